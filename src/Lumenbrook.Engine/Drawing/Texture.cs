@@ -1,0 +1,43 @@
+namespace Lumenbrook.Engine;
+
+/// <summary>A picture kept on the CPU. Its rows run from the bottom up.</summary>
+public sealed class Texture : IDisposable
+{
+    private readonly Color32[] pixels;
+
+    public Texture(int width, int height, string name, TextureFilter filter = TextureFilter.Point)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        Name = name;
+        Filter = filter;
+        pixels = new Color32[width * height];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public string Name { get; }
+
+    public TextureFilter Filter { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Counts the uploads, so that whatever shows the texture can tell when it changed.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Color32> Pixels => pixels;
+
+    /// <summary>Replaces the whole picture.</summary>
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
+        bottomUpRows.CopyTo(pixels);
+        Version++;
+    }
+
+    public void Dispose() => IsDisposed = true;
+}

@@ -1,0 +1,9 @@
+namespace Lumenbrook.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
