@@ -1,0 +1,22 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>One thing to draw: a text, a picture, or with neither a plain rectangle. Equal commands draw equal pixels.</summary>
+internal readonly record struct DrawCommand
+{
+    /// <summary>Where the command draws, in the units that <see cref="Transform"/> turns into screen pixels.</summary>
+    public SKRect Area { get; init; }
+
+    public Matrix3x2 Transform { get; init; }
+
+    /// <summary>The screen pixels that the command may touch, clipping included.</summary>
+    public SKRectI Bounds { get; init; }
+
+    public Color Tint { get; init; }
+
+    public TextLayout? Text { get; init; }
+
+    public Picture? Picture { get; init; }
+}

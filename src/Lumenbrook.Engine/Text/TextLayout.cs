@@ -1,0 +1,157 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>A literal text laid out in a box, in design units from the box's top-left corner, y down.</summary>
+public sealed class TextLayout
+{
+    private const float LineHeightPerSize = 1.2f;
+
+    /// <summary>Puts the middle of the capitals in the middle of the line.</summary>
+    private const float BaselinePerSize = 0.95f;
+
+    private static readonly SKTextBlobBuilder Blobs = new();
+
+    private readonly TextStyle style;
+    private readonly Vector2 boxSize;
+    private readonly MeasuredText measured;
+    private readonly List<TextLine> lines;
+    private readonly List<(Glyph Glyph, SKPoint Origin)> placed = [];
+
+    public TextLayout(string text, TextStyle style, Vector2 boxSize)
+    {
+        this.style = style;
+        this.boxSize = boxSize;
+        measured = new MeasuredText(text, style.Font.WithStyle(style.Style), style.Size);
+        lines = measured.BreakIntoLines(float.PositiveInfinity);
+        PreferredWidth = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
+        if (style.Horizontal == HorizontalOverflow.Wrap && PreferredWidth > boxSize.X)
+        {
+            lines = measured.BreakIntoLines(boxSize.X);
+        }
+
+        PreferredHeight = HeightOf(lines.Count);
+        LineCount = CountVisibleLines();
+        VisibleCharacterCount = LineCount == lines.Count ? text.Length : lines[LineCount].Start;
+        PlaceGlyphs();
+    }
+
+    /// <summary>The width of the longest line when nothing is wrapped.</summary>
+    public float PreferredWidth { get; }
+
+    /// <summary>The height of all lines at the box's width, truncated ones included.</summary>
+    public float PreferredHeight { get; }
+
+    /// <summary>The lines that are left after truncation.</summary>
+    public int LineCount { get; }
+
+    /// <summary>The length of the part of the text that is left after truncation.</summary>
+    public int VisibleCharacterCount { get; }
+
+    /// <summary>The shapes that are drawn; spaces and line feeds have none.</summary>
+    public int VisibleGlyphCount => placed.Count;
+
+    /// <summary>The smallest rectangle around everything that is drawn.</summary>
+    public Rect InkBounds { get; private set; }
+
+    private float LineAdvance => style.Size * LineHeightPerSize * style.LineSpacing;
+
+    private float HorizontalShare => (int)style.Alignment % 3 / 2f;
+
+    private float VerticalShare => (int)style.Alignment / 3 / 2f;
+
+    /// <summary>Where a caret before the character at this index stands on the first line.</summary>
+    public float CaretX(int index)
+    {
+        var line = lines.FirstOrDefault();
+        return LeftOf(line) + measured.Width(0, Math.Clamp(index, 0, line.End));
+    }
+
+    /// <summary>The caret index on the first line that is nearest to x.</summary>
+    public int IndexAt(float x)
+    {
+        var end = lines.FirstOrDefault().End;
+        return Enumerable.Range(0, end + 1)
+            .Where(index => index == end || measured.GlyphAt(index) is not null)
+            .MinBy(index => Math.Abs(CaretX(index) - x));
+    }
+
+    internal void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        if (placed.Count == 0)
+        {
+            return;
+        }
+
+        lock (Blobs)
+        {
+            var start = 0;
+            while (start < placed.Count)
+            {
+                start += AddRun(start);
+            }
+
+            using var blob = Blobs.Build();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+    }
+
+    /// <summary>Adds the glyphs from this one on that share its font, and returns how many they are.</summary>
+    private int AddRun(int start)
+    {
+        var font = placed[start].Glyph.Font;
+        var count = 1;
+        while (start + count < placed.Count && placed[start + count].Glyph.Font == font)
+        {
+            count++;
+        }
+
+        var run = Blobs.AllocateRawPositionedRun(font.AtSize(style.Size), count);
+        for (var index = 0; index < count; index++)
+        {
+            run.Glyphs[index] = placed[start + index].Glyph.Id;
+            run.Positions[index] = placed[start + index].Origin;
+        }
+
+        return count;
+    }
+
+    private float HeightOf(int lineCount) => lineCount == 0 ? 0 : (style.Size * LineHeightPerSize) + ((lineCount - 1) * LineAdvance);
+
+    private float LeftOf(TextLine line) => (boxSize.X - line.Width) * HorizontalShare;
+
+    private int CountVisibleLines()
+    {
+        var count = lines.Count;
+        while (style.Vertical == VerticalOverflow.Truncate && count > 0 && HeightOf(count) > boxSize.Y + MeasuredText.FitTolerance)
+        {
+            count--;
+        }
+
+        return count;
+    }
+
+    private void PlaceGlyphs()
+    {
+        var firstBaseline = ((boxSize.Y - HeightOf(LineCount)) * VerticalShare) + (style.Size * BaselinePerSize);
+        for (var row = 0; row < LineCount; row++)
+        {
+            var line = lines[row];
+            for (var index = line.Start; index < line.End; index++)
+            {
+                if (measured.GlyphAt(index) is { Ink.HasArea: true } glyph)
+                {
+                    Place(glyph, new Vector2(LeftOf(line) + measured.Width(line.Start, index), firstBaseline + (row * LineAdvance)));
+                }
+            }
+        }
+    }
+
+    private void Place(Glyph glyph, Vector2 origin)
+    {
+        var ink = new Rect(origin + (glyph.Ink.Min * style.Size), glyph.Ink.Size * style.Size);
+        InkBounds = placed.Count == 0 ? ink : InkBounds.Union(ink);
+        placed.Add((glyph, new SKPoint(origin.X, origin.Y)));
+    }
+}
