@@ -1,0 +1,88 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The floor image and its drawing primitives, which tint, add the draw offset and clip silently.</summary>
+internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
+{
+    public const int Width = 720;
+    public const int Height = 420;
+
+    private const int TileSize = 16;
+
+    private int drawOffsetX;
+    private int drawOffsetY;
+
+    public PixelBuffer Buffer { get; } = new(Width, Height);
+
+    /// <summary>The moment being painted, in seconds; everything that moves follows from it.</summary>
+    public float Clock { get; set; }
+
+    public bool HasTileSheet => characterAtlas is { Width: >= TileSize };
+
+    /// <summary>Moves everything that is drawn until the result is disposed.</summary>
+    public ShiftScope Shift(int dx, int dy)
+    {
+        var scope = new ShiftScope(this, drawOffsetX, drawOffsetY);
+        drawOffsetX += dx;
+        drawOffsetY += dy;
+        return scope;
+    }
+
+    /// <summary>An untinted canvas for a figure that stands at the given point.</summary>
+    public AvatarCanvas Figure(int x, int feet, bool mirrored = false) => new(Buffer, x + drawOffsetX, feet + drawOffsetY, 1, mirrored);
+
+    public void UntintedRect(int x, int y, int w, int h, Color32 color) => Buffer.Fill(x + drawOffsetX, y + drawOffsetY, w, h, color);
+
+    public void Rect(int x, int y, int w, int h, Color32 color) => UntintedRect(x, y, w, h, tint.ThemeColor(color));
+
+    public void P(int x, int y, Color32 color) => Rect(x, y, 1, 1, color);
+
+    public void Line(int x0, int y0, int x1, int y1, Color32 color) => Figure(0, 0).L(x0, y0, x1, y1, tint.ThemeColor(color));
+
+    public void Circle(int x, int y, int radius, Color32 color)
+    {
+        var tinted = tint.ThemeColor(color);
+        for (var dy = -radius; dy <= radius; dy++)
+        {
+            var reach = (int)Math.Sqrt((radius * radius) - (dy * dy));
+            UntintedRect(x - reach, y + dy, (2 * reach) + 1, 1, tinted);
+        }
+    }
+
+    public void Ellipse(int x, int y, int rx, int ry, Color32 color) => Figure(0, 0).E(x, y, rx, ry, tint.ThemeColor(color));
+
+    public void Diamond(int x, int y, int radius, Color32 color) => Figure(0, 0).D(x, y, radius, tint.ThemeColor(color));
+
+    /// <summary>Copies one tile of the character sheet, untinted; a tile that the sheet lacks draws nothing.</summary>
+    public void BlitTile(int tile, int x, int y, int scale, bool flipHorizontal = false)
+    {
+        if (characterAtlas is not { Width: >= TileSize } atlas)
+        {
+            return;
+        }
+
+        var (row, column) = Math.DivRem(tile, atlas.Width / TileSize);
+        if (atlas.Height < TileSize * (row + 1))
+        {
+            return;
+        }
+
+        for (var i = 0; i < TileSize; i++)
+        {
+            var texels = atlas.Pixels.Slice((TileSize * column) + (atlas.Width * (atlas.Height - 1 - (TileSize * row) - i)), TileSize);
+            for (var j = 0; j < TileSize; j++)
+            {
+                var texel = texels[flipHorizontal ? TileSize - 1 - j : j];
+                if (texel.A != 0)
+                {
+                    UntintedRect(x + (scale * j), y + (scale * i), scale, scale, texel);
+                }
+            }
+        }
+    }
+
+    /// <summary>Puts the draw offset back when it is disposed.</summary>
+    public readonly ref struct ShiftScope(FloorCanvas canvas, int x, int y)
+    {
+        public void Dispose() => (canvas.drawOffsetX, canvas.drawOffsetY) = (x, y);
+    }
+}
