@@ -1,0 +1,123 @@
+namespace Lumenbrook.Engine;
+
+/// <summary>Runs the frames of a stage, and is the game's only way to the world outside it.</summary>
+/// <remarks>A host belongs to the thread that made it; continuations of work started there resume inside its frames.</remarks>
+public abstract class Host : IDisposable
+{
+    private readonly MainThreadContext context = new();
+    private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+
+    protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
+    {
+        Arguments = arguments;
+        DataFolder = dataFolder;
+        Clock = new Clock(time);
+        Stage = new Stage(this);
+        Screen = screen;
+        Preferences = new StoredPreferences(dataFolder);
+        SynchronizationContext.SetSynchronizationContext(context);
+        TaskScheduler.UnobservedTaskException += LogUnobserved;
+    }
+
+    /// <summary>Raised after each frame has been drawn.</summary>
+    public event Action? FrameEnded;
+
+    public IReadOnlyList<string> Arguments { get; }
+
+    /// <summary>Where the player's files live. It does not exist until something is written there.</summary>
+    public string DataFolder { get; }
+
+    public Clock Clock { get; }
+
+    public Stage Stage { get; }
+
+    public IPreferences Preferences { get; }
+
+    public AudioMixer Audio { get; } = new();
+
+    public Screen Screen
+    {
+        get;
+        protected set
+        {
+            field = value;
+            Stage.Invalidate();
+        }
+    }
+
+    /// <summary>The most frames a second that a host with a display runs.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public abstract string Clipboard { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set once quitting has been asked for.</summary>
+    public int? ExitCode { get; private set; }
+
+    /// <summary>Opens a page in the player's browser; false when that cannot be done.</summary>
+    public abstract bool OpenWebPage(Uri address);
+
+    /// <summary>Ends <see cref="Run"/> after this frame. The first code given holds.</summary>
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Runs frames until quitting is asked for, tells every component, and returns the exit code.</summary>
+    public int Run()
+    {
+        while (ExitCode == null)
+        {
+            AwaitFrame();
+            RunFrame();
+        }
+
+        Stage.Quit();
+        return ExitCode.Value;
+    }
+
+    public void Dispose()
+    {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        Stage.Clear();
+        TaskScheduler.UnobservedTaskException -= LogUnobserved;
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    /// <summary>Lets the time until the next frame pass, and hands the input that came meanwhile to the stage.</summary>
+    protected abstract void AwaitFrame();
+
+    /// <summary>Shows the frame that has just been updated.</summary>
+    protected abstract void Present();
+
+    protected void RunFrame()
+    {
+        SynchronizationContext.SetSynchronizationContext(context);
+        Clock.BeginFrame();
+        Stage.LoadPendingScene();
+        Stage.Events.Deliver();
+        Clock.CompleteDueWaits();
+        context.RunPosted();
+        Stage.Update();
+        Present();
+        FrameEnded?.Invoke();
+    }
+
+    protected void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            Stage.Pause(paused);
+        }
+    }
+
+    private static void LogUnobserved(object? sender, UnobservedTaskExceptionEventArgs unobserved)
+    {
+        unobserved.SetObserved();
+        Log.Exception(unobserved.Exception.GetBaseException());
+    }
+}

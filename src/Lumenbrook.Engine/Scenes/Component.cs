@@ -1,0 +1,155 @@
+namespace Lumenbrook.Engine;
+
+/// <summary>One ability of a node. The stage calls it only while its tree plays, and logs whatever a call throws.</summary>
+/// <remarks>The order is create, enable, start, then update and late update in every frame, then disable and destroy.</remarks>
+public abstract class Component
+{
+    private static int lastId;
+    private Node? node;
+    private bool created;
+    private bool started;
+
+    /// <summary>Grows with every component made, which settles ties the same way each time.</summary>
+    public int Id { get; } = Interlocked.Increment(ref lastId);
+
+    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to a node.");
+
+    public string Name => Node.Name;
+
+    [field: Stored]
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && node != null)
+            {
+                Sync();
+            }
+        }
+    } = true;
+
+    public bool IsActiveAndEnabled => Enabled && Node.ActiveInHierarchy;
+
+    public bool IsDestroyed => Node.IsDestroyed;
+
+    public bool IsPlaying => Node.IsPlaying;
+
+    public Stage Stage => Node.Stage ?? throw new InvalidOperationException($"{Name} is not playing.");
+
+    public Host Host => Stage.Host;
+
+    /// <summary>True between the enable call and the disable call.</summary>
+    internal bool IsRunning { get; private set; }
+
+    internal void AttachTo(Node owner)
+    {
+        node = owner;
+        Sync();
+    }
+
+    internal void Sync()
+    {
+        if (!created && IsPlaying && Node.ActiveInHierarchy)
+        {
+            created = true;
+            Call(static component => component.OnCreate());
+        }
+
+        var running = IsPlaying && IsActiveAndEnabled;
+        if (running != IsRunning)
+        {
+            IsRunning = running;
+            Call(running ? static component => component.OnEnable() : static component => component.OnDisable());
+        }
+    }
+
+    internal void NotifyUpdate()
+    {
+        if (!started)
+        {
+            started = true;
+            Call(static component => component.OnStart());
+        }
+
+        Call(static component => component.OnUpdate());
+    }
+
+    internal void NotifyLateUpdate() => Call(static component => component.OnLateUpdate());
+
+    internal void NotifyPause(bool paused) => Call(component => component.OnPause(paused));
+
+    internal void NotifyQuit() => Call(static component => component.OnQuit());
+
+    internal void NotifyDestroyed()
+    {
+        if (created)
+        {
+            Call(static component => component.OnDestroy());
+        }
+    }
+
+    /// <summary>Called once, when the node is first active on a stage, even if this component is disabled.</summary>
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, just before the first update.</summary>
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void OnLateUpdate()
+    {
+    }
+
+    protected virtual void OnPause(bool paused)
+    {
+    }
+
+    protected virtual void OnQuit()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called only for a component that was created.</summary>
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Stores a value that shows on screen. Storing the value it already has costs nothing and returns false.</summary>
+    private protected bool Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+        {
+            return false;
+        }
+
+        stored = value;
+        node?.Invalidate();
+        return true;
+    }
+
+    private void Call(Action<Component> callback)
+    {
+        try
+        {
+            callback(this);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
+}

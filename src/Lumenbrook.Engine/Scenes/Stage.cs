@@ -1,0 +1,179 @@
+namespace Lumenbrook.Engine;
+
+/// <summary>Everything that plays: the nodes that outlive scenes, then those of the loaded scene.</summary>
+/// <remarks>Components are called in that order, each tree from the top down, each node's components as they were added.</remarks>
+public sealed class Stage
+{
+    private readonly Dictionary<string, Func<IEnumerable<Node>>> scenes = [];
+    private readonly List<Node> roots = [];
+    private readonly Queue<Node> doomed = [];
+    private readonly List<Component> callees = [];
+    private int persistentCount;
+    private (string Path, TaskCompletionSource Done)? pendingLoad;
+
+    internal Stage(Host host)
+    {
+        Host = host;
+        Events = new EventSystem(this);
+    }
+
+    public Host Host { get; }
+
+    public EventSystem Events { get; }
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    /// <summary>The path of the loaded scene; null before the first.</summary>
+    public string? ActiveScene { get; private set; }
+
+    /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
+    internal int Revision { get; private set; }
+
+    /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>
+    public void RegisterScene(string path, Func<IEnumerable<Node>> factory) => scenes[path] = factory;
+
+    public bool CanLoad(string path) => scenes.ContainsKey(path);
+
+    /// <summary>Replaces the loaded scene at the start of the next frame.</summary>
+    public Task LoadSceneAsync(string path)
+    {
+        if (!CanLoad(path))
+        {
+            throw new ArgumentException($"There is no scene {path}.", nameof(path));
+        }
+
+        pendingLoad = (path, pendingLoad?.Done ?? new TaskCompletionSource());
+        return pendingLoad.Value.Done.Task;
+    }
+
+    /// <summary>Adds a tree to the loaded scene.</summary>
+    public Node Add(Node root)
+    {
+        root.Detach();
+        roots.Add(root);
+        root.Rejoin(this);
+        return root;
+    }
+
+    /// <summary>Makes a node a root that outlives every scene.</summary>
+    public Node Keep(Node root)
+    {
+        root.Detach();
+        roots.Insert(persistentCount++, root);
+        root.Rejoin(this);
+        return root;
+    }
+
+    public bool IsKept(Node root) => roots.Take(persistentCount).Contains(root);
+
+    public List<T> All<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        Collect(found, includeInactive);
+        return found;
+    }
+
+    public T? Find<T>(bool includeInactive = false)
+        where T : class => All<T>(includeInactive).FirstOrDefault();
+
+    public Node? Find(string name, bool includeInactive = false) =>
+        roots.Select(root => root.Find(name, includeInactive)).FirstOrDefault(node => node != null);
+
+    internal void Invalidate() => Revision++;
+
+    internal void DestroyLater(Node node) => doomed.Enqueue(node);
+
+    internal void RemoveRoot(Node root)
+    {
+        if (IsKept(root))
+        {
+            persistentCount--;
+        }
+
+        roots.Remove(root);
+    }
+
+    internal void LoadPendingScene()
+    {
+        if (pendingLoad is not var (path, done))
+        {
+            return;
+        }
+
+        pendingLoad = null;
+        try
+        {
+            ReplaceScene(path, [.. scenes[path]()]);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+
+        done.SetResult();
+    }
+
+    internal void Update()
+    {
+        CallRunning(static component => component.NotifyUpdate());
+        CallRunning(static component => component.NotifyLateUpdate());
+        while (doomed.TryDequeue(out var node))
+        {
+            node.DestroyNow();
+        }
+    }
+
+    internal void Pause(bool paused) => CallRunning(component => component.NotifyPause(paused));
+
+    internal void Quit()
+    {
+        CallRunning(static component => component.NotifyQuit());
+        Clear();
+    }
+
+    /// <summary>Destroys the scene first, since its nodes may still call on those that are kept.</summary>
+    internal void Clear()
+    {
+        while (roots.Count > 0)
+        {
+            roots[^1].DestroyNow();
+        }
+    }
+
+    private void ReplaceScene(string path, Node[] sceneRoots)
+    {
+        foreach (var root in roots[persistentCount..])
+        {
+            root.DestroyNow();
+        }
+
+        ActiveScene = path;
+        roots.AddRange(sceneRoots);
+        Array.ForEach(sceneRoots, root => root.Inherit(this));
+        Array.ForEach(sceneRoots, root => root.SyncComponents());
+        Invalidate();
+    }
+
+    private void Collect<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        foreach (var root in roots)
+        {
+            root.Collect(found, includeInactive);
+        }
+    }
+
+    private void CallRunning(Action<Component> callback)
+    {
+        callees.Clear();
+        Collect(callees, includeInactive: false);
+        foreach (var component in callees)
+        {
+            if (component.IsRunning)
+            {
+                callback(component);
+            }
+        }
+    }
+}

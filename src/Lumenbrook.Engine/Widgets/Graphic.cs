@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>Something drawn in its node's rectangle. It can catch the pointer there, even while it is transparent.</summary>
+public abstract class Graphic : Component
+{
+    [field: Stored]
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
+
+    /// <summary>Multiplies the colour; a control shows its state through it.</summary>
+    public Color Tint { get; internal set => Change(ref field, value); } = Color.White;
+
+    [field: Stored]
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>Left, bottom, right and top insets of the area that catches the pointer; negative values enlarge it.</summary>
+    [field: Stored]
+    public Vector4 RaycastPadding { get; set; }
+
+    /// <summary>Whether a screen point lies in the padded rectangle.</summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        var rect = Node.Rect;
+        var padding = RaycastPadding;
+        var area = Rect.FromMinMax(rect.XMin + padding.X, rect.YMin + padding.Y, rect.XMax - padding.Z, rect.YMax - padding.W);
+        return area.Contains(Node.ToLocal(screenPoint));
+    }
+}

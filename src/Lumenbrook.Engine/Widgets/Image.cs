@@ -1,0 +1,16 @@
+namespace Lumenbrook.Engine;
+
+/// <summary>A tinted sprite, or a plain rectangle of colour when it has none.</summary>
+public sealed class Image : Graphic
+{
+    [field: Stored]
+    public Sprite? Sprite { get; set => Change(ref field, value); }
+
+    /// <summary>Keeps the sprite's border at its size and stretches only the middle.</summary>
+    [field: Stored]
+    public bool Sliced { get; set => Change(ref field, value); }
+
+    /// <summary>Fits the sprite into the middle of the rectangle instead of stretching it.</summary>
+    [field: Stored]
+    public bool PreserveAspect { get; set => Change(ref field, value); }
+}
