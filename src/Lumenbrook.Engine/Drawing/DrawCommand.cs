@@ -19,4 +19,10 @@ internal readonly record struct DrawCommand
     public TextLayout? Text { get; init; }
 
     public Picture? Picture { get; init; }
+
+    /// <summary>Not rotated, though perhaps mirrored.</summary>
+    public bool IsUpright => Transform is { M12: 0, M21: 0 };
+
+    /// <summary>Screen pixels per unit, along the command's own axes.</summary>
+    public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 }

@@ -1,6 +1,15 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
 /// <summary>A region of one version of a texture, and the nine-slice border that it is stretched with, if any.</summary>
-internal readonly record struct Picture(Texture Texture, int Version, Rect Region, Vector4 Border, float PixelsPerUnit);
+internal readonly record struct Picture(Texture Texture, int Version, Rect Region, Vector4 Border, float PixelsPerUnit)
+{
+    public bool IsSmooth => Texture.Filter == TextureFilter.Smooth;
+
+    public bool IsSliced => Border != Vector4.Zero;
+
+    /// <summary>The region in the top-down rows of the texture's image.</summary>
+    public SKRect Source => SKRect.Create(Region.X, Texture.Height - Region.YMax, Region.Width, Region.Height);
+}

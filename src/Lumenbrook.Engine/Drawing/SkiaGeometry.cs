@@ -14,6 +14,21 @@ internal static class SkiaGeometry
         return new SKRect(center.X - reach.X, center.Y - reach.Y, center.X + reach.X, center.Y + reach.Y);
     }
 
+    /// <summary>Moves each edge to the nearest pixel edge, so that neighbours meet without a seam, but keeps a hairline visible.</summary>
+    public static SKRectI Snap(this SKRect area)
+    {
+        var (left, right) = Snap(area.Left, area.Right);
+        var (top, bottom) = Snap(area.Top, area.Bottom);
+        return new SKRectI(left, top, right, bottom);
+    }
+
     public static SKMatrix ToSkia(this Matrix3x2 transform) =>
         new(transform.M11, transform.M21, transform.M31, transform.M12, transform.M22, transform.M32, 0, 0, 1);
+
+    private static (int Start, int End) Snap(float start, float end)
+    {
+        var (first, last) = ((int)MathF.Floor(start + 0.5f), (int)MathF.Floor(end + 0.5f));
+        var middle = (int)MathF.Floor((start + end) / 2);
+        return last > first ? (first, last) : (middle, middle + 1);
+    }
 }

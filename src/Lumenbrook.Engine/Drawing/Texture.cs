@@ -1,9 +1,12 @@
+using SkiaSharp;
+
 namespace Lumenbrook.Engine;
 
 /// <summary>A picture kept on the CPU. Its rows run from the bottom up.</summary>
 public sealed class Texture : IDisposable
 {
     private readonly Color32[] pixels;
+    private TextureImage? image;
 
     public Texture(int width, int height, string name, TextureFilter filter = TextureFilter.Point)
     {
@@ -31,6 +34,8 @@ public sealed class Texture : IDisposable
 
     public ReadOnlySpan<Color32> Pixels => pixels;
 
+    internal SKImage Image => (image ??= new TextureImage(this)).Current;
+
     /// <summary>Replaces the whole picture.</summary>
     public void Upload(ReadOnlySpan<Color32> bottomUpRows)
     {
@@ -39,5 +44,10 @@ public sealed class Texture : IDisposable
         Version++;
     }
 
-    public void Dispose() => IsDisposed = true;
+    public void Dispose()
+    {
+        IsDisposed = true;
+        image?.Dispose();
+        image = null;
+    }
 }

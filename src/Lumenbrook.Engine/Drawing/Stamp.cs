@@ -1,0 +1,46 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>A picture at its size on the screen and in its tint. Once rendered, it is only copied.</summary>
+/// <param name="Scale">Screen pixels per design unit, which sizes the border.</param>
+internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Scale, Color Tint)
+{
+    private const int SlicesPerAxis = 3;
+
+    public SKImage Render()
+    {
+        using var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        using var filter = Tint.ToFilter();
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        var sampling = Picture.IsSmooth ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : SKSamplingOptions.Default;
+        var (source, border, scale) = (Picture.Source, Picture.Border, Scale / Picture.PixelsPerUnit);
+        var columns = Cut(source.Left, source.Right, border.X, border.Z, scale.X, Size.Width);
+        var rows = Cut(source.Top, source.Bottom, border.W, border.Y, scale.Y, Size.Height);
+        canvas.Clear();
+        for (var slice = 0; slice < SlicesPerAxis * SlicesPerAxis; slice++)
+        {
+            var (row, column) = Math.DivRem(slice, SlicesPerAxis);
+            var from = new SKRect(columns[column].From, rows[row].From, columns[column + 1].From, rows[row + 1].From);
+            var to = new SKRect(columns[column].To, rows[row].To, columns[column + 1].To, rows[row + 1].To);
+            canvas.DrawImage(Picture.Texture.Image, from, to, sampling, paint);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>The four slice edges of one axis, in the texture and on whole pixels of the stamp. Borders too wide for it shrink.</summary>
+    private static (float From, float To)[] Cut(float start, float end, float before, float after, float scale, int length)
+    {
+        scale = Math.Min(scale, length / Math.Max(before + after, 1));
+        var first = MathF.Round(before * scale);
+        var second = Math.Max(first, length - MathF.Round(after * scale));
+
+        // Borders that meet leave no middle to stretch, so the seam between them stands in for it.
+        var seam = start + before >= end - after && second > first ? 0.5f : 0;
+        return [(start, 0), (start + before - seam, first), (end - after + seam, second), (end, length)];
+    }
+}
