@@ -8,6 +8,8 @@ internal readonly record struct Picture(Texture Texture, int Version, Rect Regio
 {
     public bool IsSmooth => Texture.Filter == TextureFilter.Smooth;
 
+    public bool IsStale => Version != Texture.Version || Texture.IsDisposed;
+
     public bool IsSliced => Border != Vector4.Zero;
 
     /// <summary>The region in the top-down rows of the texture's image.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -5,6 +6,8 @@ namespace Lumenbrook.Engine;
 /// <summary>A picture kept on the CPU. Its rows run from the bottom up.</summary>
 public sealed class Texture : IDisposable
 {
+    private const int QuickCompression = 3;
+
     private readonly Color32[] pixels;
     private TextureImage? image;
 
@@ -44,10 +47,28 @@ public sealed class Texture : IDisposable
         Version++;
     }
 
+    public byte[] EncodePng()
+    {
+        using var rows = Image.PeekPixels();
+        using var png = rows.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, QuickCompression))
+            ?? throw new InvalidOperationException($"The picture {Name} could not be encoded.");
+        return png.ToArray();
+    }
+
     public void Dispose()
     {
         IsDisposed = true;
         image?.Dispose();
         image = null;
+    }
+
+    /// <summary>Copies an opaque BGRA bitmap.</summary>
+    internal static Texture FromBitmap(SKBitmap bitmap, string name)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height, name);
+        var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var target = MemoryMarshal.Cast<Color32, uint>(texture.pixels.AsSpan());
+        PixelRows.FlipAndSwapRedAndBlue(source, target, texture.Width);
+        return texture;
     }
 }

@@ -34,6 +34,8 @@ public sealed class HeadlessHost : Host
 
     public void Pause(bool paused) => SetPaused(paused);
 
+    public void Focus(bool focused) => SetFocused(focused);
+
     /// <summary>Runs one frame, that long after the last.</summary>
     public void Step(double seconds = FrameSeconds)
     {

@@ -13,6 +13,7 @@ public abstract class Host : IDisposable
         DataFolder = dataFolder;
         Clock = new Clock(time);
         Stage = new Stage(this);
+        Renderer = new Renderer(Stage);
         Screen = screen;
         Preferences = new StoredPreferences(dataFolder);
         SynchronizationContext.SetSynchronizationContext(context);
@@ -30,6 +31,8 @@ public abstract class Host : IDisposable
     public Clock Clock { get; }
 
     public Stage Stage { get; }
+
+    public Renderer Renderer { get; }
 
     public IPreferences Preferences { get; }
 
@@ -51,6 +54,9 @@ public abstract class Host : IDisposable
     public abstract string Clipboard { get; set; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether the keyboard goes to the game and not to another program.</summary>
+    public bool HasFocus { get; private set; } = true;
 
     /// <summary>Set once quitting has been asked for.</summary>
     public int? ExitCode { get; private set; }
@@ -83,6 +89,7 @@ public abstract class Host : IDisposable
     protected virtual void Dispose(bool disposing)
     {
         Stage.Clear();
+        Renderer.Dispose();
         TaskScheduler.UnobservedTaskException -= LogUnobserved;
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
@@ -112,6 +119,15 @@ public abstract class Host : IDisposable
         {
             IsPaused = paused;
             Stage.Pause(paused);
+        }
+    }
+
+    protected void SetFocused(bool focused)
+    {
+        if (HasFocus != focused)
+        {
+            HasFocus = focused;
+            Stage.Focus(focused);
         }
     }
 

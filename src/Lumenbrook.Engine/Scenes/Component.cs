@@ -79,6 +79,8 @@ public abstract class Component
 
     internal void NotifyPause(bool paused) => Call(component => component.OnPause(paused));
 
+    internal void NotifyFocus(bool focused) => Call(component => component.OnFocus(focused));
+
     internal void NotifyQuit() => Call(static component => component.OnQuit());
 
     internal void NotifyDestroyed()
@@ -112,6 +114,10 @@ public abstract class Component
     }
 
     protected virtual void OnPause(bool paused)
+    {
+    }
+
+    protected virtual void OnFocus(bool focused)
     {
     }
 

@@ -126,6 +126,8 @@ public sealed class Stage
 
     internal void Pause(bool paused) => CallRunning(component => component.NotifyPause(paused));
 
+    internal void Focus(bool focused) => CallRunning(component => component.NotifyFocus(focused));
+
     internal void Quit()
     {
         CallRunning(static component => component.NotifyQuit());

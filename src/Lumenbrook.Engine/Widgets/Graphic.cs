@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
@@ -26,4 +27,7 @@ public abstract class Graphic : Component
         var area = Rect.FromMinMax(rect.XMin + padding.X, rect.YMin + padding.Y, rect.XMax - padding.Z, rect.YMax - padding.W);
         return area.Contains(Node.ToLocal(screenPoint));
     }
+
+    /// <summary>Paints into the node's rectangle, given with y downwards.</summary>
+    internal abstract void Paint(Painter painter, SKRect area, Color color);
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Lumenbrook.Engine;
 
 /// <summary>A tinted sprite, or a plain rectangle of colour when it has none.</summary>
@@ -13,4 +15,16 @@ public sealed class Image : Graphic
     /// <summary>Fits the sprite into the middle of the rectangle instead of stretching it.</summary>
     [field: Stored]
     public bool PreserveAspect { get; set => Change(ref field, value); }
+
+    internal override void Paint(Painter painter, SKRect area, Color color)
+    {
+        if (Sprite == null)
+        {
+            painter.FillRect(area, color);
+        }
+        else
+        {
+            painter.DrawSprite(Sprite, PreserveAspect ? area.AspectFit(new SKSize(Sprite.Region.Width, Sprite.Region.Height)) : area, color, Sliced);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
@@ -78,4 +79,6 @@ public sealed class Label : Graphic
     public float PreferredWidth => Layout.PreferredWidth;
 
     public float PreferredHeight => Layout.PreferredHeight;
+
+    internal override void Paint(Painter painter, SKRect area, Color color) => painter.DrawText(Layout, area.Location, color);
 }

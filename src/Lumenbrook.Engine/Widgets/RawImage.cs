@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Lumenbrook.Engine;
 
 /// <summary>Shows a texture, or part of it, and follows its uploads.</summary>
@@ -9,4 +11,12 @@ public sealed class RawImage : Graphic
     /// <summary>The part shown, in fractions of the texture from its bottom-left corner.</summary>
     [field: Stored]
     public Rect UvRect { get; set => Change(ref field, value); } = new(0, 0, 1, 1);
+
+    internal override void Paint(Painter painter, SKRect area, Color color)
+    {
+        if (Texture != null)
+        {
+            painter.DrawTexture(Texture, UvRect, area, color);
+        }
+    }
 }

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Lumenbrook.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lumenbrook.Desktop;
+
+/// <summary>The native window. SDL runs for as long as it is open.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float DotsPerInchAtScaleOne = 96;
+
+    private static readonly Vector2 PreferredSize = new(1600, 1000);
+    private static readonly Vector2 MinimumSize = new(960, 600);
+
+    /// <summary>Room for the title bar and the frame, whose size is not known until the window is shown.</summary>
+    private static readonly Vector2 FrameAllowance = new(8, 40);
+
+    public GameWindow(Screen? requestedSize)
+    {
+        StartVideo();
+        var size = requestedSize is null ? DefaultSize() : Vector2.Max(requestedSize.Size, MinimumSize);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow(AppIdentity.Name, (int)size.X, (int)size.Y, flags);
+        if (Handle == null || SDL_GetWindowSurface(Handle) == null)
+        {
+            throw new DisplayException(SDL_GetError());
+        }
+
+        SDL_SetWindowMinimumSize(Handle, (int)MinimumSize.X, (int)MinimumSize.Y);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    /// <summary>The preferred size at the desktop's scale, shrunk in proportion until it fits there.</summary>
+    public static Vector2 FitToDesktop(Vector2 desktop, float contentScale)
+    {
+        var room = (desktop - (FrameAllowance * contentScale)) / PreferredSize;
+        return Vector2.Max(Vector2.Round(PreferredSize * Math.Min(contentScale, Math.Min(room.X, room.Y))), MinimumSize);
+    }
+
+    public Screen Measure()
+    {
+        int width, height;
+        SDL_Rect safe;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var screen = new Screen(Math.Max(1, width), Math.Max(1, height)) { Dpi = DotsPerInchAtScaleOne * SDL_GetWindowDisplayScale(Handle) };
+        return SDL_GetWindowSafeArea(Handle, &safe)
+            ? screen with { SafeArea = Rect.FromMinMax(ToScreen(safe.x, safe.y + safe.h), ToScreen(safe.x + safe.w, safe.y)) }
+            : screen;
+    }
+
+    /// <summary>From the window's points, y down, to the screen's pixels, y up.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        return new Vector2(x, height - y) * SDL_GetWindowPixelDensity(Handle);
+    }
+
+    public void AcceptText(bool accept)
+    {
+        if (accept != SDL_TextInputActive(Handle))
+        {
+            _ = accept ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(AppIdentity.Name, AppIdentity.Version, AppIdentity.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // An idle game stays open all day, so it must neither keep the screen awake nor turn the desktop's compositor off.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new DisplayException($"no display was found ({SDL_GetError()})");
+        }
+
+        switch (SDL_GetCurrentVideoDriver())
+        {
+            case "offscreen" or "dummy" or "evdev":
+                throw new DisplayException("no display was found");
+            case "x11":
+                // Otherwise the pixels travel through OpenGL, which costs over ten times as much on a machine without a GPU.
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+                break;
+        }
+    }
+
+    private static Vector2 DefaultSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect desktop;
+        return SDL_GetDisplayUsableBounds(display, &desktop)
+            ? FitToDesktop(new Vector2(desktop.w, desktop.h), Math.Max(1, SDL_GetDisplayContentScale(display)))
+            : PreferredSize;
+    }
+}

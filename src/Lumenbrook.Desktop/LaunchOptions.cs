@@ -1,0 +1,33 @@
+using System.Globalization;
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Desktop;
+
+/// <summary>The switches that choose the host. The game reads the others from the host's arguments.</summary>
+internal sealed record LaunchOptions(bool Headless, Screen? WindowSize)
+{
+    public const string Usage =
+        "Usage: lumenbrook [--window-size WIDTHxHEIGHT] [--shop-smoke [--shop-smoke-headless] [--services-only] [--smoke-output FOLDER]]";
+
+    private const int LongestSide = 8192;
+
+    /// <summary>Null when a switch's value is missing or malformed.</summary>
+    public static LaunchOptions? Parse(string[] arguments)
+    {
+        var headless = arguments.Contains("--shop-smoke") && arguments.Contains("--shop-smoke-headless");
+        var sizeSwitch = Array.LastIndexOf(arguments, "--window-size");
+        if (sizeSwitch < 0)
+        {
+            return new LaunchOptions(headless, null);
+        }
+
+        return arguments.ElementAtOrDefault(sizeSwitch + 1)?.Split('x', 'X') is [var first, var second]
+            && ReadSide(first) is { } width
+            && ReadSide(second) is { } height
+                ? new LaunchOptions(headless, new Screen(width, height))
+                : null;
+    }
+
+    private static int? ReadSide(string digits) =>
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is > 0 and <= LongestSide ? side : null;
+}

@@ -1,0 +1,46 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Desktop;
+
+/// <summary>Reads the command line, chooses a host and runs the game on it.</summary>
+internal static class Program
+{
+    private const int CannotStart = 1;
+    private const int BadUsage = 2;
+
+    [STAThread]
+    private static int Main(string[] arguments)
+    {
+        Log.Written += WriteToConsole;
+        if (LaunchOptions.Parse(arguments) is not { } options)
+        {
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return BadUsage;
+        }
+
+        try
+        {
+            return Run(arguments, options);
+        }
+        catch (DisplayException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return CannotStart;
+        }
+    }
+
+    private static int Run(string[] arguments, LaunchOptions options)
+    {
+        using Host host = options.Headless
+            ? new HeadlessHost(AppIdentity.DefaultDataFolder, arguments, options.WindowSize)
+            : new WindowHost(AppIdentity.DefaultDataFolder, arguments, new GameWindow(options.WindowSize));
+        using var signals = new QuitSignals(host);
+        return host.Run();
+    }
+
+    private static void WriteToConsole(LogEntry entry)
+    {
+        var output = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
+        output.WriteLine($"[{entry.Level}] {entry.Message}{Environment.NewLine}{entry.StackTrace}".TrimEnd());
+    }
+}

@@ -1,0 +1,76 @@
+using Lumenbrook.Engine;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lumenbrook.Desktop;
+
+/// <summary>Lets the renderer draw straight into the window's own pixels, and shows the regions that it changed.</summary>
+internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer) : IDisposable
+{
+    private SKSurface? skia;
+    private (nint Pixels, int Width, int Height) wrapped;
+
+    /// <summary>Drawn into instead, and then converted, on a display whose pixels are not 32-bit BGRA.</summary>
+    private SDL_Surface* staging;
+
+    public void Present()
+    {
+        var target = SDL_GetWindowSurface(window.Handle);
+        if (target == null)
+        {
+            return;
+        }
+
+        if (skia == null || wrapped != (target->pixels, target->w, target->h))
+        {
+            Wrap(target);
+        }
+
+        if (skia != null && renderer.DrawChanges(skia.Canvas) is { Count: > 0 } regions)
+        {
+            Show(target, regions);
+        }
+    }
+
+    public void Dispose()
+    {
+        skia?.Dispose();
+        SDL_DestroySurface(staging);
+        staging = null;
+    }
+
+    private void Wrap(SDL_Surface* target)
+    {
+        Dispose();
+        wrapped = (target->pixels, target->w, target->h);
+        if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+        {
+            target = staging = SDL_CreateSurface(target->w, target->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        }
+
+        skia = target == null
+            ? null
+            : SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul), target->pixels, target->pitch);
+        renderer.Invalidate();
+    }
+
+    private void Show(SDL_Surface* target, IReadOnlyList<SKRectI> regions)
+    {
+        var rects = stackalloc SDL_Rect[regions.Count];
+        for (var index = 0; index < regions.Count; index++)
+        {
+            var region = regions[index];
+            rects[index] = new SDL_Rect { x = region.Left, y = region.Top, w = region.Width, h = region.Height };
+            if (staging != null)
+            {
+                SDL_BlitSurface(staging, rects + index, target, rects + index);
+            }
+        }
+
+        if (!SDL_UpdateWindowSurfaceRects(window.Handle, rects, regions.Count))
+        {
+            renderer.Invalidate();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>Draws a stage: into a surface that keeps its pixels from frame to frame, or into a capture.</summary>
+public sealed class Renderer(Stage stage) : IDisposable
+{
+    private readonly Rasterizer rasterizer = new();
+    private readonly Damage damage = new();
+    private Painter shown = new();
+    private Painter spare = new();
+    private (SKSizeI Size, Color Background)? shownBackdrop;
+    private int shownRevision;
+
+    private SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
+
+    private Color Background => stage.Roots.Select(root => root.GetInChildren<Camera>()).FirstOrDefault(camera => camera != null)?.Background ?? Color.Black;
+
+    /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a surface that is new or has lost its pixels.</summary>
+    public void Invalidate() => shownBackdrop = null;
+
+    /// <summary>Repaints what differs from the last call, and returns those regions: pixels from the top-left corner.</summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
+    {
+        if (shownBackdrop != null && shownRevision == stage.Revision && !shown.Commands.Exists(static command => command.Picture is { IsStale: true }))
+        {
+            return [];
+        }
+
+        SceneRecorder.Record(stage, spare);
+        (shown, spare, shownRevision) = (spare, shown, stage.Revision);
+        var backdrop = (Size: ScreenSize, Background);
+        if (shownBackdrop == backdrop)
+        {
+            damage.Compare(CollectionsMarshal.AsSpan(spare.Commands), CollectionsMarshal.AsSpan(shown.Commands));
+        }
+        else
+        {
+            damage.Everything(backdrop.Size);
+        }
+
+        shownBackdrop = backdrop;
+        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(shown.Commands), damage.Regions, backdrop.Background);
+        return damage.Regions;
+    }
+
+    /// <summary>The stage as it stands, opaque and at the screen's size.</summary>
+    public Texture Capture()
+    {
+        var size = ScreenSize;
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        SceneRecorder.Record(stage, spare);
+        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(spare.Commands), [SKRectI.Create(size)], Background);
+        return Texture.FromBitmap(bitmap, "Capture");
+    }
+
+    public void Dispose() => rasterizer.Dispose();
+}
