@@ -1,0 +1,156 @@
+namespace Lumenbrook.Core;
+
+/// <summary>A station that fills a batch from the stock before it, works on it for one cycle and hands it on.</summary>
+/// <param name="recipes">The recipes that pass through the station, ascending.</param>
+internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] recipes)
+{
+    private readonly Share[] shares = new Share[recipes.Length];
+    private bool mayStart;
+
+    public bool IsBusy { get; private set; }
+
+    public double SecondsLeft => IsBusy ? Cycle.SecondsLeft(Station.progress, Rate) : double.PositiveInfinity;
+
+    protected Economy Game { get; } = game;
+
+    protected ParcelMover Parcels { get; } = parcels;
+
+    protected int[] Recipes { get; } = recipes;
+
+    protected StationState Station { get; private set; } = new();
+
+    protected RecipeState[] Stock { get; private set; } = [];
+
+    protected int BatchSize { get; private set; }
+
+    /// <summary>Cycles per second of the batch in work.</summary>
+    protected double Rate { get; set; }
+
+    /// <summary>Reads everything that time alone cannot change.</summary>
+    public abstract void Bind();
+
+    /// <summary>Reads the speeds that change when a boost ends.</summary>
+    public abstract void RefreshRate(double managerSpeed);
+
+    /// <summary>Tells the station that there is more to take, or more space to fill, than when it last looked.</summary>
+    public void Wake() => mayStart = true;
+
+    /// <summary>Starts a batch if the station is idle and can fill one, and returns whether it did.</summary>
+    public bool TryStart() => !IsBusy && mayStart && Start();
+
+    /// <summary>Works on the batch and returns whether that completed it.</summary>
+    public bool Advance(double seconds)
+    {
+        if (!IsBusy)
+        {
+            return false;
+        }
+
+        Station.progress = Cycle.Advanced(Station.progress, Rate, seconds);
+        return TryComplete();
+    }
+
+    /// <summary>Hurries the batch and returns whether the tap counted.</summary>
+    public bool Tap()
+    {
+        if (!IsBusy || !Cycle.Tap(ref Station.progress, ref Station.tapCooldown))
+        {
+            return false;
+        }
+
+        TryComplete();
+        return true;
+    }
+
+    protected void Bind(StationState station, int batchSize)
+    {
+        Station = station;
+        Stock = Game.State.recipes;
+        BatchSize = batchSize;
+        IsBusy = station.batch.AsSpan().ContainsAnyExceptInRange(int.MinValue, 0);
+        Wake();
+    }
+
+    /// <summary>How many units of an unlocked recipe a new batch could take.</summary>
+    protected abstract int Available(RecipeState recipe);
+
+    /// <summary>Takes the dealt units out of stock and into the cargo.</summary>
+    protected abstract void Load(ReadOnlySpan<Share> batch);
+
+    /// <summary>Hands the finished batch on and empties the cargo.</summary>
+    protected abstract void Unload();
+
+    /// <summary>Loads parcels from a stock; items that it lacks parcels for travel at their plain value.</summary>
+    protected void LoadParcels(List<ProductLot> stock, int recipe, int units)
+    {
+        var missing = Parcels.TakeLots(stock, recipe, units, Station.cargo);
+        if (missing > 0)
+        {
+            Parcels.AddLot(Station.cargo, recipe, missing, location: 0, rare: false, Game.ProductValue(recipe));
+        }
+    }
+
+    private bool Start()
+    {
+        mayStart = false;
+        var batch = OffersInTurn();
+        if (batch.IsEmpty)
+        {
+            return false;
+        }
+
+        Station.cursor = (RoundRobin.Deal(batch, BatchSize) + 1) % Economy.RecipeCount;
+        foreach (var share in batch)
+        {
+            Station.batch[share.Recipe] = share.Units;
+        }
+
+        Load(batch);
+        IsBusy = true;
+        return true;
+    }
+
+    /// <summary>The recipes that will give at least one unit, from the cursor onwards.</summary>
+    private Span<Share> OffersInTurn()
+    {
+        var turn = 0;
+        while (turn < Recipes.Length && Recipes[turn] < Station.cursor)
+        {
+            turn++;
+        }
+
+        var count = 0;
+        for (var visited = 0; visited < Recipes.Length && count < BatchSize; visited++, turn++)
+        {
+            var recipe = Recipes[turn < Recipes.Length ? turn : turn - Recipes.Length];
+            if (Stock[recipe] is { unlocked: true } stock && Available(stock) is > 0 and var available)
+            {
+                shares[count++] = new Share(recipe, available);
+            }
+        }
+
+        return shares.AsSpan(0, count);
+    }
+
+    private bool TryComplete()
+    {
+        if (!Cycle.IsComplete(Station.progress))
+        {
+            return false;
+        }
+
+        Unload();
+        ClearJob();
+        return true;
+    }
+
+    private void ClearJob()
+    {
+        Station.batch.AsSpan().Clear();
+        Station.progress = 0;
+        Station.cycleSpeed = 1;
+        Station.batchCapacity = 0;
+        IsBusy = false;
+        Wake();
+    }
+}

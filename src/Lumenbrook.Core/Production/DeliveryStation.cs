@@ -1,0 +1,36 @@
+namespace Lumenbrook.Core;
+
+/// <summary>Carries a room's ready items to the counter's shelves.</summary>
+internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int room)
+    : RoomStation(game, parcels, room, Economy.DeliveryCyclesPerSecond)
+{
+    private int finishedCapacity;
+
+    public override void Bind()
+    {
+        BindRoom(Game.State.deliveries[Room], Game.DispatchModeSpeed(Room));
+        finishedCapacity = Economy.ShelfCapacity(Game.State.counter.level);
+    }
+
+    protected override int Available(RecipeState recipe) => Math.Min(recipe.ready, finishedCapacity - recipe.finished);
+
+    protected override void Load(ReadOnlySpan<Share> batch)
+    {
+        foreach (var (recipe, _, units) in batch)
+        {
+            Stock[recipe].ready -= units;
+            LoadParcels(Game.State.readyLots, recipe, units);
+        }
+
+        FixBatchMode();
+    }
+
+    protected override void Unload()
+    {
+        Parcels.Unload(Station.cargo, Game.State.shopLots);
+        foreach (var recipe in Recipes)
+        {
+            Stock[recipe].finished += Station.batch[recipe];
+        }
+    }
+}

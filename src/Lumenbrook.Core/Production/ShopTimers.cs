@@ -1,0 +1,51 @@
+namespace Lumenbrook.Core;
+
+/// <summary>The countdowns of the live shop: boosts, the reward's wait, managers' cooldowns and tap cooldowns.</summary>
+internal static class ShopTimers
+{
+    /// <summary>Seconds until the next timer ends that a step must not run past; infinite when there is none.</summary>
+    public static double NextEvent(SaveState state)
+    {
+        var next = Math.Min(Ending(state.boostRemaining), Ending(state.rewardCooldown));
+        foreach (var manager in state.managers)
+        {
+            next = Math.Min(next, Ending(manager.activeRemaining));
+        }
+
+        return next;
+    }
+
+    /// <summary>Runs every timer down and returns whether any is still running.</summary>
+    public static bool Decay(SaveState state, double seconds)
+    {
+        var running = RunDown(ref state.boostRemaining, seconds);
+        running |= RunDown(ref state.rewardCooldown, seconds);
+        running |= RunDown(ref state.counter.tapCooldown, seconds);
+        foreach (var recipe in state.recipes)
+        {
+            running |= RunDown(ref recipe.tapCooldown, seconds);
+        }
+
+        for (var room = 0; room < Economy.RoomCount; room++)
+        {
+            running |= RunDown(ref state.roomProcessors[room].tapCooldown, seconds);
+            running |= RunDown(ref state.deliveries[room].tapCooldown, seconds);
+        }
+
+        foreach (var manager in state.managers)
+        {
+            running |= RunDown(ref manager.activeRemaining, seconds);
+            running |= RunDown(ref manager.cooldownRemaining, seconds);
+        }
+
+        return running;
+    }
+
+    private static double Ending(double timer) => timer > Epsilon ? timer : double.PositiveInfinity;
+
+    private static bool RunDown(ref double timer, double seconds)
+    {
+        timer = Math.Max(0, timer - seconds);
+        return timer > 0;
+    }
+}

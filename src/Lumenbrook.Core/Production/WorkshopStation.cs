@@ -1,0 +1,45 @@
+namespace Lumenbrook.Core;
+
+/// <summary>Crafts a room's raw ingredients into ready items, fixing their value as it starts.</summary>
+internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int room)
+    : RoomStation(game, parcels, room, Economy.WorkshopCyclesPerSecond)
+{
+    private readonly double[] unitValues = new double[Economy.RecipeCount];
+    private int readyCapacity;
+    private bool rare;
+
+    public override void Bind()
+    {
+        BindRoom(Game.State.roomProcessors[Room], Game.CraftModeSpeed(Room));
+        readyCapacity = Economy.ShelfCapacity(Level);
+        rare = Game.IsRareRecipeSelected(Room);
+        foreach (var recipe in Recipes)
+        {
+            unitValues[recipe] = Game.CraftedValue(recipe);
+        }
+    }
+
+    protected override int Available(RecipeState recipe) => Math.Min(recipe.raw, readyCapacity - recipe.ready);
+
+    protected override void Load(ReadOnlySpan<Share> batch)
+    {
+        foreach (var (recipe, _, units) in batch)
+        {
+            Stock[recipe].raw -= units;
+            Parcels.AddLot(Station.cargo, recipe, units, Game.State.activeLocation, rare, unitValues[recipe]);
+        }
+
+        FixBatchMode();
+    }
+
+    protected override void Unload()
+    {
+        Parcels.Unload(Station.cargo, Game.State.readyLots);
+        foreach (var recipe in Recipes)
+        {
+            var stock = Stock[recipe];
+            stock.ready += Station.batch[recipe];
+            stock.totalCrafted = Add(stock.totalCrafted, Station.batch[recipe]);
+        }
+    }
+}

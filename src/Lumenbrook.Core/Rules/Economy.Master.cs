@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace Lumenbrook.Core;
+
+// The shop master: the player's name and look. Unlike the shop, they can be changed before the tour is finished.
+public sealed partial class Economy
+{
+    public const int MaxMasterNameLength = 20;
+
+    /// <summary>The labels of the options of a <see cref="MasterPart"/>.</summary>
+    public static string[] MasterOptions(int part) => [.. At(MasterOptionNames, part, [])];
+
+    /// <summary>Keeps letters, digits, apostrophes, hyphens, full stops and single spaces, up to the length limit; may be empty.</summary>
+    public static string NormalizeMasterName(string? name)
+    {
+        var clean = new StringBuilder();
+        var spacePending = false;
+        foreach (var character in WithoutMarkup(name ?? "").Where(character => !char.IsControl(character)))
+        {
+            if (char.IsWhiteSpace(character))
+            {
+                spacePending = clean.Length > 0;
+            }
+            else if (char.IsLetterOrDigit(character) || character is '\'' or '-' or '.')
+            {
+                clean.Append(spacePending ? " " : "").Append(character);
+                spacePending = false;
+            }
+        }
+
+        return clean.ToString(0, Math.Min(clean.Length, MaxMasterNameLength)).TrimEnd();
+    }
+
+    public int GetMasterOption(int part) => IsIndex(part, MasterOptionNames.Length) ? MasterOption(part) : 0;
+
+    public bool SetMasterOption(int part, int option)
+    {
+        if (!IsIndex(option, At(MasterOptionNames, part, []).Length) || MasterOption(part) == option)
+        {
+            return false;
+        }
+
+        MasterOption(part) = option;
+        return true;
+    }
+
+    public bool SetMasterIdentity(string? name, string? title)
+    {
+        var master = State.arcaneMaster;
+        var clean = NormalizeMasterName(name);
+        if (clean.Length == 0 || title is null || !MasterTitles.Contains(title) || (clean == master.name && title == master.title))
+        {
+            return false;
+        }
+
+        master.name = clean;
+        master.title = title;
+        return true;
+    }
+
+    private static IEnumerable<char> WithoutMarkup(string text)
+    {
+        var inMarkup = false;
+        foreach (var character in text)
+        {
+            if (character is '<' or '>')
+            {
+                inMarkup = character == '<';
+            }
+            else if (!inMarkup)
+            {
+                yield return character;
+            }
+        }
+    }
+
+    private ref int MasterOption(int part)
+    {
+        var master = State.arcaneMaster;
+        switch ((MasterPart)part)
+        {
+            case MasterPart.Skin:
+                return ref master.skin;
+            case MasterPart.Hair:
+                return ref master.hair;
+            case MasterPart.Robe:
+                return ref master.robe;
+            case MasterPart.Hat:
+                return ref master.hat;
+            case MasterPart.Familiar:
+                return ref master.familiar;
+            default:
+                return ref master.hairstyle;
+        }
+    }
+
+    private void RepairMaster()
+    {
+        var master = State.arcaneMaster ??= new ArcaneMasterState();
+        master.name = NormalizeMasterName(master.name) is { Length: > 0 } name ? name : ArcaneMasterState.DefaultName;
+        master.title = MasterTitles.Contains(master.title) ? master.title : ArcaneMasterState.DefaultTitle;
+        for (var part = 0; part < MasterOptionNames.Length; part++)
+        {
+            MasterOption(part) = ClampInt(MasterOption(part), 0, MasterOptionNames[part].Length - 1);
+        }
+    }
+}
