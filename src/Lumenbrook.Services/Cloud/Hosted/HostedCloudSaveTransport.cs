@@ -156,9 +156,7 @@ public sealed class HostedCloudSaveTransport : ICloudSaveTransport, ICloudAccoun
 
         if (!connection.IsAuthorized)
         {
-            connection.ClearLogin(clearCredentials: false);
-            await Authentication.SignInWithSessionTokenAsync();
-            RequireCurrent(generation);
+            await RenewLoginAsync(generation);
         }
 
         var identity = await Authentication.GetLinkedIdentityAsync();
@@ -173,6 +171,18 @@ public sealed class HostedCloudSaveTransport : ICloudSaveTransport, ICloudAccoun
         acceptedPlayer = remembered;
         await LoadNoticesAsync(force: false);
         return IsSignedIn;
+    }
+
+    private async Task RenewLoginAsync(int generation)
+    {
+        connection.ClearLogin(clearCredentials: false);
+        await Authentication.SignInWithSessionTokenAsync();
+        if (generation != loginGeneration)
+        {
+            // The late answer has put back the credential that the sign-out removed.
+            connection.ClearLogin(clearCredentials: true);
+            throw new CloudConflictException();
+        }
     }
 
     /// <summary>Makes every running sign-in, resume and notice fetch stale.</summary>
