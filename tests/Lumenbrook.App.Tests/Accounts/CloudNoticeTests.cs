@@ -4,7 +4,8 @@ namespace Lumenbrook.App.Tests.Accounts;
 
 public sealed class CloudNoticeTests
 {
-    private static readonly CloudAccountNotice Warning = new("1", "Be kind", "case", ScriptedAccountProvider.Project, CloudDevice.Player, "100");
+    private static readonly CloudAccountNotice Warning =
+        new("1", "Be kind", "case", ScriptedAccountProvider.Project, CloudDevice.Player, "100");
 
     [Fact]
     public void ANoticeArrivesWithTheSignInAndOnceReadIsNotFetchedAgain()
