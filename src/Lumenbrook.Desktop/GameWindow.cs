@@ -81,6 +81,15 @@ internal sealed unsafe class GameWindow : IDisposable
         // An idle game stays open all day, so it must neither keep the screen awake nor turn the desktop's compositor off.
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With XInput2, a quick click arrives twice under window managers that grab the button first, and would buy twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Merely probing for Wayland prints errors where there is none.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DisplayException($"no display was found ({SDL_GetError()})");

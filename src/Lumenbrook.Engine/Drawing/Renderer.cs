@@ -15,7 +15,10 @@ public sealed class Renderer(Stage stage) : IDisposable
 
     private SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
 
-    private Color Background => stage.Roots.Select(root => root.GetInChildren<Camera>()).FirstOrDefault(camera => camera != null)?.Background ?? Color.Black;
+    private Color Background => stage.Find<Camera>()?.Background ?? Color.Black;
+
+    private bool IsUpToDate =>
+        shownBackdrop != null && shownRevision == stage.Revision && !shown.Commands.Exists(static command => command.Picture?.IsStale == true);
 
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a surface that is new or has lost its pixels.</summary>
     public void Invalidate() => shownBackdrop = null;
@@ -23,7 +26,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// <summary>Repaints what differs from the last call, and returns those regions: pixels from the top-left corner.</summary>
     public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
     {
-        if (shownBackdrop != null && shownRevision == stage.Revision && !shown.Commands.Exists(static command => command.Picture is { IsStale: true }))
+        if (IsUpToDate)
         {
             return [];
         }

@@ -5,7 +5,7 @@ public sealed class Clock : IClock
 {
     private readonly TimeProvider source;
     private readonly long origin;
-    private readonly List<(double Due, TaskCompletionSource Done)> waits = [];
+    private readonly List<(double Due, int Frame, TaskCompletionSource Done)> waits = [];
 
     internal Clock(TimeProvider source)
     {
@@ -28,7 +28,7 @@ public sealed class Clock : IClock
     public Task Delay(TimeSpan delay, CancellationToken cancellation = default)
     {
         var done = new TaskCompletionSource();
-        waits.Add((Realtime + delay.TotalSeconds, done));
+        waits.Add((Realtime + delay.TotalSeconds, FrameCount, done));
         return done.Task.WaitAsync(cancellation);
     }
 
@@ -49,7 +49,7 @@ public sealed class Clock : IClock
             return;
         }
 
-        var due = waits.FindAll(wait => wait.Due <= Time);
+        var due = waits.FindAll(wait => wait.Due <= Time && wait.Frame < FrameCount);
         waits.RemoveAll(due.Contains);
         foreach (var wait in due.OrderBy(wait => wait.Due))
         {

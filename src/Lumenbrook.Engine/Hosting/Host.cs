@@ -109,8 +109,11 @@ public abstract class Host : IDisposable
         Clock.CompleteDueWaits();
         context.RunPosted();
         Stage.Update();
-        Present();
-        FrameEnded?.Invoke();
+        ActionQueue.RunLogged(Present);
+        foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded))
+        {
+            listener.RunLogged();
+        }
     }
 
     protected void SetPaused(bool paused)

@@ -33,7 +33,7 @@ public sealed class EventSystem
     /// <summary>Whether typed text has somewhere to go.</summary>
     public bool IsEditingText => EditedField != null;
 
-    private InputField? EditedField => Selected is InputField { IsEditing: true } input ? input : null;
+    private InputField? EditedField => Selected is InputField { IsEditing: true, IsInteractable: true } input ? input : null;
 
     /// <summary>Whether a key went down in this frame, and not into a text field.</summary>
     public bool WasPressed(Key key) => pressedKeys.Contains(key);
@@ -84,8 +84,8 @@ public sealed class EventSystem
         if (previous != control)
         {
             Selected = control;
-            Handlers.Send<ISelectHandler>(previous?.Node, static handler => handler.OnDeselect());
-            Handlers.Send<ISelectHandler>(control?.Node, handler => handler.OnSelect(byNavigation));
+            Handlers.SendUp<ISelectHandler>(previous?.Node, static handler => handler.OnDeselect());
+            Handlers.SendUp<ISelectHandler>(control?.Node, handler => handler.OnSelect(byNavigation));
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Lumenbrook.Engine;
 
-/// <summary>Hears the control on its node gain and lose the focus.</summary>
+/// <summary>Hears the focus come and go on its node, or below it on something that does not.</summary>
 public interface ISelectHandler
 {
     void OnSelect(bool byNavigation);

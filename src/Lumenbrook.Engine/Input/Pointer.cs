@@ -5,8 +5,13 @@ namespace Lumenbrook.Engine;
 /// <summary>Turns the moves, presses and releases of the mouse or a finger into hover, press, drag and click events.</summary>
 internal sealed class Pointer(EventSystem events)
 {
+    /// <summary>Pixels that a press may wander before it is a drag and no longer a click.</summary>
+    private const float DragThreshold = 8;
+
     private readonly List<Node> hovered = [];
     private Vector2? position;
+    private Vector2 dragFrom;
+    private bool dragging;
     private Node? pressTarget;
     private Node? clickTarget;
     private Node? dragTarget;
@@ -16,8 +21,10 @@ internal sealed class Pointer(EventSystem events)
     /// <summary>Null means that the pointer has left the window, or the finger the screen.</summary>
     public void Move(Vector2? point)
     {
-        if (position is { } from && point is { } to)
+        if (dragTarget != null && point is { } to && (dragging || Vector2.Distance(dragFrom, to) > DragThreshold))
         {
+            var from = dragFrom;
+            (dragFrom, dragging, clickTarget) = (to, true, null);
             Handlers.Send<IDragHandler>(dragTarget, handler => handler.OnDrag(from, to));
         }
 
@@ -32,6 +39,7 @@ internal sealed class Pointer(EventSystem events)
         pressTarget = Handlers.Bubble<IPressHandler>(target);
         clickTarget = Handlers.Bubble<IClickHandler>(target);
         dragTarget = Handlers.Bubble<IDragHandler>(target);
+        (dragFrom, dragging) = (point, false);
         events.Select(target?.GetInParents<Selectable>() is { IsInteractable: true, Navigable: true } control ? control : null);
         Handlers.Send<IPressHandler>(pressTarget, handler => handler.OnPointerDown(new PointerEvent(point)));
     }

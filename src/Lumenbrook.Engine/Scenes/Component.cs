@@ -64,18 +64,9 @@ public abstract class Component
         }
     }
 
-    internal void NotifyUpdate()
-    {
-        if (!started)
-        {
-            started = true;
-            Call(static component => component.OnStart());
-        }
+    internal void NotifyUpdate() => CallStarted(static component => component.OnUpdate());
 
-        Call(static component => component.OnUpdate());
-    }
-
-    internal void NotifyLateUpdate() => Call(static component => component.OnLateUpdate());
+    internal void NotifyLateUpdate() => CallStarted(static component => component.OnLateUpdate());
 
     internal void NotifyPause(bool paused) => Call(component => component.OnPause(paused));
 
@@ -100,7 +91,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called once, just before the first update.</summary>
+    /// <summary>Called once, just before the first update or late update.</summary>
     protected virtual void OnStart()
     {
     }
@@ -145,6 +136,20 @@ public abstract class Component
         stored = value;
         node?.Invalidate();
         return true;
+    }
+
+    private void CallStarted(Action<Component> callback)
+    {
+        if (!started)
+        {
+            started = true;
+            Call(static component => component.OnStart());
+        }
+
+        if (IsRunning)
+        {
+            Call(callback);
+        }
     }
 
     private void Call(Action<Component> callback)

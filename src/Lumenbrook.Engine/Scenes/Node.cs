@@ -268,7 +268,13 @@ public sealed partial class Node
 
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].SyncComponents();
+            var child = children[i];
+            child.SyncComponents();
+            if (i >= children.Count || children[i] != child)
+            {
+                // A callback moved the children about. Starting over misses none, and calls none twice.
+                i = -1;
+            }
         }
     }
 
