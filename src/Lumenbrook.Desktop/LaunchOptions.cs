@@ -14,7 +14,7 @@ internal sealed record LaunchOptions(bool Headless, Screen? WindowSize)
     /// <summary>Null when a switch's value is missing or malformed.</summary>
     public static LaunchOptions? Parse(string[] arguments)
     {
-        var headless = arguments.Contains("--shop-smoke") && arguments.Contains("--shop-smoke-headless");
+        var headless = arguments.Contains(LumenbrookGame.VerificationSwitch) && arguments.Contains("--shop-smoke-headless");
         var sizeSwitch = Array.LastIndexOf(arguments, "--window-size");
         if (sizeSwitch < 0)
         {

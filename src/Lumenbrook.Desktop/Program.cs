@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
 
 namespace Lumenbrook.Desktop;
 
@@ -20,7 +21,7 @@ internal static class Program
 
         try
         {
-            return Run(arguments, options);
+            return arguments.Contains(LumenbrookGame.VerificationSwitch) ? Run(arguments, options) : RunAsOnlyCopy(arguments, options);
         }
         catch (DisplayException error)
         {
@@ -29,12 +30,25 @@ internal static class Program
         }
     }
 
+    private static int RunAsOnlyCopy(string[] arguments, LaunchOptions options)
+    {
+        using var onlyCopy = SingleCopyLock.TryAcquire(AppIdentity.DefaultDataFolder);
+        if (onlyCopy is null)
+        {
+            Console.Error.WriteLine($"{AppIdentity.Name} is already running.");
+            return CannotStart;
+        }
+
+        return Run(arguments, options);
+    }
+
     private static int Run(string[] arguments, LaunchOptions options)
     {
         using Host host = options.Headless
             ? new HeadlessHost(AppIdentity.DefaultDataFolder, arguments, options.WindowSize)
             : new WindowHost(AppIdentity.DefaultDataFolder, arguments, new GameWindow(options.WindowSize));
         using var signals = new QuitSignals(host);
+        LumenbrookGame.Start(host);
         return host.Run();
     }
 

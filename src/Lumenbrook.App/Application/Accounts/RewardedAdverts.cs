@@ -1,0 +1,43 @@
+using Lumenbrook.Services.Ads;
+
+namespace Lumenbrook.Runtime;
+
+/// <summary>Prepares and shows the optional advert. Its gems are credited by the server alone.</summary>
+internal sealed class RewardedAdverts(ShopApp app, AccountStatus status, WalletExchange exchange)
+{
+    private RewardedAdFlow Flow => app.Ads ?? throw new InvalidOperationException("There is no advert provider.");
+
+    public Task PrepareAsync() => status.RunAsync(
+        async () => (await Flow.PrepareAsync()).Message, _ => "Test ad unavailable. Keep playing and retry later.");
+
+    public Task ShowPrivacyAsync() => status.RunAsync(
+        async () => (await Flow.ShowPrivacyOptionsAsync()).Message, _ => "Ad privacy options are unavailable. Ads remain optional.");
+
+    public Task WatchAsync() => status.RunAsync(
+        async () => status.Announce(await ShowAsync(), NoticeSeconds.Important),
+        error => status.Announce(error.Message, NoticeSeconds.Important));
+
+    private async Task<string> ShowAsync()
+    {
+        if (app.Ads is not { IsReady: true } flow)
+        {
+            return "Prepare the optional test ad first.";
+        }
+
+        await exchange.RefreshWalletAsync(syncEarned: true);
+        if (app.Game.State.rewardCooldown > 0)
+        {
+            return "The reward is still cooling down.";
+        }
+
+        var result = await flow.ShowAsync(await exchange.RequestAdTicketAsync());
+        if (!result.Completed)
+        {
+            return result.Message;
+        }
+
+        status.Text = result.Message;
+        await exchange.RefreshWalletAsync(syncEarned: false);
+        return "Test ad completed. Reward awaits server verification; demo ads do not send our SSV callback.";
+    }
+}

@@ -1,0 +1,39 @@
+using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
+using Lumenbrook.UI;
+
+namespace Lumenbrook;
+
+/// <summary>The way into the game: its three scenes, and the start of a launch.</summary>
+public static class LumenbrookGame
+{
+    /// <summary>The switch that isolates the session from the player's data.</summary>
+    public const string VerificationSwitch = "--shop-smoke";
+
+    private static readonly Color NightSky = new(0.055f, 0.045f, 0.1f);
+
+    /// <summary>The session starts in the host's next frame, and the main menu shows in the one after it.</summary>
+    public static void Start(Host host, AccountProviders? providers = null)
+    {
+        providers ??= new AccountProviders();
+        ShopApp.ResetSessionStatics();
+        QuillmarshSplashView.shownThisLaunch = false;
+
+        var stage = host.Stage;
+        stage.RegisterScene(ShopSceneFlow.BootstrapScenePath, () => [NodeWith("Bootstrap", new ShopBootstrap(providers))]);
+        stage.RegisterScene(ShopSceneFlow.MainMenuScenePath, () => ViewScene(ShopSceneKind.MainMenu, ShopScreenKind.MainMenu, providers));
+        stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => ViewScene(ShopSceneKind.Gameplay, ShopScreenKind.Gameplay, providers));
+        stage.LoadSceneAsync(ShopSceneFlow.BootstrapScenePath);
+    }
+
+    // The entry comes last, so that the screen's components have been created by the time it attaches them.
+    private static Node[] ViewScene(ShopSceneKind kind, ShopScreenKind screenKind, AccountProviders providers)
+    {
+        var camera = new Camera { Background = NightSky };
+        var screen = ShopScreens.Create(screenKind);
+        var entry = new ShopSceneEntry(providers, screen.Get<ShopHud>(), camera, kind);
+        return [NodeWith("World camera", camera), screen, NodeWith("Scene entry", entry)];
+    }
+
+    private static Node NodeWith(string name, Component component) => new Node(name).Add(component).Node;
+}

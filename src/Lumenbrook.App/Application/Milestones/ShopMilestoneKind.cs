@@ -1,0 +1,11 @@
+namespace Lumenbrook.Runtime;
+
+/// <summary>What a milestone announces.</summary>
+public enum ShopMilestoneKind
+{
+    Unlock,
+    Achievement,
+    OrderReady,
+    OrderClaimed,
+    ManagerReady,
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text;
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Runtime;
+
+/// <summary>The live save and its backup on disk. Whenever a write is cut short, one of the two still holds the shop.</summary>
+internal sealed class SaveFile(string path, IClock clock)
+{
+    private readonly List<string> unpreserved = [];
+    private bool liveIsUnreadable;
+
+    public bool Exists => File.Exists(path) || File.Exists(BackupPath);
+
+    private string BackupPath => path + ".bak";
+
+    private string TemporaryPath => path + ".tmp";
+
+    public static SaveState ReadSave(string path) => SaveReader.Read(File.ReadAllText(path));
+
+    /// <summary>The first candidate that reads, or null. Each one before it that exists is reported, and none is changed.</summary>
+    public static SaveState? ReadFirstAvailableSave(string[] candidates, out int index, Action<string> unreadable)
+    {
+        for (index = 0; index < candidates.Length; index++)
+        {
+            if (!File.Exists(candidates[index]))
+            {
+                continue;
+            }
+
+            try
+            {
+                return ReadSave(candidates[index]);
+            }
+            catch (Exception error)
+            {
+                Log.Warning("A save candidate could not be read: " + error.Message);
+                unreadable(candidates[index]);
+            }
+        }
+
+        index = -1;
+        return null;
+    }
+
+    /// <summary>Copies an unreadable file aside; false when that failed.</summary>
+    public static bool PreserveBrokenSave(string path, DateTime utcNow)
+    {
+        try
+        {
+            File.Copy(path, UnreadablePath(path, utcNow), overwrite: false);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not preserve unreadable save: " + error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The shop of the live file, else that of the backup, else null.</summary>
+    public SaveState? Read(out bool fromBackup)
+    {
+        var state = ReadFirstAvailableSave([path, BackupPath], out var index, SetAside);
+        fromBackup = index > 0;
+        return state;
+    }
+
+    public void Write(string json)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        WriteThrough(TemporaryPath, json);
+        MoveUnpreservedAside();
+
+        // An unreadable live file must not become the backup: the backup may be the only good copy until the swap is over.
+        if (File.Exists(path) && !liveIsUnreadable)
+        {
+            File.Replace(TemporaryPath, path, BackupPath);
+        }
+        else
+        {
+            File.Move(TemporaryPath, path, overwrite: true);
+        }
+
+        liveIsUnreadable = false;
+    }
+
+    private static string UnreadablePath(string path, DateTime utcNow) =>
+        path + ".unreadable-" + utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+
+    private static void WriteThrough(string path, string text)
+    {
+        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
+        RandomAccess.Write(file, Encoding.UTF8.GetBytes(text), fileOffset: 0);
+        RandomAccess.FlushToDisk(file);
+    }
+
+    private void SetAside(string candidate)
+    {
+        liveIsUnreadable |= candidate == path;
+        if (!PreserveBrokenSave(candidate, clock.UtcNow))
+        {
+            unpreserved.Add(candidate);
+        }
+    }
+
+    // A file that cannot be copied can often still be renamed. When that fails too, so does the write, and the file stays.
+    private void MoveUnpreservedAside()
+    {
+        foreach (var file in unpreserved.Where(File.Exists))
+        {
+            File.Move(file, UnreadablePath(file, clock.UtcNow), overwrite: false);
+        }
+
+        unpreserved.Clear();
+    }
+}

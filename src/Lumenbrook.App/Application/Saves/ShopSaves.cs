@@ -1,0 +1,106 @@
+using System.Globalization;
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Runtime;
+
+/// <summary>Loads the shop at start-up and saves it afterwards. A verification session only pretends to.</summary>
+internal sealed class ShopSaves
+{
+    private const string LiveFileName = "shop-services-test-v1.json";
+    private const string FileNameWithoutServices = "shop-save-v7.json";
+
+    private readonly ShopApp app;
+    private readonly IClock clock;
+    private readonly string dataFolder;
+    private readonly SaveFile file;
+
+    public ShopSaves(ShopApp app, IClock clock, string dataFolder)
+    {
+        this.app = app;
+        this.clock = clock;
+        this.dataFolder = dataFolder;
+        file = new SaveFile(SavePath, clock);
+    }
+
+    public string SaveStatus { get; private set; } = "Local save ready";
+
+    public string SavePath => Path.Combine(dataFolder, app.UsesTestServices ? LiveFileName : FileNameWithoutServices);
+
+    public void Load()
+    {
+        if (app.IsVerification)
+        {
+            app.Game = new Economy();
+            SaveStatus = "Verification session";
+            return;
+        }
+
+        var state = file.Read(out var fromBackup);
+        if (fromBackup)
+        {
+            app.WelcomeMessage = "Your shop was recovered from its backup save.";
+        }
+        else if (state is null && file.Exists)
+        {
+            app.WelcomeMessage = "Your save could not be read. A fresh shop has opened; unreadable files are preserved.";
+        }
+
+        app.Game = Reopen(state);
+        Save();
+    }
+
+    /// <summary>The shop of a stored state, caught up by the time since it was saved.</summary>
+    public Economy Reopen(SaveState? state)
+    {
+        var game = new Economy(state);
+        var savedAt = game.State.lastSavedUtcTicks;
+        if (game.IsShopOpen && savedAt > 0)
+        {
+            game.AdvanceOfflineWithSummary(ShopClock.SecondsBetween(savedAt, clock.UtcNow.Ticks));
+        }
+
+        return game;
+    }
+
+    public bool Save()
+    {
+        if (!app.IsVerification)
+        {
+            return Write(app.Game.State);
+        }
+
+        var saved = !app.FailNextVerificationSave;
+        app.FailNextVerificationSave = false;
+        return saved;
+    }
+
+    /// <summary>Keeps the live file under its name plus a suffix, in place of an earlier such copy.</summary>
+    public void CopyLiveFile(string suffix)
+    {
+        if (!app.IsVerification && File.Exists(SavePath))
+        {
+            File.Copy(SavePath, SavePath + suffix, overwrite: true);
+        }
+    }
+
+    private bool Write(SaveState state)
+    {
+        var previousStamp = state.lastSavedUtcTicks;
+        var now = clock.UtcNow;
+        try
+        {
+            state.lastSavedUtcTicks = now.Ticks;
+            file.Write(SaveJson.Write(state, indented: true));
+            SaveStatus = "Saved locally  " + now.ToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
+            return true;
+        }
+        catch (Exception error)
+        {
+            state.lastSavedUtcTicks = previousStamp;
+            SaveStatus = "Save failed — check disk access";
+            Log.Warning("Saving failed: " + error.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Runtime;
+
+/// <summary>The whole of the first scene: it starts the session and asks for the main menu.</summary>
+internal sealed class ShopBootstrap(AccountProviders providers) : Component
+{
+    protected override void OnStart() => ShopApp.EnsureInitialized(Stage, providers).ShowMainMenu();
+}

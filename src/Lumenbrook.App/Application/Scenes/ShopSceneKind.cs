@@ -1,0 +1,9 @@
+namespace Lumenbrook.Runtime;
+
+/// <summary>The game's three scenes.</summary>
+public enum ShopSceneKind
+{
+    Bootstrap,
+    MainMenu,
+    Gameplay,
+}

@@ -1,0 +1,203 @@
+using Lumenbrook.Audio;
+using Lumenbrook.Cloud;
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
+using Lumenbrook.UI;
+
+namespace Lumenbrook;
+
+/// <summary>
+/// The session: it owns the running shop, outlives every scene, and is the one door through which screens change the shop.
+/// This file holds its life cycle, views and sound; the work itself is done by the classes that it owns.
+/// </summary>
+public sealed partial class ShopApp : Component
+{
+    private const int FramesPerSecond = 60;
+
+    private readonly AttachedView view;
+    private readonly ShopSceneFlow sceneFlow;
+    private readonly ShopMusic music;
+    private readonly EffectTones tones;
+    private readonly ShopClock clock;
+    private readonly ShopSaves saves;
+    private readonly ShopReplacement replacement;
+    private readonly MilestoneWatch milestones;
+    private readonly ActionDispatcher dispatcher;
+    private readonly UndoableActions undoable;
+    private readonly OpeningTour tour;
+    private readonly HeldWallet wallet;
+    private readonly AccountServices accounts;
+
+    private ShopApp(Host host, AccountProviders providers)
+    {
+        IsVerification = host.Arguments.Contains(LumenbrookGame.VerificationSwitch);
+        Cloud = CloudSaveClient.CreateDefault(IsVerification, host.Clock, host.Preferences, providers.Account);
+        view = new AttachedView(this);
+        sceneFlow = new ShopSceneFlow(this);
+        music = new ShopMusic(host, IsVerification);
+        tones = new EffectTones(host, IsVerification);
+        clock = new ShopClock(this, host.Clock);
+        saves = new ShopSaves(this, host.Clock, host.DataFolder);
+        wallet = new HeldWallet(this, host.Clock);
+        accounts = new AccountServices(this, host.Clock, providers, wallet);
+        replacement = new ShopReplacement(this, saves, clock, wallet);
+        milestones = new MilestoneWatch(this);
+        dispatcher = new ActionDispatcher(this, accounts);
+        undoable = new UndoableActions(this, milestones, wallet);
+        tour = new OpeningTour(this, clock);
+    }
+
+    public static ShopApp? Instance { get; private set; }
+
+    /// <summary>The running shop. Restoring, resetting and undoing put another in its place; see <see cref="GameReplaced"/>.</summary>
+    public Economy Game { get; internal set; } = null!;
+
+    /// <summary>False until the shop has been loaded; nothing runs or is saved before that.</summary>
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The session touches neither the player's files nor preferences, is silent, and lets no time pass in the shop.</summary>
+    public bool IsVerification { get; }
+
+    /// <summary>The screen of the loaded scene; null while there is none.</summary>
+    public ShopHud? Hud => view.Hud;
+
+    public Camera? WorldCamera => view.WorldCamera;
+
+    public ShopSceneKind CurrentScene => view.CurrentScene;
+
+    public bool IsSplashShowing => view.IsSplashShowing;
+
+    public bool IsTransitioning => sceneFlow.IsTransitioning;
+
+    /// <summary>Kept for the screens, which lose their own state with every scene change.</summary>
+    public int SelectedBottomTab { get; set; }
+
+    public bool SoundOn => tones.SoundOn;
+
+    public bool MusicOn => music.MusicEnabled;
+
+    internal AudioSource EffectSource => tones.Source;
+
+    /// <summary>The live session, which is made and started when there is none.</summary>
+    public static ShopApp EnsureInitialized(Stage stage, AccountProviders providers)
+    {
+        if (Instance is null)
+        {
+            Instance = new ShopApp(stage.Host, providers);
+            Instance.InitializeSession(stage);
+        }
+
+        return Instance;
+    }
+
+    public void AttachView(ShopHud? hud, Camera? camera, ShopSceneKind kind) => view.Attach(hud, camera, kind);
+
+    /// <summary>Ignored for a screen that is no longer the attached one.</summary>
+    public void DetachView(ShopHud? hud) => view.Detach(hud);
+
+    /// <summary>Selects a station on the gameplay screen, now or when it next attaches.</summary>
+    public void SelectStation(int station) => view.SelectStation(station);
+
+    /// <summary>Shows a notice in place of the last. Without a screen, the newest one waits for the next.</summary>
+    public void Notify(string message, float seconds) => view.Notify(message, seconds);
+
+    public void ShowMainMenu()
+    {
+        if (!IsSplashShowing)
+        {
+            sceneFlow.ShowMainMenu();
+        }
+    }
+
+    public void EnterShop()
+    {
+        if (!IsSplashShowing)
+        {
+            sceneFlow.EnterShop();
+        }
+    }
+
+    public void EnterShopAtStation(int station)
+    {
+        SelectStation(station);
+        EnterShop();
+    }
+
+    /// <summary>Plays the reward chime, or else the click.</summary>
+    public void Play(bool reward) => tones.Play(reward);
+
+    public void ToggleSound() => tones.Toggle();
+
+    public void ToggleMusic() => music.Toggle();
+
+    internal static void ResetSessionStatics() => Instance = null;
+
+    internal void RememberViewSelection() => view.RememberViewSelection();
+
+    protected override void OnUpdate()
+    {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
+        accounts.CheckServiceAccount();
+        clock.AdvanceShop();
+        tour.Update();
+        PollMilestones();
+        var betweenViews = IsTransitioning || IsSplashShowing;
+        music.SetTransitioning(betweenViews);
+        clock.CountTowardsAutosave(Host.Clock.DeltaTime);
+        if (!betweenViews && Stage.Events.WasPressed(Key.Back))
+        {
+            Hud?.HandleBack();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveBeforeLeaving();
+        }
+    }
+
+    protected override void OnQuit() => SaveBeforeLeaving();
+
+    protected override void OnDestroy()
+    {
+        accounts.DisposeServices();
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void InitializeSession(Stage stage)
+    {
+        var node = stage.Keep(new Node("Game Session"));
+        node.Add(this);
+        node.Add(sceneFlow);
+        node.Add(music);
+        Host.TargetFrameRate = FramesPerSecond;
+
+        // In this order: the music's first setting is taken from the sound setting as it was before the quiet start.
+        music.Initialize();
+        tones.Initialize();
+        saves.Load();
+        clock.Restart();
+        IsInitialized = true;
+        accounts.InitializeServices();
+    }
+
+    // The next start counts from the save's time stamp, so the time since the last frame has to be in the save.
+    private void SaveBeforeLeaving()
+    {
+        if (IsInitialized)
+        {
+            clock.AdvanceShop();
+            Save();
+        }
+    }
+}

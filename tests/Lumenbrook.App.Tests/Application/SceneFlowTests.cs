@@ -1,0 +1,60 @@
+using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
+
+namespace Lumenbrook.Tests.Application;
+
+public sealed class SceneFlowTests : IDisposable
+{
+    private readonly ShopFixture shop = new();
+
+    public void Dispose() => shop.Dispose();
+
+    [Fact]
+    public void OneSessionAndItsSelectedStationOutliveSceneChanges()
+    {
+        var app = shop.Start(ShopFixture.OpenShop()).App;
+        Assert.Equal(ShopSceneKind.MainMenu, app.CurrentScene);
+
+        app.EnterShopAtStation(-3);
+        app.ShowMainMenu();
+        shop.AwaitView();
+        Assert.Equal((ShopSceneKind.Gameplay, 0), (app.CurrentScene, app.Hud!.SelectedStation));
+
+        app.EnterShop();
+        Assert.False(app.IsTransitioning);
+
+        app.Hud.SelectStation(6);
+        app.ShowMainMenu();
+        shop.AwaitView();
+        app.EnterShop();
+        shop.AwaitView();
+        Assert.Equal(6, app.Hud.SelectedStation);
+        Assert.Same(app, Assert.Single(shop.Host.Stage.All<ShopApp>()));
+    }
+
+    [Fact]
+    public void AnUnfinishedTourResumesAtTheStationOfItsStep()
+    {
+        shop.StartPlaying(new() { tutorialStep = 5 });
+
+        Assert.Equal(4, shop.App.Hud!.SelectedStation);
+    }
+
+    [Fact]
+    public void ASceneWithoutAViewIsReportedOnTheNextScreen()
+    {
+        shop.Start(ShopFixture.OpenShop());
+        var unwired = new ShopSceneEntry(shop.Providers, hud: null, worldCamera: null, ShopSceneKind.Gameplay);
+        shop.Host.Stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => [new Node("Entry").Add(unwired).Node]);
+
+        shop.App.EnterShop();
+        shop.Host.Step();
+        Assert.Null(shop.App.Hud);
+        Assert.Equal(2, shop.TakeErrors().Count);
+
+        shop.App.ShowMainMenu();
+        shop.AwaitView();
+        Assert.Equal("This scene is missing its shop view connection.", shop.Notice);
+        Assert.Null(shop.App.Node.Get<ShopSceneFlow>()!.LastError);
+    }
+}

@@ -1,0 +1,139 @@
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
+
+namespace Lumenbrook.Tests;
+
+/// <summary>The real game on the headless host, with a data folder of its own and a wall clock that goes on between launches.</summary>
+internal sealed class ShopFixture : IDisposable
+{
+    private const int LongestViewChangeFrames = 1200;
+
+    private readonly string root = Directory.CreateTempSubdirectory("lumenbrook-").FullName;
+    private HeadlessHost? host;
+    private DateTime utcNow = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public ShopFixture() => Log.Written += Logged.Add;
+
+    public AccountProviders Providers { get; set; } = new();
+
+    public string[] Arguments { get; set; } = [];
+
+    public Screen? Screen { get; set; }
+
+    /// <summary>Every log entry since the fixture was made. An error left in it fails the test.</summary>
+    public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>Does not exist until the game or the test writes there.</summary>
+    public string DataFolder => Path.Combine(root, "data");
+
+    public string SavePath => Path.Combine(DataFolder, "shop-services-test-v1.json");
+
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
+
+    public ShopApp App => Host.Stage.Find<ShopApp>() ?? throw new InvalidOperationException("The session has not started.");
+
+    public Economy Game => App.Game;
+
+    public SaveState State => Game.State;
+
+    /// <summary>The notice on screen; empty when there is none.</summary>
+    public string Notice => App.Hud!.CurrentToast;
+
+    private string SaveBlocker => SavePath + ".tmp";
+
+    /// <summary>A shop whose opening tour is finished.</summary>
+    public static SaveState OpenShop(double gold = 40) =>
+        new Economy(new SaveState { shopOpened = true, tutorialStep = TutorialProgress.CompleteStep, gold = gold }).State;
+
+    public static string Json(SaveState state) => SaveJson.Write(state, indented: false);
+
+    /// <summary>Launches the game, from this save when one is given, and stops at the main menu with the splash over.</summary>
+    public ShopFixture Start(SaveState? save = null)
+    {
+        if (save is not null)
+        {
+            WriteFile(SavePath, Json(save));
+        }
+
+        host = new HeadlessHost(DataFolder, Arguments, Screen, utcNow);
+        LumenbrookGame.Start(host, Providers);
+        host.Step(0);
+        AwaitView();
+        return this;
+    }
+
+    /// <summary>Launches the game and goes on to the gameplay view.</summary>
+    public ShopFixture StartPlaying(SaveState? save = null)
+    {
+        Start(save).App.EnterShop();
+        AwaitView();
+        return this;
+    }
+
+    /// <summary>Runs frames until the scene that was asked for shows and takes input.</summary>
+    public void AwaitView()
+    {
+        for (var frame = 0; App is { Hud: null } or { IsTransitioning: true } or { IsSplashShowing: true }; frame++)
+        {
+            Assert.True(frame < LongestViewChangeFrames, "No view appeared. " + string.Join(" ", Logged));
+            Host.Step();
+        }
+    }
+
+    /// <summary>Ends the game as closing its window does.</summary>
+    public void Quit()
+    {
+        Host.Quit();
+        Host.Run();
+        Kill();
+    }
+
+    /// <summary>Ends the game without letting it save.</summary>
+    public void Kill()
+    {
+        utcNow = Host.Time.UtcNow;
+        Host.Dispose();
+        host = null;
+    }
+
+    /// <summary>Lets time pass while the game is not running.</summary>
+    public void StayAway(double seconds) => utcNow += TimeSpan.FromSeconds(seconds);
+
+    public ShopFixture Restart(double secondsAway = 0)
+    {
+        Quit();
+        StayAway(secondsAway);
+        return Start();
+    }
+
+    /// <summary>Makes every save fail, whatever the rights of the user who runs the tests.</summary>
+    public void BreakDisk() => Directory.CreateDirectory(SaveBlocker);
+
+    public void MendDisk() => Directory.Delete(SaveBlocker);
+
+    public SaveState ReadSave(string suffix = "") => ShopApp.ReadSave(SavePath + suffix);
+
+    public void WriteFile(string path, string text)
+    {
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(path, text);
+    }
+
+    /// <summary>Removes the logged errors and exceptions, for a test that expects them.</summary>
+    public List<string> TakeErrors()
+    {
+        var errors = Logged.FindAll(entry => entry.Level is LogLevel.Error or LogLevel.Exception);
+        Logged.RemoveAll(errors.Contains);
+        return errors.ConvertAll(entry => (entry.Message + "\n" + entry.StackTrace).TrimEnd());
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        Log.Written -= Logged.Add;
+        Directory.Delete(root, recursive: true);
+        var errors = TakeErrors();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+}
