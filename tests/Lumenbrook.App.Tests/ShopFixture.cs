@@ -2,7 +2,7 @@ using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
-namespace Lumenbrook.Tests;
+namespace Lumenbrook.App.Tests;
 
 /// <summary>The real game on the headless host, with a data folder of its own and a wall clock that goes on between launches.</summary>
 internal sealed class ShopFixture : IDisposable

@@ -12,7 +12,8 @@ internal sealed class ShopClock(ShopApp app, IClock clock)
     private float saveClock;
 
     /// <summary>Zero when the clock was set back.</summary>
-    public static double SecondsBetween(long fromTicks, long toTicks) => Math.Max(0, (double)(toTicks - fromTicks) / TimeSpan.TicksPerSecond);
+    public static double SecondsBetween(long fromTicks, long toTicks) =>
+        Math.Max(0, (double)(toTicks - fromTicks) / TimeSpan.TicksPerSecond);
 
     /// <summary>Counts from now: the time before it is never produced.</summary>
     public void Restart() => lastClock = clock.UtcNow.Ticks;

@@ -1,7 +1,7 @@
 using Lumenbrook.Core;
 using Lumenbrook.Runtime;
 
-namespace Lumenbrook.Tests.Application;
+namespace Lumenbrook.App.Tests.Application;
 
 public sealed class NextGoalAdvisorTests
 {

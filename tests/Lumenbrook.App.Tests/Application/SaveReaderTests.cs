@@ -1,4 +1,4 @@
-namespace Lumenbrook.Tests.Application;
+namespace Lumenbrook.App.Tests.Application;
 
 public sealed class SaveReaderTests
 {

@@ -2,7 +2,7 @@ using System.Text;
 using Lumenbrook.Core;
 using Lumenbrook.Runtime;
 
-namespace Lumenbrook.Tests.Application;
+namespace Lumenbrook.App.Tests.Application;
 
 public sealed class SavingTests : IDisposable
 {

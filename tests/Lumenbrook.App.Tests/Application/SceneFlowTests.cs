@@ -1,7 +1,7 @@
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
-namespace Lumenbrook.Tests.Application;
+namespace Lumenbrook.App.Tests.Application;
 
 public sealed class SceneFlowTests : IDisposable
 {

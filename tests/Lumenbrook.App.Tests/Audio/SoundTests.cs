@@ -1,7 +1,7 @@
 using Lumenbrook.Audio;
 using Lumenbrook.Engine;
 
-namespace Lumenbrook.Tests.Audio;
+namespace Lumenbrook.App.Tests.Audio;
 
 public sealed class SoundTests : IDisposable
 {

@@ -11,7 +11,10 @@ internal static class StationOperations
     public static bool Tap(Economy game, int station) => ByKind(station, game.TapProducer, game.TapRoomProcessor, game.TapCounter);
 
     public static bool Upgrade(Economy game, int station, int levels) => ByKind(
-        station, recipe => game.UpgradeProducer(recipe, levels), room => game.UpgradeRoomProcessor(room, levels), () => game.UpgradeCounter(levels));
+        station,
+        recipe => game.UpgradeProducer(recipe, levels),
+        room => game.UpgradeRoomProcessor(room, levels),
+        () => game.UpgradeCounter(levels));
 
     public static string DepartmentName(int station) => ByKind(station, _ => "Production", _ => "Crafting", () => "Sales");
 

@@ -59,7 +59,9 @@ public sealed class ShopSceneFlow : Component
 
         if (session.Hud is null || session.CurrentScene != destination)
         {
-            Fail("This scene is missing its shop view connection.", "A ShopSceneEntry with HUD and camera references is required in " + path);
+            Fail(
+                "This scene is missing its shop view connection.",
+                "A ShopSceneEntry with HUD and camera references is required in " + path);
         }
     }
 
