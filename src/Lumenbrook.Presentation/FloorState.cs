@@ -1,6 +1,6 @@
 namespace Lumenbrook.Presentation;
 
-/// <summary>Answers the painters' questions about the input of the current repaint, whatever that input lacks.</summary>
+/// <summary>Answers the painters' questions about the shop's look and the current repaint's input, whatever that input lacks.</summary>
 internal sealed class FloorState
 {
     private const int RecipeCount = 20;
@@ -9,6 +9,10 @@ internal sealed class FloorState
     private static readonly int[] TierLevels = [10, 25, 50, 100];
 
     public FloorInput Input { get; set; } = new();
+
+    public FloorTint Tint { get; } = new();
+
+    public FloorCustomization Customization { get; } = new();
 
     public int CounterLevel { get; set; } = 1;
 

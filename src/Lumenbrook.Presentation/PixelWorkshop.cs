@@ -14,9 +14,18 @@ public sealed class PixelWorkshop : IDisposable
 
     private const int MaxCounterLevel = 500;
 
-    private readonly FloorTint tint = new();
+    // By visual room.
+    private static readonly Action<FloorCanvas, FloorState>[] Scenes =
+    [
+        PotionLab.DrawPotionLab,
+        Scriptorium.DrawScriptorium,
+        StaffWorkshop.DrawStaffWorkshop,
+        Shopfront.DrawShopfront,
+        EnchantingRoom.DrawEnchantingRoom,
+        CrystalWorkshop.DrawCrystalWorkshop,
+    ];
+
     private readonly FloorState state = new();
-    private readonly FloorCustomization customization = new();
     private readonly FloorCanvas canvas;
 
     public PixelWorkshop()
@@ -26,7 +35,7 @@ public sealed class PixelWorkshop : IDisposable
 
     internal PixelWorkshop(Texture? characterAtlas)
     {
-        canvas = new FloorCanvas(tint, characterAtlas);
+        canvas = new FloorCanvas(state.Tint, characterAtlas);
         Render(new FloorInput { selected = 0 });
     }
 
@@ -85,9 +94,9 @@ public sealed class PixelWorkshop : IDisposable
     /// <summary>Copies the themes and decor by visual room; with neither array, customisation is off.</summary>
     public void SetCustomization(
         int[]? roomThemes, int[]? roomDecor, int skin, int hair, int robe, int hat, int familiar, int hairStyle = 0) =>
-        customization.Set(roomThemes, roomDecor, new MasterLooks(skin, hair, robe, hat, familiar, hairStyle));
+        state.Customization.Set(roomThemes, roomDecor, new MasterLooks(skin, hair, robe, hat, familiar, hairStyle));
 
-    public void SetLocation(int location) => tint.SetLocation(location);
+    public void SetLocation(int location) => state.Tint.SetLocation(location);
 
     public void SetCounterLevel(int level) => state.CounterLevel = Math.Clamp(level, 1, MaxCounterLevel);
 
@@ -97,9 +106,15 @@ public sealed class PixelWorkshop : IDisposable
         var room = (VisualRoom)Math.Clamp(input.room, 0, FloorLayout.RoomCount - 1);
         state.Input = input;
         canvas.Clock = float.IsFinite(input.time) ? input.time : 0;
-        tint.SetTheme(customization.CustomizedTheme(room, input.theme));
+        state.Tint.SetTheme(state.Customization.CustomizedTheme(room, input.theme));
 
         canvas.RoomBase(room);
+        Scenes[(int)room](canvas, state);
+        canvas.RoomFront(room);
+        canvas.DrawProductCatalog(state, room);
+        canvas.DrawRegionalArchitecture(state.Tint.Location, room);
+        canvas.DrawRoomCustomization(state, room);
+        canvas.DrawResidentManagers(state, room);
         Texture.Upload(canvas.Buffer.Pixels);
     }
 

@@ -34,6 +34,43 @@ internal static class RoomFrame
         DrawSidePillars(canvas, band);
     }
 
+    /// <summary>The low front wall and its doorway, over everything in the room.</summary>
+    public static void RoomFront(this FloorCanvas canvas, VisualRoom room)
+    {
+        var band = Colors[(int)room].Band;
+        DrawFrontWall(canvas, 14, band);
+        DrawFrontWall(canvas, 420, band);
+        DrawDoorway(canvas, room);
+        canvas.Lantern(27, 341);
+        canvas.Lantern(691, 341);
+        canvas.Cat(653, 372);
+    }
+
+    private static void DrawFrontWall(FloorCanvas canvas, int x, Color32 band)
+    {
+        canvas.Rect(x, 378, 286, 10, Ink);
+        canvas.Rect(x + 2, 378, 282, 4, band);
+        canvas.Rect(x + 2, 383, 282, 3, Darken(band, 23));
+    }
+
+    private static void DrawDoorway(FloorCanvas canvas, VisualRoom room)
+    {
+        var (mat, stripe) = room switch
+        {
+            VisualRoom.Scriptorium => (Rose, Mint),
+            VisualRoom.StaffWorkshop => (Wood, Gold),
+            _ => (Teal, Mint),
+        };
+        canvas.Rect(300, 379, 120, 4, WoodLight);
+        canvas.Rect(302, 383, 116, 4, Wood);
+        canvas.Rect(303, 392, 114, 17, Deep);
+        canvas.Rect(306, 394, 108, 12, mat);
+        for (var x = 310; x <= 408; x += 7)
+        {
+            canvas.Rect(x, 396, 1, 8, stripe);
+        }
+    }
+
     private static void DrawBricks(FloorCanvas canvas, Color32 wall)
     {
         canvas.Rect(0, 0, FloorCanvas.Width, FloorCanvas.Height, wall);

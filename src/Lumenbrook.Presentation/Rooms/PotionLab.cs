@@ -1,0 +1,160 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The first room: four garden plots above the brewing bench.</summary>
+internal static class PotionLab
+{
+    private const CraftRoom Room = CraftRoom.Potions;
+
+    private static readonly Color32[] PlotColors = [Mint, Pink, Blue, Gold];
+    private static readonly Color32[] GardenerCoats = [Green, Rose, Blue, Gold];
+    private static readonly Color32 Soil = C(66, 76, 68);
+
+    public static void DrawPotionLab(FloorCanvas canvas, FloorState state)
+    {
+        var brewing = state.Crafting(Room);
+        for (var plot = 0; plot < FloorLayout.SlotCount; plot++)
+        {
+            DrawPlot(canvas, state, plot);
+        }
+
+        canvas.Conveyor(204, C(61, 88, 81), 54, 211, C(148, 168, 139));
+        canvas.RoomSelection(6, state.Chosen);
+        DrawBrewingBench(canvas, brewing);
+        canvas.DrawCraftingUpgrades(state, Room);
+        canvas.Worker(316, 327, Lilac, 0, brewing);
+        canvas.Worker(493, 327, Rose, 1, brewing);
+        canvas.CraftGauge(state, Room, 326, 308, 58);
+        if (!state.Customization.HasRoomDecor(VisualRoom.PotionLab))
+        {
+            canvas.SeedSacks(49, 281, Mint);
+            canvas.SeedSacks(49, 304, Pink);
+            canvas.PotPlant(56, 341);
+        }
+
+        canvas.BarrelRoom(116, 328);
+        canvas.ShippingBay(state, Room, 580, 292);
+        canvas.Courier(state, Room, 365, Green);
+    }
+
+    private static void DrawPlot(FloorCanvas canvas, FloorState state, int plot)
+    {
+        var left = 160 * plot;
+        var color = PlotColors[plot];
+        canvas.LabWindow(left + 67, 22, 103, 25, Alternate(plot, Teal, Blue));
+        DrawBed(canvas, left + 48, 66, color);
+        canvas.RoomSelection(plot, state.Chosen);
+        if (!state.RecipeOpen(plot))
+        {
+            canvas.CoveredBench(left + 62, 103, 112, 56);
+            canvas.LockSeal(left + 118, 125, color);
+            return;
+        }
+
+        var growing = state.Producing(plot);
+        DrawSoilBox(canvas, left + 61, 95, plot);
+        DrawCrop(canvas, left + 80, plot, growing);
+        DrawGrowLight(canvas, left + 60, color);
+        canvas.TopBoard(left + 63, 158, 112, 7);
+        canvas.Worker(left + 156, 174, GardenerCoats[plot], plot % 2, growing);
+    }
+
+    private static void DrawBed(FloorCanvas canvas, int x, int y, Color32 color)
+    {
+        var frame = C(83, 109, 104);
+        var panel = C(102, 125, 112);
+        canvas.Bevelled(x, y, 140, 108, frame, Lighten(panel, 26), Darken(frame, 24));
+        canvas.Rect(x + 2, y + 2, 136, 104, panel);
+        for (var slat = x + 19; slat < x + 130; slat += 17)
+        {
+            canvas.Rect(slat, y + 8, 1, 96, Darken(panel, 9));
+        }
+
+        canvas.Rect(x + 5, y + 4, 130, 2, color);
+        canvas.Rect(x + 5, y + 6, 130, 1, frame);
+    }
+
+    private static void DrawSoilBox(FloorCanvas canvas, int x, int y, int plot)
+    {
+        canvas.Framed(x, y, 116, 72, 2, Ink, Wood);
+        canvas.Rect(x + 5, y + 4, 106, 60, Soil);
+        canvas.Rect(x + 5, y + 4, 106, 3, Darken(Soil, 16));
+        for (var crumb = 0; crumb < 44; crumb++)
+        {
+            var seed = (crumb * crumb) + (97 * plot);
+            canvas.Rect(x + 6 + (Hash(seed) % 102), y + 8 + (Hash(3 * seed) % 54), 2, 1, Lighten(Soil, crumb % 3 == 0 ? -12 : 13));
+        }
+
+        for (var furrow = y + 25; furrow <= y + 50; furrow += 25)
+        {
+            canvas.Rect(x + 8, furrow, 100, 3, Lighten(Soil, 10));
+            canvas.Rect(x + 8, furrow + 3, 100, 2, Darken(Soil, 14));
+        }
+    }
+
+    private static void DrawCrop(FloorCanvas canvas, int left, int plot, bool growing)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var (row, column) = Math.DivRem(i, 4);
+            canvas.Plant(left + (25 * column), 122 + (25 * row), plot, growing ? Wave(1.5, (2 * canvas.Clock) + column) : 0);
+        }
+    }
+
+    private static void DrawGrowLight(FloorCanvas canvas, int x, Color32 color)
+    {
+        canvas.Rect(x, 86, 118, 6, Deep);
+        canvas.Rect(x + 3, 88, 112, 2, SteelLight);
+        canvas.Rect(x + 5, 92, 108, 2, Lighten(color, 28));
+        for (var post = x; post <= x + 115; post += 115)
+        {
+            canvas.Rect(post, 92, 3, 74, Steel);
+            canvas.Rect(post, 92, 1, 74, SteelLight);
+            canvas.Rect(post, 87, 3, 4, Gold);
+        }
+    }
+
+    private static void DrawBrewingBench(FloorCanvas canvas, bool brewing)
+    {
+        canvas.Worktable(185, 251, 351, 72, Wood);
+        canvas.Vat(264, 293, Pink, brewing);
+        canvas.Vat(426, 293, Teal, brewing);
+        DrawVatPipe(canvas);
+        DrawBottleShelf(canvas);
+        canvas.Bevelled(490, 269, 25, 19, WoodLight, Gold, WoodDark);
+        canvas.Rect(491, 274, 23, 1, Wood);
+        canvas.Rect(501, 269, 3, 18, Cream);
+    }
+
+    private static void DrawVatPipe(FloorCanvas canvas)
+    {
+        for (var leg = 277; leg <= 411; leg += 134)
+        {
+            canvas.Framed(leg, 241, 6, 15, 1, Deep, Steel);
+            canvas.Rect(leg + 1, 243, 1, 12, SteelLight);
+        }
+
+        canvas.Rect(277, 238, 140, 6, Deep);
+        canvas.Rect(279, 239, 136, 3, Gold);
+        canvas.Rect(279, 239, 136, 1, LightGold);
+        for (var joint = 298; joint <= 394; joint += 32)
+        {
+            canvas.Bevelled(joint, 238, 4, 6, Steel, SteelLight, Deep);
+        }
+
+        canvas.Circle(348, 240, 7, Deep);
+        canvas.Circle(348, 240, 6, Rose);
+        canvas.Line(343, 240, 353, 240, Pink);
+        canvas.Line(348, 235, 348, 245, Pink);
+        canvas.Circle(348, 240, 2, Gold);
+    }
+
+    private static void DrawBottleShelf(FloorCanvas canvas)
+    {
+        canvas.Framed(310, 271, 75, 7, 2, Deep, Steel);
+        canvas.Rect(312, 272, 71, 1, SteelLight);
+        for (var k = 0; k < 4; k++)
+        {
+            canvas.Bottle(319 + (18 * k), 260, Alternate(k, Pink, Teal));
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The intake on the shopfront's back wall through which one craft room's goods arrive.</summary>
+internal static class ReceivingBay
+{
+    private const int Width = 120;
+    private const int CrateSlots = 4;
+
+    // By craft room.
+    private static readonly Color32[] RailColors = [Mint, Lilac, Gold, Gold, Blue];
+
+    public static void Draw(FloorCanvas canvas, FloorState state, CraftRoom room, int x, int y)
+    {
+        var centre = x + (Width / 2);
+        DrawPanelling(canvas, x, y);
+        DrawHatch(canvas, x + 8, y + 8);
+        DrawEmblem(canvas, room, centre, y);
+        if (state.RareEnabled(room))
+        {
+            canvas.Spark(centre + 21, y + 18, LightGold);
+            canvas.Spark(centre - 22, y + 28, Lilac);
+        }
+
+        DrawShelf(canvas, x + 8, y + 73);
+        DrawCrates(canvas, x + 10, y + 58, (int)Math.Ceiling(state.Stock * CrateSlots));
+        DrawRail(canvas, state, room, x + 18, y + 101);
+        if (state.IsDelivering(room))
+        {
+            canvas.TransportLoad(state, room, centre, y + 63);
+        }
+    }
+
+    private static void DrawPanelling(FloorCanvas canvas, int x, int y)
+    {
+        var face = C(83, 109, 104);
+        canvas.Framed(x, y, Width, 111, 4, Deep, face);
+        canvas.Rect(x + 1, y + 1, Width - 2, 1, FloorEdge);
+        canvas.Rect(x + 4, y + 4, Width - 8, 1, Lighten(face, 18));
+        for (var seam = x + 18; seam < x + Width - 8; seam += 14)
+        {
+            canvas.Rect(seam, y + 37, 1, 34, Darken(face, 12));
+            canvas.Rect(seam + 1, y + 37, 1, 34, Lighten(face, 7));
+        }
+
+        canvas.Rect(x + 8, y + 37, Width - 16, 2, Darken(face, 20));
+        canvas.Rect(x + 8, y + 96, Width - 16, 2, Darken(face, 20));
+    }
+
+    private static void DrawHatch(FloorCanvas canvas, int x, int y)
+    {
+        var window = C(63, 87, 83);
+        canvas.Framed(x, y, Width - 16, 29, 2, WoodDark, window);
+        canvas.Rect(x + 2, y + 2, Width - 20, 2, Darken(window, 18));
+        canvas.Rect(x, y + 27, Width - 16, 1, Wood);
+        for (var bar = x + 14; bar <= x + 74; bar += 30)
+        {
+            canvas.Rect(bar, y + 4, 3, 20, Steel);
+            canvas.Rect(bar, y + 4, 1, 20, SteelLight);
+        }
+    }
+
+    private static void DrawEmblem(FloorCanvas canvas, CraftRoom room, int x, int y)
+    {
+        switch (room)
+        {
+            case CraftRoom.Potions:
+                canvas.Bottle(x, y + 15, Pink, 2);
+                break;
+            case CraftRoom.Scrolls:
+                canvas.ScrollSheet(x - 17, y + 19, 34, 13);
+                break;
+            case CraftRoom.Staffs:
+                canvas.DrawStaff(x, y + 35, 21, Lilac);
+                break;
+            case CraftRoom.Charms:
+                canvas.Charm(x, y + 25, 8, Gold);
+                break;
+            case CraftRoom.Crystals:
+                canvas.Crystal(x, y + 25, 9, Blue);
+                break;
+        }
+    }
+
+    private static void DrawShelf(FloorCanvas canvas, int x, int y)
+    {
+        canvas.Framed(x, y, Width - 16, 23, 1, WoodDark, Wood);
+        for (var drawer = x + 4; drawer < x + 100; drawer += 33)
+        {
+            canvas.Bevelled(drawer, y + 7, 30, 12, Wood, WoodLight, WoodDark);
+            canvas.Rect(drawer + 12, y + 12, 6, 2, Gold);
+        }
+
+        canvas.TopBoard(x - 2, y - 2, Width - 12, 5);
+    }
+
+    private static void DrawCrates(FloorCanvas canvas, int left, int y, int count)
+    {
+        for (var crate = 0; crate < count; crate++)
+        {
+            var x = left + (23 * crate);
+            canvas.Rect(x, y, 18, 14, WoodLight);
+            canvas.Rect(x + 2, y + 2, 14, 11, Wood);
+            canvas.Rect(x + 8, y, 2, 14, Cream);
+        }
+    }
+
+    private static void DrawRail(FloorCanvas canvas, FloorState state, CraftRoom room, int x, int y)
+    {
+        const int Length = Width - 36;
+        var color = RailColors[(int)room];
+        canvas.Rect(x - 1, y - 1, Length + 2, 5, Deep);
+        if (state.IsDelivering(room))
+        {
+            canvas.Rect(x, y, Logistics.BarLength(state.DeliveryFraction(room), Length), 3, color);
+        }
+        else
+        {
+            canvas.Rect(x, y, Length, 3, Darken(color, 55));
+        }
+    }
+}

@@ -1,0 +1,183 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The sales counter with its shopkeeper, display cases, till and queue.</summary>
+internal static class RetailCounter
+{
+    private const int KeeperX = 463;
+    private const int KeeperFeet = 337;
+    private const int LevelsPerPerk = 100;
+    private const double StockPerCase = 0.12;
+
+    private static readonly (Color32 Left, Color32 Right)[] CaseBottles = [(Pink, Teal), (Teal, Gold), (Lilac, Pink)];
+
+    public static void Draw(FloorCanvas canvas, FloorState state)
+    {
+        var customization = state.Customization;
+        if (customization.Enabled)
+        {
+            MasterFigure.PaintShopManager(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, customization.Master);
+        }
+        else
+        {
+            canvas.Worker(KeeperX, KeeperFeet, Rose, 0, state.Trading);
+        }
+
+        DrawCounter(canvas);
+        for (var k = 0; k < CaseBottles.Length; k++)
+        {
+            DrawDisplayCase(canvas, k, stocked: state.Stock > StockPerCase * k);
+        }
+
+        DrawTill(canvas);
+        DrawReceipt(canvas);
+        DrawBasket(canvas);
+        if (customization.Enabled)
+        {
+            MasterFigure.PaintCounterHand(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, customization.Master, state.Trading);
+        }
+
+        if (state.Trading)
+        {
+            DrawRisingCoin(canvas);
+        }
+
+        DrawQueueRug(canvas);
+        DrawRope(canvas, 397, 398);
+        DrawRope(canvas, 547, 547);
+    }
+
+    /// <summary>The plaque on the counter's front, with one lit gem for each perk earned.</summary>
+    public static void DrawCounterPerkMarks(FloorCanvas canvas, FloorState state)
+    {
+        var perks = state.CounterLevel / LevelsPerPerk;
+        if (perks == 0)
+        {
+            return;
+        }
+
+        canvas.Framed(249, 276, 216, 19, 2, Deep, WoodDark);
+        for (var socket = 0; socket < 5; socket++)
+        {
+            var x = 273 + (42 * socket);
+            var lit = socket < perks;
+            canvas.Diamond(x, 285, 6, lit ? LightGold : Steel);
+            canvas.Diamond(x, 285, 3, lit ? Cream : Deep);
+            if (lit && state.Trading)
+            {
+                canvas.P(x, 278 + (int)(Math.Sin((2 * canvas.Clock) + socket) + 1), Gold);
+            }
+        }
+    }
+
+    private static void DrawCounter(FloorCanvas canvas)
+    {
+        canvas.Framed(167, 335, 380, 28, 2, Deep, Wood);
+        canvas.Rect(172, 339, 370, 20, WoodDark);
+        for (var x = 178; x < 540; x += 39)
+        {
+            // The last panel is cut to fit the counter's end.
+            var width = Math.Min(33, 540 - x);
+            canvas.Bevelled(x, 343, width, 14, Wood, WoodLight, Deep);
+            canvas.Rect(x + 3, 349, 2, 2, Gold);
+            canvas.Rect(x + width - 5, 349, 2, 2, Gold);
+        }
+
+        canvas.Rect(164, 329, 386, 10, Ink);
+        canvas.Rect(166, 330, 382, 5, WoodLight);
+        canvas.Rect(168, 330, 378, 1, Cream);
+        canvas.Rect(166, 335, 382, 3, Wood);
+    }
+
+    private static void DrawDisplayCase(FloorCanvas canvas, int index, bool stocked)
+    {
+        var x = 222 + (70 * index);
+        canvas.Framed(x - 38, 309, 56, 21, 2, Deep, C(100, 139, 138));
+        canvas.Rect(x - 36, 311, 52, 4, C(140, 169, 154));
+        canvas.Rect(x - 36, 326, 52, 3, Wood);
+        canvas.Rect(x - 12, 311, 1, 15, Cream);
+        canvas.Line(x - 35, 320, x - 29, 314, SteelLight);
+        canvas.Line(x + 9, 320, x + 14, 315, SteelLight);
+        if (stocked)
+        {
+            canvas.Bottle(x - 25, 317, CaseBottles[index].Left);
+            canvas.Bottle(x, 317, CaseBottles[index].Right);
+        }
+
+        canvas.Rect(x - 20, 332, 21, 4, Deep);
+        canvas.Rect(x - 18, 333, 17, 2, Gold);
+    }
+
+    private static void DrawTill(FloorCanvas canvas)
+    {
+        canvas.Rect(428, 314, 35, 15, Ink);
+        canvas.Bevelled(429, 315, 33, 13, Gold, LightGold, Wood);
+        canvas.Rect(433, 317, 23, 5, Deep);
+        canvas.Rect(430, 323, 31, 4, WoodLight);
+        for (var key = 0; key < 5; key++)
+        {
+            canvas.Rect(433 + (5 * key), 324, 3, 2, Cream);
+        }
+
+        for (var digit = 0; digit < 4; digit++)
+        {
+            canvas.Rect(440 + (4 * digit), 318, 3, 3, Mint);
+        }
+    }
+
+    private static void DrawReceipt(FloorCanvas canvas)
+    {
+        canvas.Rect(482, 325, 22, 3, Cream);
+        canvas.Rect(486, 322, 18, 3, White);
+        canvas.Rect(482, 328, 22, 1, Wood);
+        canvas.Rect(495, 323, 7, 1, Steel);
+    }
+
+    private static void DrawBasket(FloorCanvas canvas)
+    {
+        canvas.Rect(522, 305, 10, 2, WoodDark);
+        canvas.Rect(521, 306, 2, 6, WoodDark);
+        canvas.Rect(531, 306, 2, 6, WoodDark);
+        canvas.Framed(517, 312, 19, 17, 1, WoodDark, WoodLight);
+        for (var weave = 0; weave < 16; weave++)
+        {
+            var (row, column) = Math.DivRem(weave, 4);
+            canvas.Rect(519 + (4 * column) + (2 * (row % 2)), 317 + (3 * row), 2, 1, Wood);
+        }
+
+        canvas.Bevelled(517, 312, 19, 4, Wood, WoodLight, WoodDark);
+    }
+
+    private static void DrawRisingCoin(FloorCanvas canvas)
+    {
+        var rise = (int)(11 * canvas.Clock) % 21;
+        canvas.Coin(455, 305 - rise);
+        if (rise > 11)
+        {
+            canvas.Spark(463, 305 - rise, Gold);
+        }
+    }
+
+    private static void DrawQueueRug(FloorCanvas canvas)
+    {
+        canvas.Framed(407, 365, 127, 19, 2, C(98, 68, 93), Rose);
+        canvas.Rect(411, 368, 119, 1, Pink);
+        canvas.Rect(411, 380, 119, 1, Pink);
+        for (var x = 416; x < 530; x += 12)
+        {
+            canvas.Diamond(x, 374, 2, WoodLight);
+        }
+
+        for (var y = 366; y < 384; y += 2)
+        {
+            canvas.Rect(407, y, 2, 1, WoodLight);
+            canvas.Rect(532, y, 2, 1, WoodLight);
+        }
+    }
+
+    private static void DrawRope(FloorCanvas canvas, int postX, int ropeX)
+    {
+        canvas.Post(postX, 366);
+        canvas.Post(postX, 385);
+        canvas.Line(ropeX, 364, ropeX, 380, Gold);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The shop itself: goods arrive along the back wall and are sold at the counter.</summary>
+internal static class Shopfront
+{
+    private const int CounterRise = 65;
+
+    public static void DrawShopfront(FloorCanvas canvas, FloorState state)
+    {
+        canvas.LabWindow(45, 20, 143, 29, Teal);
+        canvas.LabWindow(532, 20, 143, 29, Teal);
+        DrawShowcase(canvas);
+        for (var room = CraftRoom.Potions; room <= CraftRoom.Crystals; room++)
+        {
+            ReceivingBay.Draw(canvas, state, room, 35 + (130 * (int)room), 71);
+        }
+
+        canvas.Conveyor(192, C(58, 82, 80), 43, 200, C(164, 177, 149));
+        canvas.RoomSelection(FloorLayout.CounterStation, state.Chosen);
+        using (canvas.Shift(0, -CounterRise))
+        {
+            RetailCounter.Draw(canvas, state);
+            DrawCustomers(canvas, state.Trading);
+        }
+
+        RetailCounter.DrawCounterPerkMarks(canvas, state);
+        canvas.OrderBoard(36, 239, 110, 83);
+        canvas.MerchandiseCabinet(575, 239, 110, 83);
+        if (!state.Customization.HasRoomDecor(VisualRoom.Shopfront))
+        {
+            canvas.ReadingChair(83, 356, Teal);
+        }
+
+        canvas.ReadingChair(640, 356, Rose);
+        DrawRunners(canvas, state);
+    }
+
+    private static void DrawShowcase(FloorCanvas canvas)
+    {
+        var back = C(59, 92, 86);
+        canvas.Framed(238, 20, 244, 25, 2, WoodDark, back);
+        canvas.Rect(240, 22, 240, 2, Darken(back, 16));
+        canvas.Rect(240, 40, 240, 3, Wood);
+        canvas.Rect(240, 40, 240, 1, WoodLight);
+        canvas.Bevelled(296, 35, 11, 5, Gold, LightGold, Wood);
+        canvas.Bottle(300, 25, Pink);
+        canvas.ScrollSheet(350, 27, 28, 10);
+        canvas.DrawStaff(418, 39, 16, Lilac);
+        canvas.RuneTile(260, 32, Gold);
+        canvas.RuneTile(459, 32, Gold);
+    }
+
+    private static void DrawCustomers(FloorCanvas canvas, bool trading)
+    {
+        canvas.Worker(448, 371, Blue, 1);
+        canvas.Worker(480, 384, Purple, 0);
+        canvas.Worker(512, 397, C(185, 116, 90), 1);
+        var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
+        canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
+        canvas.Worker(609, 365, C(143, 149, 101), 1);
+        canvas.Worker(81, 362, Blue, 0);
+        canvas.PotPlant(41, 365);
+        canvas.PotPlant(673, 365);
+        canvas.Cat(582, 358);
+    }
+
+    private static void DrawRunners(FloorCanvas canvas, FloorState state)
+    {
+        for (var room = CraftRoom.Potions; room <= CraftRoom.Crystals; room++)
+        {
+            var start = 65 + (130 * (int)room);
+            var coat = room switch
+            {
+                CraftRoom.Potions => Green,
+                CraftRoom.Scrolls => Lilac,
+                _ => Gold,
+            };
+            canvas.Carrier(state, room, Patrol.Between(start, start + 50, canvas.Clock, 4.5, 2.1 * (int)room), 222, coat);
+        }
+    }
+}

@@ -1,0 +1,137 @@
+namespace Lumenbrook.Presentation;
+
+/// <summary>The timber shop where staffs are turned and engraved.</summary>
+internal static class StaffWorkshop
+{
+    private const CraftRoom Room = CraftRoom.Staffs;
+    private const int FirstRecipe = 5;
+
+    public static void DrawStaffWorkshop(FloorCanvas canvas, FloorState state)
+    {
+        var open = state.RecipeOpen(FirstRecipe);
+        var crafting = open && state.Crafting(Room);
+        DrawWorkFloor(canvas);
+        canvas.RoomSelection(5, state.Chosen);
+        canvas.RoomSelection(9, state.Chosen);
+        DrawStores(canvas, open, crafting);
+        DrawBench(canvas, crafting);
+        if (open)
+        {
+            canvas.DrawCraftingUpgrades(state, Room);
+        }
+
+        canvas.Worker(302, 285, Gold, 1, crafting);
+        canvas.Worker(455, 300, Rose, 0, crafting);
+        canvas.BarrelRoom(101, 344);
+        canvas.ToolBox(543, 322);
+        if (open)
+        {
+            canvas.DrawStaff(530, 292, 48, Teal);
+            canvas.CraftGauge(state, Room, 332, 309, 56);
+        }
+        else
+        {
+            canvas.LockSeal(360, 311, Gold);
+        }
+
+        if (crafting)
+        {
+            canvas.Spark(477, 218, Gold);
+        }
+
+        canvas.Walker(Patrol.Between(164, 183, canvas.Clock, 3.8, 2), 309, Green, 1);
+        canvas.ShippingBay(state, Room, 580, 311);
+        canvas.Courier(state, Room, 368, Gold);
+    }
+
+    private static void DrawWorkFloor(FloorCanvas canvas)
+    {
+        var seam = C(111, 84, 66);
+        canvas.Bevelled(161, 70, 395, 255, C(143, 110, 79), C(160, 126, 90), seam);
+        for (var x = 166; x <= 544; x += 21)
+        {
+            canvas.Rect(x, 70, 1, 255, seam);
+            canvas.P(x + 4, 320, WoodDark);
+        }
+
+        for (var i = 0; i < 95; i++)
+        {
+            canvas.Rect(173 + (Hash(7 * i) % 368), 110 + (Hash(13 * i) % 210), 2 + (i % 3), 1, Alternate(i, Gold, WoodLight));
+        }
+    }
+
+    private static void DrawStores(FloorCanvas canvas, bool open, bool crafting)
+    {
+        canvas.ToolBoard(245, 22, 234, 61);
+        canvas.StaffRack(566, 77, 117, 228, open);
+        canvas.Forge(39, 87, crafting);
+        canvas.TimberRack(42, 252, 106, 68);
+        canvas.TreeInPot(203, 159, open);
+        canvas.TimberRack(261, 110, 257, 61);
+    }
+
+    private static void DrawBench(FloorCanvas canvas, bool crafting)
+    {
+        canvas.Worktable(199, 212, 325, 90, Wood);
+        canvas.TopBoard(210, 202, 304, 12);
+        DrawLathe(canvas, crafting);
+        DrawHandWheel(canvas);
+        DrawEngravingBoard(canvas);
+        var lift = crafting ? Wave(4, 5 * canvas.Clock) : 0;
+        canvas.Rect(481, 207 + lift, 4, 19, WoodDark);
+        canvas.Bevelled(474, 205 + lift, 17, 7, SteelLight, White, Steel);
+        canvas.BookStack(212, 285, 29, 2);
+        canvas.ToolBox(488, 290);
+    }
+
+    private static void DrawLathe(FloorCanvas canvas, bool crafting)
+    {
+        canvas.Framed(232, 227, 182, 18, 2, Deep, Steel);
+        canvas.Rect(234, 229, 178, 1, SteelLight);
+        canvas.Rect(259, 235, 130, 2, FloorEdge);
+        for (var mark = 264; mark < 388; mark += 6)
+        {
+            canvas.Rect(mark, 240, 1, 3, Deep);
+        }
+
+        for (var stock = 250; stock <= 389; stock += 139)
+        {
+            canvas.Framed(stock, 217, 9, 32, 2, Ink, Deep);
+            canvas.Rect(stock + 2, 219, 1, 28, Steel);
+            canvas.Rect(stock + 4, 221, 2, 2, Gold);
+            canvas.Rect(stock + 4, 243, 2, 2, Gold);
+        }
+
+        canvas.Rect(258, 229, 132, 6, WoodLight);
+        canvas.Rect(260, 230, 128, 1, Cream);
+        canvas.Rect(258, 234, 132, 1, Wood);
+        for (var groove = 362; groove <= 380; groove += 6)
+        {
+            canvas.Rect(groove, 229, 2, 6, Wood);
+        }
+
+        if (crafting)
+        {
+            canvas.Rect(267 + ((int)(18 * canvas.Clock) % 105), 229, 6, 5, Gold);
+        }
+    }
+
+    private static void DrawHandWheel(FloorCanvas canvas)
+    {
+        canvas.Circle(239, 237, 8, WoodDark);
+        canvas.Circle(239, 237, 5, Gold);
+        canvas.Line(236, 234, 242, 240, Wood);
+        canvas.Line(242, 234, 236, 240, Wood);
+        canvas.P(239, 237, Cream);
+    }
+
+    private static void DrawEngravingBoard(FloorCanvas canvas)
+    {
+        canvas.Rect(433, 222, 63, 40, WoodDark);
+        canvas.Bevelled(436, 225, 57, 34, Wood, WoodLight, Ink);
+        canvas.Line(446, 249, 478, 229, Gold);
+        canvas.Line(447, 250, 479, 230, WoodLight);
+        canvas.Crystal(477, 230, 7, Lilac);
+        canvas.RuneTile(456, 233, Cream);
+    }
+}
