@@ -38,7 +38,7 @@ internal sealed class ShopFixture : IDisposable
     public SaveState State => Game.State;
 
     /// <summary>The notice on screen; empty when there is none.</summary>
-    public string Notice => App.Hud!.CurrentToast;
+    public string Notice => App.Hud!.Toast.Current ?? "";
 
     private string SaveBlocker => SavePath + ".tmp";
 

@@ -17,7 +17,7 @@ public static class LumenbrookGame
     {
         providers ??= new AccountProviders();
         ShopApp.ResetSessionStatics();
-        QuillmarshSplashView.shownThisLaunch = false;
+        QuillmarshSplashView.ResetLaunch();
 
         var stage = host.Stage;
         stage.RegisterScene(ShopSceneFlow.BootstrapScenePath, () => [NodeWith("Bootstrap", new ShopBootstrap(providers))]);

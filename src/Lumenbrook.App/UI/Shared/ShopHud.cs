@@ -1,46 +1,318 @@
+using System.Numerics;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The screen of a view scene.</summary>
-public sealed class ShopHud : Component
+/// <summary>The screen of a view scene. It decides the order in which its parts are built and refreshed; the parts do the work.</summary>
+public sealed partial class ShopHud : Component
 {
-    private const float WelcomeSeconds = 16;
+    public const int StationCount = ShopStations.StationCount;
+    private const float MinimumScale = 0.1f;
 
-    private string toast = "";
-    private double toastUntil;
+    /// <summary>Shows the room tabs and station tabs in their moonlit form. Set when the screen is authored, like the next three.</summary>
+    [Stored]
+    internal bool moonlitLayout;
 
-    public int SelectedStation { get; private set; } = ShopStations.Counter;
+    [Stored]
+    internal Label? moonlitLocationTitle;
 
-    /// <summary>The notice on show; empty when there is none.</summary>
-    internal string CurrentToast => Host.Clock.Time < toastUntil ? toast : "";
+    [Stored]
+    internal Label?[] moonlitStationTitles = new Label?[StationCount];
+
+    [Stored]
+    internal Button? moonlitBoutiqueShortcut;
+
+    [Stored]
+    private ShopUiPalette? palette;
+
+    private ScreenPart[] parts = [];
+    private bool initialized;
+
+    public ShopHud()
+    {
+        Toast = new Toast(this);
+        Header = new ShopHeader(this);
+        Floor = new FloorView(this);
+        Rooms = new RoomNavigator(this);
+        Dock = new BottomDock(this);
+        RoomPicker = new RoomPicker(this);
+        Moonlit = new MoonlitChrome(this);
+        Popups = new PopupStack(this);
+        Confirmation = new ConfirmationDialog(this);
+        Creator = new CharacterCreator(this);
+        Map = new WorldMap(this);
+        AccountNotices = new AccountNoticePanel(this);
+        Focus = new ScreenFocus(this);
+    }
+
+    public ShopApp? App { get; private set; }
+
+    [field: Stored]
+    public ShopScreenKind SceneKind { get; private set; }
+
+    [field: Stored]
+    public UiHierarchyBindings? LayoutBindings { get; private set; }
+
+    public bool HasAuthoredLayout => LayoutBindings is { Count: > 0 };
+
+    public ShopUiPalette Palette => palette ?? throw new InvalidOperationException("Assign the shared ShopUiPalette asset to this screen.");
+
+    public Canvas Canvas { get; private set; } = null!;
+
+    /// <summary>The 1600 × 1000 design space, which every element hangs below.</summary>
+    public Node Root { get; private set; } = null!;
+
+    internal Toast Toast { get; }
+
+    internal ShopHeader Header { get; }
+
+    internal FloorView Floor { get; }
+
+    internal RoomNavigator Rooms { get; }
+
+    internal BottomDock Dock { get; }
+
+    internal RoomPicker RoomPicker { get; }
+
+    internal MoonlitChrome Moonlit { get; }
+
+    internal PopupStack Popups { get; }
+
+    internal ConfirmationDialog Confirmation { get; }
+
+    internal CharacterCreator Creator { get; }
+
+    internal WorldMap Map { get; }
+
+    internal AccountNoticePanel AccountNotices { get; }
+
+    internal ScreenFocus Focus { get; }
+
+    internal ShopTutorial? Tutorial => Node.Get<ShopTutorial>();
+
+    internal ShopExperienceHud? Experience => Node.Get<ShopExperienceHud>();
+
+    internal ShopFeedbackOverlay? Feedback { get; private set; }
+
+    internal bool IsGameplay => SceneKind == ShopScreenKind.Gameplay;
+
+    /// <summary>The time that every animation and delay of the interface goes by, in seconds.</summary>
+    internal double Now => IsPlaying ? Host.Clock.Time : 0;
+
+    /// <summary>False while a scene loads or the splash shows.</summary>
+    internal bool TakesInput => App is { IsTransitioning: false, IsSplashShowing: false };
+
+    public static string Number(double value) => ShopText.Number(value);
+
+    public static string FormatDuration(double seconds) => ShopText.FormatDuration(seconds);
+
+    public void SetPaletteForAuthoring(ShopUiPalette asset) =>
+        palette = IsPlaying ? throw new InvalidOperationException("Assign the palette before Play mode.") : asset;
+
+    /// <summary>Creates the default element tree and its binding table on a new screen, outside play.</summary>
+    public void CreateAuthoringLayout(ShopScreenKind kind)
+    {
+        if (IsPlaying || Node.Children.Count > 0 || HasAuthoredLayout)
+        {
+            throw new InvalidOperationException("Create the initial layout on a new empty screen only. Edit existing prefabs directly.");
+        }
+
+        SceneKind = kind;
+        LayoutBindings = Node.GetOrAdd<UiHierarchyBindings>();
+        BindLayout(LayoutBindings, authoring: true);
+        if (IsGameplay)
+        {
+            Floor.PaintAuthoringPreview();
+        }
+    }
+
+    public void Initialize(ShopApp owner) => Initialize(owner, SceneKind == ShopScreenKind.MainMenu);
 
     public void Initialize(ShopApp owner, bool menuScene)
     {
+        if (initialized)
+        {
+            Demand(owner == App, "A screen cannot bind to two sessions.");
+            return;
+        }
+
+        Demand(menuScene != IsGameplay, "The scene entry and authored screen kind do not match.");
+        ValidateAuthoringReferences();
+        App = owner;
+        try
+        {
+            Bind(owner);
+        }
+        catch
+        {
+            initialized = false;
+            throw;
+        }
+    }
+
+    public void ValidateAuthoringReferences()
+    {
+        _ = Palette;
+        Demand(HasAuthoredLayout, "This screen needs an authored prefab. Run Lumenbrook / Create Editable Scenes once.");
+        LayoutBindings?.ValidateReferences();
+        Demand(Node.Get<Canvas>() != null, "The authored screen is missing a Canvas, scaler or raycaster.");
+        Demand(IsGameplay || MenuView is { HasRequiredBindings: true }, "The Main Menu scene needs its authored MainMenuView and button references.");
+        Demand(!IsGameplay || Tutorial != null, "The Gameplay screen needs its authored tutorial component.");
+    }
+
+    /// <summary>Rewrites everything that shows from the shop. It runs in every frame and after every action.</summary>
+    public void Refresh()
+    {
+        if (!initialized)
+        {
+            return;
+        }
+
+        RefreshMainMenu();
+        foreach (var part in parts)
+        {
+            part.Refresh();
+        }
+
+        Experience?.RefreshPresentation();
+        RefreshFeedback();
+        AccountNotices.Refresh();
+        RefreshFocus();
+    }
+
+    public void Notify(string message, float seconds) => Toast.Show(message, seconds);
+
+    /// <summary>Runs a control's action, unless the screen takes no input, and shows its outcome at once.</summary>
+    internal void Perform(Action action)
+    {
+        if (TakesInput)
+        {
+            action();
+            Refresh();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (initialized)
+        {
+            FitToSafeArea();
+            Floor.AdvanceTransition();
+            Refresh();
+            Floor.DrawWhenDue();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        initialized = false;
+        Feedback?.Dispose();
+        App?.DetachView(this);
+        MenuView?.DisposeView();
+        Array.ForEach(parts, part => part.Dispose());
+    }
+
+    private static void Demand(bool condition, string problem)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException(problem);
+        }
+    }
+
+    private void Bind(ShopApp owner)
+    {
+        const float WelcomeSeconds = 16;
+        var authored = new UiAuthoredAppearance(Node);
+        BindLayout(LayoutBindings!, authoring: false);
+        authored.Restore();
+
+        Experience?.Initialize(owner, this);
+        Feedback = Node.GetInChildren<ShopFeedbackOverlay>(includeInactive: true);
+        Feedback?.Initialize(owner, this);
+        Array.ForEach(parts, part => part.Initialize());
+        moonlitBoutiqueShortcut?.Clicked += OpenMoonlitBoutique;
         if (!string.IsNullOrEmpty(owner.WelcomeMessage))
         {
             Notify(owner.WelcomeMessage, WelcomeSeconds);
         }
+
+        initialized = true;
+        Refresh();
+        Tutorial?.Refresh();
     }
 
-    public void Notify(string message, float seconds)
+    /// <summary>The order of the builders fixes every path key, so both passes come through here.</summary>
+    private void BindLayout(UiHierarchyBindings bindings, bool authoring)
     {
-        toast = message;
-        toastUntil = Host.Clock.Time + seconds;
+        var ui = new UiBuilder(this, bindings);
+        Canvas = Node.GetOrAddComponent<Canvas>();
+        bindings.Begin(authoring);
+        ui.Box(Node, "Backdrop", Area.Screen, Palette.ink).Stretch();
+        Root = ui.Rect(Node, "Shop layout", Area.Screen);
+        Root.Center(Root.SizeDelta);
+        (SelectedStation, ActiveRoom) = (ShopStations.Counter, ShopRooms.Shopfront);
+        if (IsGameplay)
+        {
+            BuildGameplay(ui);
+        }
+        else
+        {
+            BuildMenu(ui);
+        }
+
+        bindings.Finish();
     }
 
-    public void SelectStation(int station) => SelectedStation = Math.Clamp(station, 0, ShopStations.StationCount - 1);
-
-    public void Refresh()
+    private void BuildGameplay(UiBuilder ui)
     {
+        Header.BuildHeader(ui);
+        Floor.BuildFloor(ui);
+        Header.BuildNavigation(ui);
+        Popups.BuildPopups(ui);
+        Confirmation.BuildConfirmation(ui);
+        Map.BuildWorldMap(ui);
+        var tutorial = Node.GetOrAddComponent<ShopTutorial>();
+        if (App is { } app)
+        {
+            tutorial.Initialize(app, this);
+        }
+        else
+        {
+            tutorial.CreateAuthoringLayout(this);
+        }
+
+        parts = [Header, Floor, Popups, Map, Rooms, Dock, RoomPicker, Moonlit, Confirmation];
     }
 
-    public void ClosePopup()
+    private void BuildMenu(UiBuilder ui)
     {
+        Popups.BuildPopups(ui);
+        Confirmation.BuildConfirmation(ui);
+        BuildMainMenu(ui.IsAuthoring);
+        Creator.BuildCharacterCreator(ui);
+        Map.BuildWorldMap(ui);
+        parts = [Popups, Creator, Map, Confirmation];
     }
 
-    public void HandleBack()
+    private void FitToSafeArea()
     {
+        var safe = Host.Screen.UsableArea;
+        var scale = Math.Max(MinimumScale, Math.Min(safe.Width / Area.Screen.Width, safe.Height / Area.Screen.Height));
+        Canvas.ScaleFactor = scale;
+        Root.AnchoredPosition = (safe.Center - (Host.Screen.Size / new Vector2(2))) / scale;
+    }
+
+    private void RefreshFeedback()
+    {
+        if (IsOfflineSummaryOpen || IsWorldMapOpen || IsCharacterCreatorOpen)
+        {
+            Feedback?.Clear();
+        }
+        else if (Feedback is { IsPlaying: true })
+        {
+            Feedback.Node.BringToFront();
+        }
     }
 }

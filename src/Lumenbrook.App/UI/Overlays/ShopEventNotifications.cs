@@ -2,10 +2,16 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The card that announces milestones.</summary>
+// PENDING
 public sealed class ShopEventNotifications : Component
 {
+    public bool IsShowing => false;
+
     public void Initialize(ShopApp owner, ShopHud view)
+    {
+    }
+
+    public void Clear(bool preservePendingOrder)
     {
     }
 }

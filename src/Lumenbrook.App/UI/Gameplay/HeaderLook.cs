@@ -1,0 +1,11 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+// PENDING
+internal static class HeaderLook
+{
+    public static void Author(Node root)
+    {
+    }
+}

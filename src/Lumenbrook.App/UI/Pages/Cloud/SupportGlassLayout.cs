@@ -1,0 +1,18 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+/// <summary>The captions and icons of the help, flow and cloud drawers and of the confirmation.</summary>
+public sealed class SupportGlassLayout : GlassLayout
+{
+    public Label[] helpCards = [];
+    public Image[] flowActionIcons = [];
+    public Label cloudAccountAction = null!;
+    public Label cloudRefreshState = null!;
+    public Label cloudUploadState = null!;
+    public Label cloudRestoreState = null!;
+    public Label cloudBackState = null!;
+    public Image[] cloudActionIcons = [];
+    public Label confirmationConfirmState = null!;
+    public Label confirmationCancelState = null!;
+}

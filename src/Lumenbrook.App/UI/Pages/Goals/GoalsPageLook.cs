@@ -1,0 +1,11 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+// PENDING
+internal static class GoalsPageLook
+{
+    public static void Author(Node root)
+    {
+    }
+}

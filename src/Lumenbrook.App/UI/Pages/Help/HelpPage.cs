@@ -1,0 +1,15 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+// PENDING
+internal sealed class HelpPage(ShopHud hud) : PopupPage(hud)
+{
+    public override void Build(UiBuilder ui, Node page)
+    {
+    }
+
+    public override void Refresh()
+    {
+    }
+}

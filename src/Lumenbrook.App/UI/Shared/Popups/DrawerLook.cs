@@ -1,0 +1,64 @@
+using System.Numerics;
+using Lumenbrook.Engine;
+using static Lumenbrook.UI.Measures;
+
+namespace Lumenbrook.UI;
+
+/// <summary>Makes the popup a glass side drawer, with the same heading above every page.</summary>
+internal static class DrawerLook
+{
+    /// <summary>The most that a page may ask for, which keeps the drawer within 900 units.</summary>
+    public const float TallestPage = 752;
+
+    private const float PageTop = 116;
+    private const float Footer = 32;
+
+    public static void Author(Node root)
+    {
+        var backdrop = root.Part<Image>("PopupBackdrop");
+        backdrop.Color = Veil;
+        var panel = root.Part("PopupPanel").Center(new Vector2(DrawerWidth, PageTop + TallestPage + Footer)).AsPanel();
+        panel.Part<Label>("Popup title").Typeset((Padding, 22, PageWidth - Control - Gap, 44), TextRole.Title);
+        panel.Part<Label>("Popup subtitle").Typeset((Padding, 76, PageWidth, 24), TextRole.Note);
+        panel.Part<Button>("ClosePopupButton").AsIconButton(Square(Padding + PageWidth - Control, 16), "close", "Close");
+        panel.Part("Popup divider").At((Padding, 104, PageWidth, 1)).AsDivider();
+        panel.Part<Label>("Dismiss hint").Typeset(default, TextRole.Caption with { Size = 12 }, alignment: TextAlignment.MiddleCenter);
+        var layout = panel.Add(new ShopPopupLayout
+        {
+            panel = panel,
+            configured = true,
+            useSideDrawers = true,
+            useScreenSafeBounds = true,
+            compactGlassSizing = true,
+            compactCommerceSizing = true,
+            compactPreferencesSizing = true,
+            compactOrdersRecipesSizing = true,
+            compactWorkshopUpgradeSizing = true,
+            compactSupportSizing = true,
+        });
+        Fit(layout, ShopPopupLayout.Mode.Default, TallestPage);
+    }
+
+    /// <summary>Sizes the drawer around a page of that height, and returns the page, which is <see cref="PageWidth"/> wide.</summary>
+    public static Node Drawer(this Node root, ShopHud.Page page, float height)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, TallestPage);
+        Fit(root.Part<ShopPopupLayout>("PopupPanel"), PopupStack.ModeOf(page), height);
+        return root.Part(PopupStack.NodeName(page)).At((Padding, PageTop, PageWidth, height));
+    }
+
+    private static void Fit(ShopPopupLayout popup, ShopPopupLayout.Mode mode, float pageHeight)
+    {
+        var layout = popup.LayoutOf(mode);
+        layout.sizeDelta = new Vector2(DrawerWidth, PageTop + pageHeight + Footer);
+        layout.elements =
+        [
+            new ShopPopupLayout.RectOverride
+            {
+                target = popup.Node.Part("Dismiss hint"),
+                anchoredPosition = new Vector2(Padding, -(PageTop + pageHeight + Gap)),
+                sizeDelta = new Vector2(PageWidth, 16),
+            },
+        ];
+    }
+}

@@ -1,0 +1,179 @@
+using Lumenbrook.Engine;
+using Page = Lumenbrook.UI.ShopHud.Page;
+
+namespace Lumenbrook.UI;
+
+/// <summary>The popup: a backdrop, and on it one panel that shows one of the pages at a time.</summary>
+internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
+{
+    private static readonly Color Shade = new(0.025f, 0.04f, 0.065f, 0.83f);
+    private static readonly Area PageArea = (28, 120, 584, 546);
+
+    private readonly OrderedDictionary<Page, PopupPage> built = [];
+    private readonly Dictionary<Page, Node> pageNodes = [];
+    private Node? overlay;
+    private Label title = null!;
+    private Label dismissHint = null!;
+
+    public StationPage Station { get; } = new(hud);
+
+    public ManagersPage Managers { get; } = new(hud);
+
+    public OrdersPage Orders { get; } = new(hud);
+
+    public WorkshopPage Workshop { get; } = new(hud);
+
+    public BoutiquePage Boutique { get; } = new(hud);
+
+    public SettingsPage Settings { get; } = new(hud);
+
+    public CloudPage Cloud { get; } = new(hud);
+
+    public DecoratePage Decorate { get; } = new(hud);
+
+    public Node Panel { get; private set; } = null!;
+
+    public Label Subtitle { get; private set; } = null!;
+
+    /// <summary>Remembered while the popup is closed.</summary>
+    public Page CurrentPage { get; private set; }
+
+    public bool IsOpen => overlay is { ActiveSelf: true };
+
+    public static string NodeName(Page page) => "Popup page " + page;
+
+    public static ShopPopupLayout.Mode ModeOf(Page page) => page switch
+    {
+        Page.Goals => ShopPopupLayout.Mode.Guild,
+        Page.Journal => ShopPopupLayout.Mode.Help,
+        _ => Enum.Parse<ShopPopupLayout.Mode>(page.ToString()),
+    };
+
+    /// <summary>Whether this screen has the page at all.</summary>
+    public bool Has(Page page) => built.ContainsKey(page);
+
+    public bool IsShowing(Page page) => IsOpen && CurrentPage == page;
+
+    public void BuildPopups(UiBuilder ui)
+    {
+        overlay = BuildBackdrop(ui);
+        Panel = ui.Frame(overlay, "PopupPanel", (480, 160, 640, 694), Palette.panel, catchesPointer: true);
+        Panel.GetOrAddComponent<ShopPopupSurface>();
+        title = ui.Label(Panel, "Popup title", "", (28, 22, 530, 43), 29, Palette.paper, display: true);
+        Subtitle = ui.Label(Panel, "Popup subtitle", "", (30, 71, 566, 27), 14, Palette.muted);
+        ui.Button(Panel, "ClosePopupButton", "X", (580, 22, 36, 36), Palette.raised, Hud.ClosePopup);
+        ui.Box(Panel, "Popup divider", (28, 104, 584, 2), Palette.edge);
+        BuildPages(ui);
+        dismissHint = ui.Label(Panel, "Dismiss hint", "", (30, 674, 580, 14), 10, Palette.muted, alignment: TextAlignment.MiddleCenter);
+        Hide();
+    }
+
+    public override void Initialize()
+    {
+        foreach (var page in built.Values)
+        {
+            page.Initialize();
+        }
+    }
+
+    public void Show(Page page)
+    {
+        CurrentPage = page;
+        ShowOnly(page);
+        overlay?.SetActive(true);
+        overlay?.BringToFront();
+        if (Panel.Get<ShopPopupLayout>() is { } layout)
+        {
+            var fromLeft = page is Page.Journal or Page.Settings or Page.Cloud || (page == Page.Orders && Hud.UsesMoonlitGlassLayout);
+            layout.Apply(ModeOf(page));
+            layout.OpenDrawer(fromLeft ? ShopPopupLayout.Dock.Left : ShopPopupLayout.Dock.Right);
+        }
+    }
+
+    public void Hide()
+    {
+        overlay?.SetActive(false);
+        ShowOnly(null);
+    }
+
+    public void SetHeading(string heading, string? subtitle)
+    {
+        title.Text = heading;
+        Subtitle.Text = subtitle;
+        Subtitle.SetActive(subtitle != null);
+    }
+
+    public override void Refresh()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        built[CurrentPage].Refresh();
+        if (Hud.UsesMoonlitGlassLayout || Glass<PreferencesGlassLayout>() != null)
+        {
+            overlay?.CoverScreen();
+        }
+
+        Panel.Get<ShopPopupLayout>()?.RefreshResponsiveScale();
+        dismissHint.SetActive(!Hud.UsesMoonlitGlassLayout);
+        dismissHint.Text = (Hud.Host.Screen.IsMobile ? "TAP OUTSIDE TO RETURN TO " : "ESC OR CLICK OUTSIDE TO RETURN TO ")
+            + (Hud.IsMainMenuOpen ? "THE MAIN MENU" : "YOUR SHOP");
+    }
+
+    public override void Dispose()
+    {
+        foreach (var page in built.Values)
+        {
+            page.Dispose();
+        }
+    }
+
+    private Node BuildBackdrop(UiBuilder ui)
+    {
+        var backdrop = ui.Box(Hud.Root, "PopupBackdrop", Area.Screen, Shade, catchesPointer: true);
+        backdrop.GetOrAddComponent<DismissBackdrop>();
+        var button = backdrop.GetOrAddComponent<Button>();
+        button.TargetGraphic = backdrop.Get<Image>();
+        button.Clicked += Hud.ClosePopup;
+        return backdrop;
+    }
+
+    private void BuildPages(UiBuilder ui)
+    {
+        built[Page.Managers] = Managers;
+        built[Page.Journal] = new HelpPage(Hud);
+        built[Page.Recipes] = new RecipesPage(Hud);
+        built[Page.Boutique] = Boutique;
+        built[Page.Settings] = Settings;
+        built[Page.Cloud] = Cloud;
+        if (Hud.IsGameplay)
+        {
+            built[Page.Station] = Station;
+            built[Page.Goals] = new GoalsPage(Hud);
+            built[Page.Flow] = new FlowPage(Hud);
+            built[Page.Orders] = Orders;
+            built[Page.Workshop] = Workshop;
+            built[Page.Decorate] = Decorate;
+        }
+
+        foreach (var page in built.Keys.Order())
+        {
+            pageNodes[page] = ui.Rect(Panel, NodeName(page), PageArea);
+        }
+
+        foreach (var (page, content) in built)
+        {
+            content.Build(ui, pageNodes[page]);
+        }
+    }
+
+    private void ShowOnly(Page? shown)
+    {
+        foreach (var (page, node) in pageNodes)
+        {
+            node.SetActive(page == shown);
+        }
+    }
+}

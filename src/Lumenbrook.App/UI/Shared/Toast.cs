@@ -1,0 +1,13 @@
+namespace Lumenbrook.UI;
+
+/// <summary>The one short message that a screen shows at a time; a newer one replaces it.</summary>
+internal sealed class Toast(ShopHud hud)
+{
+    private string? message;
+    private double until;
+
+    /// <summary>The message, or null once its time is up.</summary>
+    public string? Current => hud.Now < until ? message : null;
+
+    public void Show(string text, float seconds) => (message, until) = (text, hud.Now + seconds);
+}
