@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.Services;
 
 namespace Lumenbrook.Cloud;
 
@@ -30,13 +31,11 @@ internal sealed class BrowserLogin(IClock clock)
 
     private async Task WaitForOutcomeAsync()
     {
-        using var timer = new CancellationTokenSource();
-        if (await Task.WhenAny(outcome.Task, clock.Delay(Patience, timer.Token)) != outcome.Task)
+        if (!await clock.EndsWithin(outcome.Task, Patience))
         {
             throw new CloudSaveClientException("Sign-in timed out. Return to the game and try again. Your local save is safe.");
         }
 
-        timer.Cancel();
         if (await outcome.Task is { } failure)
         {
             throw failure;

@@ -1,0 +1,11 @@
+namespace Lumenbrook.App.Tests.Accounts;
+
+/// <summary>The things that an advert provider is asked and answers later.</summary>
+public enum AdStep
+{
+    UpdateConsent,
+    ConsentForm,
+    PrivacyForm,
+    Initialize,
+    Load,
+}
