@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Lumenbrook.Engine;
 
@@ -9,10 +8,10 @@ public sealed class StoredPreferences(string dataFolder) : IPreferences
     public const string FileName = "preferences.json";
 
     private readonly string path = Path.Combine(dataFolder, FileName);
-    private JsonObject? values;
+    private Dictionary<string, object>? values;
     private bool changed;
 
-    private JsonObject Values => values ??= Read();
+    private Dictionary<string, object> Values => values ??= Read();
 
     public bool Has(string key) => Values.ContainsKey(key);
 
@@ -45,24 +44,27 @@ public sealed class StoredPreferences(string dataFolder) : IPreferences
         }
     }
 
-    private T Get<T>(string key, T fallback) => Values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
+    private static object ReadValue(JsonElement value) =>
+        value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? throw new JsonException("A value is null.");
 
-    private void Set(string key, JsonNode value)
+    private T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    private void Set(string key, object value)
     {
-        changed |= !JsonNode.DeepEquals(Values[key], value);
+        changed |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
 
-    private JsonObject Read()
+    private Dictionary<string, object> Read()
     {
         try
         {
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return File.Exists(path)
-                ? JsonNode.Parse(File.ReadAllText(path), documentOptions: options) as JsonObject ?? throw new JsonException("It holds no object.")
-                : [];
+            var text = File.Exists(path) ? File.ReadAllText(path) : "{}";
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ReadValue(entry.Value));
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The preferences in {path} could not be read, so the defaults are used: {error.Message}");
             return [];
@@ -75,12 +77,29 @@ public sealed class StoredPreferences(string dataFolder) : IPreferences
         var draft = path + ".tmp";
         using (var file = File.Create(draft))
         {
-            using var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
-            Values.WriteTo(writer);
-            writer.Flush();
+            WriteValues(file);
             file.Flush(flushToDisk: true);
         }
 
         File.Move(draft, path, overwrite: true);
+    }
+
+    private void WriteValues(Stream file)
+    {
+        using var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in Values)
+        {
+            if (value is int number)
+            {
+                writer.WriteNumber(key, number);
+            }
+            else
+            {
+                writer.WriteString(key, (string)value);
+            }
+        }
+
+        writer.WriteEndObject();
     }
 }

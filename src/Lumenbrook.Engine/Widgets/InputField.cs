@@ -55,6 +55,7 @@ public sealed class InputField : Selectable, ISubmitHandler, ISelectHandler
         text = Fit(value ?? "", 0);
         caret = Math.Min(caret, text.Length);
         TextLabel?.Text = text;
+        TextLabel?.HorizontalOverflow = HorizontalOverflow.Overflow;
         Placeholder?.Enabled = text.Length == 0;
     }
 

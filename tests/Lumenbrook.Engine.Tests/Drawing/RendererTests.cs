@@ -1,0 +1,216 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine.Tests.Drawing;
+
+public class RendererTests
+{
+    private static readonly Color32 Red = new(255, 0, 0);
+    private static readonly Color32 Green = new(0, 255, 0);
+    private static readonly Color32 Blue = new(0, 0, 255);
+    private static readonly Color32 White = new(255, 255, 255);
+    private static readonly Color32 Black = new(0, 0, 0);
+
+    [Theory]
+    [InlineData(1, 0, 0, 1, "BWRG")]
+    [InlineData(-1, 0, 0, 1, "WBGR")]
+    [InlineData(1, 90, 0, 1, "WGBR")]
+    [InlineData(1, 0, 0.5f, 0.5f, "WWWW")]
+    [InlineData(1, 0, 0, 0.5f, "RRRR")]
+    public void ATextureShowsBottomUpThroughItsUvMirrorAndRotation(float scaleX, float rotation, float uvStart, float uvSize, string expected)
+    {
+        using var rig = new Rig(20, 20);
+        var image = new RawImage { Texture = Picture(2, Red, Green, Blue, White), UvRect = new Rect(uvStart, uvStart, uvSize, uvSize) };
+        new Node("image", rig.Root) { Scale = new Vector2(scaleX, 1), Rotation = rotation }.Stretch().Add(image);
+
+        Assert.Equal(expected, Row(rig, 9, 9, 2) + Row(rig, 10, 9, 2));
+    }
+
+    [Fact]
+    public void TintsMultiplyBeyondOneAndGroupsFadeWhatIsBelowThem()
+    {
+        using var rig = new Rig(2, 1);
+        rig.Root.Add(new Camera { Background = Blue });
+        var bright = rig.Box("bright", 0, 0, 1, 1);
+        (bright.Sprite, bright.Color) = (new Sprite(Picture(1, new Color32(100, 100, 100))), new Color(1.5f, 0.5f, 1));
+        var group = new Node("group", rig.Root).Stretch().Add(new CanvasGroup { Alpha = 0.5f });
+        rig.Box("faded", 1, 0, 1, 1, group.Node).Color = new Color(1, 0, 0, 0.4f);
+
+        using var frame = rig.Host.Renderer.Capture();
+
+        Assert.Equal([new Color32(150, 50, 100), new Color32(51, 0, 204)], frame.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void ClipsCutAspectIsKeptAndHairlinesSurviveScaling()
+    {
+        using var rig = new Rig(12, 3);
+        var clip = new Node("clip", rig.Root).Place(1, 0, 3, 3).Add<RectClip>();
+        rig.Box("wide", -5, 0, 50, 3, clip.Node).Color = Red;
+        var icon = rig.Box("icon", 4, 0, 7, 3);
+        (icon.Sprite, icon.PreserveAspect) = (new Sprite(Picture(1, Green)), true);
+        rig.Box("hairline", 11.1f, 0, 0.2f, 3);
+
+        Assert.Equal(".RRR..GGG..W", Row(rig, 1, 0, 12));
+    }
+
+    [Theory]
+    [InlineData(1, 10, "RRWWWWWWGG")]
+    [InlineData(1.5f, 8, "RRRWWWWWWGGG")]
+    [InlineData(1, 2, "RG")]
+    public void NineSliceBordersKeepTheirSize(float scale, float width, string expected)
+    {
+        using var rig = new Rig();
+        rig.Canvas.ScaleFactor = scale;
+        var panel = rig.Box("panel", 0, 0, width, 4);
+        (panel.Sprite, panel.Sliced) = (new Sprite(Picture(3, Red, White, Green), new Vector4(1, 0, 1, 0), pixelsPerUnit: 0.5f), true);
+
+        Assert.Equal(expected + ".", Row(rig, 1, 0, expected.Length + 1));
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.731f)]
+    [InlineData(1.337f)]
+    public void TranslucentGlassHasNoSeamAtAnyScale(float scale)
+    {
+        using var rig = new Rig();
+        rig.Canvas.ScaleFactor = scale;
+        var panel = rig.Box("panel", 3.3f, 2.7f, 61.1f, 40.9f);
+        (panel.Sprite, panel.Sliced) = (Glass(), true);
+
+        using var frame = rig.Host.Renderer.Capture();
+
+        var lit = frame.Pixels.ToArray().Where(pixel => pixel != Black).ToList();
+        Assert.Single(lit.Distinct());
+        var area = panel.Node.ScreenRect;
+        Assert.Equal((MathF.Round(area.XMax) - MathF.Round(area.XMin)) * (MathF.Round(area.YMax) - MathF.Round(area.YMin)), lit.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2.5f)]
+    public void TextIsDrawnWhereItsLayoutSays(float scale)
+    {
+        using var rig = new Rig(400, 200);
+        rig.Canvas.ScaleFactor = scale;
+        var label = new Node("label", rig.Root).Place(10, 10, 140, 40).Add(new Label { Text = "Zoë → jug ✦", FontSize = 18 });
+
+        using var frame = rig.Host.Renderer.Capture();
+
+        var drawn = frame.Pixels.ToArray().Index().Where(pixel => pixel.Item.R > 64)
+            .Select(pixel => new Rect(pixel.Index % 400, 199 - (pixel.Index / 400), 1, 1)).Aggregate((a, b) => a.Union(b));
+        var ink = label.Layout.InkBounds;
+        Assert.InRange(Vector2.Distance(drawn.Min, (ink.Min + new Vector2(10)) * scale), 0, 2);
+        Assert.InRange(Vector2.Distance(drawn.Max, (ink.Max + new Vector2(10)) * scale), 0, 2);
+    }
+
+    [Fact]
+    public void OnlyWhatChangedIsRepainted()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(window);
+        var texture = Picture(1, Red);
+        var box = rig.Box("box", 10, 10, 20, 20);
+        new Node("image", rig.Root).Place(100, 50, 30, 30).Add(new RawImage { Texture = texture });
+
+        Assert.Equal([SKRectI.Create(200, 100)], Repainted(() => { }));
+        Assert.Empty(Repainted(() => { }));
+        Assert.Empty(Repainted(() => Array.ForEach([false, true], box.Node.SetActive)));
+        Assert.Equal([SKRectI.Create(10, 10, 20, 20)], Repainted(() => box.Color = Green));
+        Assert.Equal([SKRectI.Create(100, 50, 30, 30)], Repainted(() => texture.Upload([Blue])));
+        Assert.Equal([SKRectI.Create(100, 50, 30, 30)], Repainted(texture.Dispose));
+        Assert.Equal([SKRectI.Create(200, 100)], Repainted(rig.Host.Renderer.Invalidate));
+
+        IReadOnlyList<SKRectI> Repainted(Action change)
+        {
+            change();
+            return rig.Host.Renderer.DrawChanges(canvas);
+        }
+    }
+
+    [Fact]
+    public void RepaintingChangesAlwaysGivesTheSamePixelsAsDrawingAfresh()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(window);
+        var random = new Random(17);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        rig.Canvas.ScaleFactor = 0.83f;
+        var graphics = Enumerable.Range(0, 18).Select(index => new Node("graphic", rig.Root).Add(AnyGraphic(index))).ToList();
+
+        for (var step = 0; step < 300; step++)
+        {
+            Disturb(graphics[random.Next(graphics.Count)], random);
+            rig.Host.Renderer.DrawChanges(canvas);
+
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = rig.Host.Renderer.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels), $"Step {step} left stale pixels.");
+        }
+    }
+
+    [Fact]
+    public void ACaptureSurvivesBeingWrittenAsPng()
+    {
+        using var rig = new Rig(21, 2);
+        rig.Box("top", 0, 0, 21, 1).Color = Red;
+
+        using var frame = rig.Host.Renderer.Capture();
+        using var decoded = SKBitmap.Decode(frame.EncodePng());
+
+        Assert.Equal((21, 2), (decoded.Width, decoded.Height));
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
+    }
+
+    private static Graphic AnyGraphic(int index) => (index % 3) switch
+    {
+        0 => new Image(),
+        1 => new Image { Sprite = Glass(), Sliced = true },
+        _ => new Label { Text = "Jåq ✦ 12" },
+    };
+
+    private static void Disturb(Graphic graphic, Random random)
+    {
+        Action[] changes =
+        [
+            () => graphic.Node.Place(Any(240) - 20, Any(120) - 10, Any(80), Any(50)),
+            () => graphic.Node.Place(Any(200), Any(100), 70, 20),
+            () => graphic.Node.SetSiblingIndex(random.Next(1, 19)),
+            () => graphic.Node.SetActive(random.Next(4) > 0),
+            () => graphic.Node.Scale = new Vector2(Any(3) - 1.5f, 1),
+            () => graphic.Color = new Color(Any(1.2f), Any(1), Any(1), Any(1)),
+            () => graphic.Node.GetOrAdd<CanvasGroup>().Alpha = Any(1),
+            () => graphic.Node.GetOrAdd<RectClip>().Enabled = random.Next(2) == 0,
+        ];
+        changes[random.Next(changes.Length)]();
+
+        float Any(float limit) => random.NextSingle() * limit;
+    }
+
+    private static Texture Picture(int width, params Color32[] pixels)
+    {
+        var texture = new Texture(width, pixels.Length / width, "picture");
+        texture.Upload(pixels);
+        return texture;
+    }
+
+    private static Sprite Glass()
+    {
+        var texture = new Texture(24, 24, "glass", TextureFilter.Smooth);
+        texture.Upload([.. Enumerable.Repeat(new Color32(255, 255, 255, 128), 24 * 24)]);
+        return new Sprite(texture, new Vector4(9));
+    }
+
+    /// <summary>A run of captured pixels as the initials of their colours, counted from the top-left corner.</summary>
+    private static string Row(Rig rig, int y, int x, int length)
+    {
+        Dictionary<Color32, char> initials = new() { [Red] = 'R', [Green] = 'G', [Blue] = 'B', [White] = 'W', [Black] = '.' };
+        using var frame = rig.Host.Renderer.Capture();
+        var pixels = frame.Pixels.Slice(((frame.Height - 1 - y) * frame.Width) + x, length).ToArray();
+        return string.Concat(pixels.Select(pixel => initials.GetValueOrDefault(pixel, '?')));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Lumenbrook.Engine.Tests.Input;
+
+public class PointerTests
+{
+    [Fact]
+    public void AClickWithinOneFrameBubblesToTheNearestHandlerWhileHoverReachesEveryAncestor()
+    {
+        using var rig = new Rig();
+        var panel = rig.Box("panel", 0, 0, 100, 100).Node.Add(new InputProbe(rig.Heard)).Node;
+        var card = rig.Box("card", 0, 0, 50, 50, panel).Node.Add(new InputProbe(rig.Heard)).Node;
+        rig.Box("icon", 0, 0, 10, 10, card);
+
+        rig.Host.Click(rig.At(5, 5));
+        Assert.Equal("card.enter panel.enter card.down card.up card.click", rig.TakeHeard());
+
+        rig.Events.PointerMoved(rig.At(20, 20));
+        rig.Events.PointerMoved(rig.At(70, 70));
+        rig.Events.PointerLeft();
+        rig.Host.Step();
+        Assert.Equal("card.exit panel.exit", rig.TakeHeard());
+    }
+
+    [Fact]
+    public void AReleaseElsewhereEndsThePressWithoutAClick()
+    {
+        using var rig = new Rig();
+        rig.Box("card", 0, 0, 20, 20).Node.Add(new InputProbe(rig.Heard));
+        rig.Button("other", 50, 0);
+
+        rig.Events.PointerPressed(rig.At(5, 5));
+        rig.Events.PointerReleased(rig.At(55, 5));
+        rig.Host.Step();
+
+        Assert.Equal("card.enter card.down card.exit card.up", rig.TakeHeard());
+    }
+
+    [Fact]
+    public void HoverFollowsAnInterfaceThatChangesUnderARestingPointer()
+    {
+        using var rig = new Rig();
+        rig.Box("card", 0, 0, 20, 20).Node.Add(new InputProbe(rig.Heard));
+        rig.Events.PointerMoved(rig.At(5, 5));
+        rig.Host.Step();
+
+        var cover = rig.Box("cover", 0, 0, 20, 20).Node;
+        rig.Host.Step();
+        cover.SetActive(false);
+        rig.Host.Step();
+
+        Assert.Equal("card.enter card.exit card.enter", rig.TakeHeard());
+    }
+}
