@@ -4,7 +4,9 @@ namespace Lumenbrook.Core;
 /// <param name="recipes">The recipes that pass through the station, ascending.</param>
 internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] recipes)
 {
+    private readonly int[][] turnsFrom = RoundRobin.Turns(recipes);
     private readonly Share[] shares = new Share[recipes.Length];
+    private readonly int[] missing = new int[Economy.RecipeCount];
     private bool mayStart;
 
     public bool IsBusy { get; private set; }
@@ -80,13 +82,17 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     /// <summary>Hands the finished batch on and empties the cargo.</summary>
     protected abstract void Unload();
 
-    /// <summary>Loads parcels from a stock; items that it lacks parcels for travel at their plain value.</summary>
-    protected void LoadParcels(List<ProductLot> stock, int recipe, int units)
+    /// <summary>Loads the batch's parcels from a stock; items that it has no parcels for travel at their plain value.</summary>
+    protected void LoadParcels(List<ProductLot> stock)
     {
-        var missing = Parcels.TakeLots(stock, recipe, units, Station.cargo);
-        if (missing > 0)
+        Station.batch.CopyTo(missing.AsSpan());
+        Parcels.TakeLots(stock, missing, Station.cargo);
+        foreach (var recipe in Recipes)
         {
-            Parcels.AddLot(Station.cargo, recipe, missing, location: 0, rare: false, Game.ProductValue(recipe));
+            if (missing[recipe] > 0)
+            {
+                Parcels.AddLot(Station.cargo, recipe, missing[recipe], location: 0, rare: false, Game.ProductValue(recipe));
+            }
         }
     }
 
@@ -113,23 +119,19 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     /// <summary>The recipes that will give at least one unit, from the cursor onwards.</summary>
     private Span<Share> OffersInTurn()
     {
-        var turn = 0;
-        while (turn < Recipes.Length && Recipes[turn] < Station.cursor)
-        {
-            turn++;
-        }
-
+        var offers = shares.AsSpan();
+        var stock = Stock;
         var count = 0;
-        for (var visited = 0; visited < Recipes.Length && count < BatchSize; visited++, turn++)
+        foreach (var recipe in turnsFrom[Station.cursor])
         {
-            var recipe = Recipes[turn < Recipes.Length ? turn : turn - Recipes.Length];
-            if (Stock[recipe] is { unlocked: true } stock && Available(stock) is > 0 and var available)
+            var available = stock[recipe].unlocked ? Available(stock[recipe]) : 0;
+            if (available > 0)
             {
-                shares[count++] = new Share(recipe, available);
+                offers[count++] = new Share(recipe, available);
             }
         }
 
-        return shares.AsSpan(0, count);
+        return offers[..Math.Min(count, BatchSize)];
     }
 
     private bool TryComplete()

@@ -19,9 +19,9 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
         foreach (var (recipe, _, units) in batch)
         {
             Stock[recipe].finished -= units;
-            LoadParcels(Game.State.shopLots, recipe, units);
         }
 
+        LoadParcels(Game.State.shopLots);
         var value = 0.0;
         foreach (var parcel in CollectionsMarshal.AsSpan(Station.cargo))
         {

@@ -19,9 +19,9 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
         foreach (var (recipe, _, units) in batch)
         {
             Stock[recipe].ready -= units;
-            LoadParcels(Game.State.readyLots, recipe, units);
         }
 
+        LoadParcels(Game.State.readyLots);
         FixBatchMode();
     }
 

@@ -5,7 +5,7 @@ namespace Lumenbrook.Core;
 /// <summary>Moves items between parcel lists, merging equal parcels. It reuses emptied parcels, so a running shop allocates none.</summary>
 internal sealed class ParcelMover
 {
-    private readonly Stack<ProductLot> spares = [];
+    private readonly List<ProductLot> spares = [];
 
     /// <summary>Adds items to the list's parcel of the same kind, or to a new one at its end.</summary>
     public void AddLot(List<ProductLot> target, int recipe, int quantity, int location, bool rare, double unitValue)
@@ -25,26 +25,26 @@ internal sealed class ParcelMover
         }
     }
 
-    /// <summary>Loads a recipe's oldest items into a cargo that has none of it yet, and returns how many the stock was short of.</summary>
-    public int TakeLots(List<ProductLot> stock, int recipe, int quantity, List<ProductLot> cargo)
+    /// <summary>Moves the oldest items of a stock into an empty cargo, counting down the units that are wanted of each recipe.</summary>
+    public void TakeLots(List<ProductLot> stock, Span<int> wanted, List<ProductLot> cargo)
     {
-        var index = 0;
-        while (quantity > 0 && (index = IndexOf(stock, recipe, index)) >= 0)
+        var anyEmptied = false;
+        foreach (var lot in CollectionsMarshal.AsSpan(stock))
         {
-            var lot = stock[index];
-            if (lot.quantity > quantity)
+            if (wanted[lot.recipe] > 0)
             {
-                lot.quantity -= quantity;
-                cargo.Add(Pack(recipe, quantity, lot.location, lot.rare, lot.unitValue));
-                return 0;
+                var units = Math.Min(lot.quantity, wanted[lot.recipe]);
+                wanted[lot.recipe] -= units;
+                lot.quantity -= units;
+                cargo.Add(Pack(lot.recipe, units, lot.location, lot.rare, lot.unitValue));
+                anyEmptied |= lot.quantity == 0;
             }
-
-            quantity -= lot.quantity;
-            stock.RemoveAt(index);
-            cargo.Add(lot);
         }
 
-        return quantity;
+        if (anyEmptied)
+        {
+            RemoveEmptied(stock);
+        }
     }
 
     /// <summary>Empties a cargo into a stock.</summary>
@@ -55,7 +55,7 @@ internal sealed class ParcelMover
             if (Find(stock, lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
             {
                 equal.quantity += lot.quantity;
-                spares.Push(lot);
+                spares.Add(lot);
             }
             else
             {
@@ -69,26 +69,8 @@ internal sealed class ParcelMover
     /// <summary>Empties a cargo whose items have left the shop.</summary>
     public void Discard(List<ProductLot> cargo)
     {
-        foreach (var lot in CollectionsMarshal.AsSpan(cargo))
-        {
-            spares.Push(lot);
-        }
-
+        spares.AddRange(CollectionsMarshal.AsSpan(cargo));
         cargo.Clear();
-    }
-
-    private static int IndexOf(List<ProductLot> lots, int recipe, int start)
-    {
-        var span = CollectionsMarshal.AsSpan(lots);
-        for (var index = start; index < span.Length; index++)
-        {
-            if (span[index].recipe == recipe)
-            {
-                return index;
-            }
-        }
-
-        return -1;
     }
 
     private static ProductLot? Find(List<ProductLot> lots, int recipe, int location, bool rare, double unitValue)
@@ -104,9 +86,35 @@ internal sealed class ParcelMover
         return null;
     }
 
+    private void RemoveEmptied(List<ProductLot> stock)
+    {
+        var lots = CollectionsMarshal.AsSpan(stock);
+        var kept = 0;
+        foreach (var lot in lots)
+        {
+            if (lot.quantity > 0)
+            {
+                lots[kept++] = lot;
+            }
+            else
+            {
+                spares.Add(lot);
+            }
+        }
+
+        CollectionsMarshal.SetCount(stock, kept);
+    }
+
+    private ProductLot TakeSpare()
+    {
+        var spare = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        return spare;
+    }
+
     private ProductLot Pack(int recipe, int quantity, int location, bool rare, double unitValue)
     {
-        var lot = spares.TryPop(out var spare) ? spare : new ProductLot();
+        var lot = spares.Count > 0 ? TakeSpare() : new ProductLot();
         lot.recipe = recipe;
         lot.quantity = quantity;
         lot.location = location;

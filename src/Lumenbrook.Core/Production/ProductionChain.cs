@@ -115,7 +115,7 @@ internal sealed class ProductionChain
         counter.RefreshRate(game.ManagerSpeed(Department.Retail));
     }
 
-    /// <summary>Starts batches down the chain and then back up it, since a station that takes stock makes space for the one before.</summary>
+    /// <summary>Starts batches down the chain and back up it: a station that takes stock makes space for the one before.</summary>
     private void StartJobs()
     {
         foreach (var (workshop, delivery) in rooms)

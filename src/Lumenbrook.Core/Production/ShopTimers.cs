@@ -6,7 +6,7 @@ internal static class ShopTimers
     /// <summary>Seconds until the next timer ends that a step must not run past; infinite when there is none.</summary>
     public static double NextEvent(SaveState state)
     {
-        var next = Math.Min(Ending(state.boostRemaining), Ending(state.rewardCooldown));
+        var next = CommerceNextEvent(state);
         foreach (var manager in state.managers)
         {
             next = Math.Min(next, Ending(manager.activeRemaining));
@@ -18,8 +18,7 @@ internal static class ShopTimers
     /// <summary>Runs every timer down and returns whether any is still running.</summary>
     public static bool Decay(SaveState state, double seconds)
     {
-        var running = RunDown(ref state.boostRemaining, seconds);
-        running |= RunDown(ref state.rewardCooldown, seconds);
+        var running = AdvanceCommerceTimers(state, seconds);
         running |= RunDown(ref state.counter.tapCooldown, seconds);
         foreach (var recipe in state.recipes)
         {
@@ -40,6 +39,11 @@ internal static class ShopTimers
 
         return running;
     }
+
+    private static double CommerceNextEvent(SaveState state) => Math.Min(Ending(state.boostRemaining), Ending(state.rewardCooldown));
+
+    private static bool AdvanceCommerceTimers(SaveState state, double seconds) =>
+        RunDown(ref state.boostRemaining, seconds) | RunDown(ref state.rewardCooldown, seconds);
 
     private static double Ending(double timer) => timer > Epsilon ? timer : double.PositiveInfinity;
 

@@ -16,7 +16,8 @@ public sealed partial class Economy
         game => Reaching(game.State.renovations, 1, "renovation"),
     ];
 
-    public bool IsGoalReady(int goal) => IsIndex(goal, GoalCount) && IsShopOpen && !State.claimedGoals[goal] && GoalMeasures[goal](this).Met;
+    public bool IsGoalReady(int goal) =>
+        IsIndex(goal, GoalCount) && IsShopOpen && !State.claimedGoals[goal] && GoalMeasures[goal](this).Met;
 
     public string GoalProgress(int goal)
     {

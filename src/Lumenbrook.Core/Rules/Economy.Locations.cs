@@ -77,6 +77,14 @@ public sealed partial class Economy
         _ => LockedLocationRequirements(location),
     };
 
+    /// <summary>Credits a sold parcel to the market where it was crafted.</summary>
+    internal void CreditLocationSale(ProductLot parcel)
+    {
+        var market = MarketOrHome(parcel.location);
+        State.locationSales[market] = Add(State.locationSales[market], parcel.quantity);
+        State.locationEarnings[market] = AddGold(State.locationEarnings[market], parcel.unitValue * parcel.quantity);
+    }
+
     private static bool OffersRoom(int location, int room) => (OfferedRoomMasks[location] & (1 << room)) != 0;
 
     private static int MarketOrHome(int location) => IsLocation(location) ? location : 0;
@@ -98,14 +106,6 @@ public sealed partial class Economy
             + Invariant($"\nOrders claimed: {State.completedOrders} / {market.requiredOrders}")
             + Invariant($"\nUnlock: {market.unlockCost:N0} gold")
             + (IsLocationUnlocked(location - 1) ? "" : $"\nOpen {previous} first");
-    }
-
-    /// <summary>Credits a sold parcel to the market where it was crafted.</summary>
-    internal void CreditLocationSale(ProductLot parcel)
-    {
-        var market = MarketOrHome(parcel.location);
-        State.locationSales[market] = Add(State.locationSales[market], parcel.quantity);
-        State.locationEarnings[market] = AddGold(State.locationEarnings[market], parcel.unitValue * parcel.quantity);
     }
 
     private void InitializeLocations()

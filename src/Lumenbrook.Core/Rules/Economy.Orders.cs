@@ -18,7 +18,8 @@ public sealed partial class Economy
         "Mira the Herbalist", "Oren the Apprentice", "Captain Bramble", "Nix the Courier", "Professor Wisp", "Luna the Archivist",
     ];
 
-    public bool CanClaimOrder(int slot) => IsIndex(slot, OrderSlotCount) && IsShopOpen && State.orders[slot] is { } order && IsFilled(order);
+    public bool CanClaimOrder(int slot) =>
+        IsIndex(slot, OrderSlotCount) && IsShopOpen && State.orders[slot] is { } order && IsFilled(order);
 
     public int ReadyOrderCount() => ReadyOrderSlots().Count();
 

@@ -111,7 +111,8 @@ public sealed partial class Economy
         var liveShop = CaptureLocationShop(State);
         State.locationShops =
         [
-            .. Enumerable.Range(0, LocationCount).Select(location => location == liveLocation ? EmptyLocationShop() : RepairedShop(location)),
+            .. Enumerable.Range(0, LocationCount)
+                .Select(location => location == liveLocation ? EmptyLocationShop() : RepairedShop(location)),
         ];
         ApplyLocationShop(liveLocation, liveShop);
     }

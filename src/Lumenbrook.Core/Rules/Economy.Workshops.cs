@@ -31,7 +31,8 @@ public sealed partial class Economy
 
     public bool IsRareRecipeUnlocked(int room) => IsSet(State.rareRecipes, room);
 
-    public bool IsRareRecipeSelected(int room) => IsRareRecipeUnlocked(room) && State.workshops[room].rareRecipeSelected && IsRoomOpen(room);
+    public bool IsRareRecipeSelected(int room) =>
+        IsRareRecipeUnlocked(room) && State.workshops[room].rareRecipeSelected && IsRoomOpen(room);
 
     public bool SelectRareRecipe(int room, bool selected)
     {

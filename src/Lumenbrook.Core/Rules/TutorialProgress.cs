@@ -26,7 +26,8 @@ public static class TutorialProgress
     }
 
     /// <summary>Leaves a replayed tour; a shop that has never opened cannot skip it.</summary>
-    public static bool Skip(SaveState? state) => state is { shopOpened: true, tutorialStep: not CompleteStep } && MoveTo(state, CompleteStep);
+    public static bool Skip(SaveState? state) =>
+        state is { shopOpened: true, tutorialStep: not CompleteStep } && MoveTo(state, CompleteStep);
 
     public static bool Replay(SaveState? state) => state is { tutorialStep: not 0 } && MoveTo(state, 0);
 

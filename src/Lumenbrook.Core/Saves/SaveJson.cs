@@ -16,7 +16,7 @@ public static class SaveJson
 
     public static string Write(SaveState state, bool indented = false) => JsonSerializer.Serialize(state, indented ? Indented : Compact);
 
-    /// <summary>Lays the text over a new state, which still needs an <see cref="Economy"/> to repair it. An empty text gives null.</summary>
+    /// <summary>Lays the text over a new state, for an <see cref="Economy"/> to repair. An empty text gives null.</summary>
     /// <exception cref="JsonException">The text is not the JSON of a save.</exception>
     public static SaveState? Read(string? json) => Read(json, Compact);
 
