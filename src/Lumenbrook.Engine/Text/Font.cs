@@ -34,6 +34,24 @@ public sealed class Font
     /// <summary>The font of a .ttf file, shared by all callers, or null when there is none.</summary>
     public static Font? Load(string name) => Loaded.GetOrAdd(name, Open);
 
+    /// <summary>Gives characters new shapes, from a sheet on which they stand side by side on the baseline, one empty column apart.</summary>
+    /// <param name="pitch">The distance from one pixel of a shape to the next, as a share of the font size.</param>
+    /// <param name="stem">The width of a pixel; more than the pitch makes the shapes bold.</param>
+    public Font Redraw(string characters, Texture sheet, float pitch, float stem)
+    {
+        var cellWidth = sheet.Width / characters.Length;
+        for (var index = 0; index < characters.Length; index++)
+        {
+            var outline = PixelOutline.Trace(sheet, index * cellWidth, cellWidth, pitch, stem);
+            var ink = outline.Bounds;
+            var advance = ((cellWidth - 1) * pitch) + stem + (pitch / 2);
+            glyphs[new Rune(characters[index])] =
+                new Glyph(this, MissingGlyph, advance, new Rect(ink.Left, ink.Top, ink.Width, ink.Height)) { Outline = outline };
+        }
+
+        return this;
+    }
+
     internal Font WithStyle(FontStyle style) => style == FontStyle.Bold ? bold ??= FindBold() : this;
 
     internal Glyph GlyphFor(Rune character) => glyphs.GetOrAdd(character, static (key, font) => font.FindGlyph(key), this);

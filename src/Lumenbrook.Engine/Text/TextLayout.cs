@@ -18,6 +18,7 @@ public sealed class TextLayout
     private readonly MeasuredText measured;
     private readonly List<TextLine> lines;
     private readonly List<(Glyph Glyph, SKPoint Origin)> placed = [];
+    private readonly List<(SKPath Outline, SKPoint Origin)> outlines = [];
 
     public TextLayout(string text, TextStyle style, Vector2 boxSize)
     {
@@ -50,7 +51,7 @@ public sealed class TextLayout
     public int VisibleCharacterCount { get; }
 
     /// <summary>The shapes that are drawn; spaces and line feeds have none.</summary>
-    public int VisibleGlyphCount => placed.Count;
+    public int VisibleGlyphCount => placed.Count + outlines.Count;
 
     /// <summary>The smallest rectangle around everything that is drawn.</summary>
     public Rect InkBounds { get; private set; }
@@ -79,6 +80,7 @@ public sealed class TextLayout
 
     internal void Draw(SKCanvas canvas, SKPaint paint)
     {
+        DrawOutlines(canvas, paint);
         if (placed.Count == 0)
         {
             return;
@@ -95,6 +97,21 @@ public sealed class TextLayout
             using var blob = Blobs.Build();
             canvas.DrawText(blob, 0, 0, paint);
         }
+    }
+
+    private void DrawOutlines(SKCanvas canvas, SKPaint paint)
+    {
+        paint.IsAntialias = true;
+        foreach (var (outline, origin) in outlines)
+        {
+            canvas.Save();
+            canvas.Translate(origin);
+            canvas.Scale(style.Size);
+            canvas.DrawPath(outline, paint);
+            canvas.Restore();
+        }
+
+        paint.IsAntialias = false;
     }
 
     /// <summary>Adds the glyphs from this one on that share its font, and returns how many they are.</summary>
@@ -151,7 +168,14 @@ public sealed class TextLayout
     private void Place(Glyph glyph, Vector2 origin)
     {
         var ink = new Rect(origin + (glyph.Ink.Min * style.Size), glyph.Ink.Size * style.Size);
-        InkBounds = placed.Count == 0 ? ink : InkBounds.Union(ink);
-        placed.Add((glyph, new SKPoint(origin.X, origin.Y)));
+        InkBounds = VisibleGlyphCount == 0 ? ink : InkBounds.Union(ink);
+        if (glyph.Outline is { } outline)
+        {
+            outlines.Add((outline, new SKPoint(origin.X, origin.Y)));
+        }
+        else
+        {
+            placed.Add((glyph, new SKPoint(origin.X, origin.Y)));
+        }
     }
 }

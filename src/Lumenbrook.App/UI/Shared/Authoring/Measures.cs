@@ -16,7 +16,7 @@ internal static class Measures
     private const float CaptionGap = 12;
 
     /// <summary>Dims the shop behind a layer, but lets it show.</summary>
-    public static readonly Color Veil = new(0.03f, 0.025f, 0.08f, 0.5f);
+    public static readonly Color Veil = new(0.03f, 0.025f, 0.08f, 0.38f);
 
     /// <summary>A square, of a control's size unless another is given.</summary>
     public static Area Square(float x, float y, float size = Control) => new(x, y, size, size);
