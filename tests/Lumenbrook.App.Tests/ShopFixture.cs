@@ -83,18 +83,9 @@ internal sealed class ShopFixture : IDisposable
         }
     }
 
-    /// <summary>Runs frames, with the clock stopped, until an operation of the game has ended; throws what it threw.</summary>
-    public void Finish(Task task)
-    {
-        Host.RunUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
-    }
+    public void Finish(Task task) => Host.Finish(task);
 
-    public T Finish<T>(Task<T> task)
-    {
-        Finish((Task)task);
-        return task.Result;
-    }
+    public T Finish<T>(Task<T> task) => Host.Finish(task);
 
     /// <summary>Ends the game as closing its window does.</summary>
     public void Quit()

@@ -46,17 +46,9 @@ internal sealed class CloudDevice : IDisposable
         Client = new CloudSaveClient(Transport, Host.Clock);
     }
 
-    public void Finish(Task task)
-    {
-        Host.RunUntil(() => task.IsCompleted);
-        task.GetAwaiter().GetResult();
-    }
+    public void Finish(Task task) => Host.Finish(task);
 
-    public T Finish<T>(Task<T> task)
-    {
-        Finish((Task)task);
-        return task.Result;
-    }
+    public T Finish<T>(Task<T> task) => Host.Finish(task);
 
     public CloudSaveClientException Refusal(Task task) => Assert.ThrowsAny<CloudSaveClientException>(() => Finish(task));
 
