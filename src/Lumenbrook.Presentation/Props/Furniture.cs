@@ -5,15 +5,17 @@ internal static class Furniture
 {
     public static void Worktable(this FloorCanvas canvas, int x, int y, int w, int h, Color32 surface)
     {
-        canvas.Rect(x + 3, y + 7, w, h, C(66, 74, 76));
+        canvas.Relight(x + 3, y + h, w, 7, Light.Shadow);
+        canvas.DropShadow(x, y, w, h);
         canvas.Rect(x, y, w, h, Ink);
         canvas.Rect(x + 3, y + 3, w - 6, h - 9, surface);
+        DrawBoards(canvas, x + 3, y + 5, w - 6, h - 24);
         canvas.Rect(x + 3, y + h - 19, w - 6, 14, WoodDark);
         canvas.Rect(x, y, w, 5, WoodLight);
         canvas.Rect(x + 2, y + 1, w - 4, 1, Cream);
         for (var drawer = x + 9; drawer < x + w - 9; drawer += 30)
         {
-            canvas.Rect(drawer, y + h - 18, 23, 9, Wood);
+            DrawDrawer(canvas, drawer, y + h - 18, Math.Min(23, x + w - 5 - drawer));
         }
 
         canvas.Rect(x + 7, y + h - 3, 6, 10, WoodDark);
@@ -30,10 +32,10 @@ internal static class Furniture
 
     public static void CoveredBench(this FloorCanvas canvas, int x, int y, int w, int h)
     {
+        canvas.DropShadow(x + 3, y + 10, w - 6, h - 5);
         canvas.Rect(x + 3, y + 10, w - 6, h - 5, WoodDark);
         canvas.Rect(x, y + 7, w, 6, Wood);
-        canvas.Rect(x + 5, y + 2, w - 10, h - 10, C(124, 132, 124));
-        canvas.Rect(x + 12, y - 4, w - 24, 7, C(134, 142, 131));
+        DrawDustSheet(canvas, x + 5, y + 2, w - 10, h - 10);
         canvas.Line(x + 19, y + 3, x + 12, y + h - 10, C(102, 115, 111));
         canvas.Line(x + w - 25, y + 3, x + w - 14, y + h - 10, C(150, 157, 140));
         canvas.Rect(x + 4, y + h - 2, 6, 9, WoodDark);
@@ -42,9 +44,16 @@ internal static class Furniture
 
     public static void ReadingChair(this FloorCanvas canvas, int x, int bottom, Color32 cushion)
     {
+        canvas.Pool(x, bottom, 21, 5, Light.Shadow);
         canvas.Rect(x - 15, bottom - 31, 31, 26, WoodDark);
-        canvas.Rect(x - 12, bottom - 29, 25, 19, cushion);
-        canvas.Rect(x - 17, bottom - 12, 35, 9, Wood);
+        canvas.Bevelled(x - 12, bottom - 29, 25, 19, cushion, Lighten(cushion, 22), Darken(cushion, 22));
+        for (var button = x - 6; button <= x + 6; button += 6)
+        {
+            canvas.P(button, bottom - 22, Gold);
+        }
+
+        canvas.Relight(x - 12, bottom - 15, 25, 3, Light.Shadow);
+        canvas.Bevelled(x - 17, bottom - 12, 35, 9, Wood, WoodLight, WoodDark);
         canvas.Rect(x - 13, bottom - 12, 27, 6, Lighten(cushion, 12));
         canvas.Rect(x - 14, bottom - 4, 5, 6, WoodDark);
         canvas.Rect(x + 10, bottom - 4, 5, 6, WoodDark);
@@ -68,6 +77,11 @@ internal static class Furniture
     {
         canvas.Framed(x, y, w, h, 2, WoodDark, Darken(tint, 15));
         canvas.Rect(x + 3, y + 3, w - 6, (h - 6) / 2, Lighten(tint, 18));
+        for (var star = x + 17; star < x + w - 5; star += 13)
+        {
+            canvas.P(star, y + 4 + (Hash(star * star) % (h - 8)), Lighten(tint, 80));
+        }
+
         for (var mullion = x + (w / 3); mullion < x + w - 3; mullion += Math.Max(1, w / 3))
         {
             canvas.Rect(mullion, y + 2, 2, h - 4, Cream);
@@ -80,6 +94,11 @@ internal static class Furniture
 
     public static void Lantern(this FloorCanvas canvas, int x, int y)
     {
+        for (var radius = 11; radius <= 23; radius += 6)
+        {
+            canvas.Pool(x, y + 7, radius, radius, Light.Lamp);
+        }
+
         canvas.Framed(x - 5, y, 11, 14, 2, Ink, Gold);
         canvas.Rect(x - 1, y + 3, 3, 8, LightGold);
         canvas.Rect(x - 5, y - 1, 11, 2, WoodLight);
@@ -95,6 +114,7 @@ internal static class Furniture
 
     public static void OrderBoard(this FloorCanvas canvas, int x, int y, int w, int h)
     {
+        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Ink, Wood);
         canvas.Framed(x + 6, y + 6, w - 12, h - 12, 3, C(101, 81, 70), Cream);
         canvas.Circle(x + 25, y + 12, 3, Rose);
@@ -109,9 +129,44 @@ internal static class Furniture
     public static void Conveyor(this FloorCanvas canvas, int y, Color32 line, int firstArrow, int arrowY, Color32 arrows)
     {
         canvas.Rect(30, y, 660, 3, line);
+        canvas.Relight(30, y + 3, 660, 1, Light.Sheen);
         for (var x = firstArrow; x < 690; x += 32)
         {
             canvas.Arrow(x, arrowY, arrows);
+        }
+    }
+
+    private static void DrawBoards(FloorCanvas canvas, int x, int y, int w, int h)
+    {
+        canvas.Grain(x, y, w, h);
+        canvas.Relight(x, y, w, 2, Light.Shadow);
+        for (var seam = y + 15; seam < y + h - 6; seam += 16)
+        {
+            canvas.Relight(x, seam, w, 1, Light.Shadow);
+        }
+
+        canvas.Relight(x, y + h - 2, w, 2, Light.Sheen);
+    }
+
+    private static void DrawDrawer(FloorCanvas canvas, int x, int y, int width)
+    {
+        canvas.Rect(x, y, width, 9, Wood);
+        canvas.Relight(x, y, width, 1, Light.Shadow);
+        canvas.Rect(x + (width / 2) - 1, y + 4, 3, 2, Gold);
+    }
+
+    private static void DrawDustSheet(FloorCanvas canvas, int x, int y, int w, int h)
+    {
+        var cloth = C(124, 132, 124);
+        var top = C(134, 142, 131);
+        canvas.Rect(x + 6, y - 7, w - 12, 7, FloorEdge);
+        canvas.Framed(x - 1, y - 1, w + 2, h + 1, 1, FloorEdge, cloth);
+        canvas.Rect(x + 7, y - 6, w - 14, 7, top);
+        canvas.Rect(x + 8, y - 6, w - 16, 1, Lighten(top, 18));
+        for (var fold = x + 5; fold < x + w; fold += 13)
+        {
+            canvas.Ellipse(fold, y + h - 2, 5, 3, cloth);
+            canvas.Relight(fold + 4, y + 12 + (fold % 9), 2, h - 14 - (fold % 9), Light.SoftShadow);
         }
     }
 }

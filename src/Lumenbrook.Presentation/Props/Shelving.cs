@@ -29,6 +29,7 @@ internal static class Shelving
 
     public static void StaffRack(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
+        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Ink, C(75, 68, 77));
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -52,6 +53,7 @@ internal static class Shelving
 
     public static void JewelryCase(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
+        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, Wood);
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -69,6 +71,7 @@ internal static class Shelving
 
     public static void CrystalDisplay(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
+        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, C(77, 92, 111));
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -86,6 +89,7 @@ internal static class Shelving
 
     public static void MerchandiseCabinet(this FloorCanvas canvas, int x, int y, int w, int h)
     {
+        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, WoodDark);
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -180,6 +184,7 @@ internal static class Shelving
     private static void DrawLog(FloorCanvas canvas, int x, int y)
     {
         canvas.Rect(x - 7, y - 4, 15, 14, Wood);
+        canvas.Circle(x, y, 9, WoodDark);
         canvas.Circle(x, y, 8, WoodLight);
         canvas.Circle(x, y, 5, Gold);
         canvas.Circle(x, y, 2, Wood);
