@@ -1,6 +1,6 @@
 namespace Lumenbrook.Presentation;
 
-/// <summary>Answers the painters' questions about the shop's look and the current repaint's input, whatever that input lacks.</summary>
+/// <summary>Answers the painters' questions about the shop's look and the current input, whatever that input lacks.</summary>
 internal sealed class FloorState
 {
     private const int RecipeCount = 20;

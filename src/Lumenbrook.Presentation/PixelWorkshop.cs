@@ -70,7 +70,9 @@ public sealed class PixelWorkshop : IDisposable
         FloorState.Entry(hired, manager) && unlocked > Resident.Find(manager)?.FirstRecipe;
 
     public static bool IsManagerVisible(int manager, bool[]? unlockedRecipes, bool[]? hired) =>
-        FloorState.Entry(hired, manager) && Resident.Find(manager) is { } resident && FloorState.Entry(unlockedRecipes, resident.FirstRecipe);
+        FloorState.Entry(hired, manager)
+        && Resident.Find(manager) is { } resident
+        && FloorState.Entry(unlockedRecipes, resident.FirstRecipe);
 
     /// <summary>How many of its four sets of extra equipment a workshop of this level shows.</summary>
     public static int CraftingVisualTier(int level) => FloorState.CraftingVisualTier(level);

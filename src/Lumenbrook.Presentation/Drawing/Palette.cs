@@ -5,8 +5,6 @@ internal static class Palette
 {
     public static readonly Color32 Ink = C(35, 36, 49);
     public static readonly Color32 Deep = C(44, 48, 61);
-    public static readonly Color32 Floor = C(103, 112, 115);
-    public static readonly Color32 FloorLight = C(111, 122, 123);
     public static readonly Color32 FloorEdge = C(82, 93, 100);
     public static readonly Color32 Cream = C(244, 225, 183);
     public static readonly Color32 White = C(255, 243, 214);

@@ -154,5 +154,6 @@ internal static class RegionalArchitecture
         }
     }
 
-    private sealed record Look(Color32 Accent, Color32 Shaft, Color32 Field, Action<FloorCanvas, int, int> Ornament, Action<FloorCanvas> Motif);
+    private sealed record Look(
+        Color32 Accent, Color32 Shaft, Color32 Field, Action<FloorCanvas, int, int> Ornament, Action<FloorCanvas> Motif);
 }

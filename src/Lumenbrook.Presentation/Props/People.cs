@@ -11,7 +11,8 @@ internal static class People
 
     /// <summary>A person centred on x. Skin 0 is light and any other dark.</summary>
     public static void Worker(
-        this FloorCanvas canvas, int x, int feet, Color32 coat, int skin, bool walk = false, bool carrying = false, bool facingLeft = false)
+        this FloorCanvas canvas, int x, int feet, Color32 coat, int skin,
+        bool walk = false, bool carrying = false, bool facingLeft = false)
     {
         var bob = walk ? (int)((0.05f * x) + (6 * canvas.Clock)) % 2 : 0;
         canvas.Ellipse(x, feet, 8, 2, C(71, 80, 84));

@@ -12,10 +12,9 @@ internal static class RetailCounter
 
     public static void Draw(FloorCanvas canvas, FloorState state)
     {
-        var customization = state.Customization;
-        if (customization.Enabled)
+        if (state.Customization.Enabled)
         {
-            MasterFigure.PaintShopManager(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, customization.Master);
+            DrawCustomizedCounterManager(canvas, state);
         }
         else
         {
@@ -31,9 +30,9 @@ internal static class RetailCounter
         DrawTill(canvas);
         DrawReceipt(canvas);
         DrawBasket(canvas);
-        if (customization.Enabled)
+        if (state.Customization.Enabled)
         {
-            MasterFigure.PaintCounterHand(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, customization.Master, state.Trading);
+            DrawCustomizedCounterHands(canvas, state);
         }
 
         if (state.Trading)
@@ -68,6 +67,12 @@ internal static class RetailCounter
             }
         }
     }
+
+    private static void DrawCustomizedCounterManager(FloorCanvas canvas, FloorState state) =>
+        MasterFigure.PaintShopManager(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, state.Customization.Master);
+
+    private static void DrawCustomizedCounterHands(FloorCanvas canvas, FloorState state) =>
+        MasterFigure.PaintCounterHand(canvas.Figure(KeeperX, KeeperFeet), canvas.Clock, state.Customization.Master, state.Trading);
 
     private static void DrawCounter(FloorCanvas canvas)
     {

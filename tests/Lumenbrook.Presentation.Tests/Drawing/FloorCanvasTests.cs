@@ -1,0 +1,99 @@
+using CsCheck;
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.Presentation.Tests.Drawing;
+
+public class FloorCanvasTests
+{
+    private static readonly Color32[] Blank = new Color32[FloorCanvas.Width * FloorCanvas.Height];
+
+    [Fact]
+    public void RowsRunBottomUpAndDrawingIsClipped()
+    {
+        var canvas = new FloorCanvas(new FloorTint(), null);
+        canvas.P(719, 419, Palette.Gold);
+        canvas.P(720, 0, Palette.Gold);
+        canvas.P(-1, 5, Palette.Gold);
+        canvas.UntintedRect(-10, -10, 12, 11, Palette.Mint);
+        canvas.Rect(5, 5, -3, 4, Palette.Mint);
+
+        Assert.Equal(Palette.Gold, canvas.Buffer.Pixels[719]);
+        Assert.Equal([(719, 419), (0, 0), (1, 0)], Frames.Changed(Blank, canvas.Buffer.Pixels));
+    }
+
+    [Fact]
+    public void LinesAreUnbrokenAndReachBothEnds()
+    {
+        Assert.Equal([(0, 0), (1, 0), (2, 1), (3, 1)], Points(0, 0, 3, 1));
+        Gen.Select(Gen.Int[-40, 40], Gen.Int[-40, 40]).Sample((x, y) =>
+        {
+            var points = Points(0, 0, x, y);
+            Assert.Equal(((0, 0), (x, y)), (points[0], points[^1]));
+            Assert.Equal(Math.Max(Math.Abs(x), Math.Abs(y)) + 1, points.Count);
+        });
+    }
+
+    [Fact]
+    public void EllipseRowsHoldExactlyThePointsInside() =>
+        Gen.Select(Gen.Int[1, 150], Gen.Int[1, 50]).Sample((rx, ry) => Enumerable.Range(0, ry + 1).All(dy =>
+            PixelMath.EllipseReach(rx, ry, dy)
+            == Enumerable.Range(0, rx + 1).Last(dx => ((double)dy * dy / (ry * ry)) + ((double)dx * dx / (rx * rx)) <= 1)));
+
+    [Fact]
+    public void ShiftsNestAndAreUndone()
+    {
+        var drawn = Drawn(null, canvas =>
+        {
+            using (canvas.Shift(0, -65))
+            using (canvas.Shift(3, 0))
+            {
+                canvas.P(10, 300, Palette.Gold);
+            }
+
+            canvas.P(10, 300, Palette.Gold);
+        });
+
+        Assert.Equal([(10, 300), (13, 235)], drawn);
+    }
+
+    [Fact]
+    public void TilesCountFromTheTopLeftAndMirrorInPlace()
+    {
+        var texels = new Color32[32 * 32];
+        texels[16 + (32 * 31)] = Palette.Gold;
+        using var sheet = new Texture(32, 32, "sheet");
+        sheet.Upload(texels);
+
+        Assert.Equal([(100, 50)], Drawn(sheet, canvas => canvas.BlitTile(1, 100, 50, 1)));
+        Assert.Equal([(115, 50)], Drawn(sheet, canvas => canvas.BlitTile(1, 100, 50, 1, flipHorizontal: true)));
+        Assert.Empty(Drawn(sheet, canvas => canvas.BlitTile(4, 100, 50, 1)));
+    }
+
+    [Fact]
+    public void LightSaturatesAndTreatsAWholeRowAlike()
+    {
+        var buffer = new PixelBuffer(7, 1);
+        buffer.Fill(0, 0, 7, 1, new Color32(250, 5, 100));
+        buffer.Relight(-2, -2, 20, 20, new Light(10, -10, 3));
+
+        Assert.Equal(Frames.Filled(7, new Color32(255, 0, 103)), buffer.Pixels.ToArray());
+    }
+
+    private static List<(int X, int Y)> Drawn(Texture? sheet, Action<FloorCanvas> draw)
+    {
+        var canvas = new FloorCanvas(new FloorTint(), sheet);
+        draw(canvas);
+        return Frames.Changed(Blank, canvas.Buffer.Pixels);
+    }
+
+    private static List<(int X, int Y)> Points(int x0, int y0, int x1, int y1)
+    {
+        var points = new List<(int X, int Y)>();
+        foreach (var point in new LinePoints(x0, y0, x1, y1))
+        {
+            points.Add(point);
+        }
+
+        return points;
+    }
+}
