@@ -62,6 +62,7 @@ internal static class Furniture
     public static void Carpet(this FloorCanvas canvas, int x, int y, int w, int h, Color32 fill, Color32 trim)
     {
         canvas.Framed(x, y, w, h, 2, WoodDark, fill);
+        DrawWeave(canvas, x + 20, y + 20, w - 40, h - 40, fill);
         canvas.Rect(x + 7, y + 7, w - 14, 1, trim);
         canvas.Rect(x + 7, y + h - 8, w - 14, 1, trim);
         canvas.Rect(x + 7, y + 7, 1, h - 14, trim);
@@ -133,6 +134,21 @@ internal static class Furniture
         for (var x = firstArrow; x < 690; x += 32)
         {
             canvas.Arrow(x, arrowY, arrows);
+        }
+    }
+
+    // Only a carpet that fills a room is large enough to show its lozenges.
+    private static void DrawWeave(FloorCanvas canvas, int x, int y, int w, int h, Color32 fill)
+    {
+        const int Pitch = 24;
+        var (left, top) = (x + ((Pitch + (w % Pitch)) / 2), y + ((Pitch + (h % Pitch)) / 2));
+        for (var row = 0; row < h / Pitch; row++)
+        {
+            for (var column = 0; column < w / Pitch; column++)
+            {
+                var large = (row + column) % 2 == 0;
+                canvas.Diamond(left + (Pitch * column), top + (Pitch * row), large ? 8 : 2, Lighten(fill, large ? -7 : 12));
+            }
         }
     }
 
