@@ -16,7 +16,12 @@ public class RendererBenchmarks
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(1600, 1000, SKColorType.Bgra8888));
     private readonly Sprite glass = MakeGlass();
     private HeadlessHost host = null!;
+    private Node drawer = null!;
     private Label counter = null!;
+
+    /// <summary>Below 1 the floor is tinted, as it is behind a menu.</summary>
+    [Params(1f, 0.7f)]
+    public float FloorBrightness { get; set; }
 
     [GlobalSetup]
     public void BuildScene()
@@ -29,8 +34,9 @@ public class RendererBenchmarks
 
         var root = new Node("Screen").Add<Canvas>().Node;
         new Node("Backdrop", root).Stretch().Add(new Image { Color = Color.Black });
-        new Node("Floor", root).Place(0, 33, 1600, 933).Add(new RawImage { Texture = floor });
-        var drawer = new Node("Drawer", root).Place(960, 50, 600, 900);
+        var tint = new Color(FloorBrightness, FloorBrightness, FloorBrightness);
+        new Node("Floor", root).Place(0, 33, 1600, 933).Add(new RawImage { Texture = floor, Color = tint });
+        drawer = new Node("Drawer", root).Place(960, 50, 600, 900);
         foreach (var layer in new[] { "Shadow", "Surface", "Edge" })
         {
             AddGlass(new Node(layer, drawer).Stretch());
@@ -56,6 +62,14 @@ public class RendererBenchmarks
     public int FloorRepainted()
     {
         floor.Upload(floorPixels);
+        return NothingChanged();
+    }
+
+    /// <summary>At a size that it has not had lately, so that its glass must be stretched anew.</summary>
+    [Benchmark]
+    public int DrawerResized()
+    {
+        drawer.SizeDelta = new Vector2(600, 800 + ((drawer.SizeDelta.Y + 1) % 100));
         return NothingChanged();
     }
 

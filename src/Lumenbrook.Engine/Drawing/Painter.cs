@@ -24,7 +24,8 @@ internal sealed class Painter
 
     public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool sliced)
     {
-        var picture = new Picture(sprite.Texture, sprite.Texture.Version, sprite.Region, sliced ? sprite.Border : default, sprite.PixelsPerUnit);
+        var border = sliced ? sprite.Border : default;
+        var picture = new Picture(sprite.Texture, sprite.Texture.Version, sprite.Region, border, sprite.PixelsPerUnit);
         Record(new DrawCommand { Area = area, Tint = tint, Picture = picture });
     }
 

@@ -85,13 +85,12 @@ internal sealed class Rasterizer : IDisposable
         {
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
             var stamp = new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1));
-            canvas.DrawImage(stamps.Get(stamp), target, new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
-            return;
+            var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
+            canvas.DrawImage(stamps.Get(stamp), target, sampling, paint);
         }
-
-        using var filter = command.Tint.ToFilter();
-        paint.ColorFilter = filter;
-        canvas.DrawImage(picture.Texture.Image, picture.Source, target, SKSamplingOptions.Default, paint);
-        paint.ColorFilter = null;
+        else
+        {
+            canvas.DrawImage(picture.Texture.ToImage(command.Tint), picture.Source, target, SKSamplingOptions.Default, paint);
+        }
     }
 }

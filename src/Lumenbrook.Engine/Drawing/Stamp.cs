@@ -9,23 +9,26 @@ internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Sca
 {
     private const int SlicesPerAxis = 3;
 
+    /// <summary>Mipmaps keep thin strokes whole, but take Skia off its fast path, so they serve only pictures that shrink a lot.</summary>
+    private SKSamplingOptions Sampling => new(
+        Picture.IsSmooth ? SKFilterMode.Linear : SKFilterMode.Nearest,
+        Picture is { IsSmooth: true, IsSliced: false } && Size.Width * 2 < Picture.Region.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
+
     public SKImage Render()
     {
         using var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var filter = Tint.ToFilter();
-        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        var sampling = Picture.IsSmooth ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : SKSamplingOptions.Default;
         var (source, border, scale) = (Picture.Source, Picture.Border, Scale / Picture.PixelsPerUnit);
         var columns = Cut(source.Left, source.Right, border.X, border.Z, scale.X, Size.Width);
         var rows = Cut(source.Top, source.Bottom, border.W, border.Y, scale.Y, Size.Height);
+        var image = Picture.Texture.ToImage(Tint);
         canvas.Clear();
         for (var slice = 0; slice < SlicesPerAxis * SlicesPerAxis; slice++)
         {
             var (row, column) = Math.DivRem(slice, SlicesPerAxis);
             var from = new SKRect(columns[column].From, rows[row].From, columns[column + 1].From, rows[row + 1].From);
             var to = new SKRect(columns[column].To, rows[row].To, columns[column + 1].To, rows[row + 1].To);
-            canvas.DrawImage(Picture.Texture.Image, from, to, sampling, paint);
+            canvas.DrawImage(image, from, to, Sampling);
         }
 
         bitmap.SetImmutable();

@@ -37,8 +37,6 @@ public sealed class Texture : IDisposable
 
     public ReadOnlySpan<Color32> Pixels => pixels;
 
-    internal SKImage Image => (image ??= new TextureImage(this)).Current;
-
     /// <summary>Replaces the whole picture.</summary>
     public void Upload(ReadOnlySpan<Color32> bottomUpRows)
     {
@@ -49,7 +47,7 @@ public sealed class Texture : IDisposable
 
     public byte[] EncodePng()
     {
-        using var rows = Image.PeekPixels();
+        using var rows = ToImage(Color.White).PeekPixels();
         using var png = rows.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, QuickCompression))
             ?? throw new InvalidOperationException($"The picture {Name} could not be encoded.");
         return png.ToArray();
@@ -71,4 +69,7 @@ public sealed class Texture : IDisposable
         PixelRows.FlipAndSwapRedAndBlue(source, target, texture.Width);
         return texture;
     }
+
+    /// <summary>Valid until the next call. The tint's alpha is left to whoever draws the image.</summary>
+    internal SKImage ToImage(Color tint) => (image ??= new TextureImage(this)).Tinted(tint);
 }

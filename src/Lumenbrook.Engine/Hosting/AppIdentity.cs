@@ -9,6 +9,7 @@ public static class AppIdentity
     public static string Version { get; } = typeof(AppIdentity).Assembly.GetName().Version!.ToString(fieldCount: 3);
 
     /// <summary>Asking for the folder does not create it.</summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Name);
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Name);
 }

@@ -10,7 +10,8 @@ internal static class FocusNavigation
 
     public static Selectable? Next(Stage stage, Selectable? current, Key key)
     {
-        var controls = stage.All<Selectable>().FindAll(control => control == current || control is { Enabled: true, Navigable: true, IsInteractable: true });
+        var controls = stage.All<Selectable>()
+            .FindAll(control => control == current || control is { Enabled: true, Navigable: true, IsInteractable: true });
         var index = current == null ? -1 : controls.IndexOf(current);
         if (index < 0)
         {

@@ -24,7 +24,8 @@ public sealed class Image : Graphic
         }
         else
         {
-            painter.DrawSprite(Sprite, PreserveAspect ? area.AspectFit(new SKSize(Sprite.Region.Width, Sprite.Region.Height)) : area, color, Sliced);
+            var shape = new SKSize(Sprite.Region.Width, Sprite.Region.Height);
+            painter.DrawSprite(Sprite, PreserveAspect ? area.AspectFit(shape) : area, color, Sliced);
         }
     }
 }

@@ -30,7 +30,8 @@ public class TextLayoutTests
     {
         var box = new Vector2(WidthOf("mana"), 1);
         var wrapped = new TextLayout("mana mana mana", Plain with { LineSpacing = 1.5f }, box);
-        var spilling = new TextLayout("mana mana", Plain with { Horizontal = HorizontalOverflow.Overflow, Vertical = VerticalOverflow.Overflow }, box);
+        var overflow = Plain with { Horizontal = HorizontalOverflow.Overflow, Vertical = VerticalOverflow.Overflow };
+        var spilling = new TextLayout("mana mana", overflow, box);
 
         Assert.Equal(WidthOf("mana mana mana"), wrapped.PreferredWidth);
         Assert.Equal(24 + 36 + 36, wrapped.PreferredHeight, tolerance: 0.001f);

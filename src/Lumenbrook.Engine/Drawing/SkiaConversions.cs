@@ -3,8 +3,8 @@ using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
-/// <summary>Bridges the engine's matrices to Skia's rectangles and matrices.</summary>
-internal static class SkiaGeometry
+/// <summary>Bridges the engine's matrices and colours to Skia's.</summary>
+internal static class SkiaConversions
 {
     /// <summary>The smallest upright rectangle around the transformed area.</summary>
     public static SKRect Cover(this Matrix3x2 transform, SKRect area)
@@ -24,6 +24,12 @@ internal static class SkiaGeometry
 
     public static SKMatrix ToSkia(this Matrix3x2 transform) =>
         new(transform.M11, transform.M21, transform.M31, transform.M12, transform.M22, transform.M32, 0, 0, 1);
+
+    public static SKColor ToSkia(this Color color)
+    {
+        var (red, green, blue, alpha) = color.ToColor32();
+        return new SKColor(red, green, blue, alpha);
+    }
 
     private static (int Start, int End) Snap(float start, float end)
     {
