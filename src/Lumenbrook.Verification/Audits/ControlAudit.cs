@@ -1,0 +1,108 @@
+namespace Lumenbrook.QA;
+
+/// <summary>The promises that every icon button keeps: it is compact, recognisable, explained and easy to hit.</summary>
+internal sealed class ControlAudit : CheckFamily
+{
+    private const float SmallestSide = 48;
+    private const float LargestCompactSide = 80;
+    private const float SwatchAlpha = 0.5f;
+    private const float TouchPixels = 44;
+    private const float SmallControlPixels = 47.5f;
+    private const float PaddedTargetPixels = 43.5f;
+    private const float NoticeablePadding = -0.1f;
+    private const float PaddedEdgeShare = 0.2f;
+
+    /// <summary>The creator's choices are thumbnails and colour swatches, which may be wider than an icon.</summary>
+    public void CheckPreferencesControls(Node scope, bool creator = false)
+    {
+        var audited = new List<Rect>();
+        foreach (var button in scope.All<Button>().Where(button => button.Enabled))
+        {
+            var isChoice = creator && StartsWith(button, "Master");
+            CheckPlacement(button, isChoice, audited);
+            CheckAppearance(button, isChoice);
+            PreferencesFrontmost(button, button.Node.ScreenRect.Center, "center");
+            if (button.IsInteractable)
+            {
+                CheckTouchTarget(button);
+            }
+        }
+    }
+
+    public void V017CheckSafeControl(Button button)
+    {
+        Require(GlassMenuInside(button.Node.ScreenRect, GlassSafeArea), $"{button.Name} fits entirely inside the current display's safe area.");
+        Require(button.Node.Get<ShopTouchTarget>() != null, $"{button.Name} retains a generous touch target behind its compact artwork.");
+    }
+
+    public void PreferencesFrontmost(Button button, Vector2 screenPoint, string location) => Require(
+        FrontmostAt(screenPoint)?.GetInParents<Button>() == button,
+        $"{button.Name} receives its frontmost {location} input without artwork or nearby controls intercepting it.");
+
+    private static bool StartsWith(Button button, string prefix) => button.Name.StartsWith(prefix, StringComparison.Ordinal);
+
+    private static bool IsSwatch(Button button) =>
+        StartsWith(button, "MasterSkin") || StartsWith(button, "MasterRobe") || (StartsWith(button, "MasterHair") && !StartsWith(button, "MasterHairStyle"));
+
+    private static bool HasArtwork(Node control) =>
+        control.All<Image>().Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control)
+        || control.All<RawImage>().Exists(image => image is { Enabled: true, Texture: not null, Color.A: > FaintAlpha });
+
+    private void CheckPlacement(Button button, bool isChoice, List<Rect> audited)
+    {
+        var (name, size, bounds) = (button.Name, button.Node.Size, button.Node.ScreenRect);
+        Require(
+            size is { X: >= SmallestSide, Y: >= SmallestSide } && GlassMenuInside(bounds, GlassSafeArea),
+            $"{name} keeps a usable authored target inside the safe screen area.");
+        if (!isChoice)
+        {
+            Require(size is { X: <= LargestCompactSide, Y: <= LargestCompactSide }, $"{name} uses a compact icon action instead of a wide text button.");
+        }
+
+        foreach (var other in audited)
+        {
+            Require(!bounds.Overlaps(other), $"{name} does not overlap another visible preference control.");
+        }
+
+        audited.Add(bounds);
+    }
+
+    private void CheckAppearance(Button button, bool isChoice)
+    {
+        var (name, node) = (button.Name, button.Node);
+        foreach (var label in node.All<Label>())
+        {
+            Require(!CommerceTextVisible(label), $"{name} avoids a duplicate visible name on its icon, thumbnail or color swatch.");
+        }
+
+        Require(
+            name == "ClosePopupButton" || !string.IsNullOrWhiteSpace(node.Get<ShopIconHint>()?.Description),
+            $"{name} keeps a descriptive hover, focus or hold hint.");
+        Require(
+            HasArtwork(node) || (isChoice && IsSwatch(button) && node.Get<Graphic>() is { Color.A: > SwatchAlpha }),
+            $"{name} provides an actual icon, pixel thumbnail or visible color sample.");
+    }
+
+    private void CheckTouchTarget(Button button)
+    {
+        var (graphic, bounds) = (button.Node.Get<Graphic>(), button.Node.ScreenRect);
+        Require(
+            graphic != null && button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= TouchPixels },
+            $"{button.Name} retains expanded input support behind its smaller artwork.");
+        if (Math.Min(bounds.Width, bounds.Height) >= SmallControlPixels)
+        {
+            return;
+        }
+
+        var padding = graphic.RaycastPadding;
+        var padded = bounds.Size + (bounds.Size * new Vector2(-padding.X - padding.Z, -padding.Y - padding.W) / button.Node.Size);
+        Require(
+            padded is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels },
+            $"{button.Name} actually expands to at least a 44-pixel test input target.");
+        if (bounds.Height < SmallControlPixels && padding.Y < NoticeablePadding)
+        {
+            var overhang = Math.Min(1, PaddedEdgeShare * (padded.Y - bounds.Height));
+            PreferencesFrontmost(button, new Vector2(bounds.Center.X, bounds.YMax + overhang), "padded edge");
+        }
+    }
+}

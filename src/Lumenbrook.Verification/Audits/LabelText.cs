@@ -1,0 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Lumenbrook.QA;
+
+/// <summary>What a player can read.</summary>
+internal static class LabelText
+{
+    /// <summary>Text and artwork this faint, or fainter, do not count as shown.</summary>
+    public const float FaintAlpha = 0.1f;
+
+    /// <summary>The transparency of parents is not considered.</summary>
+    public static bool CommerceTextVisible([NotNullWhen(true)] Label? label) =>
+        label is { IsActiveAndEnabled: true, Color.A: > FaintAlpha, Node.Rect.HasArea: true } && !string.IsNullOrWhiteSpace(label.Text);
+
+    public static IEnumerable<Label> VisibleLabels(Node scope) => scope.All<Label>().Where(CommerceTextVisible);
+
+    /// <summary>The visible text outside the scope's own buttons, a label to a line.</summary>
+    public static string CommerceReadableText(Node scope) => string.Concat(
+        VisibleLabels(scope).Where(label => label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true).Select(label => label.Text + "\n"));
+
+    public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Lumenbrook.QA;
+
+/// <summary>Where a run leaves its report, its pictures and its fixture files.</summary>
+internal sealed class OutputFolder(string location)
+{
+    public const string ReportFile = "runtime-smoke.json";
+    public const string FailurePicture = "failure.png";
+    public const string ExpectedStateFile = "state-expected.json";
+    public const string ActualStateFile = "state-actual.json";
+    public const string DifferenceFile = "state-difference.txt";
+
+    private static readonly string[] VerdictFiles = [ReportFile, FailurePicture, ExpectedStateFile, ActualStateFile, DifferenceFile];
+
+    /// <summary>Beside the program, so that a run never touches the player's data folder.</summary>
+    public static OutputFolder Default => new(Path.Combine(AppContext.BaseDirectory, "Artifacts", "RuntimeV013"));
+
+    public string Location { get; } = location;
+
+    public static OutputFolder FromArguments(IReadOnlyList<string> arguments)
+    {
+        return arguments.SkipWhile(argument => argument != SmokeSwitches.Output).ToArray() switch
+        {
+            [] => Default,
+            [_, var folder, ..] when Path.IsPathFullyQualified(folder) => new OutputFolder(Path.GetFullPath(folder)),
+            _ => throw new ArgumentException("--smoke-output requires an absolute folder."),
+        };
+    }
+
+    public string PathOf(string fileName) => Path.Combine(Location, fileName);
+
+    /// <summary>Creates the folder and removes what could be mistaken for this run's verdict.</summary>
+    public void Prepare()
+    {
+        Directory.CreateDirectory(Location);
+        foreach (var fileName in VerdictFiles)
+        {
+            File.Delete(PathOf(fileName));
+        }
+    }
+
+    /// <summary>The report appears whole or not at all.</summary>
+    public void WriteReport(SmokeReport report)
+    {
+        Directory.CreateDirectory(Location);
+        var draft = PathOf(ReportFile + ".tmp");
+        File.WriteAllText(draft, JsonSerializer.Serialize(report, ReportJson.Default.SmokeReport));
+        File.Move(draft, PathOf(ReportFile), overwrite: true);
+    }
+
+    /// <summary>Never fails, since the failed comparison matters more than its evidence.</summary>
+    public void WriteDifference(SaveState expected, SaveState actual, string sentence, string difference)
+    {
+        try
+        {
+            File.WriteAllText(PathOf(DifferenceFile), sentence + Environment.NewLine + difference);
+            File.WriteAllText(PathOf(ExpectedStateFile), SaveJson.Write(expected, indented: true));
+            File.WriteAllText(PathOf(ActualStateFile), SaveJson.Write(actual, indented: true));
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The compared states could not be written: {error.Message}");
+        }
+    }
+}

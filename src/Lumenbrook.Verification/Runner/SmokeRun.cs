@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Lumenbrook.QA;
+
+/// <summary>The record of one verification run. It outlasts the host, so that even a game that never starts gets a verdict.</summary>
+public sealed class SmokeRun
+{
+    private const int PassedCode = 0;
+    private const int FailedCode = 1;
+
+    private readonly long startedAt = Stopwatch.GetTimestamp();
+    private readonly List<string> checks = [];
+    private readonly ConcurrentQueue<string> errors = [];
+    private readonly List<string> screenshots = [];
+    private readonly List<string> diagnostics = [];
+    private readonly PictureWriter pictures = new();
+    private int? exitCode;
+
+    private SmokeRun(IReadOnlyList<string> arguments)
+    {
+        Log.Written += OnLog;
+        Attempt(() => Output = OutputFolder.FromArguments(arguments));
+        Attempt(() => Output.Prepare());
+    }
+
+    internal OutputFolder Output { get; private set; } = OutputFolder.Default;
+
+    internal SmokeReport Report { get; } = new();
+
+    internal bool HasErrors => !errors.IsEmpty;
+
+    /// <summary>Has the game played with a new run, and returns the exit code: 0 only when the walkthrough finished and passed.</summary>
+    public static int Supervise(IReadOnlyList<string> arguments, Action<SmokeRun> play)
+    {
+        var run = new SmokeRun(arguments);
+        run.Attempt(() => play(run));
+        if (run.exitCode is { } verdict)
+        {
+            return verdict;
+        }
+
+        run.AddError("The game ended before the verification finished.");
+        return run.Finish();
+    }
+
+    /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
+    public void AttachTo(Host host) => RuntimeSmoke.Attach(host, this, smoke => smoke.Family<MasterSequence>().Verify());
+
+    internal void AddCheck(string sentence) => checks.Add(sentence);
+
+    internal void AddError(string description) => errors.Enqueue(description);
+
+    internal void AddDiagnostic(string line) => diagnostics.Add(line);
+
+    /// <summary>Takes over the picture.</summary>
+    internal void AddScreenshot(Texture picture, string fileName)
+    {
+        var path = Output.PathOf(fileName);
+        pictures.Write(picture, path);
+        screenshots.Add(path);
+    }
+
+    /// <summary>Writes the report and returns the exit code that agrees with it.</summary>
+    internal int Finish()
+    {
+        pictures.Flush().ForEach(failure => AddError(failure.ToString()));
+        Log.Written -= OnLog;
+        CompleteReport();
+        try
+        {
+            Output.WriteReport(Report);
+        }
+        catch (Exception error)
+        {
+            Report.Passed = false;
+            Log.Error($"Could not write verification report: {error}");
+        }
+
+        exitCode = Report.Passed ? PassedCode : FailedCode;
+        Log.Info($"Lumenbrook {AppIdentity.Version} verification {(Report.Passed ? "PASSED" : "FAILED")}. {Output.Location}");
+        return exitCode.Value;
+    }
+
+    private void CompleteReport()
+    {
+        Report.EngineVersion = $"{AppIdentity.Version} on {RuntimeInformation.FrameworkDescription}";
+        Report.Platform = RuntimeInformation.RuntimeIdentifier;
+        Report.WallSeconds = (float)Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+        Report.Checks = [.. checks];
+        Report.Errors = [.. errors];
+        Report.Screenshots = [.. screenshots];
+        Report.ScreenshotDiagnostics = [.. diagnostics];
+        Report.Passed = Report.Errors.Length == 0;
+    }
+
+    private void OnLog(LogEntry entry)
+    {
+        if (entry.Level is LogLevel.Error or LogLevel.Exception)
+        {
+            AddError($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
+        }
+    }
+
+    private void Attempt(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            AddError(error.ToString());
+        }
+    }
+}

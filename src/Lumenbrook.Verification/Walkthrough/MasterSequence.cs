@@ -1,0 +1,121 @@
+namespace Lumenbrook.QA;
+
+/// <summary>The whole walkthrough, from the fresh main menu to a confirmed reset. Each stage plays on with the shop that the last one left.</summary>
+internal sealed class MasterSequence : CheckFamily
+{
+    private bool IsAtCounter => Hud is { ActiveRoom: ShopfrontRoom, SelectedStation: CounterStation };
+
+    public Routine Verify()
+    {
+        yield return VerifyStartUp();
+        yield return Host.Arguments.Contains(SmokeSwitches.ServicesOnly) ? VerifyServicesOnly() : VerifyWholeGame();
+    }
+
+    /// <summary>Finds the game, which every other routine relies on.</summary>
+    public Routine VerifyStartUp()
+    {
+        Require(!Smoke.Run.HasErrors, "Verification output initialized.");
+        Report.HeadlessRendering = Smoke.HeadlessRendering;
+        Require(
+            Smoke.HeadlessRendering == Host is HeadlessHost,
+            Smoke.HeadlessRendering
+                ? "Player runs headlessly with a graphics device and explicit off-screen captures."
+                : "Player runs with graphics enabled outside batch mode.");
+        yield return Frame();
+        yield return Frame();
+        Smoke.App = Stage.Find<ShopApp>();
+        yield return Frame();
+        Require(Smoke.App is { Game: not null, Hud: not null }, "App, shared economy and HUD initialized.");
+        Require(
+            App is { IsVerification: true, SaveStatus: VerificationSaveStatus },
+            "Verification starts fresh with user saves and wall-clock progression disabled.");
+    }
+
+    private Routine VerifyServicesOnly()
+    {
+        yield return Family<ServiceSuites>().VerifyCloudClient();
+    }
+
+    private Routine VerifyWholeGame()
+    {
+        CheckFreshLaunch();
+        yield return VerifyFirstScreens();
+        yield return VerifyFirstLook();
+        yield return VerifyGrowingShop();
+        yield return VerifyEstablishedShop();
+        yield return VerifyPolish();
+        yield return VerifyConfirmedReset();
+        Require(!Smoke.Run.HasErrors, "The verification completes without errors or exceptions of the engine.");
+    }
+
+    private void CheckFreshLaunch()
+    {
+        Require(
+            App.SavePath.EndsWith("shop-save-v7.json", StringComparison.Ordinal),
+            "The shop-opening gate uses its current versioned save file.");
+        Require(Family<SceneChecks>().HasOneSessionAndCanvas, "Exactly one game app and HUD canvas exist.");
+        Require(App.WorldCamera is { IsActiveAndEnabled: true }, "UI input and the render camera exist.");
+        Require(!App.SoundOn, "A fresh verification launch starts muted without reading user preferences.");
+        Require(IsAtCounter, "A fresh game starts at the main shop counter.");
+        Require(
+            State is { gold: StartingGold, totalSold: 0 } && Game.CountUnlocked() == 1 && Game.CountManagers() == 0,
+            "Fresh shop starts with 40 gold, one producer, no managers and no sales.");
+        Require(Game.Flow().bottleneck == "Retail", "The starting flow identifies retail as its capacity bottleneck.");
+    }
+
+    private Routine VerifyFirstScreens()
+    {
+        var scenes = Family<SceneChecks>();
+        scenes.CheckSceneComposition(ShopSceneKind.MainMenu);
+        scenes.CheckAuthoredBindingPreservation();
+        yield return Click("MainMenuPlayButton");
+
+        scenes.CheckAuthoredBindingPreservation();
+        Family<ArtChecks>().CheckAssets();
+        scenes.CheckLayout();
+        CheckRendering();
+        yield return Family<ServiceSuites>().VerifyCloudClient();
+    }
+
+    private void CheckRendering()
+    {
+        Family<PatrolChecks>().CheckWorkerPatrol();
+        Family<WorkshopRenderingChecks>().CheckCraftingVisualTiers();
+        Family<WorkshopRenderingChecks>().CheckWorkshopStyles();
+        Family<ManagerRenderingChecks>().CheckManagerRendering();
+        Family<CustomizationRenderingChecks>().CheckCustomizationRendering();
+    }
+
+    private Routine VerifyFirstLook()
+    {
+        yield return CaptureAndSettle("fresh.png");
+        Family<ArtChecks>().CheckVisibleBrand();
+    }
+
+    private Routine VerifyGrowingShop()
+    {
+        yield return Family<OpeningProduction>().VerifyOpeningProduction();
+    }
+
+    private Routine VerifyEstablishedShop()
+    {
+        Family<PersistenceChecks>().CheckPersistence();
+        yield return Family<MatureShop>().CaptureMatureShop();
+        yield return Family<MatureShop>().VerifyRenovation();
+
+        yield return Family<ShopSettingsVisit>().VerifyShopSettings();
+    }
+
+    private Routine VerifyPolish()
+    {
+        yield break;
+    }
+
+    private Routine VerifyConfirmedReset()
+    {
+        yield return OpenPanel("BottomOptionsButton");
+        yield return ClickInTurn("ResetButton", "ConfirmActionButton");
+        RequireSameState(new Economy().State, "Confirmed reset restores the complete initial economy.");
+        Require(IsAtCounter, "Reset returns to the main shop counter.");
+    }
+}
