@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumenbrook.Engine;
+using Lumenbrook.QA;
 
 namespace Lumenbrook.Desktop;
 
@@ -14,7 +15,7 @@ internal sealed record LaunchOptions(bool Headless, Screen? WindowSize)
     /// <summary>Null when a switch's value is missing or malformed.</summary>
     public static LaunchOptions? Parse(string[] arguments)
     {
-        var headless = arguments.Contains(LumenbrookGame.VerificationSwitch) && arguments.Contains("--shop-smoke-headless");
+        var headless = arguments.Contains(SmokeSwitches.Smoke) && arguments.Contains(SmokeSwitches.Headless);
         var sizeSwitch = Array.LastIndexOf(arguments, "--window-size");
         if (sizeSwitch < 0)
         {

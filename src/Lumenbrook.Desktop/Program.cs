@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.QA;
 using Lumenbrook.Runtime;
 
 namespace Lumenbrook.Desktop;
@@ -19,9 +20,14 @@ internal static class Program
             return BadUsage;
         }
 
+        if (arguments.Contains(SmokeSwitches.Smoke))
+        {
+            return SmokeRun.Supervise(arguments, verification => Run(arguments, options, verification));
+        }
+
         try
         {
-            return arguments.Contains(LumenbrookGame.VerificationSwitch) ? Run(arguments, options) : RunAsOnlyCopy(arguments, options);
+            return RunAsOnlyCopy(arguments, options);
         }
         catch (DisplayException error)
         {
@@ -42,13 +48,14 @@ internal static class Program
         return Run(arguments, options);
     }
 
-    private static int Run(string[] arguments, LaunchOptions options)
+    private static int Run(string[] arguments, LaunchOptions options, SmokeRun? verification = null)
     {
         using Host host = options.Headless
             ? new HeadlessHost(AppIdentity.DefaultDataFolder, arguments, options.WindowSize)
             : new WindowHost(AppIdentity.DefaultDataFolder, arguments, new GameWindow(options.WindowSize));
         using var signals = new QuitSignals(host);
         LumenbrookGame.Start(host);
+        verification?.AttachTo(host);
         return host.Run();
     }
 

@@ -9,7 +9,7 @@ internal abstract partial class CheckFamily
 
     protected ControlAudit ControlAudit => Family<ControlAudit>();
 
-    protected bool UsesMoonlitGlassLayout => Hud.Node.Get<ShopMoonlitGlassLayout>() is { configured: true };
+    protected bool UsesMoonlitGlassLayout => Hud.UsesMoonlitGlassLayout;
 
     protected Rect GlassSafeArea => Host.Screen.UsableArea;
 
@@ -65,7 +65,7 @@ internal abstract partial class CheckFamily
 
     /// <summary>The glass upgrade button is an icon, so its price is read from the label beside it.</summary>
     protected bool GlassButtonTextIncludes(string name, string value) =>
-        name == "UpgradeButton" && Hud.Node.Get<WorkshopUpgradeGlassLayout>() is { configured: true } layout
+        name == "UpgradeButton" && Hud.Node.Configured<WorkshopUpgradeGlassLayout>() is { } layout
             ? CommerceTextVisible(layout.upgradeCost) && layout.upgradeCost.Text.Contains(value)
             : AnyShows(FindButton(name).Node.All<Label>(), value);
 

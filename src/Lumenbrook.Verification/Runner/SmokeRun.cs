@@ -79,6 +79,11 @@ public sealed class SmokeRun
         }
 
         exitCode = Report.Passed ? PassedCode : FailedCode;
+        foreach (var error in Report.Errors)
+        {
+            Log.Warning(error.Split('\n')[0]);
+        }
+
         Log.Info($"Lumenbrook {AppIdentity.Version} verification {(Report.Passed ? "PASSED" : "FAILED")}. {Output.Location}");
         return exitCode.Value;
     }

@@ -31,6 +31,15 @@ internal sealed class MasterSequence : CheckFamily
             "Verification starts fresh with user saves and wall-clock progression disabled.");
     }
 
+    public void CheckRendering()
+    {
+        Family<PatrolChecks>().CheckWorkerPatrol();
+        Family<WorkshopRenderingChecks>().CheckCraftingVisualTiers();
+        Family<WorkshopRenderingChecks>().CheckWorkshopStyles();
+        Family<ManagerRenderingChecks>().CheckManagerRendering();
+        Family<CustomizationRenderingChecks>().CheckCustomizationRendering();
+    }
+
     private Routine VerifyServicesOnly()
     {
         yield return Family<ServiceSuites>().VerifyCloudClient();
@@ -75,15 +84,6 @@ internal sealed class MasterSequence : CheckFamily
         scenes.CheckLayout();
         CheckRendering();
         yield return Family<ServiceSuites>().VerifyCloudClient();
-    }
-
-    private void CheckRendering()
-    {
-        Family<PatrolChecks>().CheckWorkerPatrol();
-        Family<WorkshopRenderingChecks>().CheckCraftingVisualTiers();
-        Family<WorkshopRenderingChecks>().CheckWorkshopStyles();
-        Family<ManagerRenderingChecks>().CheckManagerRendering();
-        Family<CustomizationRenderingChecks>().CheckCustomizationRendering();
     }
 
     private Routine VerifyFirstLook()

@@ -87,6 +87,14 @@ internal sealed class SchemaLadderChecks : CheckFamily
         return shop;
     }
 
+    /// <summary>Whoever owned the Crystal Palace theme is given the rest of its bundle.</summary>
+    private static SaveState WithCrystalBundle(SaveState written)
+    {
+        var shop = Snapshot(written);
+        shop.ownedCosmeticBundles[0] = shop.ownedDecor[6] = shop.ownedDecor[7] = true;
+        return shop;
+    }
+
     private static SaveState WithOldLengths(SaveState migrated)
     {
         var shop = Snapshot(migrated);
@@ -163,7 +171,7 @@ internal sealed class SchemaLadderChecks : CheckFamily
         var fixture = WriteFixture("legacy-v5-save-fixture.json", WithoutOpeningFlag(written));
         var migrated = fixture.Open().State;
         RequireMigration(
-            fixture.Text,
+            SaveJson.Write(WithCrystalBundle(written)),
             Snapshot(written),
             migrated,
             "V5 migration preserves the full wallet, cosmetics, valued lots, workshop choices, orders and old manager timers "

@@ -1,0 +1,74 @@
+using System.Text.Json;
+
+namespace Lumenbrook.QA.Tests;
+
+/// <summary>Runs one routine against the real game on the headless host, without the walkthrough that leads up to it.</summary>
+/// <param name="Output">Where the screenshots and the report go. Without one, a temporary folder is used and kept only after a failure.</param>
+internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Output = null)
+{
+    /// <summary>The two screens on which every audit has to pass.</summary>
+    public static TheoryData<int, int> Screens => new() { { 1600, 1000 }, { 1280, 720 } };
+
+    /// <summary>Starts on the main menu of a fresh launch, whose shop has not opened yet.</summary>
+    public SmokeReport OnMainMenu<T>(Func<T, Routine> routine)
+        where T : CheckFamily, new() => Pass(smoke => InTurn(StartUp(smoke), routine(smoke.Family<T>())));
+
+    /// <summary>Starts at the counter of a shop that has just finished its tour, or of the one given.</summary>
+    public SmokeReport InOpenShop<T>(Func<T, Routine> routine, Economy? shop = null)
+        where T : CheckFamily, new() =>
+        Pass(smoke => InTurn(StartUp(smoke), EnterShop(smoke, shop ?? NewOpenEconomy()), routine(smoke.Family<T>())));
+
+    /// <summary>Makes a routine of checks that do not wait.</summary>
+    public static Routine AtOnce(Action checks)
+    {
+        checks();
+        yield break;
+    }
+
+    public static Routine InTurn(params Routine[] routines) => routines.GetEnumerator();
+
+    public static Routine StartUp(RuntimeSmoke smoke) => smoke.Family<MasterSequence>().VerifyStartUp();
+
+    /// <summary>Runs a walkthrough whatever comes of it, and returns the exit code.</summary>
+    public int Play(string output, Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
+    {
+        string[] arguments = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.Output, output, .. moreArguments];
+        var dataFolder = Path.Combine(output, "player-data");
+        var exitCode = SmokeRun.Supervise(arguments, run =>
+        {
+            using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
+            LumenbrookGame.Start(host);
+            RuntimeSmoke.Attach(host, run, walkthrough);
+            host.Run();
+        });
+        Assert.False(Directory.Exists(dataFolder), "The run wrote to the player's data folder.");
+        return exitCode;
+    }
+
+    /// <summary>Runs a walkthrough, and fails the test with its failing sentence.</summary>
+    public SmokeReport Pass(Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
+    {
+        var output = Output ?? Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        var exitCode = Play(output, walkthrough, moreArguments);
+        var report = ReadReport(output);
+        Assert.True(exitCode == 0, $"At {Width}x{Height}, see {output}:\n{string.Join('\n', report.Errors)}");
+        if (Output == null)
+        {
+            Directory.Delete(output, recursive: true);
+        }
+
+        return report;
+    }
+
+    public static SmokeReport ReadReport(string output) =>
+        JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(output, OutputFolder.ReportFile)), ReportJson.Default.SmokeReport)!;
+
+    private static Routine EnterShop(RuntimeSmoke smoke, Economy shop)
+    {
+        var app = smoke.App!;
+        app.Game = shop;
+        app.PollMilestones();
+        app.EnterShop();
+        yield return smoke.Frame();
+    }
+}
