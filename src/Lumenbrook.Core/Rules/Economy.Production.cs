@@ -11,7 +11,7 @@ public sealed partial class Economy
     internal const double SaleSeconds = 5;
 
     private const double SpeedPerLevel = 0.12;
-    private const int LevelsPerCounterPerk = 100;
+    public const int LevelsPerCounterPerk = 100;
     private const int MaxCounterPerks = 5;
     private const int UnitsPerCounterPerk = 4;
     private const int ValuePercentPerCounterPerk = 10;

@@ -2,16 +2,31 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-// PENDING
+/// <summary>The page of the selected station: its upgrades while it operates, its unlocking until then.</summary>
 internal sealed class StationPage(ShopHud hud) : PopupPage(hud)
 {
-    public Node? UpgradeButton => null;
+    private OperatingStationPanel? operating;
+    private NewProductPanel? newProduct;
+
+    public Node? UpgradeButton => operating?.UpgradeButton.Node;
 
     public override void Build(UiBuilder ui, Node page)
     {
+        operating = new OperatingStationPanel(Hud, ui, page);
+        newProduct = new NewProductPanel(Hud, ui, page);
     }
 
     public override void Refresh()
     {
+        var station = new StationFacts(Game, Hud.SelectedStation, Hud.BulkAmount);
+        var moonlit = Glass<ShopMoonlitGlassLayout>();
+        var glass = Glass<WorkshopUpgradeGlassLayout>();
+        SetHeading(station.Title(), station.IsOpen && moonlit?.stationLevel != null ? null : station.Subtitle());
+        operating?.Refresh(station, moonlit, glass);
+        newProduct?.Refresh(station, glass);
+        if (moonlit != null)
+        {
+            StationGlass.RefreshGlassStation(moonlit, station, showCost: glass == null);
+        }
     }
 }

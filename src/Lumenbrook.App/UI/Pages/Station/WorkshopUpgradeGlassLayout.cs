@@ -2,7 +2,7 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The icons, state lines and costs of the station and workshop drawers.</summary>
+/// <summary>The pictures, icons, state lines and costs of the station and workshop drawers.</summary>
 public sealed class WorkshopUpgradeGlassLayout : GlassLayout
 {
     public Image upgradeIcon = null!;
@@ -32,4 +32,11 @@ public sealed class WorkshopUpgradeGlassLayout : GlassLayout
     public Image rareIcon = null!;
     public Node discoveryTrack = null!;
     public Node discoveryFill = null!;
+    public Image stationPicture = null!;
+    public Image unlockPicture = null!;
+    public Image rarePicture = null!;
+    public Image upgradeCard = null!;
+    public Image unlockCard = null!;
+    public Node unlockTrack = null!;
+    public Node unlockFill = null!;
 }

@@ -1,0 +1,78 @@
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using static Lumenbrook.UI.ShopText;
+
+namespace Lumenbrook.UI;
+
+/// <summary>Writes a station into the slots that the glass layouts add to its page.</summary>
+internal static class StationGlass
+{
+    /// <summary>The plate of a purchase that can be made now: deep enough for its mint icon to shine.</summary>
+    private static readonly Color ReadyPlate = new(0.1f, 0.48f, 0.35f);
+
+    public static void RefreshGlassStation(ShopMoonlitGlassLayout moonlit, StationFacts station, bool showCost)
+    {
+        Show(moonlit.stationLevel, $"Lv. {station.Level} / {station.MaxLevel}");
+        Show(moonlit.stationCost, Cost(station));
+        Show(moonlit.stationGain, station.Gain() ?? (station.IsCapped ? "MAX" : ""));
+        Show(moonlit.stationRateLabel, station.ByKind("Materials per second", "Crafts per second", "Sales per second"));
+        Show(moonlit.stationMilestoneTitle, station.IsCapped ? "All milestones reached" : $"Next milestone at Lv. {station.Milestone}");
+        moonlit.stationCost?.Enabled = showCost;
+
+        void Show(Label? label, string text)
+        {
+            label?.SetActive(station.IsOpen);
+            label?.Text = station.IsOpen ? text : "";
+        }
+    }
+
+    public static void RefreshCompactUpgrade(WorkshopUpgradeGlassLayout glass, StationFacts station, Button button, ShopUiPalette palette)
+    {
+        var room = station.IsCounter ? ShopRooms.Shopfront : ShopRooms.VisualRoomForCraft(station.Room);
+        glass.stationPicture.SetIcon(station.IsProducer ? $"product-{station.Recipe}" : $"room-{room}");
+        glass.upgradeState.Text = station.IsCapped ? "Maximum level" : station.CanBuy ? $"Upgrade +{station.Quote.count}" : "Next upgrade";
+        glass.upgradeCost.Text = Cost(station);
+        glass.upgradeCostIcon.SetActive(!station.IsCapped);
+        ShowReadiness(button, glass.upgradeCard, glass.upgradeIcon, glass.upgradeCost, palette);
+    }
+
+    public static void RefreshSideActions(WorkshopUpgradeGlassLayout glass, StationFacts station, ShopUiPalette palette)
+    {
+        glass.hasteIcon.Color = station.Game.IsShopOpen ? palette.lilac : palette.muted;
+        glass.workshopState.SetActive(station.IsWorkshop);
+        glass.researchState.SetActive(station.IsProducer);
+        glass.researchCost.SetActive(station.IsProducer);
+        glass.researchCostIcon.SetActive(station.IsProducer && !station.IsMastered);
+        if (station.IsProducer)
+        {
+            var cost = station.IsMastered ? "" : $"{station.Game.ResearchCost(station.Recipe)}";
+            glass.researchState.Text = station.IsMastered ? "Recipe mastered" : $"Research {station.ResearchGain()} value";
+            glass.researchCost.Write(cost, station.CanResearch ? palette.mint : palette.muted);
+            glass.researchIcon.Color = station.CanResearch ? palette.lilac : palette.muted;
+        }
+    }
+
+    public static void RefreshCompactUnlock(WorkshopUpgradeGlassLayout glass, StationFacts station, Button button, ShopUiPalette palette)
+    {
+        glass.unlockPicture.SetIcon($"product-{station.Recipe}");
+        glass.unlockFill.Fill(glass.unlockTrack, SalesProgress(station.Game, station.Recipe));
+        glass.unlockCost.Text = station.UnlockPrice();
+        ShowReadiness(button, glass.unlockCard, glass.unlockIcon, glass.unlockCost, palette);
+    }
+
+    private static string Cost(StationFacts station) => station.IsCapped ? "" : Number(station.Price);
+
+    private static double SalesProgress(Economy game, int recipe) =>
+        game.PrerequisiteForLocation(recipe) is >= 0 and var before
+            ? (double)game.State.recipes[before].totalSold / Math.Max(1, Economy.Recipes[recipe].unlockSalesRequired)
+            : 1;
+
+    private static void ShowReadiness(Button button, Image card, Image icon, Label cost, ShopUiPalette palette)
+    {
+        var ready = button.Interactable;
+        button.SetBackground(ready ? ReadyPlate : GlassColors.Button);
+        card.Color = ready ? GlassColors.ActiveCard : GlassColors.Card;
+        icon.Color = ready ? palette.mint : palette.muted;
+        cost.Color = ready ? palette.gold : palette.muted;
+    }
+}
