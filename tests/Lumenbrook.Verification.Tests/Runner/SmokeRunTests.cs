@@ -1,0 +1,177 @@
+using static Lumenbrook.QA.Tests.Rehearsal;
+
+namespace Lumenbrook.QA.Tests.Runner;
+
+public sealed class SmokeRunTests : IDisposable
+{
+    private readonly string output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+    private readonly List<string> trace = [];
+
+    public void Dispose() => Directory.Delete(output, recursive: true);
+
+    [Fact]
+    public void NestingCostsNoFrameAndEachWaitEndsWhenItShould()
+    {
+        var report = Play(Outer);
+
+        Assert.True(report.Passed);
+        Assert.Equal(["inner 1", "outer 1", "drawn 1", "drawn 2", "next 3", "later 9"], trace);
+
+        Routine Outer(RuntimeSmoke smoke)
+        {
+            yield return InTurn(AtOnce(() => Note("inner")));
+            Note("outer");
+            yield return Wait.EndOfFrame;
+            Note("drawn");
+            yield return Wait.EndOfFrame;
+            Note("drawn");
+            yield return null;
+            Note("next");
+            yield return Wait.Seconds(5.5 * HeadlessHost.FrameSeconds);
+            Note("later");
+
+            void Note(string step) => trace.Add($"{step} {smoke.Host.Clock.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void TheFirstFailureEndsTheRunAndCleansUpOnlyItsOwnRoutine()
+    {
+        var report = Play(smoke => InTurn(StartUp(smoke), Guarded("outer", () => Guarded("inner", () => Fail(smoke))), AtOnce(() => trace.Add("after"))));
+
+        Assert.Contains("The price is right.", report.Errors[0]);
+        Assert.Equal("The shop is there.", report.Checks.Last(check => !check.StartsWith("failure.png")));
+        Assert.Equal(["inner"], trace);
+        Assert.Equal([Path.Combine(output, "failure.png")], report.Screenshots);
+        Assert.Equal("PNG"u8, File.ReadAllBytes(report.Screenshots[0]).AsSpan(1, 3));
+        Assert.StartsWith("failure.png: 1600x1000, samples=8206, lit=", report.ScreenshotDiagnostics.Single());
+
+        static Routine Fail(RuntimeSmoke smoke)
+        {
+            smoke.Require(true, "The shop is there.");
+            smoke.Require(false, "The price is right.");
+            return InTurn();
+        }
+
+        Routine Guarded(string name, Func<Routine> body)
+        {
+            try
+            {
+                yield return body();
+            }
+            finally
+            {
+                trace.Add(name);
+            }
+        }
+    }
+
+    [Fact]
+    public void ALoggedErrorFailsTheRunWithoutStoppingItAndAWarningDoesNot()
+    {
+        Assert.True(Play(_ => AtOnce(() => Log.Warning("Slow disk"))).Passed);
+
+        var report = Play(smoke => InTurn(AtOnce(() => Log.Error("No sprite")), AtOnce(() => smoke.Require(true, "It goes on."))));
+
+        Assert.Equal(["Error: No sprite\n"], report.Errors);
+        Assert.Equal(["It goes on."], report.Checks);
+    }
+
+    [Fact]
+    public void AClosedWindowOrACrashIsAFailure()
+    {
+        var closed = Play(smoke => InTurn(AtOnce(() => smoke.Host.Quit()), smoke.Frame()));
+        Assert.Equal(["The game ended before the verification finished."], closed.Errors);
+
+        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], _ =>
+        {
+            Log.Error("No audio");
+            throw new InvalidOperationException("No display");
+        });
+
+        Assert.Equal(1, exitCode);
+        Assert.Collection(
+            ReadReport(output).Errors[..2], first => Assert.Contains("No audio", first), second => Assert.Contains("No display", second));
+    }
+
+    [Fact]
+    public void AnEarlierVerdictIsRemovedAtTheStartAndNothingElse()
+    {
+        string[] earlier = ["runtime-smoke.json", "failure.png", "state-expected.json", "state-actual.json", "state-difference.txt", "notes.txt"];
+        Array.ForEach(earlier, name => File.WriteAllText(Path.Combine(output, name), "earlier"));
+
+        Play(_ => AtOnce(() => trace.AddRange(Directory.GetFiles(output))));
+
+        Assert.Equal([Path.Combine(output, "notes.txt")], trace);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("out/run1")]
+    public void AnOutputFolderThatIsNotAbsoluteFailsTheRunIntoTheDefaultFolder(params string[] folder)
+    {
+        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, .. folder], run => run.Finish());
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(AppContext.BaseDirectory, OutputFolder.Default.Location);
+        Assert.Contains("--smoke-output requires an absolute folder.", ReadReport(OutputFolder.Default.Location).Errors.Single());
+    }
+
+    [Fact]
+    public void AReportThatCannotBeWrittenFailsAPassingRun() =>
+        Assert.Equal(1, new Rehearsal().Play(output, _ => AtOnce(() => Obstruct("runtime-smoke.json"))));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedComparisonKeepsItsSentenceWhetherOrNotItsFilesCanBeWritten(bool writable)
+    {
+        var report = Play(smoke => AtOnce(() =>
+        {
+            Obstruct(writable ? "elsewhere" : "state-expected.json");
+            smoke.RequireStateComparison(new SaveState(), new SaveState { gold = 39.5 }, "Nothing is spent.", serialized: false);
+        }));
+
+        Assert.Contains("Nothing is spent. Difference: state.gold: 40 vs 39.5", report.Errors.Single());
+        Assert.Equal(writable, File.Exists(Path.Combine(output, "state-actual.json")));
+    }
+
+    [Fact]
+    public void AWaitOnTheSteppedClockTimesOutButWorkOnAnotherThreadIsNotOvertaken()
+    {
+        var report = Play(smoke => InTurn(smoke.Family<SlowWork>().Await(), smoke.WaitWhile(() => true, 15, "It never came.")));
+
+        Assert.StartsWith("System.TimeoutException: It never came.", report.Errors.Single());
+    }
+
+    [Fact]
+    public void ASuiteWithoutResultsFails()
+    {
+        var report = Play(smoke => AtOnce(() => smoke.Family<ServiceSuites>().RecordSummaries("Offline store client: ", [])));
+
+        Assert.Contains("Offline store client: the suite reported no result.", report.Errors.Single());
+    }
+
+    private void Obstruct(string fileName) => Directory.CreateDirectory(Path.Combine(output, fileName));
+
+    private SmokeReport Play(Func<RuntimeSmoke, Routine> walkthrough)
+    {
+        var exitCode = new Rehearsal().Play(output, walkthrough);
+        var report = ReadReport(output);
+        Assert.Equal(report.Passed ? 0 : 1, exitCode);
+        Assert.Equal(report.Errors.Length == 0, report.Passed);
+        return report;
+    }
+
+    private sealed class SlowWork : CheckFamily
+    {
+        private const double Bound = 30;
+
+        public Routine Await()
+        {
+            var done = new TaskCompletionSource();
+            _ = Host.Clock.Delay(TimeSpan.FromSeconds(Bound + 1)).ContinueWith(_ => done.SetResult(), TaskScheduler.Default);
+            return WaitFor(done.Task, Bound, "The work was overtaken.");
+        }
+    }
+}
