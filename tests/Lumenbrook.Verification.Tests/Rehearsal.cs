@@ -38,7 +38,7 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
         {
             using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
             LumenbrookGame.Start(host);
-            RuntimeSmoke.Attach(host, run, walkthrough);
+            RuntimeSmoke.AttachWhenRequested(host, run, walkthrough);
             host.Run();
         });
         Assert.False(Directory.Exists(dataFolder), "The run wrote to the player's data folder.");

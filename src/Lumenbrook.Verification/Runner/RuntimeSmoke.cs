@@ -30,10 +30,10 @@ internal sealed class RuntimeSmoke : Component
 
     private bool IsScreenAttached => App is { Hud: not null, WorldCamera: not null };
 
-    /// <summary>Does nothing when the host already runs a walkthrough.</summary>
-    public static void Attach(Host host, SmokeRun run, Func<RuntimeSmoke, Routine> walkthrough)
+    /// <summary>Does nothing when the host already runs a walkthrough, or plays the player's own shop.</summary>
+    public static void AttachWhenRequested(Host host, SmokeRun run, Func<RuntimeSmoke, Routine> walkthrough)
     {
-        if (host.Stage.Find<RuntimeSmoke>() == null)
+        if (host.Arguments.Contains(SmokeSwitches.Smoke) && host.Stage.Find<RuntimeSmoke>() == null)
         {
             host.Stage.Keep(new Node("Opt-in shop verification")).Add(new RuntimeSmoke(host, run, walkthrough));
         }
@@ -89,8 +89,7 @@ internal sealed class RuntimeSmoke : Component
         Run.AddScreenshot(frame, fileName);
         Run.Report.FrameWidth = frame.Width;
         Run.Report.FrameHeight = frame.Height;
-        Run.AddDiagnostic($"{fileName}: {frame.Width}x{frame.Height}, {statistics}");
-        Require(statistics.IsVaried, $"{fileName} contains a varied visible game frame.");
+        AssertVisibleFrame(statistics, fileName);
     }
 
     /// <summary>Draws the screen into a new picture, which the caller owns.</summary>
@@ -136,6 +135,12 @@ internal sealed class RuntimeSmoke : Component
     {
         Host.FrameEnded -= OnFrameEnded;
         renderer.Dispose();
+    }
+
+    private void AssertVisibleFrame(FrameStatistics statistics, string fileName)
+    {
+        Run.AddDiagnostic($"{fileName}: {Host.Screen.Width}x{Host.Screen.Height}, {statistics}");
+        Require(statistics.IsVaried, $"{fileName} contains a varied visible game frame.");
     }
 
     private void OnFrameEnded()

@@ -46,7 +46,7 @@ public sealed class SmokeRun
     }
 
     /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
-    public void AttachTo(Host host) => RuntimeSmoke.Attach(host, this, smoke => smoke.Family<MasterSequence>().Verify());
+    public void AttachTo(Host host) => RuntimeSmoke.AttachWhenRequested(host, this, smoke => smoke.Family<MasterSequence>().Verify());
 
     internal void AddCheck(string sentence) => checks.Add(sentence);
 

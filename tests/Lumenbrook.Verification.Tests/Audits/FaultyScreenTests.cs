@@ -64,7 +64,7 @@ public sealed class FaultyScreenTests
             node.Add<Button>().Clicked += () => App.Save();
             node.Add<ShopTouchTarget>();
             node.Add(new ShopIconHint { title = name });
-            new Node("Icon", node).Stretch().Add(new Image { Sprite = ShopUiIcons.Load("settings"), PreserveAspect = true });
+            new Node("Icon", node).Stretch().Add(new Image { Sprite = new Sprite(new Texture(1, 1, "Dot")), PreserveAspect = true });
             return node;
         }
     }
