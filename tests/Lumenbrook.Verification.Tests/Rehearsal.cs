@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Lumenbrook.QA.Tests;
 
 /// <summary>Runs one routine against the real game on the headless host, without the walkthrough that leads up to it.</summary>
-/// <param name="Output">Where the screenshots and the report go. Without one, a temporary folder is used and kept only after a failure.</param>
+/// <param name="Output">For the screenshots and the report; by default a temporary folder, kept only after a failure.</param>
 internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Output = null)
 {
     /// <summary>The two screens on which every audit has to pass.</summary>

@@ -31,7 +31,8 @@ internal sealed class ControlAudit : CheckFamily
 
     public void V017CheckSafeControl(Button button)
     {
-        Require(GlassMenuInside(button.Node.ScreenRect, GlassSafeArea), $"{button.Name} fits entirely inside the current display's safe area.");
+        Require(
+            GlassMenuInside(button.Node.ScreenRect, GlassSafeArea), $"{button.Name} fits entirely inside the current display's safe area.");
         Require(button.Node.Get<ShopTouchTarget>() != null, $"{button.Name} retains a generous touch target behind its compact artwork.");
     }
 
@@ -42,10 +43,13 @@ internal sealed class ControlAudit : CheckFamily
     private static bool StartsWith(Button button, string prefix) => button.Name.StartsWith(prefix, StringComparison.Ordinal);
 
     private static bool IsSwatch(Button button) =>
-        StartsWith(button, "MasterSkin") || StartsWith(button, "MasterRobe") || (StartsWith(button, "MasterHair") && !StartsWith(button, "MasterHairStyle"));
+        StartsWith(button, "MasterSkin")
+        || StartsWith(button, "MasterRobe")
+        || (StartsWith(button, "MasterHair") && !StartsWith(button, "MasterHairStyle"));
 
     private static bool HasArtwork(Node control) =>
-        control.All<Image>().Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control)
+        control.All<Image>().Exists(image =>
+            image.Node != control && image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha })
         || control.All<RawImage>().Exists(image => image is { Enabled: true, Texture: not null, Color.A: > FaintAlpha });
 
     private void CheckPlacement(Button button, bool isChoice, List<Rect> audited)
@@ -56,7 +60,9 @@ internal sealed class ControlAudit : CheckFamily
             $"{name} keeps a usable authored target inside the safe screen area.");
         if (!isChoice)
         {
-            Require(size is { X: <= LargestCompactSide, Y: <= LargestCompactSide }, $"{name} uses a compact icon action instead of a wide text button.");
+            Require(
+                size is { X: <= LargestCompactSide, Y: <= LargestCompactSide },
+                $"{name} uses a compact icon action instead of a wide text button.");
         }
 
         foreach (var other in audited)

@@ -25,7 +25,8 @@ internal sealed class FloorChecks : CheckFamily
     public void V016CheckRoomArrows()
     {
         var arrows = Hud.Node.Get<ShopRoomNavigation>();
-        Require(arrows is { previousButton: not null, nextButton: not null }, "The authored room navigation binds both directional buttons.");
+        Require(
+            arrows is { previousButton: not null, nextButton: not null }, "The authored room navigation binds both directional buttons.");
         var (previous, next) = (arrows.previousButton, arrows.nextButton);
         var order = V017AvailableRoomOrder;
         var here = Array.IndexOf(order, Hud.ActiveRoom);
@@ -47,7 +48,8 @@ internal sealed class FloorChecks : CheckFamily
         {
             var there = Array.IndexOf(order, room);
             var arrow = there < 0 || there == here ? null : there < here ? previous : next;
-            Require(Hud.GetRoomNavigationTarget(room) == arrow?.Node, $"The room hint for {room} points at its actual next directional step.");
+            Require(
+                Hud.GetRoomNavigationTarget(room) == arrow?.Node, $"The room hint for {room} points at its actual next directional step.");
         }
     }
 

@@ -16,7 +16,9 @@ internal static class LabelText
 
     /// <summary>The visible text outside the scope's own buttons, a label to a line.</summary>
     public static string CommerceReadableText(Node scope) => string.Concat(
-        VisibleLabels(scope).Where(label => label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true).Select(label => label.Text + "\n"));
+        VisibleLabels(scope)
+            .Where(label => label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true)
+            .Select(label => label.Text + "\n"));
 
     public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
 }

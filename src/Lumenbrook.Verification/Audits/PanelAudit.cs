@@ -44,11 +44,13 @@ internal sealed class PanelAudit : CheckFamily
     public Vector2[] EdgeProbes()
     {
         var area = GlassSafeArea.Inflate(-ProbeInset, -ProbeInset);
-        return [new(area.XMin, area.Center.Y), new(area.XMax, area.Center.Y), area.Min, new(area.XMax, area.YMin), new(area.XMin, area.YMax), area.Max];
+        var (left, right, middle) = (area.XMin, area.XMax, area.Center.Y);
+        return [new(left, middle), new(right, middle), area.Min, new(right, area.YMin), new(left, area.YMax), area.Max];
     }
 
     public void CheckPreferencesSurface(Node? panel, string description) => Require(
-        panel?.Get<ShopGlassSurface>() is { surface.Sprite: not null, surfaceOpacity: > ClearestGlass and < DensestGlass, edge: not null, shadow: not null },
+        panel?.Get<ShopGlassSurface>() is { surface.Sprite: not null, edge: not null, shadow: not null } glass
+            && glass.surfaceOpacity is > ClearestGlass and < DensestGlass,
         $"The {description} uses the approved translucent glass, highlight and depth treatment.");
 
     public void CheckPreferencesText(Node scope, Rect container)
@@ -63,10 +65,12 @@ internal sealed class PanelAudit : CheckFamily
                 Require(label.PreferredWidth <= size.X + TextFitSlack, $"{label.Name} fits its visible text region horizontally.");
             }
 
-            Require(GlassMenuInside(label.Node.ScreenRect, container), $"{label.Name} remains inside the intended panel or safe screen area.");
+            Require(
+                GlassMenuInside(label.Node.ScreenRect, container), $"{label.Name} remains inside the intended panel or safe screen area.");
         }
     }
 
     private static bool MustFitOneLine(Label label) =>
-        label.Node.GetInParents<InputField>() == null && (label.Layout.LineCount < 2 || label.HorizontalOverflow == HorizontalOverflow.Overflow);
+        label.Node.GetInParents<InputField>() == null
+        && (label.Layout.LineCount < 2 || label.HorizontalOverflow == HorizontalOverflow.Overflow);
 }

@@ -19,7 +19,8 @@ internal sealed class PageDrivers : CheckFamily
 
         Require(Hud.ManagerPage == page, $"Manager page {page} is reached through its real pagination controls.");
         Require(
-            FindButton("ManagerPreviousButton").IsInteractable == (page > 0) && FindButton("ManagerNextButton").IsInteractable == (page < LastManagerPage),
+            FindButton("ManagerPreviousButton").IsInteractable == (page > 0)
+                && FindButton("ManagerNextButton").IsInteractable == (page < LastManagerPage),
             "Manager pagination disables navigation beyond the first and last pages.");
         for (var manager = 0; manager < ManagerCount; manager++)
         {
@@ -65,7 +66,10 @@ internal sealed class PageDrivers : CheckFamily
     public Routine SelectMasterDraft(ArcaneMasterState master, bool capture)
     {
         yield return ClickInTurn(
-            "CreatorTab0Button", $"MasterSkin{master.skin}Button", $"MasterHair{master.hair}Button", $"MasterHairStyle{master.hairstyle}Button");
+            "CreatorTab0Button",
+            $"MasterSkin{master.skin}Button",
+            $"MasterHair{master.hair}Button",
+            $"MasterHairStyle{master.hairstyle}Button");
         SetMasterName(master.name);
         Require(
             !HasActiveButton("MasterTitle0Button") && !HasActiveButton("MasterTitle1Button"),

@@ -26,7 +26,8 @@ internal sealed class TransitionWaits : CheckFamily
         if (Hud.IsRoomTransitioning)
         {
             Require(
-                !Enumerable.Range(0, StationCount).Any(station => TakesInput(Hud.GetTapTarget(station)) || TakesInput(Hud.GetStationButton(station))),
+                !Enumerable.Range(0, StationCount)
+                    .Any(station => TakesInput(Hud.GetTapTarget(station)) || TakesInput(Hud.GetStationButton(station))),
                 "Room transitions temporarily block world haste and station upgrade input.");
         }
 
@@ -35,7 +36,8 @@ internal sealed class TransitionWaits : CheckFamily
         Require(!Hud.IsRoomTransitioning, "Room navigation completes its fade before the next world interaction.");
     }
 
-    private static bool TakesInput(Node? control) => control is { ActiveInHierarchy: true } && control.Get<Button>() is { IsInteractable: true };
+    private static bool TakesInput(Node? control) =>
+        control is { ActiveInHierarchy: true } && control.Get<Button>() is { IsInteractable: true };
 
     private Routine LetDrawerMove()
     {

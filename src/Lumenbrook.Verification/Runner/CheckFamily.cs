@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Lumenbrook.QA;
 
-/// <summary>The base of every family of routines or audits: it offers the running game, the vocabulary, the lookups and the drivers.</summary>
+/// <summary>The base of every family of routines or audits: it offers the game, the vocabulary, lookups and drivers.</summary>
 /// <remarks>A routine does nothing until it is yielded. Families find each other through <see cref="Family{T}"/>.</remarks>
 internal abstract partial class CheckFamily
 {

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Lumenbrook.QA;
 
-/// <summary>Steps the walkthrough between the game's frames until it ends or first fails, and holds the words that every check uses.</summary>
+/// <summary>Steps the walkthrough frame by frame until it ends or first fails, and holds the words that every check uses.</summary>
 internal sealed class RuntimeSmoke : Component
 {
     private const double ScreenAttachSeconds = 15;

@@ -1,6 +1,6 @@
 namespace Lumenbrook.QA;
 
-/// <summary>The whole walkthrough, from the fresh main menu to a confirmed reset. Each stage plays on with the shop that the last one left.</summary>
+/// <summary>The whole walkthrough, from the fresh main menu to a confirmed reset. Each stage inherits the shop of the last.</summary>
 internal sealed class MasterSequence : CheckFamily
 {
     private bool IsAtCounter => Hud is { ActiveRoom: ShopfrontRoom, SelectedStation: CounterStation };

@@ -62,7 +62,8 @@ internal sealed class MatureShop : CheckFamily
             State.renovations == before.renovations + 1 && Game.CountUnlocked() == 1 && State is { gold: StartingGold, runGoldEarned: 0 },
             "Confirmed renovation opens a new operation and increments the permanent renovation count.");
         Require(
-            Kept(before, state => [state.lifetimeGold, state.totalSold, state.essence, state.tutorialStep]) && Game.CountManagers() == ManagerCount,
+            Kept(before, state => [state.lifetimeGold, state.totalSold, state.essence, state.tutorialStep])
+                && Game.CountManagers() == ManagerCount,
             "Renovation preserves global earnings, sales, essence, hired managers and tutorial completion.");
     }
 

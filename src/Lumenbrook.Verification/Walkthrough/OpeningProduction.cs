@@ -41,7 +41,10 @@ internal sealed class OpeningProduction : CheckFamily
     {
         Game.Tick(8);
         Require(
-            First is { totalCrafted: 1, finished: 0 } && State.totalSold == 0 && State.deliveries[0].batch[0] == 1 && Near(Game.DeliveryProgress(0), 0),
+            First is { totalCrafted: 1, finished: 0 }
+                && State.totalSold == 0
+                && State.deliveries[0].batch[0] == 1
+                && Near(Game.DeliveryProgress(0), 0),
             "The first potion is crafted locally and reserved for delivery before reaching the shop.");
         Game.Tick(1);
         Require(
@@ -114,7 +117,9 @@ internal sealed class OpeningProduction : CheckFamily
         Require(Hud.BulkAmount == 1, "1x bulk control selects one level.");
         var quote = Game.QuoteCounter(1);
         Require(quote.count == 1, "Single-level fixture can afford one retail upgrade.");
-        Require(GlassButtonTextIncludes("UpgradeButton", ShopHud.Number(quote.cost)), "Station popup displays the actual quoted upgrade price.");
+        Require(
+            GlassButtonTextIncludes("UpgradeButton", ShopHud.Number(quote.cost)),
+            "Station popup displays the actual quoted upgrade price.");
         yield return CaptureAndSettle("upgrade-popup.png");
         yield return Buy(quote, () => State.counter.level == quote.levelAfter, "1x upgrade applies its quoted level and exact cost.");
     }

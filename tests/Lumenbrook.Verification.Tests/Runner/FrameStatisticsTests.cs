@@ -16,7 +16,8 @@ public sealed class FrameStatisticsTests
     [MemberData(nameof(Frames))]
     public void OnlyAVariedFrameIsVisible(string frame, bool visible, int pixels, Func<int, int> grey)
     {
-        var statistics = FrameStatistics.Measure([.. Enumerable.Range(0, pixels).Select(index => Color32.FromRgb((uint)grey(index) * 0x010101))]);
+        var statistics = FrameStatistics.Measure(
+            [.. Enumerable.Range(0, pixels).Select(index => Color32.FromRgb((uint)grey(index) * 0x010101))]);
 
         Assert.True(visible == statistics.IsVaried, $"{frame}: {statistics}");
     }

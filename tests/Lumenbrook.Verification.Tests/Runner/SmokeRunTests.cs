@@ -37,7 +37,10 @@ public sealed class SmokeRunTests : IDisposable
     [Fact]
     public void TheFirstFailureEndsTheRunAndCleansUpOnlyItsOwnRoutine()
     {
-        var report = Play(smoke => InTurn(StartUp(smoke), Guarded("outer", () => Guarded("inner", () => Fail(smoke))), AtOnce(() => trace.Add("after"))));
+        var report = Play(smoke => InTurn(
+            StartUp(smoke),
+            Guarded("outer", () => Guarded("inner", () => Fail(smoke))),
+            AtOnce(() => trace.Add("after"))));
 
         Assert.Contains("The price is right.", report.Errors[0]);
         Assert.Equal("The shop is there.", report.Checks.Last(check => !check.StartsWith("failure.png")));
@@ -97,7 +100,8 @@ public sealed class SmokeRunTests : IDisposable
     [Fact]
     public void AnEarlierVerdictIsRemovedAtTheStartAndNothingElse()
     {
-        string[] earlier = ["runtime-smoke.json", "failure.png", "state-expected.json", "state-actual.json", "state-difference.txt", "notes.txt"];
+        string[] earlier =
+            ["runtime-smoke.json", "failure.png", "state-expected.json", "state-actual.json", "state-difference.txt", "notes.txt"];
         Array.ForEach(earlier, name => File.WriteAllText(Path.Combine(output, name), "earlier"));
 
         Play(_ => AtOnce(() => trace.AddRange(Directory.GetFiles(output))));

@@ -12,7 +12,8 @@ internal sealed class ArtChecks : CheckFamily
                 && atlas.Pixels.ToArray().Any(pixel => pixel.A > 0),
             "Pixel atlas loads with expected size, readable pixels and Point filtering.");
         var bold = Font.Load("Fonts/PixelifySans-Bold");
-        Require(bold != null && Font.Load("Fonts/PixelifySans-Regular") != null, "Both original OFL pixel fonts are included in the player.");
+        Require(
+            bold != null && Font.Load("Fonts/PixelifySans-Regular") != null, "Both original OFL pixel fonts are included in the player.");
         Require(
             Stage.All<Label>(includeInactive: true).Exists(label => label.Name == TitleName && label.Font == bold),
             "The visible Brand title uses the actual downloaded Pixelify Sans Bold font.");
@@ -23,9 +24,7 @@ internal sealed class ArtChecks : CheckFamily
         var title = UsesMoonlitGlassLayout ? Hud.Node.Get<ShopMoonlitGlassLayout>()?.locationTitle : FindActive<Label>(TitleName);
         Require(title != null, "The Brand title exists after a rendered shop frame.");
         var count = title.Layout.VisibleCharacterCount;
-        Require(
-            count > 0 && CommerceTextVisible(title),
-            FormattableString.Invariant(
-                $"The Brand title generates visible glyphs after rendering (count={count}, fontSize={title.FontSize}, height={title.Node.Size.Y})."));
+        var figures = FormattableString.Invariant($"count={count}, fontSize={title.FontSize}, height={title.Node.Size.Y}");
+        Require(count > 0 && CommerceTextVisible(title), $"The Brand title generates visible glyphs after rendering ({figures}).");
     }
 }

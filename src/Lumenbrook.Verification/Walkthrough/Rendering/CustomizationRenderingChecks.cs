@@ -36,7 +36,8 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
     }
 
     /// <summary>A setting for every room, which is 0 in all but one.</summary>
-    private static int[] OnlyIn(int room, int setting) => [.. Enumerable.Range(0, VisualRoomCount).Select(other => other == room ? setting : 0)];
+    private static int[] OnlyIn(int room, int setting) =>
+        [.. Enumerable.Range(0, VisualRoomCount).Select(other => other == room ? setting : 0)];
 
     private static Color32[] RenderUncustomized(PixelWorkshop renderer, int room)
     {
@@ -132,8 +133,9 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
         {
             renderer.SetLocation(location);
             var abroad = renderer.RenderStyle(room);
+            var changed = V017ChangedInside(home, abroad, PixelWorkshop.Width, PixelWorkshop.Height, PixelWorkshop.RegionalInteriorRegion);
             Require(
-                V017ChangedInside(home, abroad, PixelWorkshop.Width, PixelWorkshop.Height, PixelWorkshop.RegionalInteriorRegion) > SceneryChange,
+                changed > SceneryChange,
                 $"Destination {location} gives room {room} visible regional architecture and interior art.");
             if (room == ShopfrontRoom)
             {

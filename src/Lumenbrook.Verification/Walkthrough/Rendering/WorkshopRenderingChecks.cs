@@ -7,7 +7,8 @@ internal sealed class WorkshopRenderingChecks : CheckFamily
 {
     private const int SpecializationCount = 3;
 
-    private static readonly (int Level, int Tier)[] TierOfLevel = [(1, 0), (9, 0), (10, 1), (24, 1), (25, 2), (49, 2), (50, 3), (99, 3), (100, 4)];
+    private static readonly (int Level, int Tier)[] TierOfLevel =
+        [(1, 0), (9, 0), (10, 1), (24, 1), (25, 2), (49, 2), (50, 3), (99, 3), (100, 4)];
     private static readonly int[] TierSteps = [1, 10, 25, 50, 100];
 
     public void CheckCraftingVisualTiers()
@@ -61,7 +62,8 @@ internal sealed class WorkshopRenderingChecks : CheckFamily
             if (previous != null)
             {
                 var changed = ChangedPixels(previous, pixels);
-                Require(changed >= VisibleChange, $"Room {craftRoom} renders a visible equipment change at level {level} ({changed} pixels).");
+                Require(
+                    changed >= VisibleChange, $"Room {craftRoom} renders a visible equipment change at level {level} ({changed} pixels).");
             }
 
             if (level == TierSteps[0] || level == TierSteps[^1])

@@ -59,7 +59,8 @@ internal sealed class AddedFieldChecks : CheckFamily
     {
         Require(PreRegionState != null, "A genuine home-shop snapshot exists before regional travel tests.");
         var written = CreateLegacyEightFixture();
-        var text = WithoutMembers(written, "activeLocation", "locationVersion", "unlockedLocations", "locationSales", "locationEarnings", "location");
+        var text = WithoutMembers(
+            written, "activeLocation", "locationVersion", "unlockedLocations", "locationSales", "locationEarnings", "location");
         Require(
             !text.Contains("locationVersion") && !text.Contains("\"location\":"),
             "The old regional fixture omits location state and lot-origin fields.");

@@ -73,6 +73,7 @@ internal sealed class OpeningFlagChecks : CheckFamily
             "Current-schema saves honor an explicit closed flag even when historical progress exists.");
         shop.Tick(IdleSeconds);
         shop.AdvanceOffline(IdleSeconds);
-        RequireSerializedState(written, shop.State, "The current explicit closed flag prevents historical data from opening or advancing the shop.");
+        RequireSerializedState(
+            written, shop.State, "The current explicit closed flag prevents historical data from opening or advancing the shop.");
     }
 }

@@ -9,7 +9,11 @@ internal sealed class SaveFallbackChecks : CheckFamily
     private const int SchemaTwo = 4;
 
     private static readonly string[] CandidateNames =
-        ["shop-save-v7.json", "shop-save-v7.json.bak", "shop-save-v3.json", "shop-save-v3.json.bak", "shop-save-v2.json", "shop-save-v2.json.bak"];
+    [
+        "shop-save-v7.json", "shop-save-v7.json.bak",
+        "shop-save-v3.json", "shop-save-v3.json.bak",
+        "shop-save-v2.json", "shop-save-v2.json.bak",
+    ];
 
     private static readonly string[] CorruptTexts = ["This is deliberately invalid save data.", "{}", "Invalid legacy room data.", "{}"];
 
@@ -25,7 +29,8 @@ internal sealed class SaveFallbackChecks : CheckFamily
         var backup = FixtureFile.Write(candidates[Backup], SaveJson.Write(migratedRooms));
         var rooms = FixtureFile.Write(candidates[SchemaThree], roomText);
         var legacy = FixtureFile.Write(candidates[SchemaTwo], legacyText);
-        var recovered = Recover(candidates, Backup, 7, "A missing v7 main save recovers from its valid v7 backup before considering older saves.");
+        var recovered = Recover(
+            candidates, Backup, 7, "A missing v7 main save recovers from its valid v7 backup before considering older saves.");
         RequireSerializedState(migratedRooms, recovered, "Missing-main recovery preserves the complete v7 backup state.");
         Require(
             !File.Exists(candidates[Main]) && backup.IsUnchanged,

@@ -13,7 +13,8 @@ internal sealed class SchemaLadderChecks : CheckFamily
     public void CheckLegacyMigration()
     {
         var singleWorkshop = WriteFixture("legacy-v2-save-fixture.json", LegacyJson.Write(new LegacySave()));
-        var incomplete = WriteFixture("incomplete-v4-save-fixture.json", singleWorkshop.Text.Replace("\"schemaVersion\":2", "\"schemaVersion\":4"));
+        var incomplete = WriteFixture(
+            "incomplete-v4-save-fixture.json", singleWorkshop.Text.Replace("\"schemaVersion\":2", "\"schemaVersion\":4"));
         Require(
             incomplete.IsRefused(),
             "The actual save reader rejects v4 data missing its expanded recipe, crafting and delivery arrays.");
@@ -54,7 +55,8 @@ internal sealed class SchemaLadderChecks : CheckFamily
             recipe.ready = index + 2;
         }
 
-        shop.roomProcessors = [.. ThreeRooms.Select((room, index) => BusyStation(room, index + 2, (index * 0.125) + 0.25, tapCooldown: 0.125))];
+        shop.roomProcessors =
+            [.. ThreeRooms.Select((room, index) => BusyStation(room, index + 2, (index * 0.125) + 0.25, tapCooldown: 0.125))];
         shop.deliveries = [.. ThreeRooms.Select(room => BusyStation(room, units: 1, progress: 0.375, tapCooldown: 0))];
         return shop;
     }
