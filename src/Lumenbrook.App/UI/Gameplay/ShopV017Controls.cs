@@ -33,4 +33,7 @@ public sealed class ShopV017Controls : Component
     public Label locationAchievementTitle = null!;
     public Label locationAchievementProgress = null!;
     public Label locationAchievementAction = null!;
+
+    internal static ShopV017Controls Of(ShopHud hud) =>
+        hud.Node.Get<ShopV017Controls>() ?? throw new InvalidOperationException("Apply the v0.17 gameplay authoring update before playing.");
 }

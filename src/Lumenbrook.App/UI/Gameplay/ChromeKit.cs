@@ -1,0 +1,89 @@
+using System.Numerics;
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+/// <summary>What the panes that float over the shop floor are made of.</summary>
+internal static class ChromeKit
+{
+    public const float Height = 72;
+    public const float Inset = 6;
+    public const float TabWidth = 96;
+    public const float TabHeight = Height - (2 * Inset);
+
+    /// <summary>The faint face of a button that lies on a pane.</summary>
+    public static readonly Color Face = GlassColors.Button.WithAlpha(0.5f);
+
+    private const float IconSize = 28;
+    private const float BadgeSize = 24;
+
+    /// <summary>Takes an element of the default layout into a group, on top of those already there.</summary>
+    public static Node Adopt(this Node group, string name)
+    {
+        var element = group.Layout<ShopHud>().Root.Part(name);
+        element.SetParent(group);
+        return element;
+    }
+
+    /// <summary>Moves a node to just above the floor, and so below every layer that opens over it.</summary>
+    public static Node AboveFloor(this Node node)
+    {
+        node.SetSiblingIndex(1);
+        return node;
+    }
+
+    /// <summary>A pane that fades and locks with the rest of the chrome.</summary>
+    public static Node AddChrome(this Node root, string name, Area area)
+    {
+        var pane = root.AddPanel(name, area).AboveFloor();
+        var glass = root.Layout<ShopMoonlitGlassLayout>();
+        glass.gameplayChrome = [.. glass.gameplayChrome, pane.Add<CanvasGroup>()];
+        return pane;
+    }
+
+    /// <summary>A pane for a row of tabs.</summary>
+    public static Node AddTabRow(this Node root, string name, float x, float y, int tabs) => root.AddChrome(name, (x, y, RowWidth(tabs), Height));
+
+    public static float RowWidth(int tabs) => (tabs * (TabWidth + Inset)) + Inset;
+
+    /// <summary>A button on a pane. The chrome locks during every room fade, which must not make it blink.</summary>
+    public static Button AsChromeButton(this Button button, Area area, string hint)
+    {
+        button.Node.At(area).Paint(GlassSprites.Plate, Face);
+        button.Node.Child("Label")?.Get<Label>()?.Enabled = false;
+        button.Tints = UiBuilder.ButtonTints with { Highlighted = new Color(1.35f, 1.35f, 1.35f), Disabled = Color.White };
+        return button.WithHint(hint);
+    }
+
+    /// <summary>An icon with its caption below it, at a place in a row of tabs.</summary>
+    public static Button AsTab(this Button button, int place, string icon, string caption, string hint, Color? iconColor = null)
+    {
+        Area area = (Inset + (place * (TabWidth + Inset)), Inset, TabWidth, TabHeight);
+        button.AsChromeButton(area, hint).Node
+            .AddIcon(WidgetExtensions.IconName, icon, Measures.Square((TabWidth - IconSize) / 2, 7, IconSize), iconColor ?? Kit.Palette.paper);
+        button.Node.Parent?.AddLabel(
+            caption + " caption", caption, (area.X, area.Y + 37, TabWidth, 20), TextRole.Body with { Size = 14 }, alignment: TextAlignment.MiddleCenter);
+        return button;
+    }
+
+    /// <summary>A count on a mint dot at a tab's top right corner. The dot is the label's parent.</summary>
+    public static Label AddBadge(this Button tab, string name)
+    {
+        var dot = tab.Node.AddGroup(name + " background", Measures.Square(TabWidth - BadgeSize - 4, 3, BadgeSize));
+        dot.Paint(GlassSprites.Plate, Kit.Palette.mint);
+        var count = dot.AddLabel(name, "", default, TextRole.Heading with { Size = 14 }, Kit.Palette.ink, TextAlignment.MiddleCenter);
+        count.Node.Center(new Vector2(BadgeSize));
+        return count;
+    }
+
+    /// <summary>Shows a badge, with the dot behind it, only while there is something to count.</summary>
+    public static void ShowCount(this Label badge, int count)
+    {
+        badge.Text = count > 0 ? ShopText.Number(count) : "";
+        badge.SetActive(count > 0);
+        if (badge.Node.Parent is { } dot && dot.Name == badge.Name + " background")
+        {
+            dot.SetActive(count > 0);
+        }
+    }
+}

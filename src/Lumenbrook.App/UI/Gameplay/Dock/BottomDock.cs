@@ -1,0 +1,91 @@
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using Page = Lumenbrook.UI.ShopHud.Page;
+
+namespace Lumenbrook.UI;
+
+/// <summary>The four tabs at the bottom of the shop, and the floating button that collects every ready order.</summary>
+internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
+{
+    private static readonly Color SelectedGlass = new Color32(118, 88, 184, 235);
+
+    private ShopV017Controls controls = null!;
+    private Button[] tabs = [];
+
+    private enum Tab
+    {
+        Rooms,
+        Locations,
+        Options,
+        Managers,
+    }
+
+    /// <summary>On glass the lit tab is the one whose destination shows.</summary>
+    private Tab ShowingTab =>
+        Hud.IsWorldMapOpen ? Tab.Locations
+        : Hud.Popups.IsShowing(Page.Managers) ? Tab.Managers
+        : Hud.Popups.IsShowing(Page.Settings) || Hud.Popups.IsShowing(Page.Cloud) ? Tab.Options
+        : Tab.Rooms;
+
+    public override void Initialize()
+    {
+        controls = ShopV017Controls.Of(Hud);
+        tabs = [controls.roomsButton, controls.locationsButton, controls.optionsButton, controls.managersButton];
+        controls.roomsButton.Clicked += Hud.ToggleRoomPicker;
+        Wire(Tab.Locations, Hud.OpenWorldMap);
+        Wire(Tab.Options, Hud.ToggleSettings);
+        Wire(Tab.Managers, Hud.OpenManagers);
+        controls.collectAllButton.Clicked += () => App.Act(ShopAction.AllOrders);
+    }
+
+    public override void Refresh()
+    {
+        var glass = Hud.UsesMoonlitGlassLayout;
+        var usable = Game.IsShopOpen && State.tutorialStep >= TutorialProgress.CompleteStep && Hud.Rooms.CanUseRoomControls;
+        if (!usable)
+        {
+            Hud.CloseRoomPicker();
+        }
+
+        controls.bottomBar.SetActive(glass ? Game.IsShopOpen && !Hud.Moonlit.IsHidden : usable);
+        RefreshCollectButton(shown: !glass && usable && !Hud.IsRoomPickerOpen);
+        controls.managersBadge.ShowCount(Enumerable.Range(0, Economy.ManagerCount).Count(Game.CanActivateManager));
+        for (var tab = 0; tab < tabs.Length; tab++)
+        {
+            if (glass)
+            {
+                StyleGlassTab(tabs[tab], tab == (int)ShowingTab);
+            }
+            else
+            {
+                StylePlainTab(tabs[tab], tab == App.SelectedBottomTab);
+            }
+        }
+    }
+
+    private void Wire(Tab tab, Action open) => tabs[(int)tab].Clicked += () =>
+    {
+        App.SelectedBottomTab = (int)tab;
+        open();
+    };
+
+    private void RefreshCollectButton(bool shown)
+    {
+        var ready = Game.ReadyOrderCount();
+        controls.collectAllButton.SetActive(shown);
+        controls.collectAllButton.Interactable = ready > 0;
+        controls.collectAllLabel.Text = ready > 0 ? $"Collect all · {ready}" : "Orders · 0 ready";
+    }
+
+    private void StyleGlassTab(Button button, bool selected)
+    {
+        button.SetBackground(selected ? SelectedGlass : Color.Clear);
+        button.SetCompactIconColor(selected ? Palette.paper : Color.Lerp(Palette.muted, Palette.paper, 0.55f));
+    }
+
+    private void StylePlainTab(Button button, bool selected)
+    {
+        button.SetBackground(selected ? Palette.lilac : Palette.raised);
+        button.SetCompactIconColor(selected ? Palette.ink : Palette.lilac);
+    }
+}

@@ -1,0 +1,118 @@
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using Lumenbrook.Presentation;
+using Lumenbrook.Runtime;
+
+namespace Lumenbrook.UI;
+
+/// <summary>The two controls of every station: an unseen tap target over its machine, and a tab that tells its state.</summary>
+internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
+{
+    /// <summary>The stations after these have authored controls, in <see cref="ShopV017Controls"/>.</summary>
+    public const int BuiltCount = 23;
+
+    private static readonly Color TabColor = new(0.15f, 0.12f, 0.22f, 0.96f);
+
+    private readonly Button?[] tapTargets = new Button?[ShopHud.StationCount];
+    private readonly Button?[] stationButtons = new Button?[ShopHud.StationCount];
+    private readonly Label?[] stationLabels = new Label?[ShopHud.StationCount];
+
+    public static string TabName(int station) => $"Station{station}Button";
+
+    public static string TapTargetName(int station) => station switch
+    {
+        <= 5 => $"Plot{station}Button",
+        6 => "ProcessingButton",
+        7 => "RetailButton",
+        8 => "ScrollCraftingButton",
+        9 => "StaffCraftingButton",
+        10 => "CharmMaterialButton",
+        11 => "CharmCraftingButton",
+        12 => "CrystalMaterialButton",
+        13 => "CrystalCraftingButton",
+        _ => $"Producer{station}Button",
+    };
+
+    public static string Title(int station) =>
+        ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? Economy.Recipes[recipe].ingredient.ToUpperInvariant()
+        : station == ShopStations.Counter ? "SHOP COUNTER"
+        : ShopRooms.CraftNames[ShopStations.CraftRoom(station)];
+
+    public Node? GetStationButton(int station) => stationButtons.ElementAtOrDefault(station)?.Node;
+
+    public Node? GetTapTarget(int station) => tapTargets.ElementAtOrDefault(station)?.Node;
+
+    public void Build(UiBuilder ui)
+    {
+        foreach (var station in Enumerable.Range(0, BuiltCount))
+        {
+            var machine = FloorArea.Default.Map(PixelWorkshop.StationRegion(station));
+            var tab = FloorArea.Default.Map(PixelWorkshop.StationTabRegion(station));
+            var size = ShopStations.ProducerRecipe(station) >= 0 ? 15 : 16;
+            tapTargets[station] = ui.Button(Hud.Root, TapTargetName(station), "", machine, Color.Clear, () => Hud.InspectStation(station));
+            stationButtons[station] =
+                ui.Button(Hud.Root, TabName(station), "", tab, TabColor, () => Hud.InspectStation(station), out stationLabels[station], size);
+        }
+    }
+
+    public override void Initialize()
+    {
+        var controls = ShopV017Controls.Of(Hud);
+        for (var slot = 0; slot < controls.extraStationButtons.Length; slot++)
+        {
+            var station = BuiltCount + slot;
+            stationButtons[station] = Inspecting(controls.extraStationButtons[slot], station);
+            tapTargets[station] = Inspecting(controls.extraTapTargets[slot], station);
+            stationLabels[station] = controls.extraStationLabels[slot];
+        }
+    }
+
+    public override void Refresh()
+    {
+        for (var station = 0; station < ShopHud.StationCount; station++)
+        {
+            var visible = IsVisible(station);
+            tapTargets[station]?.SetActive(visible);
+            stationButtons[station]?.SetActive(visible);
+            if (visible && stationButtons[station] is { } button && stationLabels[station] is { } label)
+            {
+                Show(StationStanding.Of(Game, station), button, label);
+            }
+        }
+    }
+
+    private Button Inspecting(Button button, int station)
+    {
+        button.ClearListeners();
+        button.Clicked += () => Hud.InspectStation(station);
+        return button;
+    }
+
+    private bool IsVisible(int station) =>
+        PixelWorkshop.RoomForStation(station) == Hud.ActiveRoom
+        && !Hud.IsRoomTransitioning
+        && (ShopStations.ProducerRecipe(station) is var recipe && (recipe < 0 || Game.IsRecipeOffered(recipe) || State.recipes[recipe].unlocked));
+
+    private void Show(StationStanding standing, Button button, Label label)
+    {
+        var station = standing.Station;
+        var title = Title(station);
+        var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitStationTitles.ElementAtOrDefault(station) : null;
+        button.SetHint(ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? Game.ProductName(recipe) : title);
+        label.Text = Hud.UsesMoonlitGlassLayout ? standing.LevelLine
+            : moonlitTitle != null ? standing.ActionLine
+            : title + "\n" + standing.StatusLine;
+        if (moonlitTitle == null)
+        {
+            label.Color = !standing.Open ? Palette.gold : standing.Affordable ? Palette.mint : Palette.paper;
+            button.SetBackground(station == Hud.SelectedStation ? Palette.selectedStationBackground : Palette.normalStationBackground);
+            return;
+        }
+
+        moonlitTitle.Text = $"{title} · Lv. {standing.Level}";
+        label.Color = standing.Ready ? Palette.ink : Palette.paper;
+        button.SetCompactIconColor(label.Color);
+        button.SetBackground(!standing.Ready ? Palette.raised : standing.Open ? Palette.mint : Palette.lilac);
+        button.Node.Child(WidgetExtensions.IconName)?.Get<Image>()?.SetIcon(standing.Icon);
+    }
+}
