@@ -293,7 +293,7 @@ public sealed partial class ShopHud : Component
         BuildMainMenu(ui.IsAuthoring);
         Creator.BuildCharacterCreator(ui);
         Map.BuildWorldMap(ui);
-        parts = [Popups, Creator, Map, Confirmation];
+        parts = [Popups, Creator, Map, new MenuChrome(this), Confirmation];
     }
 
     private void FitToSafeArea()
