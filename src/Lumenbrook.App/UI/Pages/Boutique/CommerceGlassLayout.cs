@@ -17,6 +17,7 @@ public sealed class CommerceGlassLayout : GlassLayout
     public Image? boostActionIcon;
     public Image? rewardActionIcon;
     public Label[] cosmeticPrices = [];
+    public Image[] cosmeticCostIcons = [];
     public Image[] cosmeticActionIcons = [];
     public Label[] gemPackAmounts = [];
     public Label? decorateHint;
