@@ -11,7 +11,7 @@ internal static class OrdersPageLook
 {
     private const float CardHeight = 152;
     private const float PagerTop = OrdersPage.CardsPerPage * (CardHeight + Gap);
-    private const float CollectTop = PagerTop + Control + CardPadding;
+    private const float CollectTop = PagerTop + Control + Gap;
     private const float CollectHeight = 96;
     private const float SummaryTop = CollectTop + CollectHeight + CardPadding;
     private const float RewardIconSize = 32;
@@ -132,7 +132,7 @@ internal static class OrdersPageLook
         const float ButtonSize = 64;
         var card = page.AddCard("Collect all", (0, CollectTop, PageWidth, CollectHeight));
         var button = Square(ActionLeft - ((ButtonSize - Control) / 2), CardPadding, ButtonSize);
-        Area state = (Padding, 14, 320, 28);
+        Area state = (Padding, 12, 320, 32);
         controls.orderCollectAllButton = card.AddButton("OrderCollectAllButton").AsIconButton(button, "claim-all", "Collect every finished order");
         controls.orderCollectAllLabel = card.AddLabel("Collect all label", "", state, TextRole.Heading);
         card.Layout<ShopMoonlitGlassLayout>().orderCollectTotal =

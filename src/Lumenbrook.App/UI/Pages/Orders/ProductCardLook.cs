@@ -8,7 +8,7 @@ namespace Lumenbrook.UI;
 internal static class ProductCardLook
 {
     public const float TextLeft = 128;
-    public const float TextWidth = 328;
+    public const float TextWidth = 312;
     public const float ActionLeft = PageWidth - Padding - Control;
 
     private const float WellWidth = 104;
@@ -17,7 +17,7 @@ internal static class ProductCardLook
     private const float ActionCaptionWidth = 88;
     private const float ActionCaptionHeight = 24;
 
-    public static Area NameArea => (TextLeft, 36, TextWidth + Gap, 32);
+    public static Area NameArea => (TextLeft, 36, TextWidth + CardPadding, 32);
 
     public static string RoomPicture(int craftRoom) => $"room-{ShopRooms.VisualRoomForCraft(craftRoom)}";
 

@@ -1,0 +1,137 @@
+namespace Lumenbrook.QA;
+
+/// <summary>On a fixture shop: the resource bar, the four tabs of the dock, and then the rules that bound a shop's progress.</summary>
+internal sealed class ProgressionAndMenus : CheckFamily
+{
+    private const int ProductionLimit = 300;
+    private const int RetailLimit = 500;
+    private const double RoomFadeSeconds = 2;
+
+    private static readonly string[] BottomTabs = ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
+    private static readonly int[] EssenceProbes = [0, 125, 12345, 1234567];
+
+    private bool IsFloorClear => Hud is { IsPopupOpen: false, IsStationSelectionOpen: false };
+
+    public Routine VerifyV017ProgressionAndMenus()
+    {
+        Require(App.IsVerification, "v0.17 uses isolated state and cannot write a player's actual save.");
+        yield return ClosePopup();
+        var original = Game;
+        using (KeepShop())
+        {
+            InstallShop(NewOpenEconomy(), CounterStation);
+            yield return Frame();
+            CheckLimits();
+            yield return VerifyMenus();
+            yield return VerifyProgression();
+        }
+
+        yield return Frame();
+        Require(Game == original, "v0.17 tests restore the original isolated economy for reset verification.");
+    }
+
+    /// <summary>A shop that could afford any level buys all that it is allowed.</summary>
+    private void CheckLimits()
+    {
+        const int AsManyAsPossible = -1;
+        var shop = NewOpenEconomy();
+        shop.State.gold = 1e100;
+        shop.UpgradeProducer(0, AsManyAsPossible);
+        shop.UpgradeRoomProcessor(0, AsManyAsPossible);
+        shop.UpgradeCounter(AsManyAsPossible);
+        Require(
+            shop.State is { recipes: [{ level: ProductionLimit }, ..], roomProcessors: [{ level: ProductionLimit }, ..] }
+                and { counter.level: RetailLimit, orders.Length: OrderSlotCount },
+            "v0.17 uses the requested 300 production, 500 retail and five-order limits.");
+    }
+
+    private Routine VerifyMenus()
+    {
+        var before = Snapshot(State);
+        foreach (var tab in BottomTabs)
+        {
+            ControlAudit.V017CheckSafeControl(FindButton(tab));
+        }
+
+        yield return VerifyResourceBar();
+        yield return CaptureAndSettle("v017-resource-bar-and-bottom-tabs.png");
+
+        for (var room = 0; room < VisualRoomCount; room++)
+        {
+            yield return VerifyPickedRoom(room);
+        }
+
+        RequireSameState(before, "Room tabs preview every room without purchasing or progressing the shop.");
+        yield return VerifyOtherTabs();
+        RequireSameState(before, "All four bottom destinations leave every game field unchanged.");
+    }
+
+    private Routine VerifyProgression()
+    {
+        yield return Family<BulkCollection>().V017VerifyOrders();
+    }
+
+    private Routine VerifyResourceBar()
+    {
+        var essence = State.essence;
+        foreach (var balance in EssenceProbes)
+        {
+            State.essence = balance;
+            yield return RefreshAndSettle();
+            V017CheckResources();
+        }
+
+        State.essence = essence;
+        yield return RefreshAndSettle();
+    }
+
+    private void V017CheckResources()
+    {
+        var label = Hud.Root.All<Label>().FindLast(candidate => candidate.Name == "Essence");
+        Require(label != null && !string.IsNullOrWhiteSpace(label.Text), "Essence remains visible in the gameplay resource bar.");
+        Require(
+            label.Enabled && label.Layout.VisibleCharacterCount > 0 && label.Text == ShopHud.Number(State.essence),
+            $"Essence balance {State.essence} generates visible numeric glyphs within its authored text area.");
+        var wallet = FindButton("BoutiqueButton");
+        Require(label.Node.ToScreen(Vector2.Zero).X < wallet.Node.ToScreen(Vector2.Zero).X, "The gem wallet sits to the right of Essence.");
+        ControlAudit.V017CheckSafeControl(wallet);
+    }
+
+    private Routine VerifyPickedRoom(int room)
+    {
+        if (!V017ExpectedRoomAvailable(room))
+        {
+            Require(!Hud.IsVisualRoomAvailable(room), "An unavailable regional room stays out of gameplay navigation.");
+            yield break;
+        }
+
+        yield return Click("BottomRoomsButton");
+        Require(Hud.IsRoomPickerOpen && IsFloorClear, "Rooms opens a clean room picker drawer.");
+        if (room == 0)
+        {
+            yield return CaptureAndSettle("glass-room-picker-starter-shop.png");
+        }
+
+        yield return Click($"RoomPicker{room}Button");
+        var deadline = Host.Clock.Time + RoomFadeSeconds;
+        while (Hud.IsRoomTransitioning && Host.Clock.Time < deadline)
+        {
+            yield return Frame();
+        }
+
+        Require(
+            Hud.ActiveRoom == room && !Hud.IsRoomPickerOpen && IsFloorClear,
+            $"The room picker reaches room {room} and removes its transient drawer.");
+    }
+
+    private Routine VerifyOtherTabs()
+    {
+        yield return Click("BottomLocationsButton");
+        Family<ModalChecks>().CheckWorldMapScope();
+        yield return ClickInTurn("MapBackButton", "BottomOptionsButton");
+        Require(HasActiveButton("SoundButton") && HasActiveButton("CloseSettingsButton"), "Options opens the actual sound and save settings.");
+        yield return ClickInTurn("CloseSettingsButton", "BottomManagersButton");
+        Require(HasActiveButton("Manager0Button") && !HasActiveButton("SoundButton"), "Managers replaces the previous settings controls.");
+        yield return ClosePopup();
+    }
+}
