@@ -14,11 +14,13 @@ internal static class LabelText
 
     public static IEnumerable<Label> VisibleLabels(Node scope) => scope.All<Label>().Where(CommerceTextVisible);
 
+    /// <summary>Whether a label is visible, and beside the scope's buttons rather than on one of them.</summary>
+    public static bool OrdersRecipesExternal([NotNullWhen(true)] Label? label, Node scope) =>
+        CommerceTextVisible(label) && label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true;
+
     /// <summary>The visible text outside the scope's own buttons, a label to a line.</summary>
-    public static string CommerceReadableText(Node scope) => string.Concat(
-        VisibleLabels(scope)
-            .Where(label => label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true)
-            .Select(label => label.Text + "\n"));
+    public static string CommerceReadableText(Node scope) =>
+        string.Concat(scope.All<Label>().Where(label => OrdersRecipesExternal(label, scope)).Select(label => label.Text + "\n"));
 
     public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
 }

@@ -47,8 +47,9 @@ internal sealed class OrderAudit : CheckFamily
             Require(
                 !Game.CanClaimOrder(slot) && reward is { Text: var text } && text.Contains("gold\n") && text.Contains("research") && text.Contains("gem"),
                 $"Fresh order {slot + 1} advertises its rewards before it can be claimed.");
+            var glyphs = reward.Text.Count(letter => !char.IsWhiteSpace(letter));
             Require(
-                reward.IsActiveAndEnabled && reward.Layout.LineCount >= 2 && reward.Layout.VisibleCharacterCount >= reward.Text.Count(letter => !char.IsWhiteSpace(letter)),
+                reward.IsActiveAndEnabled && reward.Layout.LineCount >= 2 && reward.Layout.VisibleGlyphCount >= glyphs,
                 $"Fresh order {slot + 1} generates every reward glyph at {Host.Screen.Width}×{Host.Screen.Height}.");
         }
     }

@@ -5,7 +5,6 @@ internal sealed class PageDrivers : CheckFamily
 {
     private const int ManagersPerPage = 2;
     private const int LastManagerPage = 4;
-    private const int OrdersPerPage = 3;
     private const int OrderPageCount = 2;
     private const int DecorPerPage = 6;
     private const int MostPageTurns = 10;
@@ -49,6 +48,8 @@ internal sealed class PageDrivers : CheckFamily
                 HasActiveButton(claim.Name) == (onPage && (!UsesMoonlitGlassLayout || Game.CanClaimOrder(slot))),
                 $"Order {slot + 1} exposes its claim action only when this layout permits it.");
         }
+
+        Family<OrderAudit>().CheckGlassOrderMenu();
     }
 
     public Routine SelectDecorDraft(int decor)

@@ -9,6 +9,7 @@ internal static class ShopTables
     public const int RecipeCount = 20;
     public const int ManagerCount = 10;
     public const int OrderSlotCount = 5;
+    public const int OrdersPerPage = 3;
     public const int LocationCount = 5;
 
     /// <summary>The visual room of the sales counter, and the only one without a workshop.</summary>

@@ -90,7 +90,7 @@ internal sealed class ProgressionAndMenus : CheckFamily
         var label = Hud.Root.All<Label>().FindLast(candidate => candidate.Name == "Essence");
         Require(label != null && !string.IsNullOrWhiteSpace(label.Text), "Essence remains visible in the gameplay resource bar.");
         Require(
-            label.Enabled && label.Layout.VisibleCharacterCount > 0 && label.Text == ShopHud.Number(State.essence),
+            label is { Enabled: true, Layout: { VisibleCharacterCount: > 0, VisibleGlyphCount: > 0 } } && label.Text == ShopHud.Number(State.essence),
             $"Essence balance {State.essence} generates visible numeric glyphs within its authored text area.");
         var wallet = FindButton("BoutiqueButton");
         Require(label.Node.ToScreen(Vector2.Zero).X < wallet.Node.ToScreen(Vector2.Zero).X, "The gem wallet sits to the right of Essence.");
@@ -113,8 +113,8 @@ internal sealed class ProgressionAndMenus : CheckFamily
         }
 
         yield return Click($"RoomPicker{room}Button");
-        var deadline = Host.Clock.Time + RoomFadeSeconds;
-        while (Hud.IsRoomTransitioning && Host.Clock.Time < deadline)
+        var deadline = Host.Clock.Realtime + RoomFadeSeconds;
+        while (Hud.IsRoomTransitioning && Host.Clock.Realtime < deadline)
         {
             yield return Frame();
         }
