@@ -88,6 +88,7 @@ internal sealed class MasterSequence : CheckFamily
 
     private Routine VerifyFirstLook()
     {
+        yield return Family<OrdersFirstLook>().VerifyOrdersRecipesFirstLook();
         yield return CaptureAndSettle("fresh.png");
         Family<ArtChecks>().CheckVisibleBrand();
     }
@@ -95,6 +96,8 @@ internal sealed class MasterSequence : CheckFamily
     private Routine VerifyGrowingShop()
     {
         yield return Family<OpeningProduction>().VerifyOpeningProduction();
+        yield return Family<GoalClaims>().ClaimReadyGoals();
+        yield return Family<CustomerOrders>().VerifyCustomerOrders();
     }
 
     private Routine VerifyEstablishedShop()
@@ -102,13 +105,13 @@ internal sealed class MasterSequence : CheckFamily
         Family<PersistenceChecks>().CheckPersistence();
         yield return Family<MatureShop>().CaptureMatureShop();
         yield return Family<MatureShop>().VerifyRenovation();
-
+        yield return Family<GoalClaims>().ClaimReadyGoals();
         yield return Family<ShopSettingsVisit>().VerifyShopSettings();
     }
 
     private Routine VerifyPolish()
     {
-        yield break;
+        yield return Family<ProgressionAndMenus>().VerifyV017ProgressionAndMenus();
     }
 
     private Routine VerifyConfirmedReset()

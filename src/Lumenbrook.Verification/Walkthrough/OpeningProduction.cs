@@ -25,6 +25,7 @@ internal sealed class OpeningProduction : CheckFamily
         yield return VerifyTaps();
         Game.Tick(200);
         Require(State is { totalSold: > 24, essence: > 0 }, "Continuous sales produce income and earned research essence.");
+        yield return Family<GoalClaims>().ClaimReadyGoals();
 
         State.gold = 100_000;
         yield return VerifySingleUpgrade();
