@@ -11,6 +11,8 @@ internal abstract partial class CheckFamily
 
     protected bool UsesMoonlitGlassLayout => Hud.UsesMoonlitGlassLayout;
 
+    protected bool IsFloorClear => Hud is { IsPopupOpen: false, IsStationSelectionOpen: false };
+
     protected Rect GlassSafeArea => Host.Screen.UsableArea;
 
     /// <summary>The visual rooms that the active market offers, in the order that the arrows walk them.</summary>
@@ -44,6 +46,8 @@ internal abstract partial class CheckFamily
     protected Button FindButton(string name) => FindActive<Button>(name) ?? throw Missing("Active UI button missing: ", name);
 
     protected bool HasActiveButton(string name) => FindActive<Button>(name) != null;
+
+    protected bool AllActive(params string[] buttons) => buttons.All(HasActiveButton);
 
     protected RawImage FindRawImage(string name) => FindActive<RawImage>(name) ?? throw Missing("Active image missing: ", name);
 

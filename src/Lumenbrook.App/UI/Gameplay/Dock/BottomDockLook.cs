@@ -16,6 +16,9 @@ internal static class BottomDockLook
         AuthorCollectButton(root, controls);
 
         var bar = controls.bottomBar = root.AddTabRow("Bottom bar", (Area.Screen.Width - RowWidth(4)) / 2, Top, tabs: 4);
+
+        // A second pane of glass keeps the doormat from showing through the tabs.
+        new Node("Dock backing", bar).Stretch(1).Paint(GlassSprites.Panel.Surface, bar.GetOrAdd<Image>().Color);
         controls.roomsButton = bar.AddButton("BottomRoomsButton").AsTab(0, "home", "Rooms", "Choose a room");
         controls.locationsButton = bar.AddButton("BottomLocationsButton").AsTab(1, "map", "Locations", "World map");
         controls.optionsButton = bar.AddButton("BottomOptionsButton").AsTab(2, "settings-cog", "Options", "Settings, goals, recipes and help");

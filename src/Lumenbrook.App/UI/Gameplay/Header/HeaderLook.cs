@@ -8,7 +8,7 @@ namespace Lumenbrook.UI;
 internal static class HeaderLook
 {
     private const float Top = 12;
-    private const float LocationWidth = 440;
+    private const float LocationWidth = 480;
     private const float GoldWidth = 196;
     private const float IncomeWidth = 220;
     private const float EssenceWidth = 156;

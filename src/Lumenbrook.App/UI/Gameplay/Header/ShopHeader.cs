@@ -8,6 +8,8 @@ namespace Lumenbrook.UI;
 /// <summary>The top of the gameplay screen: where the player is, what the shop owns and earns, and the buttons to its pages.</summary>
 internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
 {
+    private const double ExactIncomeLimit = 10_000;
+
     private readonly RoomTabs roomTabs = new(hud);
     private Label town = null!;
     private Label gold = null!;
@@ -64,6 +66,10 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
         saveStatus.Text = App.SaveStatus;
     }
 
+    /// <summary>Exact to a tenth while it is short enough to read, then abbreviated like the gold beside it.</summary>
+    private static string IncomeNumber(double perSecond) =>
+        perSecond < ExactIncomeLimit ? perSecond.ToString("0.#", CultureInfo.InvariantCulture) : ShopText.Number(perSecond);
+
     private Action Opening(Page page) => () => Hud.OpenPage(page);
 
     private void BuildBadge(UiBuilder ui)
@@ -81,7 +87,7 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
     private void RefreshWallet()
     {
         var glass = Hud.UsesMoonlitGlassLayout;
-        var rate = Game.Flow().incomePerSecond.ToString("0.#", CultureInfo.InvariantCulture);
+        var rate = IncomeNumber(Game.Flow().incomePerSecond);
         gold.Text = ShopText.Number(State.gold) + (glass ? "" : " g");
         income.Text = (glass, Game.IsShopOpen) switch
         {
