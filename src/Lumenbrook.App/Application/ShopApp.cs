@@ -100,7 +100,10 @@ public sealed partial class ShopApp : Component
     public void SelectStation(int station) => view.SelectStation(station);
 
     /// <summary>Shows a notice in place of the last. Without a screen, the newest one waits for the next.</summary>
-    public void Notify(string message, float seconds) => view.Notify(message, seconds);
+    public void Notify(string message, float seconds, NoticeKind kind = NoticeKind.News) => view.Notify(message, seconds, kind);
+
+    /// <summary>Tells of a failure or a refusal, whichever layer is open.</summary>
+    public void Warn(string message, float seconds) => Notify(message, seconds, NoticeKind.Problem);
 
     public void ShowMainMenu()
     {

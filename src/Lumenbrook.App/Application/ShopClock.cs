@@ -51,6 +51,9 @@ internal sealed class ShopClock(ShopApp app, IClock clock)
     private void Autosave()
     {
         saveClock = 0;
-        app.Save();
+        if (!app.Save())
+        {
+            app.Warn(app.SaveStatus, NoticeSeconds.Usual);
+        }
     }
 }

@@ -43,6 +43,7 @@ internal static class ShopScreens
         TutorialLook.Author,
         NextGoalLook.Author,
         MilestoneCardLook.Author,
+        NoticeLook.AuthorHeaderLine,
         FeedbackLook.Author,
     ];
 

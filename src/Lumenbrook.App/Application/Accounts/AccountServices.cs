@@ -235,16 +235,16 @@ internal sealed class AccountServices
         {
             await exchange.SpendAsync(kind, index);
             var notice = kind == BoostSpend ? "2× gathering active for five minutes." : "Unlocked in your account collection.";
-            app.Notify(notice, NoticeSeconds.Usual);
+            app.Notify(notice, NoticeSeconds.Usual, NoticeKind.Reply);
             return "Gem action confirmed and saved.";
         },
-        error => Status.Announce(error.Message, NoticeSeconds.Detailed));
+        error => Status.Announce(error.Message, NoticeSeconds.Detailed, NoticeKind.Problem));
 
     private void BuyGems(int pack)
     {
         if (!SandboxCheckoutEnabled)
         {
-            app.Notify("Sandbox checkout is locked until store tester setup is confirmed.", NoticeSeconds.Usual);
+            app.Warn("Sandbox checkout is locked until store tester setup is confirmed.", NoticeSeconds.Usual);
         }
         else if (Store is { } store && wallet.IsConnected)
         {
@@ -252,7 +252,7 @@ internal sealed class AccountServices
         }
         else
         {
-            app.Notify("Connect your sandbox wallet first.", NoticeSeconds.Usual);
+            app.Warn("Connect your sandbox wallet first.", NoticeSeconds.Usual);
         }
     }
 

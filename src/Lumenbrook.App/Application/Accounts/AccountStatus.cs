@@ -34,9 +34,9 @@ internal sealed class AccountStatus(ShopApp app)
     }
 
     /// <summary>Shows a closing status as a notice too, and hands it on.</summary>
-    public string Announce(string status, float seconds)
+    public string Announce(string status, float seconds, NoticeKind kind)
     {
-        app.Notify(status, seconds);
+        app.Notify(status, seconds, kind);
         return status;
     }
 }

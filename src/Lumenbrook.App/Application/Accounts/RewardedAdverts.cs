@@ -14,8 +14,8 @@ internal sealed class RewardedAdverts(ShopApp app, AccountStatus status, WalletE
         async () => (await Flow.ShowPrivacyOptionsAsync()).Message, _ => "Ad privacy options are unavailable. Ads remain optional.");
 
     public Task WatchAsync() => status.RunAsync(
-        async () => status.Announce(await ShowAsync(), NoticeSeconds.Important),
-        error => status.Announce(error.Message, NoticeSeconds.Important));
+        async () => status.Announce(await ShowAsync(), NoticeSeconds.Important, NoticeKind.Reply),
+        error => status.Announce(error.Message, NoticeSeconds.Important, NoticeKind.Problem));
 
     private async Task<string> ShowAsync()
     {

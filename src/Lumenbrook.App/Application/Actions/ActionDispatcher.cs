@@ -17,7 +17,7 @@ internal sealed class ActionDispatcher(ShopApp app, AccountServices accounts)
 
         if (!Game.IsShopOpen)
         {
-            app.Notify("Finish the opening tour to start your shop.", NoticeSeconds.Usual);
+            app.Warn("Finish the opening tour to start your shop.", NoticeSeconds.Usual);
             return false;
         }
 

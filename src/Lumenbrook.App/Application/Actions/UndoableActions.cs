@@ -106,7 +106,7 @@ internal sealed class UndoableActions(ShopApp app, MilestoneWatch milestones, He
         var cleanName = Economy.NormalizeMasterName(name);
         if (cleanName.Length == 0)
         {
-            app.Notify("Enter a name for your shopkeeper before saving.", NoticeSeconds.Usual);
+            app.Warn("Enter a name for your shopkeeper before saving.", NoticeSeconds.Usual);
             return false;
         }
 
@@ -191,7 +191,7 @@ internal sealed class UndoableActions(ShopApp app, MilestoneWatch milestones, He
 
     private bool Fail(string notice)
     {
-        app.Notify(notice, NoticeSeconds.Important);
+        app.Warn(notice, NoticeSeconds.Important);
         return false;
     }
 }

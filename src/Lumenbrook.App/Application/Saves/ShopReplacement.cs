@@ -27,7 +27,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
     {
         if (!TryReplace(() => OpenCloudCopy(json)))
         {
-            app.Notify("Could not restore this cloud save. Your local shop is unchanged.", NoticeSeconds.Usual);
+            app.Warn("Could not restore this cloud save. Your local shop is unchanged.", NoticeSeconds.Usual);
             return false;
         }
 
@@ -40,7 +40,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
     {
         if (app.UsesTestServices && (app.ServicesBusy || app.Game.State.pendingSpendId.Length > 0))
         {
-            app.Notify("Finish the pending account action before starting a new shop.", NoticeSeconds.Usual);
+            app.Warn("Finish the pending account action before starting a new shop.", NoticeSeconds.Usual);
             return;
         }
 
@@ -52,7 +52,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
         app.WelcomeMessage = null;
         if (!TryReplace(OpenNewShop))
         {
-            app.Notify("Could not save a new shop. Your previous shop is unchanged.", NoticeSeconds.Usual);
+            app.Warn("Could not save a new shop. Your previous shop is unchanged.", NoticeSeconds.Usual);
             return;
         }
 
@@ -69,7 +69,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
 
         if (!TryReplace(OpenShopOfSignedInAccount))
         {
-            app.Notify("Could not open the separate shop. Your previous shop is still active.", NoticeSeconds.Usual);
+            app.Warn("Could not open the separate shop. Your previous shop is still active.", NoticeSeconds.Usual);
             return;
         }
 
@@ -108,7 +108,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
     private void Announce(string notice)
     {
         app.RaiseGameReplaced();
-        app.Notify(notice, NoticeSeconds.Usual);
+        app.Notify(notice, NoticeSeconds.Usual, NoticeKind.Reply);
     }
 
     private Economy OpenCloudCopy(string? json)
@@ -152,7 +152,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            app.Notify("Could not back up this shop: " + error.Message, NoticeSeconds.Usual);
+            app.Warn("Could not back up this shop: " + error.Message, NoticeSeconds.Usual);
             return false;
         }
     }

@@ -8,8 +8,7 @@ internal sealed class AttachedView(ShopApp app)
 {
     private QuillmarshSplashView? splash;
     private int gameplayStation = ShopStations.Counter;
-    private string? pendingNotice;
-    private float pendingNoticeSeconds;
+    private (string Message, float Seconds, NoticeKind Kind)? pendingNotice;
 
     public ShopHud? Hud { get; private set; }
 
@@ -68,16 +67,15 @@ internal sealed class AttachedView(ShopApp app)
         GameplayHud?.SelectStation(gameplayStation);
     }
 
-    public void Notify(string message, float seconds)
+    public void Notify(string message, float seconds, NoticeKind kind)
     {
         if (Hud is null)
         {
-            pendingNotice = message;
-            pendingNoticeSeconds = seconds;
+            pendingNotice = (message, seconds, kind);
         }
         else
         {
-            Hud.Notify(message, seconds);
+            Hud.Notify(message, seconds, kind);
         }
     }
 
@@ -112,9 +110,9 @@ internal sealed class AttachedView(ShopApp app)
 
     private void ShowPendingNotice(ShopHud view)
     {
-        if (!string.IsNullOrEmpty(pendingNotice))
+        if (pendingNotice is ({ Length: > 0 } message, var seconds, var kind))
         {
-            view.Notify(pendingNotice, pendingNoticeSeconds);
+            view.Notify(message, seconds, kind);
             pendingNotice = null;
         }
     }

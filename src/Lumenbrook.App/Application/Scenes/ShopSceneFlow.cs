@@ -69,6 +69,6 @@ public sealed class ShopSceneFlow : Component
     {
         LastError = notice;
         Log.Error(logLine);
-        session.Notify(notice, NoticeSeconds.Important);
+        session.Warn(notice, NoticeSeconds.Important);
     }
 }

@@ -1,3 +1,4 @@
+using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
@@ -61,6 +62,10 @@ public sealed partial class ShopHud
 
     /// <summary>Whether a layer is up that no page may open over.</summary>
     internal bool IsCovered => IsOfflineSummaryOpen || IsWorldMapOpen || IsCharacterCreatorOpen;
+
+    /// <summary>Whether the shop is open, its tour is over, and no full-screen layer or transition is in the way of a celebration.</summary>
+    internal bool IsShopAtWork =>
+        App?.Game is { IsShopOpen: true, State.tutorialStep: >= TutorialProgress.CompleteStep } && TakesInput && !IsCovered && !IsRoomTransitioning;
 
     /// <summary>Closes the topmost layer that the player may dismiss.</summary>
     public void ClosePopup()

@@ -181,7 +181,7 @@ public sealed partial class ShopHud : Component
         RefreshFocus();
     }
 
-    public void Notify(string message, float seconds) => Toast.Show(message, seconds);
+    public void Notify(string message, float seconds, NoticeKind kind = NoticeKind.News) => Toast.Show(message, seconds, kind);
 
     /// <summary>Runs a control's action, unless the screen takes no input, and shows its outcome at once.</summary>
     internal void Perform(Action action)
@@ -228,14 +228,14 @@ public sealed partial class ShopHud : Component
         BindLayout(LayoutBindings!, authoring: false);
         authored.Restore();
 
-        Experience?.Initialize(owner, this);
+        Experience?.Initialize(this);
         Feedback = Node.GetInChildren<ShopFeedbackOverlay>(includeInactive: true);
         Feedback?.Initialize(owner, this);
         Array.ForEach(parts, part => part.Initialize());
         moonlitBoutiqueShortcut?.Clicked += OpenMoonlitBoutique;
         if (!string.IsNullOrEmpty(owner.WelcomeMessage))
         {
-            Notify(owner.WelcomeMessage, WelcomeSeconds);
+            Notify(owner.WelcomeMessage, WelcomeSeconds, NoticeKind.Problem);
         }
 
         initialized = true;

@@ -1,3 +1,5 @@
+using Lumenbrook.Runtime;
+
 namespace Lumenbrook.UI;
 
 /// <summary>The one short message that a screen shows at a time; a newer one replaces it.</summary>
@@ -9,5 +11,7 @@ internal sealed class Toast(ShopHud hud)
     /// <summary>The message, or null once its time is up.</summary>
     public string? Current => hud.Now < until ? message : null;
 
-    public void Show(string text, float seconds) => (message, until) = (text, hud.Now + seconds);
+    public NoticeKind Kind { get; private set; }
+
+    public void Show(string text, float seconds, NoticeKind kind) => (message, until, Kind) = (text, hud.Now + seconds, kind);
 }

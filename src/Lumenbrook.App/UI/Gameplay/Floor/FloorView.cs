@@ -93,8 +93,8 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
             return;
         }
 
-        var left = (float)Math.Clamp((transitionUntil - Now) / TransitionSeconds, 0, 1);
-        roomTransition.Color = Color.White.WithAlpha(left * left * (3 - (2 * left)));
+        var left = (float)((transitionUntil - Now) / TransitionSeconds);
+        roomTransition.Color = Color.White.WithAlpha(Easing.SmoothStep(left));
         if (!IsTransitioning)
         {
             EndRoomTransition();

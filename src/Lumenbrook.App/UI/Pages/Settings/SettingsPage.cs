@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
 using Page = Lumenbrook.UI.ShopHud.Page;
 
 namespace Lumenbrook.UI;
@@ -22,7 +23,7 @@ internal sealed class SettingsPage(ShopHud hud) : PopupPage(hud)
     {
         if (!App.IsVerification && (LegalPages.AddressOf(page) is not { } address || !Hud.Host.OpenWebPage(address)))
         {
-            Hud.Notify("This page is not available.", NoticeSeconds);
+            App.Warn("This page is not available.", NoticeSeconds);
         }
     }
 
@@ -85,7 +86,11 @@ internal sealed class SettingsPage(ShopHud hud) : PopupPage(hud)
         settingsCloudDescription = ui.Label(entry, "Cloud save explanation", CloudNeedsSetup, (18, 44, 548, 24), 15, Palette.muted);
     }
 
-    private void SaveNow() => Hud.Notify(App.Save() ? "Shop saved locally." : "Save failed. Check disk access.", NoticeSeconds);
+    private void SaveNow()
+    {
+        var (message, kind) = App.Save() ? ("Shop saved locally.", NoticeKind.Reply) : ("Save failed. Check disk access.", NoticeKind.Problem);
+        Hud.Notify(message, NoticeSeconds, kind);
+    }
 
     private void RefreshCloudEntry()
     {

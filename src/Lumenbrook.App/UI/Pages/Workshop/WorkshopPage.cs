@@ -24,7 +24,7 @@ internal sealed class WorkshopPage(ShopHud hud) : PopupPage(hud)
 
         if (!Game.IsRoomAvailable(room))
         {
-            Hud.Notify("This workshop is offered in another location. Open Locations to explore.", NoticeSeconds);
+            App.Warn("This workshop is offered in another location. Open Locations to explore.", NoticeSeconds);
         }
         else if (Hud.IsMainMenuOpen)
         {

@@ -1,0 +1,41 @@
+using Lumenbrook.Engine;
+using static Lumenbrook.UI.Measures;
+
+namespace Lumenbrook.UI;
+
+/// <summary>The milestone card: a picture, two lines of news and a close button, on glass that is one large button.</summary>
+internal static class MilestoneCardLook
+{
+    /// <summary>Centred under the header.</summary>
+    public static readonly Area Place = new(480, 104, 640, 88);
+
+    private const float PictureSize = 64;
+    private const float TextLeft = 92;
+    private const float DismissSize = 48;
+
+    public static void Author(Node root)
+    {
+        var notices = root.Layout<ShopEventNotifications>();
+        var card = root.AddGroup("Milestone card", Place).AsGlass(GlassSprites.Panel, Kit.Palette.ink);
+        notices.card = card;
+        notices.group = card.Add<CanvasGroup>();
+        card.Get<ShopGlassSurface>()?.edgeTint = Kit.Palette.gold.WithAlpha(0.8f);
+
+        notices.openButton = card.AddButton("OpenMilestoneButton");
+        notices.openButton.Node.Stretch().Paint(GlassSprites.Panel.Surface, Kit.Palette.panel.WithAlpha(0.7f));
+        notices.openButton.Node.SendToBack();
+
+        notices.orderIcon = ShopUiIcons.Load("milestone-bell");
+        notices.unlockIcon = ShopUiIcons.Load("milestone-key");
+        notices.achievementIcon = ShopUiIcons.Load("decor-4");
+        notices.icon = card.AddIcon("Milestone picture", "milestone-bell", Square(CardPadding, (Place.Height - PictureSize) / 2, PictureSize));
+
+        var dismiss = Square(Place.Width - CardPadding - DismissSize, (Place.Height - DismissSize) / 2, DismissSize);
+        var textWidth = dismiss.X - Gap - TextLeft;
+        notices.title = card.AddLabel("Milestone title", "", (TextLeft, 10, textWidth, 30), TextRole.Figure, Kit.Palette.gold);
+        notices.detail = card.AddLabel(
+            "Milestone detail", "", (TextLeft, 42, textWidth, 40), TextRole.Note, Kit.Palette.paper, TextAlignment.UpperLeft);
+        notices.dismissButton = card.AddButton("DismissMilestoneButton").AsIconButton(dismiss, "close", "Dismiss");
+        card.SetActive(false);
+    }
+}
