@@ -10,8 +10,6 @@ internal sealed class ProgressionAndMenus : CheckFamily
     private static readonly string[] BottomTabs = ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
     private static readonly int[] EssenceProbes = [0, 125, 12345, 1234567];
 
-    private bool IsFloorClear => Hud is { IsPopupOpen: false, IsStationSelectionOpen: false };
-
     public Routine VerifyV017ProgressionAndMenus()
     {
         Require(App.IsVerification, "v0.17 uses isolated state and cannot write a player's actual save.");
