@@ -43,8 +43,8 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
         }
 
         controls.orderCollectAllButton.Clicked += () => Hud.Perform(() => App.Act(ShopAction.AllOrders));
-        controls.orderPreviousButton.Clicked += () => ShowOrderPage(OrderPage - 1);
-        controls.orderNextButton.Clicked += () => ShowOrderPage(OrderPage + 1);
+        controls.orderPreviousButton.Clicked += () => TurnPage(-1, controls.orderNextButton);
+        controls.orderNextButton.Clicked += () => TurnPage(1, controls.orderPreviousButton);
         foreach (var card in controls.extraOrderCards)
         {
             var slot = orderCards.Count;
@@ -68,6 +68,13 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
     }
 
     private void Claim(int slot) => App.Act(ShopAction.Order, slot);
+
+    /// <summary>The arrow that was pressed is disabled on the new page, so the focus moves to the one that leads back.</summary>
+    private void TurnPage(int direction, Button wayBack)
+    {
+        ShowOrderPage(OrderPage + direction);
+        wayBack.Select();
+    }
 
     private void OpenRecipeBook() => Hud.OpenPage(ShopHud.Page.Recipes);
 
