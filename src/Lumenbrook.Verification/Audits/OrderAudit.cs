@@ -30,6 +30,7 @@ internal sealed class OrderAudit : CheckFamily
             }
         }
 
+        Family<GameplayLayoutAudit>().GlassCheckOrderRewards();
         CheckCollectAll(layout, page);
     }
 
@@ -38,6 +39,7 @@ internal sealed class OrderAudit : CheckFamily
     {
         if (UsesMoonlitGlassLayout)
         {
+            Family<GameplayLayoutAudit>().GlassCheckOrderRewards();
             return;
         }
 

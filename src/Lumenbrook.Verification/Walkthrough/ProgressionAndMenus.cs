@@ -52,6 +52,8 @@ internal sealed class ProgressionAndMenus : CheckFamily
         }
 
         yield return VerifyResourceBar();
+        yield return Family<ModernInterfaceWalkthrough>().V017VerifyModernInterface();
+        yield return Family<GameplayLayoutWalkthrough>().VerifyMoonlitGlassLayout();
         yield return CaptureAndSettle("v017-resource-bar-and-bottom-tabs.png");
 
         for (var room = 0; room < VisualRoomCount; room++)
