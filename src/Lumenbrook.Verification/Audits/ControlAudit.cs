@@ -3,12 +3,13 @@ namespace Lumenbrook.QA;
 /// <summary>The promises that every icon button keeps: it is compact, recognisable, explained and easy to hit.</summary>
 internal sealed class ControlAudit : CheckFamily
 {
-    private const float SmallestSide = 48;
-    private const float LargestCompactSide = 80;
+    public const float SmallestSide = 48;
+    public const float LargestCompactSide = 80;
+    public const float TouchPixels = 44;
+    public const float PaddedTargetPixels = 43.5f;
+
     private const float SwatchAlpha = 0.5f;
-    private const float TouchPixels = 44;
     private const float SmallControlPixels = 47.5f;
-    private const float PaddedTargetPixels = 43.5f;
     private const float NoticeablePadding = -0.1f;
     private const float PaddedEdgeShare = 0.2f;
 
@@ -40,6 +41,20 @@ internal sealed class ControlAudit : CheckFamily
         FrontmostAt(screenPoint)?.GetInParents<Button>() == button,
         $"{button.Name} receives its frontmost {location} input without artwork or nearby controls intercepting it.");
 
+    public static bool HasIcon(Node control) =>
+        control.All<Image>().Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control);
+
+    /// <summary>The close button needs no explaining.</summary>
+    public static bool IsExplained(Node control) =>
+        control.Name == "ClosePopupButton" || !string.IsNullOrWhiteSpace(control.Get<ShopIconHint>()?.Description);
+
+    /// <summary>The size in pixels of the area in which a graphic takes the pointer.</summary>
+    public static Vector2 PaddedSize(Graphic graphic)
+    {
+        var (padding, pixels) = (graphic.RaycastPadding, graphic.Node.ScreenRect.Size);
+        return pixels + (pixels * new Vector2(-padding.X - padding.Z, -padding.Y - padding.W) / graphic.Node.Size);
+    }
+
     private static bool StartsWith(Button button, string prefix) => button.Name.StartsWith(prefix, StringComparison.Ordinal);
 
     private static bool IsSwatch(Button button) =>
@@ -48,8 +63,7 @@ internal sealed class ControlAudit : CheckFamily
         || (StartsWith(button, "MasterHair") && !StartsWith(button, "MasterHairStyle"));
 
     private static bool HasArtwork(Node control) =>
-        control.All<Image>().Exists(image =>
-            image.Node != control && image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha })
+        HasIcon(control)
         || control.All<RawImage>().Exists(image => image is { Enabled: true, Texture: not null, Color.A: > FaintAlpha });
 
     private void CheckPlacement(Button button, bool isChoice, List<Rect> audited)
@@ -81,9 +95,7 @@ internal sealed class ControlAudit : CheckFamily
             Require(!CommerceTextVisible(label), $"{name} avoids a duplicate visible name on its icon, thumbnail or color swatch.");
         }
 
-        Require(
-            name == "ClosePopupButton" || !string.IsNullOrWhiteSpace(node.Get<ShopIconHint>()?.Description),
-            $"{name} keeps a descriptive hover, focus or hold hint.");
+        Require(IsExplained(node), $"{name} keeps a descriptive hover, focus or hold hint.");
         Require(
             HasArtwork(node) || (isChoice && IsSwatch(button) && node.Get<Graphic>() is { Color.A: > SwatchAlpha }),
             $"{name} provides an actual icon, pixel thumbnail or visible color sample.");
@@ -100,12 +112,11 @@ internal sealed class ControlAudit : CheckFamily
             return;
         }
 
-        var padding = graphic.RaycastPadding;
-        var padded = bounds.Size + (bounds.Size * new Vector2(-padding.X - padding.Z, -padding.Y - padding.W) / button.Node.Size);
+        var padded = PaddedSize(graphic);
         Require(
             padded is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels },
             $"{button.Name} actually expands to at least a 44-pixel test input target.");
-        if (bounds.Height < SmallControlPixels && padding.Y < NoticeablePadding)
+        if (bounds.Height < SmallControlPixels && graphic.RaycastPadding.Y < NoticeablePadding)
         {
             var overhang = Math.Min(1, PaddedEdgeShare * (padded.Y - bounds.Height));
             PreferencesFrontmost(button, new Vector2(bounds.Center.X, bounds.YMax + overhang), "padded edge");

@@ -14,13 +14,17 @@ internal static class LabelText
 
     public static IEnumerable<Label> VisibleLabels(Node scope) => scope.All<Label>().Where(CommerceTextVisible);
 
-    /// <summary>Whether a label is visible, and beside the scope's buttons rather than on one of them.</summary>
+    /// <summary>Whether a label is visible and lies on none of the scope's own buttons.</summary>
     public static bool OrdersRecipesExternal([NotNullWhen(true)] Label? label, Node scope) =>
         CommerceTextVisible(label) && label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true;
 
+    public static IEnumerable<Label> ExternalLabels(Node scope) => scope.All<Label>().Where(label => OrdersRecipesExternal(label, scope));
+
     /// <summary>The visible text outside the scope's own buttons, a label to a line.</summary>
-    public static string CommerceReadableText(Node scope) =>
-        string.Concat(scope.All<Label>().Where(label => OrdersRecipesExternal(label, scope)).Select(label => label.Text + "\n"));
+    public static string CommerceReadableText(Node scope) => string.Concat(ExternalLabels(scope).Select(label => label.Text + "\n"));
+
+    /// <summary>A rate as the interface is expected to write it.</summary>
+    public static string WorkshopRateNumber(double value) => value >= 1000 ? ShopHud.Number(value) : FormattableString.Invariant($"{value:0.##}");
 
     public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
 }
