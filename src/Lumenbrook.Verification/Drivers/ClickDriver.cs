@@ -34,6 +34,8 @@ internal sealed class ClickDriver : CheckFamily
             Require(view.IsDestroyed && Hud != view, $"{name} unloads the previous screen and attaches a new authored view.");
             Family<SceneChecks>().CheckSceneComposition(App.CurrentScene);
         }
+
+        Family<StationDrawerAudit>().CheckWorkshopUpgradeAfterInput();
     }
 
     private static IEnumerable<Vector2> GridPoints(Node node) =>

@@ -89,8 +89,10 @@ internal sealed class MasterSequence : CheckFamily
     private Routine VerifyFirstLook()
     {
         yield return Family<OrdersFirstLook>().VerifyOrdersRecipesFirstLook();
+        yield return Family<StationFirstLook>().VerifyWorkshopUpgradeFirstLook();
         yield return CaptureAndSettle("fresh.png");
         Family<ArtChecks>().CheckVisibleBrand();
+        yield return Family<RoomWalkthrough>().VerifyFreshRooms();
     }
 
     private Routine VerifyGrowingShop()

@@ -12,6 +12,7 @@ internal sealed class MatureShop : CheckFamily
         yield return Frame();
         yield return SwitchRoom(PotionLab);
         yield return CaptureAndSettle("expanded.png");
+        yield return Family<RoomWalkthrough>().CaptureExpandedRooms();
 
         yield return OpenStation(CraftStationIds[PotionLab]);
         yield return CaptureAndSettle("popup.png");

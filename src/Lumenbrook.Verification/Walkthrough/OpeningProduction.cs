@@ -34,7 +34,8 @@ internal sealed class OpeningProduction : CheckFamily
         yield return VerifyLargestUpgrade();
         yield return VerifyRecipeUnlocks();
         CheckWholeChain();
-
+        yield return Family<RoomWalkthrough>().VerifyHiddenRoomProduction();
+        yield return Family<CraftingWalkthrough>().VerifyIndependentCrafting();
         yield return VerifyResearch();
     }
 

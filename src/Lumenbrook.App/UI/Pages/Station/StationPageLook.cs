@@ -23,6 +23,7 @@ internal static class StationPageLook
     private static readonly Area PurchaseState = (PurchaseColumn, PurchaseCard.Y + 14, PurchaseColumnWidth, 26);
     private static readonly Area PurchaseCoin = Square(PurchaseColumn - 2, PurchaseCard.Y + 42, 32);
     private static readonly Area PurchasePrice = (PurchaseColumn + 36, PurchaseCard.Y + 40, PurchaseColumnWidth - 36, 36);
+    private static readonly Area PurchaseHint = (PurchaseColumn, PurchasePrice.Bottom, PurchaseColumnWidth, 22);
 
     private static ShopUiPalette Palette => Kit.Palette;
 
@@ -46,7 +47,7 @@ internal static class StationPageLook
     private static void AuthorOutput(Node panel, WorkshopUpgradeGlassLayout glass, ShopMoonlitGlassLayout moonlit)
     {
         // The level takes the place of the drawer's subtitle, which is above the page.
-        moonlit.stationLevel = panel.AddLabel("Station level", "", (0, -44, PageWidth, 26), TextRole.Heading, Palette.lilac);
+        moonlit.stationLevel = panel.AddLabel("Station level", "", (0, -42, PageWidth, 26), TextRole.Heading, Palette.lilac);
         panel.AddCardBehind("Output card", ProductCard);
         glass.stationPicture = panel.AddShowcase("Station picture", "product-0", Showcase);
         moonlit.stationRateLabel = panel.AddLabel("Rate caption", "", (ProductColumn, 16, 192, 24), TextRole.Body);
@@ -71,11 +72,13 @@ internal static class StationPageLook
     private static void AuthorUpgrade(Node panel, WorkshopUpgradeGlassLayout glass, ShopMoonlitGlassLayout moonlit)
     {
         (glass.upgradeCard, glass.upgradeIcon) = AuthorPurchase(panel, "Upgrade", "upgrade", "Upgrade this station");
-        glass.upgradeState = panel.AddLabel("Upgrade state", "", PurchaseState, TextRole.Heading);
-        glass.upgradeCostIcon = panel.AddIcon("Upgrade coin", "currency-gold", PurchaseCoin);
-        glass.upgradeCost = panel.AddLabel("Upgrade cost", "", PurchasePrice, Price);
-        moonlit.stationCost = panel.AddLabel("Station cost", "", PurchasePrice, Price);
-        panel.Part<Label>("Bottleneck hint").Typeset((PurchaseColumn, PurchasePrice.Bottom, PurchaseColumnWidth, 22), TextRole.Note, Palette.gold);
+        var lines = new Node("Upgrade lines", panel).Stretch();
+        glass.upgradeState = lines.AddLabel("Upgrade state", "", PurchaseState, TextRole.Heading);
+        glass.upgradeCostIcon = lines.AddIcon("Upgrade coin", "currency-gold", PurchaseCoin);
+        glass.upgradeCost = lines.AddLabel("Upgrade cost", "", PurchasePrice, Price);
+        moonlit.stationCost = lines.AddLabel("Station cost", "", PurchasePrice, Price);
+        var hint = panel.Part<Label>("Bottleneck hint").Typeset(PurchaseHint, TextRole.Note, Palette.gold);
+        lines.Add(new CentredLines { optionalLines = [glass.upgradeCost, hint] });
     }
 
     private static (Image Card, Image Icon) AuthorPurchase(Node panel, string action, string icon, string hint)
@@ -112,9 +115,11 @@ internal static class StationPageLook
         glass.workshopIcon = Action("WorkshopButton", right, "workshop", "Choose how this workshop crafts");
         glass.workshopState = panel.AddLabel("Workshop state", "Recipes & specialization", caption, TextRole.Body);
         glass.researchIcon = Action("ResearchButton", right, "research", "Spend essence to raise this product's value");
-        glass.researchState = panel.AddLabel("Research state", "", caption with { Height = 24 }, TextRole.Body);
-        glass.researchCostIcon = panel.AddIcon("Research essence", "currency-essence", Square(caption.X - 4, caption.Y + 24, 32));
-        glass.researchCost = panel.AddLabel("Research cost", "", (caption.X + 32, caption.Y + 24, CaptionWidth - 32, 32), TextRole.Figure);
+        var lines = new Node("Research lines", panel).Stretch();
+        glass.researchState = lines.AddLabel("Research state", "", caption with { Height = 24 }, TextRole.Body);
+        glass.researchCostIcon = lines.AddIcon("Research essence", "currency-essence", Square(caption.X - 4, caption.Y + 24, 32));
+        glass.researchCost = lines.AddLabel("Research cost", "", (caption.X + 32, caption.Y + 24, CaptionWidth - 32, 32), TextRole.Figure);
+        lines.Add(new CentredLines { optionalLines = [glass.researchCost] });
 
         Image Action(string name, Area area, string icon, string hint) => panel.Part<Button>(name).AsIconButton(area, icon, hint, Palette.lilac).Icon();
     }
@@ -127,14 +132,14 @@ internal static class StationPageLook
         panel.Part<Label>("New product description").Typeset((ProductColumn, 68, ProductColumnWidth, 52), TextRole.Body with { Size = 18 });
 
         panel.AddCardBehind("Requirement card", ProgressCard);
-        panel.AddLabel("Requirement caption", "Sales needed first", (CardPadding, ProgressCard.Y + 12, InnerWidth, 20), TextRole.Caption);
+        panel.AddLabel("Requirement caption", "To unlock", (CardPadding, ProgressCard.Y + 12, InnerWidth, 20), TextRole.Caption);
         panel.Part<Label>("New product requirements").Typeset((CardPadding, ProgressCard.Y + 32, InnerWidth, 24), TextRole.Body);
         (glass.unlockTrack, glass.unlockFill) = panel.AddBar("Requirement", Bar, Palette.mint);
 
         (glass.unlockCard, glass.unlockIcon) = AuthorPurchase(panel, "Unlock", "unlock", "Unlock this product");
-        glass.unlockState = panel.AddLabel("Unlock state", "Unlock product", PurchaseState.Offset(0, Gap), TextRole.Heading);
-        glass.unlockCostIcon = panel.AddIcon("Unlock coin", "currency-gold", PurchaseCoin.Offset(0, Gap));
-        glass.unlockCost = panel.AddLabel("Unlock cost", "", PurchasePrice.Offset(0, Gap), Price);
+        glass.unlockState = panel.AddLabel("Unlock state", "Unlock product", PurchaseState.Offset(0, PurchaseHint.Height / 2), TextRole.Heading);
+        glass.unlockCostIcon = panel.AddIcon("Unlock coin", "currency-gold", PurchaseCoin.Offset(0, PurchaseHint.Height / 2));
+        glass.unlockCost = panel.AddLabel("Unlock cost", "", PurchasePrice.Offset(0, PurchaseHint.Height / 2), Price);
 
         var icon = Square(CardPadding + 24, LesserCard.Y + 28, 32);
         panel.AddCardBehind("Expansion card", LesserCard);
