@@ -42,7 +42,8 @@ internal sealed class ControlAudit : CheckFamily
         $"{button.Name} receives its frontmost {location} input without artwork or nearby controls intercepting it.");
 
     public static bool HasIcon(Node control) =>
-        control.All<Image>().Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control);
+        control.All<Image>().Exists(image =>
+            image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control);
 
     /// <summary>The close button needs no explaining.</summary>
     public static bool IsExplained(Node control) =>

@@ -24,7 +24,8 @@ internal static class LabelText
     public static string CommerceReadableText(Node scope) => string.Concat(ExternalLabels(scope).Select(label => label.Text + "\n"));
 
     /// <summary>A rate as the interface is expected to write it.</summary>
-    public static string WorkshopRateNumber(double value) => value >= 1000 ? ShopHud.Number(value) : FormattableString.Invariant($"{value:0.##}");
+    public static string WorkshopRateNumber(double value) =>
+        value >= 1000 ? ShopHud.Number(value) : FormattableString.Invariant($"{value:0.##}");
 
     public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
 }

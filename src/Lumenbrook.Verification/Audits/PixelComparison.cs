@@ -6,7 +6,8 @@ internal static class PixelComparison
     /// <summary>Two colours further apart than this count as visibly different.</summary>
     public const float DistinctColors = 0.05f;
 
-    public static float ColorDistance(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A);
+    public static float ColorDistance(Color a, Color b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A);
 
     public static int ChangedPixels(ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
     {

@@ -100,6 +100,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return Family<OpeningProduction>().VerifyOpeningProduction();
         yield return Family<GoalClaims>().ClaimReadyGoals();
         yield return Family<CustomerOrders>().VerifyCustomerOrders();
+        yield return Family<WorkshopWalkthrough>().VerifyWorkshops();
     }
 
     private Routine VerifyEstablishedShop()

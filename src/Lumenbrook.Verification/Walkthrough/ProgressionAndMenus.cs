@@ -69,6 +69,8 @@ internal sealed class ProgressionAndMenus : CheckFamily
     private Routine VerifyProgression()
     {
         yield return Family<BulkCollection>().V017VerifyOrders();
+        yield return Family<LevelCapWalkthrough>().V017VerifyLevelCaps();
+        yield return Family<LevelCapWalkthrough>().V017VerifyFullBufferRecovery();
     }
 
     private Routine VerifyResourceBar()

@@ -18,7 +18,8 @@ internal sealed class InspectedStation(Economy game, int station)
 
     public bool IsOperating => IsProducer ? game.State.recipes[Recipe].unlocked : IsCounter || game.IsRoomOpen(Room);
 
-    public int Level => IsProducer ? game.State.recipes[Recipe].level : IsCounter ? game.State.counter.level : game.State.roomProcessors[Room].level;
+    public int Level =>
+        IsProducer ? game.State.recipes[Recipe].level : IsCounter ? game.State.counter.level : game.State.roomProcessors[Room].level;
 
     public int Cap => IsCounter ? CounterCap : ProductionCap;
 

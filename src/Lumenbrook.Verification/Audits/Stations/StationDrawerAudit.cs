@@ -13,7 +13,8 @@ internal sealed class StationDrawerAudit : CheckFamily
     /// <summary>Audits whichever of the two pages a click has left on screen.</summary>
     public void CheckWorkshopUpgradeAfterInput()
     {
-        if (Smoke.App is not { Game.IsShopOpen: true, Hud: { IsPopupOpen: true, IsOfflineSummaryOpen: false } } || Hud.Tutorial?.ActiveGuide != null)
+        if (Smoke.App is not { Game.IsShopOpen: true, Hud: { IsPopupOpen: true, IsOfflineSummaryOpen: false } }
+            || Hud.Tutorial?.ActiveGuide != null)
         {
             return;
         }
@@ -55,7 +56,9 @@ internal sealed class StationDrawerAudit : CheckFamily
             Require(control.Node.IsWithin(drawer), "Keyboard selection stays within the active workshop or upgrade drawer.");
         }
 
-        Require(Stage.Events.Selected?.Node.IsWithin(drawer) == true, "The open drawer retains a visible keyboard selection inside its controls.");
+        Require(
+            Stage.Events.Selected?.Node.IsWithin(drawer) == true,
+            "The open drawer retains a visible keyboard selection inside its controls.");
     }
 
     private static bool IsCompactOnTheRight(Rect drawer, Rect safe) =>
@@ -84,7 +87,8 @@ internal sealed class StationDrawerAudit : CheckFamily
         foreach (var label in ExternalLabels(drawer))
         {
             var bounds = label.Node.ScreenRect;
-            audited.ForEach(control => Require(!bounds.Overlaps(control), $"{label.Name} keeps costs and descriptions outside the icon controls."));
+            audited.ForEach(control =>
+                Require(!bounds.Overlaps(control), $"{label.Name} keeps costs and descriptions outside the icon controls."));
         }
     }
 
@@ -94,7 +98,8 @@ internal sealed class StationDrawerAudit : CheckFamily
         Require(showsQuantity || ControlAudit.HasIcon(control), $"{control.Name} shows recognizable icon artwork.");
         if (!showsQuantity)
         {
-            control.All<Label>().ForEach(label => Require(!CommerceTextVisible(label), $"{control.Name} avoids a duplicate name on its small icon."));
+            control.All<Label>().ForEach(label =>
+                Require(!CommerceTextVisible(label), $"{control.Name} avoids a duplicate name on its small icon."));
         }
 
         Require(ControlAudit.IsExplained(control), $"{control.Name} retains a readable hover, focus or hold hint.");

@@ -18,7 +18,9 @@ internal sealed class UpgradePageAudit : CheckFamily
         Drawer.CheckWorkshopUpgradePanel(page, workshop: false);
 
         var station = new InspectedStation(Game, Hud.SelectedStation);
-        Require(station.IsCounter || station.Room >= 0, "Every inspected upgrade menu resolves to its actual production room or sales counter.");
+        Require(
+            station.IsCounter || station.Room >= 0,
+            "Every inspected upgrade menu resolves to its actual production room or sales counter.");
         Require(
             PreferencesDescendant(page, "Operating station").ActiveInHierarchy == station.IsOperating
             && PreferencesDescendant(page, "New product").ActiveInHierarchy != station.IsOperating,
@@ -70,7 +72,9 @@ internal sealed class UpgradePageAudit : CheckFamily
         Require(
             FindButton("UpgradeButton").IsInteractable == (quote.count >= 1),
             "The upgrade icon enables only for an actual affordable quote below the cap.");
-        Require(CommerceTextVisible(glass.upgradeState), "The upgrade action has an external readable state even when unaffordable or capped.");
+        Require(
+            CommerceTextVisible(glass.upgradeState),
+            "The upgrade action has an external readable state even when unaffordable or capped.");
         if (station.Level < station.Cap)
         {
             var cost = quote.count >= 1 ? quote.cost : station.Quote(1).nextCost;
@@ -105,7 +109,8 @@ internal sealed class UpgradePageAudit : CheckFamily
     {
         var progress = station.Level >= station.Cap ? 1 : (double)station.Level / Math.Max(1, station.NextMilestone);
         Require(
-            StationDrawerAudit.BarShows(PreferencesDescendant(page, "Milestone track"), PreferencesDescendant(page, "Milestone fill"), progress),
+            StationDrawerAudit.BarShows(
+                PreferencesDescendant(page, "Milestone track"), PreferencesDescendant(page, "Milestone fill"), progress),
             "The milestone progress bar represents the current level and next real milestone, including the completed cap.");
     }
 
@@ -121,7 +126,8 @@ internal sealed class UpgradePageAudit : CheckFamily
             if (control != selected)
             {
                 Require(
-                    selected.Get<Image>() is { } chosen && control.Get<Image>() is { } other && ColorDistance(chosen.Color, other.Color) > DistinctColors,
+                    selected.Get<Image>() is { } chosen && control.Get<Image>() is { } other
+                    && ColorDistance(chosen.Color, other.Color) > DistinctColors,
                     "The selected bulk quantity remains visually distinct from the other two quantities.");
             }
         }

@@ -23,8 +23,13 @@ internal sealed class WorkshopPageAudit : CheckFamily
         var room = Array.IndexOf(CraftStationIds, Hud.SelectedStation);
         Require(room >= 0, "Workshop controls are bound to one actual crafting team.");
         Array[] slots =
-            [glass.specializationCards, glass.specializationNames, glass.specializationEffects, glass.specializationStates, glass.specializationIcons];
-        Require(slots.All(slot => slot.Length == Cards.Length), "All three workshop specializations have their authored cards, labels and icons.");
+        [
+            glass.specializationCards, glass.specializationNames, glass.specializationEffects,
+            glass.specializationStates, glass.specializationIcons,
+        ];
+        Require(
+            slots.All(slot => slot.Length == Cards.Length),
+            "All three workshop specializations have their authored cards, labels and icons.");
         for (var card = 0; card < Cards.Length; card++)
         {
             CheckSpecialization(glass, page, room, card);
@@ -55,7 +60,9 @@ internal sealed class WorkshopPageAudit : CheckFamily
             Require(CommerceContains(state.Text, "active"), "The selected specialization explicitly identifies itself as active.");
             foreach (var other in glass.specializationCards.Where((_, position) => position != index))
             {
-                Require(ColorDistance(card.Color, other.Color) > DistinctColors, "The active specialization is visually distinct from unselected cards.");
+                Require(
+                    ColorDistance(card.Color, other.Color) > DistinctColors,
+                    "The active specialization is visually distinct from unselected cards.");
             }
         }
 

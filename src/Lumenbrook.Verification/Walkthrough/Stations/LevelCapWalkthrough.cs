@@ -1,6 +1,6 @@
 namespace Lumenbrook.QA;
 
-/// <summary>Buys the last level of every kind of station, and gets a shop with full buffers moving again. Both leave their changes in place.</summary>
+/// <summary>Buys every kind of station's last level, and unclogs a shop with full buffers. Neither is undone.</summary>
 internal sealed class LevelCapWalkthrough : CheckFamily
 {
     private const int ProductionCap = InspectedStation.ProductionCap;
@@ -13,7 +13,8 @@ internal sealed class LevelCapWalkthrough : CheckFamily
     private static readonly Rect RunePlaque = new(249, 276, 216, 19);
 
     private bool IsUpgradeRefused =>
-        new InspectedStation(Game, Hud.SelectedStation).Quote(Economy.MaxAffordable).count == 0 && !FindButton("UpgradeButton").IsInteractable;
+        new InspectedStation(Game, Hud.SelectedStation).Quote(Economy.MaxAffordable).count == 0
+        && !FindButton("UpgradeButton").IsInteractable;
 
     public Routine V017VerifyLevelCaps()
     {
@@ -50,7 +51,8 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         Game.Tick(RecoverySeconds);
         Require(
             State.totalSold > sold && State.recipes[0].totalCrafted > crafted,
-            "After normal counter upgrade and haste actions, retail and crafting both resume despite the capped producer and previously full buffers.");
+            "After normal counter upgrade and haste actions, retail and crafting both resume "
+            + "despite the capped producer and previously full buffers.");
         yield return CaptureAndSettle("v017-full-buffer-recovered.png");
     }
 
@@ -72,7 +74,9 @@ internal sealed class LevelCapWalkthrough : CheckFamily
     {
         (State.gold, State.recipes[0].level) = (EndlessGold, ProductionCap - 1);
         yield return BuyOneLevel(ProducerStationIds[0]);
-        Require(State.recipes[0].level == ProductionCap && IsUpgradeRefused, "Ingredient upgrades reach 300 through the real button and stop at 300.");
+        Require(
+            State.recipes[0].level == ProductionCap && IsUpgradeRefused,
+            "Ingredient upgrades reach 300 through the real button and stop at 300.");
         yield return CaptureAndSettle("v017-production-level-300.png");
 
         (State.gold, State.roomProcessors[0].level) = (EndlessGold, ProductionCap - 1);
@@ -102,7 +106,9 @@ internal sealed class LevelCapWalkthrough : CheckFamily
     {
         if (!UsesMoonlitGlassLayout)
         {
-            Require(VisibleTextIncludes(Game.CounterPerkDescription()), $"The counter drawer shows the earned capacity and value perks at {milestone}.");
+            Require(
+                VisibleTextIncludes(Game.CounterPerkDescription()),
+                $"The counter drawer shows the earned capacity and value perks at {milestone}.");
             return;
         }
 
@@ -111,7 +117,8 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         Require(
             milestone == CounterCap
                 ? title == "All milestones reached" && VisibleTextIncludes("All 5 counter perks unlocked")
-                : title.Contains($"{next}") && VisibleTextIncludes($"Batch {Game.CounterBatchSize(milestone)} → {Game.CounterBatchSize(next)}"),
+                : title.Contains($"{next}")
+                    && VisibleTextIncludes($"Batch {Game.CounterBatchSize(milestone)} → {Game.CounterBatchSize(next)}"),
             $"The compact counter drawer shows the actual next batch milestone, or the completed cap at {milestone}.");
     }
 

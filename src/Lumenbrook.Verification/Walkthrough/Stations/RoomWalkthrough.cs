@@ -41,7 +41,8 @@ internal sealed class RoomWalkthrough : CheckFamily
         yield return Frame();
 
         Require(Hud.ActiveRoom == PotionLab, "The potion lab remains selected while hidden rooms progress.");
-        foreach (var recipe in Enumerable.Range(0, RecipeCount).Where(recipe => Economy.RoomForRecipe(recipe) != PotionLab).Where(Game.IsRecipeOffered))
+        var hidden = Enumerable.Range(0, RecipeCount).Where(recipe => Economy.RoomForRecipe(recipe) != PotionLab);
+        foreach (var recipe in hidden.Where(Game.IsRecipeOffered))
         {
             var (then, now) = (before.recipes[recipe], State.recipes[recipe]);
             Require(

@@ -59,7 +59,9 @@ internal sealed class WorkshopWalkthrough : CheckFamily
         var standardRate = Game.ProcessingRate(PotionLab);
         for (var mode = 1; mode < CapacityFactors.Length; mode++)
         {
-            yield return Specialize(mode, $"Specialization {mode} changes only the free workshop choice and preserves every existing lot and job.");
+            yield return Specialize(
+                mode,
+                $"Specialization {mode} changes only the free workshop choice and preserves every existing lot and job.");
             Require(
                 Near(Game.ProcessingRate(PotionLab), standardRate * CapacityFactors[mode]),
                 $"Specialization {mode} changes future crafting capacity by its advertised factor.");
@@ -98,7 +100,9 @@ internal sealed class WorkshopWalkthrough : CheckFamily
             "NormalRecipeButton",
             workshop => workshop.rareRecipeSelected = false,
             "Returning to normal recipes cannot reprice or change existing rare lots.");
-        yield return Specialize((int)WorkshopSpecialization.Quality, "Quality selection changes only new work and keeps existing rare cargo intact.");
+        yield return Specialize(
+            (int)WorkshopSpecialization.Quality,
+            "Quality selection changes only new work and keeps existing rare cargo intact.");
         yield return Click("BackToStationButton");
         Require(Hud.IsStationPopupOpen && IsAtPotionTeam, "The workshop panel returns to its own station upgrades.");
     }
@@ -109,7 +113,9 @@ internal sealed class WorkshopWalkthrough : CheckFamily
         var before = Snapshot(State);
         yield return Click("ResearchButton");
         Require(
-            (Difference(before.readyLots, State.readyLots) ?? Difference(before.shopLots, State.shopLots) ?? Difference(before.counter, State.counter)) == null,
+            Difference(before.readyLots, State.readyLots) == null
+            && Difference(before.shopLots, State.shopLots) == null
+            && Difference(before.counter, State.counter) == null,
             "Recipe research preserves the exact prices of existing stock and the current customer sale.");
         for (var room = 0; room < CraftRoomCount; room++)
         {
@@ -141,7 +147,9 @@ internal sealed class WorkshopWalkthrough : CheckFamily
         yield return OpenPanel("HelpButton");
         yield return Click("RecipesButton");
         yield return LeaveRecipeBookForPotions("recipe-book.png");
-        Require(IsAtPotionTeam && FindButton("RareRecipeButton").IsInteractable, "The recipe book routes to the learned potion workshop controls.");
+        Require(
+            IsAtPotionTeam && FindButton("RareRecipeButton").IsInteractable,
+            "The recipe book routes to the learned potion workshop controls.");
         yield return ClosePopup();
     }
 

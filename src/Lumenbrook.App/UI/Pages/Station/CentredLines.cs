@@ -2,7 +2,7 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Keeps a button's caption level with it while the lines below come and go, by lowering its node into the room they leave.</summary>
+/// <summary>Buys every kind of station's last level, and unclogs a shop with full buffers. Neither is undone.</summary>
 internal sealed class CentredLines : Component
 {
     public Label[] optionalLines = [];

@@ -53,7 +53,8 @@ internal static class StationPageLook
         moonlit.stationRateLabel = panel.AddLabel("Rate caption", "", (ProductColumn, 16, 192, 24), TextRole.Body);
         moonlit.stationGain =
             panel.AddLabel("Rate gain", "", (InnerRight - 184, 16, 184, 24), TextRole.Heading, Palette.mint, TextAlignment.MiddleRight);
-        panel.Part<Label>("Selected rate").Typeset((ProductColumn, 42, ProductColumnWidth, 48), TextRole.Figure with { Size = 36 }, Palette.mint);
+        panel.Part<Label>("Selected rate")
+            .Typeset((ProductColumn, 42, ProductColumnWidth, 48), TextRole.Figure with { Size = 36 }, Palette.mint);
         panel.Part<Label>("Selected inventory").Typeset((ProductColumn, 94, ProductColumnWidth, 44), TextRole.Note);
         panel.Part<Label>("Upgrade effect").Typeset((ProductColumn, 16, ProductColumnWidth, 24), TextRole.Note);
     }
@@ -93,7 +94,8 @@ internal static class StationPageLook
         string[] hints = ["Buy one level at a time", "Buy up to ten levels at a time", "Buy every level you can afford"];
         var width = (hints.Length * (Control + Gap)) - Gap;
         var first = Square(InnerRight - width, PurchaseButton.Bottom - Control);
-        panel.AddLabel("Bulk caption", "Levels to buy", (first.X, first.Y - 26, width, 20), TextRole.Caption, alignment: TextAlignment.MiddleCenter);
+        panel.AddLabel(
+            "Bulk caption", "Levels to buy", (first.X, first.Y - 26, width, 20), TextRole.Caption, alignment: TextAlignment.MiddleCenter);
         foreach (var (i, hint) in hints.Index())
         {
             var button = panel.Part<Button>($"Bulk{i}Button").WithHint(hint).Node;
@@ -121,7 +123,8 @@ internal static class StationPageLook
         glass.researchCost = lines.AddLabel("Research cost", "", (caption.X + 32, caption.Y + 24, CaptionWidth - 32, 32), TextRole.Figure);
         lines.Add(new CentredLines { optionalLines = [glass.researchCost] });
 
-        Image Action(string name, Area area, string icon, string hint) => panel.Part<Button>(name).AsIconButton(area, icon, hint, Palette.lilac).Icon();
+        Image Action(string name, Area area, string icon, string hint) =>
+            panel.Part<Button>(name).AsIconButton(area, icon, hint, Palette.lilac).Icon();
     }
 
     private static void AuthorNewProduct(Node panel, WorkshopUpgradeGlassLayout glass)
@@ -137,13 +140,15 @@ internal static class StationPageLook
         (glass.unlockTrack, glass.unlockFill) = panel.AddBar("Requirement", Bar, Palette.mint);
 
         (glass.unlockCard, glass.unlockIcon) = AuthorPurchase(panel, "Unlock", "unlock", "Unlock this product");
-        glass.unlockState = panel.AddLabel("Unlock state", "Unlock product", PurchaseState.Offset(0, PurchaseHint.Height / 2), TextRole.Heading);
+        glass.unlockState = panel.AddLabel(
+            "Unlock state", "Unlock product", PurchaseState.Offset(0, PurchaseHint.Height / 2), TextRole.Heading);
         glass.unlockCostIcon = panel.AddIcon("Unlock coin", "currency-gold", PurchaseCoin.Offset(0, PurchaseHint.Height / 2));
         glass.unlockCost = panel.AddLabel("Unlock cost", "", PurchasePrice.Offset(0, PurchaseHint.Height / 2), Price);
 
         var icon = Square(CardPadding + 24, LesserCard.Y + 28, 32);
         panel.AddCardBehind("Expansion card", LesserCard);
         panel.AddIcon("Expansion icon", "delivery", icon, Palette.lilac);
-        panel.Part<Label>("Expansion note").Typeset((PurchaseColumn, LesserCard.Y, InnerRight - PurchaseColumn, LesserCard.Height), TextRole.Note);
+        panel.Part<Label>("Expansion note")
+            .Typeset((PurchaseColumn, LesserCard.Y, InnerRight - PurchaseColumn, LesserCard.Height), TextRole.Note);
     }
 }

@@ -25,9 +25,11 @@ internal sealed class RareRecipePicker
         rareDescription = ui.Label(page, "Rare recipe description", "", (2, 313, 580, 44), 16, palette.paper);
         rareProgress = ui.Label(page, "Discovery progress", "", (2, 363, 580, 24), 15, palette.gold);
         normalRecipeButton = ui.Button(
-            page, "NormalRecipeButton", "NORMAL RECIPES", (0, 394, 284, 48), palette.raised, () => chooseRare(false), out normalRecipeLabel, CaptionSize);
+            page, "NormalRecipeButton", "NORMAL RECIPES", (0, 394, 284, 48), palette.raised,
+            () => chooseRare(false), out normalRecipeLabel, CaptionSize);
         rareRecipeButton = ui.Button(
-            page, "RareRecipeButton", "CRAFT RARE RECIPE", (300, 394, 284, 48), palette.lilac, () => chooseRare(true), out rareRecipeLabel, CaptionSize);
+            page, "RareRecipeButton", "CRAFT RARE RECIPE", (300, 394, 284, 48), palette.lilac,
+            () => chooseRare(true), out rareRecipeLabel, CaptionSize);
         rareInventory = ui.Label(page, "Rare stock", "", (2, 458, 580, 24), 15, palette.muted);
     }
 
@@ -41,7 +43,8 @@ internal sealed class RareRecipePicker
         normalRecipeLabel.Enabled = rareRecipeLabel.Enabled = glass == null;
         if (glass == null)
         {
-            rareDescription.Text = "Rare variants sell for 3× value and take twice as long to craft.\nSpecializations also apply to the rare recipe.";
+            rareDescription.Text =
+                "Rare variants sell for 3× value and take twice as long to craft.\nSpecializations also apply to the rare recipe.";
             rareInventory.Text = $"Rare goods in the chain: {game.RareStock(room)}   ·   Rare goods sold: {game.RareTotalSold(room)}";
             RefreshPlainChoice(rare, found);
         }
@@ -50,7 +53,8 @@ internal sealed class RareRecipePicker
             rareDescription.Text = "3× value · 2× craft time\nUses this workshop's specialization.";
             rareInventory.Text = $"Rare stock: {game.RareStock(room)} · Sold: {game.RareTotalSold(room)}";
             glass.rarePicture.SetIcon($"rare-{room}");
-            glass.discoveryFill.Fill(glass.discoveryTrack, found ? 1 : (double)game.State.completedOrders / Math.Max(1, game.RareDiscoveryTarget(room)));
+            glass.discoveryFill.Fill(
+                glass.discoveryTrack, found ? 1 : (double)game.State.completedOrders / Math.Max(1, game.RareDiscoveryTarget(room)));
             RefreshGlassChoice(glass, rare, found);
         }
     }

@@ -23,7 +23,8 @@ internal sealed class SpecializationPicker
         {
             var caption = $"{choice.Name.ToUpperInvariant()}\n{choice.Effects}";
             specializationButtons[i] = ui.Button(
-                page, choice.ButtonName, caption, (198 * i, 45, 188, 111), palette.raised, () => choose(choice.Mode), out specializationLabels[i]);
+                page, choice.ButtonName, caption, (198 * i, 45, 188, 111), palette.raised,
+                () => choose(choice.Mode), out specializationLabels[i]);
         }
 
         modeStatus = ui.Label(page, "Active specialization", "", (2, 170, 580, 28), 18, palette.mint);

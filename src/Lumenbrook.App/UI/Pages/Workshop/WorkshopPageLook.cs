@@ -63,8 +63,10 @@ internal static class WorkshopPageLook
         page.Part<Label>("Rare recipe description").Typeset(name with { Y = name.Bottom, Height = 48 }, TextRole.Body);
         page.Part<Label>("Discovery progress").Typeset(progress, TextRole.Note, Palette.gold);
         page.Part<Label>("Rare stock")
-            .Typeset(progress with { X = progress.Right, Width = InnerWidth - progress.Width }, TextRole.Note, alignment: TextAlignment.MiddleRight);
-        (glass.discoveryTrack, glass.discoveryFill) = page.AddBar("Discovery", (CardPadding, progress.Bottom + 4, InnerWidth, BarHeight), Palette.lilac);
+            .Typeset(
+                progress with { X = progress.Right, Width = InnerWidth - progress.Width }, TextRole.Note, alignment: TextAlignment.MiddleRight);
+        (glass.discoveryTrack, glass.discoveryFill) =
+            page.AddBar("Discovery", (CardPadding, progress.Bottom + 4, InnerWidth, BarHeight), Palette.lilac);
     }
 
     private static void AuthorRecipeChoice(Node page, WorkshopUpgradeGlassLayout glass)
