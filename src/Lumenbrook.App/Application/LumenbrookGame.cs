@@ -27,7 +27,7 @@ public static class LumenbrookGame
     }
 
     // The entry comes last, so that the screen's components have been created by the time it attaches them.
-    private static Node[] ViewScene(ShopSceneKind kind, ShopScreenKind screenKind, AccountProviders providers)
+    internal static Node[] ViewScene(ShopSceneKind kind, ShopScreenKind screenKind, AccountProviders providers)
     {
         var camera = new Camera { Background = NightSky };
         var screen = ShopScreens.Create(screenKind);

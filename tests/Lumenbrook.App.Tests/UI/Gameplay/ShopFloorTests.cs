@@ -1,0 +1,78 @@
+using Lumenbrook.Core;
+using Lumenbrook.Engine;
+using Lumenbrook.UI;
+
+namespace Lumenbrook.App.Tests;
+
+public sealed class ShopFloorTests : IDisposable
+{
+    private readonly ShopFixture shop = new();
+
+    private ShopHud Hud => shop.App.Hud!;
+
+    public void Dispose() => shop.Dispose();
+
+    [Fact]
+    public void OneKeyWalksThroughTheRooms()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        Hud.Root.Part<Button>("NextRoomButton").Select();
+
+        foreach (var room in (int[])[0, 1, 2])
+        {
+            shop.Host.Press(Key.Enter);
+            shop.Host.RunFor(0.5);
+            Assert.Equal(room, Hud.ActiveRoom);
+        }
+    }
+
+    [Fact]
+    public void TheHeaderHoldsEveryMarketNameAndTheLargestIncome()
+    {
+        var save = ShopFixture.OpenShop(Economy.MaxGold);
+        save.counter.level = Economy.MaxCounterLevel;
+        save.recipes[0].level = save.roomProcessors[0].level = Economy.MaxLevel;
+        save.renovations = Economy.MaxRenovations;
+        shop.StartPlaying(save);
+
+        var income = Hud.Root.Part<Label>("Income");
+        Assert.Matches(@"^\+[\d.]+[KMBT] / sec$", income.Text);
+        AssertFits(income);
+        AssertFits(Hud.Root.Part<Label>("Gold"));
+        var title = Hud.Root.Part<Label>("Brand");
+        Assert.All(Economy.LocationDefinitions, market =>
+        {
+            title.Text = market.name;
+            AssertFits(title);
+        });
+    }
+
+    [Fact]
+    public void ATabLightsUpExactlyWhenTheGoldCoversTheNextLevel()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        var tab = Hud.GetStationButton(7)!.Get<Button>()!;
+        var cost = shop.Game.NextUpgradeCost(7);
+
+        foreach (var (gold, color) in new[] { (cost - 0.01, Hud.Palette.raised), (cost, Hud.Palette.mint) })
+        {
+            shop.State.gold = gold;
+            Hud.Refresh();
+            Assert.Equal(color, tab.TargetGraphic!.Color);
+        }
+    }
+
+    [Fact]
+    public void TheTourHidesTheChromeButLeavesAWayToTheMenu()
+    {
+        shop.StartPlaying().App.StartTutorial();
+        shop.Host.Step();
+
+        var glass = Hud.Node.Get<ShopMoonlitGlassLayout>()!;
+        Assert.All(glass.gameplayChrome, pane => Assert.True(pane is { Alpha: 0, BlocksRaycasts: false, Interactable: false }));
+        var menu = glass.tutorialMenuButton!.Node;
+        Assert.Same(menu, shop.Host.Stage.Events.Raycast(menu.ScreenRect.Center)[0].Node);
+    }
+
+    private static void AssertFits(Label label) => Assert.True(label.PreferredWidth <= label.Node.Size.X, $"\"{label.Text}\" is too wide.");
+}
