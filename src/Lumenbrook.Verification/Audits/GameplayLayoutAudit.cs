@@ -10,7 +10,6 @@ internal sealed class GameplayLayoutAudit : CheckFamily
     private const float SmallestArrowHeight = 44;
     private const float DrawerWidthShare = 0.42f;
     private const float DrawerHeightShare = 0.92f;
-    private const int OrdersPerPage = 3;
 
     public void GlassCheckScreenEdges()
     {

@@ -114,6 +114,8 @@ internal sealed class MasterSequence : CheckFamily
 
     private Routine VerifyPolish()
     {
+        yield return Family<GameplayShortcutWalkthrough>().VerifyMoonlitGameplayShortcuts();
+        yield return Family<StationSelectionWalkthrough>().VerifyV016NavigationAndSelection();
         yield return Family<ProgressionAndMenus>().VerifyV017ProgressionAndMenus();
     }
 

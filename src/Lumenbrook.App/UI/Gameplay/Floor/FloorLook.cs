@@ -78,7 +78,7 @@ internal static class FloorLook
             : tab.AddIcon("Station icon", station == ShopStations.Counter ? "counter" : "cauldron", (12, 11, 26, 26), Kit.Palette.gold);
         var name = tab.AddLabel("Station name", title, (NameLeft, 0, 0, TabHeight), TextRole.Heading with { Size = 14 }).FitWidth();
         var chipLeft = NameLeft + name + 10;
-        tab.At(CenteredIn(Floor.Map(PixelWorkshop.StationTabRegion(station)), chipLeft + ChipWidth + TabInset, TabHeight).Offset(0, 4));
+        tab.At(CenteredIn(Floor.Map(PixelWorkshop.StationTabRegion(station)), chipLeft + ChipWidth + TabInset, TabHeight).Offset(0, 1));
 
         var button = tab.GetOrAdd<Button>().WithHint(title);
         button.TargetGraphic = tab.AddGroup("Level chip", (chipLeft, TabInset, ChipWidth, ChipHeight)).Paint(GlassSprites.Plate, Kit.Palette.raised);
@@ -100,7 +100,7 @@ internal static class FloorLook
         var area = Floor.Map(FloorView.OrderBoardRegion);
         board.At(area).GetOrAdd<Button>().WithHint("Customer orders");
         board.AddIcon("Order board icon", "orders", Measures.Square((area.Width - 40) / 2, 32, 40), Kit.Palette.panel);
-        board.Part<Label>("Label").Typeset((0, 76, area.Width, 72), TextRole.Figure, Kit.Palette.ink, TextAlignment.MiddleCenter);
+        board.Part<Label>("Label").Typeset((0, 70, area.Width, 64), TextRole.Figure with { Size = 22 }, Kit.Palette.ink, TextAlignment.MiddleCenter);
     }
 
     private static void AuthorManager(Node world, int manager)
