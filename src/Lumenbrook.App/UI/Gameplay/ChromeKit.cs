@@ -42,7 +42,8 @@ internal static class ChromeKit
     }
 
     /// <summary>A pane for a row of tabs.</summary>
-    public static Node AddTabRow(this Node root, string name, float x, float y, int tabs) => root.AddChrome(name, (x, y, RowWidth(tabs), Height));
+    public static Node AddTabRow(this Node root, string name, float x, float y, int tabs) =>
+        root.AddChrome(name, (x, y, RowWidth(tabs), Height));
 
     public static float RowWidth(int tabs) => (tabs * (TabWidth + Inset)) + Inset;
 
@@ -62,7 +63,8 @@ internal static class ChromeKit
         button.AsChromeButton(area, hint).Node
             .AddIcon(WidgetExtensions.IconName, icon, Measures.Square((TabWidth - IconSize) / 2, 7, IconSize), iconColor ?? Kit.Palette.paper);
         button.Node.Parent?.AddLabel(
-            caption + " caption", caption, (area.X, area.Y + 37, TabWidth, 20), TextRole.Body with { Size = 14 }, alignment: TextAlignment.MiddleCenter);
+            caption + " caption", caption, (area.X, area.Y + 37, TabWidth, 20), TextRole.Body with { Size = 14 },
+            alignment: TextAlignment.MiddleCenter);
         return button;
     }
 

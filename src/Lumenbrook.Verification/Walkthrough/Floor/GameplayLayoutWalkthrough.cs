@@ -29,7 +29,9 @@ internal sealed class GameplayLayoutWalkthrough : CheckFamily
             Require(V017AvailableRoomOrder.Length == VisualRoomCount, "The edge-arrow fixture exposes all six real room destinations.");
             yield return WalkToLastRoom();
             yield return WalkHome();
-            RequireSameState(before, "Both complete edge-arrow routes preserve gold, production, inventory, orders and every other saved field.");
+            RequireSameState(
+                before,
+                "Both complete edge-arrow routes preserve gold, production, inventory, orders and every other saved field.");
             yield return CaptureAndSettle("moonlit-glass-shop.png");
 
             yield return VisitUpgradeDrawer();

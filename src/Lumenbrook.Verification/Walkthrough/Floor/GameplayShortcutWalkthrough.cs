@@ -50,7 +50,9 @@ internal sealed class GameplayShortcutWalkthrough : CheckFamily
             "The HUD Boutique retains its local-preview and no-real-purchases disclosure.");
 
         yield return Click("BoutiqueTab1Button");
-        Require(AllActive("CosmeticBundle0Button", "CosmeticBundle1Button"), "The shortcut's Cosmetics tab exposes both actual cosmetic offers.");
+        Require(
+            AllActive("CosmeticBundle0Button", "CosmeticBundle1Button"),
+            "The shortcut's Cosmetics tab exposes both actual cosmetic offers.");
 
         yield return Click("BoutiqueTab0Button");
         Require(

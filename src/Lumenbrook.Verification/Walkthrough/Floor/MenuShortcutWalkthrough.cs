@@ -22,7 +22,8 @@ internal sealed class MenuShortcutWalkthrough : CheckFamily
 
         yield return Click(saves.Name);
         Require(
-            IsOnMenu && AllActive("CloseCloudButton", "CloudUploadButton"), "Local + cloud saves opens the actual Cloud page above the existing menu.");
+            IsOnMenu && AllActive("CloseCloudButton", "CloudUploadButton"),
+            "Local + cloud saves opens the actual Cloud page above the existing menu.");
         Require(
             App.Cloud == cloud && cloud is { IsConfigured: false, IsSignedIn: false, IsBusy: false },
             "The save shortcut retains the isolated cloud client without authentication or a network request.");

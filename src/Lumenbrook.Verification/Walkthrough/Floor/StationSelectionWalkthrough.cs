@@ -9,7 +9,8 @@ internal sealed class StationSelectionWalkthrough : CheckFamily
     private const int Scriptorium = 1;
     private const int FirstScroll = 4;
 
-    private ShopStationSelection Card => Hud.Node.Get<ShopStationSelection>() ?? throw new InvalidOperationException("The station card is gone.");
+    private ShopStationSelection Card =>
+        Hud.Node.Get<ShopStationSelection>() ?? throw new InvalidOperationException("The station card is gone.");
 
     private bool HasCard => Hud.IsStationSelectionOpen;
 
@@ -144,10 +145,12 @@ internal sealed class StationSelectionWalkthrough : CheckFamily
     {
         State.gold = 100_000;
         Require(
-            Game.UpgradeRoomProcessor(0, 9) && Game.CanSpecialize(0), "The specialization fixture reaches the actual potion crafting level gate.");
+            Game.UpgradeRoomProcessor(0, 9) && Game.CanSpecialize(0),
+            "The specialization fixture reaches the actual potion crafting level gate.");
         yield return RefreshAndSettle();
         Require(
-            App.NextGoal.Kind != NextGoalKind.Specialization && NoneActive("WorkshopButton", "SelectedWorkshopOptionsButton", "Specialization1Button"),
+            App.NextGoal.Kind != NextGoalKind.Specialization
+                && NoneActive("WorkshopButton", "SelectedWorkshopOptionsButton", "Specialization1Button"),
             "An eligible workshop does not create a persistent global specialization prompt or floor action.");
         yield return SwitchRoom(PotionLab);
 
@@ -171,7 +174,9 @@ internal sealed class StationSelectionWalkthrough : CheckFamily
         var expected = Snapshot(State);
         expected.workshops[0].specialization = WorkshopSpecialization.Speed;
         yield return Click("Specialization1Button");
-        RequireSameState(expected, "Selecting Speed changes only the real potion workshop mode, with no currency or unrelated workshop changes.");
+        RequireSameState(
+            expected,
+            "Selecting Speed changes only the real potion workshop mode, with no currency or unrelated workshop changes.");
         yield return CaptureAndSettle("v016-context-workshop-options.png");
 
         yield return ClosePopup();

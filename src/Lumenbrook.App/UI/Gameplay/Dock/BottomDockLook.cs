@@ -30,7 +30,8 @@ internal static class BottomDockLook
     {
         var width = RowWidth(2);
         var row = root.AddTabRow("Shop shortcuts", Area.Screen.Right - Padding - width, Top, tabs: 2);
-        var decorate = row.Adopt("DecorateRoomButton").GetOrAdd<Button>().AsTab(0, "decorate", "Decorate", "Decorate this room", Kit.Palette.lilac);
+        var decorate = row.Adopt("DecorateRoomButton").GetOrAdd<Button>()
+            .AsTab(0, "decorate", "Decorate", "Decorate this room", Kit.Palette.lilac);
         KeepArtwork(decorate, row);
 
         var orders = row.Adopt("OrdersButton").GetOrAdd<Button>().AsTab(1, "orders", "Orders", "Customer orders", Kit.Palette.gold);

@@ -72,19 +72,17 @@ internal static class FloorLook
         var recipe = ShopStations.ProducerRecipe(station);
         var title = StationTabs.Title(station);
         var tab = world.Adopt(StationTabs.TabName(station)).AsGlass(GlassSprites.Card, Kit.Palette.ink);
-        var picture = Measures.Square(8, 8, 32);
-        _ = recipe >= 0
-            ? tab.AddIcon("Product picture", $"product-{recipe}", picture)
-            : tab.AddIcon("Station icon", station == ShopStations.Counter ? "counter" : "cauldron", (12, 11, 26, 26), Kit.Palette.gold);
-        var name = tab.AddLabel("Station name", title, (NameLeft, 0, 0, TabHeight), TextRole.Heading with { Size = 14 }).FitWidth();
-        var chipLeft = NameLeft + name + 10;
+        AddPicture(tab, station, recipe);
+        var nameWidth = tab.AddLabel("Station name", title, (NameLeft, 0, 0, TabHeight), TextRole.Heading with { Size = 14 }).FitWidth();
+        var chipLeft = NameLeft + nameWidth + 10;
         tab.At(CenteredIn(Floor.Map(PixelWorkshop.StationTabRegion(station)), chipLeft + ChipWidth + TabInset, TabHeight).Offset(0, 1));
 
         var button = tab.GetOrAdd<Button>().WithHint(title);
-        button.TargetGraphic = tab.AddGroup("Level chip", (chipLeft, TabInset, ChipWidth, ChipHeight)).Paint(GlassSprites.Plate, Kit.Palette.raised);
+        button.TargetGraphic = tab.AddGroup("Level chip", (chipLeft, TabInset, ChipWidth, ChipHeight))
+            .Paint(GlassSprites.Plate, Kit.Palette.raised);
         tab.AddIcon(WidgetExtensions.IconName, "upgrade", (chipLeft + 9, 14, 20, 20), Kit.Palette.paper);
-        tab.Part<Label>("Label")
-            .Typeset((chipLeft + 30, TabInset, ChipWidth - 36, ChipHeight), TextRole.Heading with { Size = 16 }, alignment: TextAlignment.MiddleCenter)
+        Area level = (chipLeft + 30, TabInset, ChipWidth - 36, ChipHeight);
+        tab.Part<Label>("Label").Typeset(level, TextRole.Heading with { Size = 16 }, alignment: TextAlignment.MiddleCenter)
             .Node.BringToFront();
 
         // The pill already shows both halves of this title, so only the tooltip uses it.
@@ -95,12 +93,17 @@ internal static class FloorLook
         (hint.stateLabel, hint.includeState) = (moonlitTitle, recipe >= 0);
     }
 
+    private static Image AddPicture(Node tab, int station, int recipe) => recipe >= 0
+        ? tab.AddIcon("Product picture", $"product-{recipe}", Measures.Square(8, 8, 32))
+        : tab.AddIcon("Station icon", station == ShopStations.Counter ? "counter" : "cauldron", (12, 11, 26, 26), Kit.Palette.gold);
+
     private static void AuthorOrderBoard(Node board)
     {
         var area = Floor.Map(FloorView.OrderBoardRegion);
         board.At(area).GetOrAdd<Button>().WithHint("Customer orders");
         board.AddIcon("Order board icon", "orders", Measures.Square((area.Width - 40) / 2, 32, 40), Kit.Palette.panel);
-        board.Part<Label>("Label").Typeset((0, 70, area.Width, 64), TextRole.Figure with { Size = 22 }, Kit.Palette.ink, TextAlignment.MiddleCenter);
+        board.Part<Label>("Label")
+            .Typeset((0, 70, area.Width, 64), TextRole.Figure with { Size = 22 }, Kit.Palette.ink, TextAlignment.MiddleCenter);
     }
 
     private static void AuthorManager(Node world, int manager)
@@ -112,7 +115,8 @@ internal static class FloorLook
         var plate = world.Adopt(ManagerPlates.PlateName(manager));
         var label = plate.Part<Label>("Manager name and spell");
         label.Text = name.ToUpperInvariant() + "  CAST";
-        var width = label.Typeset(default, TextRole.Heading with { Size = 13 }, alignment: TextAlignment.MiddleCenter).FitWidth() + Measures.Padding;
+        label.Typeset(default, TextRole.Heading with { Size = 13 }, alignment: TextAlignment.MiddleCenter);
+        var width = label.FitWidth() + Measures.Padding;
         label.Node.Stretch();
         plate.At(CenteredIn(Floor.Map(PixelWorkshop.ManagerLabelRegion(manager)), width, PlateHeight))
             .Paint(GlassSprites.Plate, Kit.Palette.ink.WithAlpha(0.9f));

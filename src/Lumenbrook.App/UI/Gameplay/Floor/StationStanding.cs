@@ -32,11 +32,11 @@ internal readonly record struct StationStanding(int Station, bool ShopOpen, bool
         if (!game.StationOpen(station))
         {
             var recipe = StationQueries.UnlockRecipeForStation(station);
-            return new StationStanding(station, game.IsShopOpen, Open: false, level, game.RecipeUnlockCost(recipe), game.CanUnlockRecipe(recipe));
+            return new(station, game.IsShopOpen, Open: false, level, game.RecipeUnlockCost(recipe), game.CanUnlockRecipe(recipe));
         }
 
         var cost = game.NextUpgradeCost(station);
         var affordable = level < StationQueries.StationMaxLevel(station) && cost <= game.State.gold;
-        return new StationStanding(station, game.IsShopOpen, Open: true, level, cost, affordable);
+        return new(station, game.IsShopOpen, Open: true, level, cost, affordable);
     }
 }

@@ -91,7 +91,8 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     private bool IsVisible(int station) =>
         PixelWorkshop.RoomForStation(station) == Hud.ActiveRoom
         && !Hud.IsRoomTransitioning
-        && (ShopStations.ProducerRecipe(station) is var recipe && (recipe < 0 || Game.IsRecipeOffered(recipe) || State.recipes[recipe].unlocked));
+        && ShopStations.ProducerRecipe(station) is var recipe
+        && (recipe < 0 || Game.IsRecipeOffered(recipe) || State.recipes[recipe].unlocked);
 
     private void Show(StationStanding standing, Button button, Label label)
     {

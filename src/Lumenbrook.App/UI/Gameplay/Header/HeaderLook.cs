@@ -60,11 +60,15 @@ internal static class HeaderLook
     private static Node AuthorWallet(Node wallet)
     {
         wallet.AddIcon("Gold picture", "currency-gold", Square(CardPadding, 20, 32));
-        Figure(wallet.AdoptLabel("Gold caption"), wallet.AdoptLabel("Gold"), (FigureLeft, Inset, GoldWidth - FigureLeft, TabHeight), Kit.Palette.gold);
+        Figure(
+            wallet.AdoptLabel("Gold caption"), wallet.AdoptLabel("Gold"),
+            (FigureLeft, Inset, GoldWidth - FigureLeft, TabHeight), Kit.Palette.gold);
 
         var flow = wallet.Adopt("FlowButton");
         flow.GetOrAdd<Button>().AsChromeButton((GoldWidth, Inset, IncomeWidth, TabHeight), "How your shop flows");
-        Figure(flow.Part<Label>("Income caption"), flow.Part<Label>("Income"), (CardPadding, 0, IncomeWidth - Padding, TabHeight), Kit.Palette.mint);
+        Figure(
+            flow.Part<Label>("Income caption"), flow.Part<Label>("Income"),
+            (CardPadding, 0, IncomeWidth - Padding, TabHeight), Kit.Palette.mint);
         flow.Part<Label>("Income caption").Text = "INCOME ESTIMATE";
         flow.AddIcon("Flow icon", "chevron-right", Square(IncomeWidth - 26, 8, 16), Kit.Palette.muted);
 
@@ -72,7 +76,9 @@ internal static class HeaderLook
         wallet.AddIcon("Essence picture", "currency-essence", Square(EssenceLeft + CardPadding, 20, 32));
         var essenceCaption = wallet.AdoptLabel("Essence caption");
         essenceCaption.Text = "ESSENCE";
-        Figure(essenceCaption, wallet.AdoptLabel("Essence"), (EssenceLeft + FigureLeft, Inset, EssenceWidth - FigureLeft, TabHeight), Kit.Palette.lilac);
+        Figure(
+            essenceCaption, wallet.AdoptLabel("Essence"),
+            (EssenceLeft + FigureLeft, Inset, EssenceWidth - FigureLeft, TabHeight), Kit.Palette.lilac);
 
         AuthorGems(wallet.Adopt("BoutiqueButton"));
         return wallet;
@@ -85,7 +91,9 @@ internal static class HeaderLook
         gems.AddIcon("More gems icon", "plus", Square(GemsWidth - 26, 8, 16), Kit.Palette.muted);
         var balance = gems.Part<Label>("Label");
         balance.Enabled = true;
-        Figure(gems.AddLabel("Gems caption", "GEMS", default, Name), balance, (FigureLeft, 0, GemsWidth - FigureLeft, TabHeight), Kit.Palette.paper);
+        Figure(
+            gems.AddLabel("Gems caption", "GEMS", default, Name), balance,
+            (FigureLeft, 0, GemsWidth - FigureLeft, TabHeight), Kit.Palette.paper);
     }
 
     /// <summary>An amount under its name.</summary>

@@ -43,7 +43,8 @@ internal static class RoomNavigationLook
         card.closeButton = panel.AddButton("DismissStationSelectionButton").AsIconButton(Square(Right, 16), "close", "Close");
         card.workshopButton = panel.AddButton("SelectedWorkshopOptionsButton")
             .AsIconButton(Square(Right - Control - Gap, ActionRow), "workshop", "Workshop options");
-        card.upgradeButton = panel.AddButton("SelectedStationUpgradeButton").AsMainButton(Square(Right, ActionRow), "upgrade", "Station upgrades");
+        card.upgradeButton = panel.AddButton("SelectedStationUpgradeButton")
+            .AsMainButton(Square(Right, ActionRow), "upgrade", "Station upgrades");
         panel.SetActive(false);
     }
 }
