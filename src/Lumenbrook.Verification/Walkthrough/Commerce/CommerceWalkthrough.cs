@@ -39,7 +39,8 @@ internal sealed class CommerceWalkthrough : CheckFamily
     private void CheckFirstVisit()
     {
         Require(
-            Stage.All<Label>().Exists(label => label.Enabled && label.Text.Contains("LOCAL PREVIEW") && label.Text.Contains("No real purchases")),
+            Stage.All<Label>().Exists(label =>
+                label.Enabled && label.Text.Contains("LOCAL PREVIEW") && label.Text.Contains("No real purchases")),
             "The boutique explicitly labels local preview with no real purchases or advertisements.");
         Require(
             State.gems == State.completedOrders && !FindButton("ProductionBoostButton").IsInteractable,

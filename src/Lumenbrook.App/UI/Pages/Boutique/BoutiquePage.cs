@@ -30,8 +30,9 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
     {
         foreach (var (tab, title) in TabTitles.Index())
         {
-            boutiqueTabs[tab] =
-                ui.Button(page, $"BoutiqueTab{tab}Button", title, (tab * 300, 0, 284, 42), Palette.raised, () => boutiqueTab = tab, out tabCaptions[tab], 14);
+            boutiqueTabs[tab] = ui.Button(
+                page, $"BoutiqueTab{tab}Button", title, (tab * 300, 0, 284, 42), Palette.raised,
+                () => boutiqueTab = tab, out tabCaptions[tab], 14);
         }
 
         boutiqueBalance = ui.Label(page, "Boutique balance", "", (0, 58, 390, 26), 16, Palette.paper);
@@ -47,7 +48,8 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
 
     public override void Refresh()
     {
-        SetHeading("MAGIC SHOP", App.UsesTestServices ? "SANDBOX · Checkout locked until tester setup" : "LOCAL PREVIEW · No real purchases or ads.");
+        SetHeading(
+            "MAGIC SHOP", App.UsesTestServices ? "SANDBOX · Checkout locked until tester setup" : "LOCAL PREVIEW · No real purchases or ads.");
         var usesGlass = Glass<CommerceGlassLayout>() != null;
         var balance = ShopText.Number(State.gems) + " gems";
         boutiqueBalance.Text = usesGlass ? balance : Game.IsShopOpen ? balance + " · +1 per claimed order" : "Finish the tour to use gems.";

@@ -13,7 +13,8 @@ internal static class CommerceText
     public static string ReadyIn(double seconds) => "Ready in " + ShopText.FormatDuration(seconds);
 
     /// <summary>Null when the shop can pay.</summary>
-    public static string? Shortfall(this Economy game, int cost) => game.State.gems < cost ? $"Need {cost - game.State.gems} more gems" : null;
+    public static string? Shortfall(this Economy game, int cost) =>
+        game.State.gems < cost ? $"Need {cost - game.State.gems} more gems" : null;
 
     /// <summary>Gems are spent through the account's wallet, and that is not connected.</summary>
     public static bool LacksWallet(this ShopApp app) => app is { UsesTestServices: true, WalletConnected: false };

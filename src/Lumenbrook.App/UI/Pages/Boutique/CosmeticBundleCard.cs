@@ -37,7 +37,8 @@ internal sealed class CosmeticBundleCard(ShopHud hud, int bundle) : ScreenPart(h
         ui.Label(card, "Cosmetic bundle name", definition.name, (92, 12, 476, 32), 23, Palette.paper, display: true);
         ui.Label(card, "Cosmetic bundle contents", cover.Contents, (92, 50, 476, 24), 15, Palette.paper);
         note = ui.Label(card, "Cosmetic bundle note", Keepsake, (16, 100, 352, 40), 13, Palette.muted);
-        button = ui.Button(card, $"CosmeticBundle{bundle}Button", "", (378, 101, 190, 37), Palette.lilac, ConfirmCosmeticBundle, out caption, 13);
+        button = ui.Button(
+            card, $"CosmeticBundle{bundle}Button", "", (378, 101, 190, 37), Palette.lilac, ConfirmCosmeticBundle, out caption, 13);
     }
 
     public override void Refresh()
@@ -79,7 +80,8 @@ internal sealed class CosmeticBundleCard(ShopHud hud, int bundle) : ScreenPart(h
         note.Write(GlassNote, IsOwned ? Palette.mint : Palette.muted);
         button.Interactable = Game.CanBuyCosmeticBundle(bundle) && (!App.UsesTestServices || ServiceControls.IsWalletReady(App));
         button.LightWhenAvailable(Palette.gold);
-        glass.cosmeticPrices.ElementAtOrDefault(bundle)?.Write(IsOwned ? "OWNED" : $"{definition.gemCost}", IsOwned ? Palette.mint : Palette.paper);
+        glass.cosmeticPrices.ElementAtOrDefault(bundle)?.Write(
+            IsOwned ? "OWNED" : $"{definition.gemCost}", IsOwned ? Palette.mint : Palette.paper);
         glass.cosmeticCostIcons.ElementAtOrDefault(bundle)?.SetActive(!IsOwned);
         glass.cosmeticActionIcons.ElementAtOrDefault(bundle)?.SetIcon(IsOwned ? "star" : "shopping-bag");
     }

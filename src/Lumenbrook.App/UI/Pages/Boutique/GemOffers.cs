@@ -4,7 +4,9 @@ using static Lumenbrook.UI.ShopText;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The boutique's first tab: gem packs, the free reward and the production boost, as a local preview or through the account.</summary>
+/// <summary>
+/// The boutique's first tab: gem packs, the free reward and the production boost, as a local preview or through the account.
+/// </summary>
 internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
 {
     private readonly Button[] bundleButtons = new Button[Economy.PreviewGemBundleAmounts.Length];
@@ -88,7 +90,8 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
         ui.Label(card, "Reward title", "FREE GEM PREVIEW", (16, 12, 350, 28), 20, Palette.gold, display: true);
         ui.Label(card, "Reward description", "+5 gems every 5 minutes.\nNo ad plays.", (16, 50, 350, 46), 15, Palette.paper);
         previewRewardButton = ui.Button(
-            card, "PreviewRewardButton", "", (381, 33, 186, 58), Palette.gold, () => App.Act(ShopAction.RewardPreview), out previewRewardLabel, 14);
+            card, "PreviewRewardButton", "", (381, 33, 186, 58), Palette.gold,
+            () => App.Act(ShopAction.RewardPreview), out previewRewardLabel, 14);
     }
 
     private void BuildBoost(UiBuilder ui)
@@ -97,14 +100,16 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
         ui.Label(card, "Boost title", "2× INGREDIENTS", (16, 12, 350, 28), 20, Palette.mint, display: true);
         boostStatus = ui.Label(card, "Boost description", "", (16, 52, 356, 62), 15, Palette.paper);
         productionBoostButton = ui.Button(
-            card, "ProductionBoostButton", "", (381, 52, 186, 55), Palette.mint, () => App.Act(ShopAction.ProductionBoost), out productionBoostLabel, 14);
+            card, "ProductionBoostButton", "", (381, 52, 186, 55), Palette.mint,
+            () => App.Act(ShopAction.ProductionBoost), out productionBoostLabel, 14);
     }
 
     private void ShowPlain()
     {
         var boosting = State.boostRemaining > 0;
         var span = boosting ? FormatDuration(State.boostRemaining) + " remaining" : FormatDuration(Economy.ProductionBoostSeconds);
-        previewRewardLabel.Text = State.rewardCooldown > 0 ? CommerceText.ReadyIn(State.rewardCooldown) : $"Preview +{Economy.PreviewRewardGems} gems";
+        previewRewardLabel.Text = State.rewardCooldown > 0 ? CommerceText.ReadyIn(
+            State.rewardCooldown) : $"Preview +{Economy.PreviewRewardGems} gems";
         productionBoostLabel.Text = boosting ? CommerceText.Active(State.boostRemaining) : $"Boost · {Economy.ProductionBoostGemCost} gems";
         boostStatus.Text = $"2× gathering · {span}\nIngredients only; crafting and sales unchanged.";
     }

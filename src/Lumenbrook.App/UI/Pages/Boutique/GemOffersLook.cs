@@ -5,7 +5,9 @@ using static Lumenbrook.UI.Measures;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Two timed offers above a shelf of three gem packs. The foot of the packs and of the tab leave room for the account's controls.</summary>
+/// <summary>
+/// Two timed offers above a shelf of three gem packs. The foot of the packs and of the tab leave room for the account's controls.
+/// </summary>
 internal static class GemOffersLook
 {
     public const float PackPitch = 188;
@@ -29,7 +31,8 @@ internal static class GemOffersLook
         AuthorBoost(tab.Part("Production boost").At((0, OfferHeight + Gap, PageWidth, OfferHeight)), glass);
         tab.Part<Label>("Gem previews title").Typeset((0, PackTop - 38, 296, 32), TextRole.Figure, Palette.lilac);
         tab.AddLabel(
-            "Earned gems note", "Each claimed order earns 1 gem", (PageWidth - 248, PackTop - 36, 248, 32), TextRole.Note, alignment: TextAlignment.MiddleRight);
+            "Earned gems note", "Each claimed order earns 1 gem", (
+                PageWidth - 248, PackTop - 36, 248, 32), TextRole.Note, alignment: TextAlignment.MiddleRight);
         glass.gemPackAmounts = [.. Economy.PreviewGemBundleAmounts.Select((amount, pack) => AuthorPack(tab, pack, amount))];
         tab.Part<Label>("Preview note").Typeset((0, PackTop + PackHeight + 12, PageWidth, 72), TextRole.Note);
     }
@@ -49,7 +52,8 @@ internal static class GemOffersLook
         glass.boostCost = card.AddLabel("Boost cost", "", OfferValue, Value, alignment: TextAlignment.MiddleRight);
         card.AddIcon("Boost cost icon", "currency-gem", Square(OfferButton.X, OfferValue.Y + 2, 24));
         glass.boostState = card.AddLabel("Boost state", "", OfferState, State);
-        glass.boostActionIcon = card.Part<Button>("ProductionBoostButton").AsMainButton(OfferButton, "zap", "Double gathering for five minutes").Icon();
+        glass.boostActionIcon = card.Part<Button>("ProductionBoostButton")
+            .AsMainButton(OfferButton, "zap", "Double gathering for five minutes").Icon();
     }
 
     private static void AuthorOffer(Node card, string offer, string picture, Color color)

@@ -3,7 +3,9 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Turns the tab of gem previews into the account's: store prices, an advert for the reward, and the wallet's status and buttons.</summary>
+/// <summary>
+/// Turns the tab of gem previews into the account's: store prices, an advert for the reward, and the wallet's status and buttons.
+/// </summary>
 internal sealed class ServiceControls : ScreenPart
 {
     private const float ButtonRow = 488;
@@ -43,7 +45,8 @@ internal sealed class ServiceControls : ScreenPart
 
     public static bool IsWalletReady(ShopApp app) => app is { WalletConnected: true, ServicesBusy: false };
 
-    public bool CanBuyPack(int pack) => Game.IsShopOpen && App.SandboxCheckoutEnabled && IsWalletReady(App) && App.Store?.CanBuy(pack) == true;
+    public bool CanBuyPack(int pack) =>
+        Game.IsShopOpen && App.SandboxCheckoutEnabled && IsWalletReady(App) && App.Store?.CanBuy(pack) == true;
 
     public override void Refresh()
     {
@@ -72,7 +75,8 @@ internal sealed class ServiceControls : ScreenPart
     {
         var button = Hud.ServiceIconButton(content, title, icon, x, ButtonRow, action);
         var below = Measures.Below(Measures.Square(x, ButtonRow, button.Node.Size.X), ButtonPitch);
-        return (button, content.ServiceLabel(title + " caption", caption, below, TextRole.Caption.Size, Palette.paper, TextAlignment.MiddleCenter));
+        return (button, content.ServiceLabel(
+            title + " caption", caption, below, TextRole.Caption.Size, Palette.paper, TextAlignment.MiddleCenter));
     }
 
     private void Show((Button Button, Label Caption) control, bool usable, bool offered = true)

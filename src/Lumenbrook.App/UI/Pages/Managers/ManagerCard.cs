@@ -57,7 +57,8 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         spell = ui.Label(root, "Active boost", "", (116, 96, 452, 22), 15, Palette.paper);
         badge = ui.Label(root, "Manager access", "", (16, 106, 84, 22), 12, color, display: true, TextAlignment.MiddleCenter);
         status = ui.Label(root, "Manager status", "", (116, 134, 240, 40), 13, Palette.muted);
-        button = ui.Button(root, $"Manager{manager}Button", "", (378, 132, 190, 42), IsFree ? Palette.mint : Palette.lilac, HireOrCast, out action, 14);
+        button = ui.Button(
+            root, $"Manager{manager}Button", "", (378, 132, 190, 42), IsFree ? Palette.mint : Palette.lilac, HireOrCast, out action, 14);
         timerTrack = ui.Box(root, "Spell timer track", (5, 186, 577, 3), Palette.panel);
         timer = ui.Box(root, "Spell timer", (5, 186, 0, 3), color);
     }
@@ -102,7 +103,9 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         passive.Text = Bonus(Department.Work);
         spell.Text = Invariant($"Spell · {definition.boostMultiplier:0.#}× speed for {definition.duration:0}s");
         status.Text = (Record.hired ? SpellState : "Permanent recruit") + "\n"
-            + (Record.activeRemaining > 0 ? "Cooldown · " + FormatDuration(Record.cooldownRemaining) : Invariant($"{definition.cooldown:0}s cooldown"));
+            + (Record.activeRemaining > 0
+                ? "Cooldown · " + FormatDuration(Record.cooldownRemaining)
+                : Invariant($"{definition.cooldown:0}s cooldown"));
         action.Text = Record switch
         {
             { hired: false } => IsFree ? "Hire free" : $"Unlock {definition.gemCost} gems",
@@ -119,7 +122,8 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         badge.Alignment = priced ? TextAlignment.MiddleRight : TextAlignment.MiddleCenter;
         role.Text = $"{definition.title} · {Home}";
         passive.Text = Bonus(Department.ShortWork);
-        spell.Text = Invariant($"{definition.boostMultiplier:0.#}× speed · {definition.duration:0}s · {FormatDuration(definition.cooldown)} cooldown");
+        spell.Text =
+            Invariant($"{definition.boostMultiplier:0.#}× speed · {definition.duration:0}s · {FormatDuration(definition.cooldown)} cooldown");
         status.Text = !Game.IsShopOpen ? CommerceText.TourRequired : Record.hired ? SpellState : HireState;
         button.SetHint(Record.hired ? $"Cast {definition.name}'s spell" : "Hire " + definition.name);
         button.LightWhenAvailable(Record.hired ? Palette.mint : Palette.gold, priced && App.LacksWallet());

@@ -9,7 +9,8 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
     public const int CardsPerPage = 2;
     private const int PageCount = Economy.ManagerCount / CardsPerPage;
 
-    private readonly ManagerCard[] managers = [.. Enumerable.Range(0, Economy.ManagerCount).Select(manager => new ManagerCard(hud, manager))];
+    private readonly ManagerCard[] managers =
+        [.. Enumerable.Range(0, Economy.ManagerCount).Select(manager => new ManagerCard(hud, manager))];
     private Label managerSummary = null!;
     private Label managerPager = null!;
     private Button managerPrevious = null!;
@@ -30,10 +31,13 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
         ui.Button(page, "ManagerGemsButton", "GET GEMS", (444, 0, 140, 36), Palette.lilac, () => Hud.OpenPage(ShopHud.Page.Boutique), 13);
         ui.Label(page, "Team introduction", "Hire once. Keep the bonus. Cast when ready.", (0, 34, 430, 24), 14, Palette.muted);
         Array.ForEach(managers, card => card.Build(ui, page));
-        managerPrevious = ui.Button(page, "ManagerPreviousButton", "PREVIOUS", (0, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage - 1));
+        managerPrevious = ui.Button(
+            page, "ManagerPreviousButton", "PREVIOUS", (0, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage - 1));
         managerPager = ui.Label(page, "Manager page", "", (172, 474, 240, 40), 15, Palette.paper, alignment: TextAlignment.MiddleCenter);
-        managerNext = ui.Button(page, "ManagerNextButton", "NEXT", (424, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage + 1));
-        ui.Label(page, "Manager stacking note", "Passive bonuses add. Strongest spell per department applies.", (0, 524, 584, 22), 13, Palette.muted);
+        managerNext = ui.Button(
+            page, "ManagerNextButton", "NEXT", (424, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage + 1));
+        ui.Label(
+            page, "Manager stacking note", "Passive bonuses add. Strongest spell per department applies.", (0, 524, 584, 22), 13, Palette.muted);
     }
 
     public override void Refresh()

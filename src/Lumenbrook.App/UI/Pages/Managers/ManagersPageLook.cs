@@ -61,7 +61,8 @@ internal static class ManagersPageLook
         var action = Square(PageWidth - CardPadding - Control, CardHeight - CardPadding - Control);
         card.Part<Button>($"Manager{manager}Button").AsMainButton(action, "user", "Hire " + definition.name);
         var state = Before(action, action.X - TextLeft - 12);
-        card.Part<Label>("Manager status").Typeset(state with { Height = 36 }, TextRole.Heading with { Size = 16 }, alignment: TextAlignment.MiddleRight);
+        card.Part<Label>("Manager status")
+            .Typeset(state with { Height = 36 }, TextRole.Heading with { Size = 16 }, alignment: TextAlignment.MiddleRight);
         AsBar(card.Part("Spell timer track"), card.Part("Spell timer"), (state.X, state.Y + 42, state.Width, BarHeight), color);
         return card;
     }
@@ -73,7 +74,8 @@ internal static class ManagersPageLook
         card.Part("Portrait backing").At(niche).Paint(GlassSprites.Plate, color.WithAlpha(0.16f));
         card.Part("Manager portrait").At(Square(niche.X + Gap, niche.Y + 36, 96));
         card.Part("Department accent").At((niche.X + Gap, niche.Y + 132, 96, BarHeight)).Paint(GlassSprites.Bar, color.WithAlpha(0.55f));
-        card.Part<Label>("Manager access").Typeset((niche.X + 16, niche.Bottom - 44, 80, 32), TextRole.Figure, color, TextAlignment.MiddleCenter);
+        card.Part<Label>("Manager access")
+            .Typeset((niche.X + 16, niche.Bottom - 44, 80, 32), TextRole.Figure, color, TextAlignment.MiddleCenter);
         card.AddIcon("Manager cost icon", "currency-gem", Square(niche.X + 16, niche.Bottom - 44, 32));
     }
 
