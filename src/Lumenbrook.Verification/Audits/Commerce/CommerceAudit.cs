@@ -5,7 +5,6 @@ internal sealed class CommerceAudit : CheckFamily
 {
     private const float WidestShare = 0.58f;
     private const float TallestShare = 0.94f;
-    private const float SmallestSide = 48;
     private const float SmallestScreenSide = 40;
     private const int SmallestFontSize = 12;
     private const float TextFitSlack = 3;
@@ -86,7 +85,7 @@ internal sealed class CommerceAudit : CheckFamily
         {
             var (name, bounds) = (button.Name, button.Node.ScreenRect);
             Require(
-                button.Node.Size is { X: >= SmallestSide, Y: >= SmallestSide }
+                button.Node.Size is { X: >= ControlAudit.SmallestSide, Y: >= ControlAudit.SmallestSide }
                     && bounds is { Width: >= SmallestScreenSide, Height: >= SmallestScreenSide },
                 $"{name} keeps a usable touch target behind its compact artwork.");
             Require(
@@ -111,7 +110,7 @@ internal sealed class CommerceAudit : CheckFamily
             Require(!CommerceTextVisible(label), $"{name} avoids a duplicate visible text label on its icon.");
         }
 
-        Require(ControlAudit.HasHint(button), $"{name} keeps a readable hover, focus or hold explanation.");
+        Require(ControlAudit.IsExplained(node), $"{name} keeps a readable hover, focus or hold explanation.");
         Require(
             FrontmostAt(node.ScreenRect.Center)?.GetInParents<Button>() == button,
             $"{name} remains the frontmost input target without decorative artwork intercepting it.");

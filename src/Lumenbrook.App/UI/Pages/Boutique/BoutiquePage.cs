@@ -49,7 +49,8 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
     public override void Refresh()
     {
         SetHeading(
-            "MAGIC SHOP", App.UsesTestServices ? "SANDBOX · Checkout locked until tester setup" : "LOCAL PREVIEW · No real purchases or ads.");
+            "MAGIC SHOP",
+            App.UsesTestServices ? "SANDBOX · Checkout locked until tester setup" : "LOCAL PREVIEW · No real purchases or ads.");
         var usesGlass = Glass<CommerceGlassLayout>() != null;
         var balance = ShopText.Number(State.gems) + " gems";
         boutiqueBalance.Text = usesGlass ? balance : Game.IsShopOpen ? balance + " · +1 per claimed order" : "Finish the tour to use gems.";

@@ -31,6 +31,6 @@ internal static class BoutiquePageLook
         glass.configured = true;
     }
 
-    private static void FitWidthToText(this Label label) => label.Node.SizeDelta =
-        label.Node.SizeDelta with { X = label.PreferredWidth + 4 };
+    private static void FitWidthToText(this Label label) =>
+        label.Node.SizeDelta = label.Node.SizeDelta with { X = label.PreferredWidth + 4 };
 }

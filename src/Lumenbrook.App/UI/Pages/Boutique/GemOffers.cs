@@ -108,8 +108,8 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
     {
         var boosting = State.boostRemaining > 0;
         var span = boosting ? FormatDuration(State.boostRemaining) + " remaining" : FormatDuration(Economy.ProductionBoostSeconds);
-        previewRewardLabel.Text = State.rewardCooldown > 0 ? CommerceText.ReadyIn(
-            State.rewardCooldown) : $"Preview +{Economy.PreviewRewardGems} gems";
+        previewRewardLabel.Text =
+            State.rewardCooldown > 0 ? CommerceText.ReadyIn(State.rewardCooldown) : $"Preview +{Economy.PreviewRewardGems} gems";
         productionBoostLabel.Text = boosting ? CommerceText.Active(State.boostRemaining) : $"Boost · {Economy.ProductionBoostGemCost} gems";
         boostStatus.Text = $"2× gathering · {span}\nIngredients only; crafting and sales unchanged.";
     }

@@ -31,8 +31,8 @@ internal static class GemOffersLook
         AuthorBoost(tab.Part("Production boost").At((0, OfferHeight + Gap, PageWidth, OfferHeight)), glass);
         tab.Part<Label>("Gem previews title").Typeset((0, PackTop - 38, 296, 32), TextRole.Figure, Palette.lilac);
         tab.AddLabel(
-            "Earned gems note", "Each claimed order earns 1 gem", (
-                PageWidth - 248, PackTop - 36, 248, 32), TextRole.Note, alignment: TextAlignment.MiddleRight);
+            "Earned gems note", "Each claimed order earns 1 gem", (PageWidth - 248, PackTop - 36, 248, 32),
+            TextRole.Note, alignment: TextAlignment.MiddleRight);
         glass.gemPackAmounts = [.. Economy.PreviewGemBundleAmounts.Select((amount, pack) => AuthorPack(tab, pack, amount))];
         tab.Part<Label>("Preview note").Typeset((0, PackTop + PackHeight + 12, PageWidth, 72), TextRole.Note);
     }

@@ -75,8 +75,8 @@ internal sealed class ServiceControls : ScreenPart
     {
         var button = Hud.ServiceIconButton(content, title, icon, x, ButtonRow, action);
         var below = Measures.Below(Measures.Square(x, ButtonRow, button.Node.Size.X), ButtonPitch);
-        return (button, content.ServiceLabel(
-            title + " caption", caption, below, TextRole.Caption.Size, Palette.paper, TextAlignment.MiddleCenter));
+        var label = content.ServiceLabel(title + " caption", caption, below, 13, Palette.paper, TextAlignment.MiddleCenter);
+        return (button, label);
     }
 
     private void Show((Button Button, Label Caption) control, bool usable, bool offered = true)

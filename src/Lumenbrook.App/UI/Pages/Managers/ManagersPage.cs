@@ -37,7 +37,8 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
         managerNext = ui.Button(
             page, "ManagerNextButton", "NEXT", (424, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage + 1));
         ui.Label(
-            page, "Manager stacking note", "Passive bonuses add. Strongest spell per department applies.", (0, 524, 584, 22), 13, Palette.muted);
+            page, "Manager stacking note", "Passive bonuses add. Strongest spell per department applies.",
+            (0, 524, 584, 22), 13, Palette.muted);
     }
 
     public override void Refresh()

@@ -1,0 +1,154 @@
+using Lumenbrook.App.Tests.Accounts;
+using Lumenbrook.Engine;
+using Lumenbrook.Services;
+using Lumenbrook.Services.Ads;
+using Lumenbrook.UI;
+
+namespace Lumenbrook.App.Tests.UI;
+
+/// <summary>The boutique with an account behind it, which the walkthrough never has.</summary>
+public sealed class BoutiqueAccountTests : IDisposable
+{
+    private const string Connect = "Connect account wallet";
+    private const string Restore = "Restore eligible purchases";
+    private const string Privacy = "Ad privacy choices";
+    private const string Pack = "GemBundle1Button";
+    private const string Reward = "PreviewRewardButton";
+    private const string Boost = "ProductionBoostButton";
+
+    private readonly TestAccountServer server = new();
+    private readonly ScriptedAccountProvider account = new();
+    private readonly ScriptedStoreProvider store = new();
+    private readonly ScriptedAdProvider ads = new();
+    private readonly ShopFixture shop = new();
+
+    public BoutiqueAccountTests() => shop.Providers =
+        new() { Account = account, Store = store, Ads = ads, Configuration = server.Configuration, HttpHandler = server.Handler };
+
+    private ShopHud Hud => shop.App.Hud!;
+
+    private string[] Usable =>
+        [.. new[] { Connect, Restore, Privacy, Pack, Reward, Boost }.Where(name =>
+            Hud.Root.Part<Button>(name) is { IsActiveAndEnabled: true, IsInteractable: true })];
+
+    public void Dispose()
+    {
+        server.Dispose();
+        shop.Dispose();
+    }
+
+    [Fact]
+    public void WithoutAWalletEveryOfferSaysThatItIsUnavailable()
+    {
+        OpenBoutique(signedIn: false);
+        Assert.Equal([Connect, Reward], Usable);
+        Assert.All(["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", Text(name)));
+
+        Click("BoutiqueTab1Button");
+        Assert.False(Hud.Root.Part<Button>("CosmeticBundle1Button").IsInteractable);
+        Assert.StartsWith("Unavailable", Text("Cosmetic bundle note"));
+
+        Click("BoutiqueManagersButton");
+        Click("ManagerNextButton");
+        Assert.StartsWith("Unavailable", Hud.Root.Part("Manager card 2").Part<Label>("Manager status").Text);
+    }
+
+    [Theory]
+    [InlineData(true, "com.quillmarsh.lumenbrook.gems300")]
+    [InlineData(false, null)]
+    public void APackShowsItsStorePriceAndSellsOnlyWhileCheckoutIsAllowed(bool allowed, string? checkout)
+    {
+        shop.Providers = shop.Providers with
+        {
+            Configuration = new ServiceTestConfiguration { endpoint = server.Configuration.endpoint, allowSandboxCheckout = allowed },
+        };
+        OpenBoutique();
+
+        Assert.Equal((ScriptedStoreProvider.Price, allowed), (Text("Localized store price 1"), Usable.Contains(Pack)));
+        Click(Pack);
+        Assert.Equal(checkout, store.Checkout);
+    }
+
+    [Fact]
+    public void NothingElseCanStartWhileTheAccountIsWorking()
+    {
+        ads.PrivacyOptions = AdPrivacyRequirement.Required;
+        OpenBoutique();
+        Click(Reward);
+        AwaitAccount();
+        Assert.Equal([Connect, Restore, Privacy, Pack, Reward, Boost], Usable);
+
+        var answer = server.Hold(TestAccountServer.SpendRoute);
+        Click(Boost);
+        shop.Host.RunUntil(() => answer.HasArrived);
+        Assert.Empty(Usable);
+        Assert.Equal("Working with sandbox services…", Text("Preview note"));
+
+        answer.Release();
+        AwaitAccount();
+        Assert.Contains(Connect, Usable);
+    }
+
+    [Fact]
+    public void AnAdvertIsPreparedFirstAndPlaysOnlyAfterConfirmation()
+    {
+        OpenBoutique();
+        Assert.Equal("Tap to prepare a test ad", Text("Reward state"));
+        Click(Reward);
+        AwaitAccount();
+        Assert.Equal("Ready · verify reward", Text("Reward state"));
+
+        Click(Reward);
+        Assert.Equal(("Watch an optional test ad?", false), (Text("Confirmation title"), shop.App.ServicesBusy));
+        Click("ConfirmActionButton");
+        shop.Host.RunUntil(() => shop.App.Ads!.State == RewardedAdState.Showing);
+    }
+
+    [Fact]
+    public void AnotherAccountGetsItsOwnShopOnlyAfterConfirmation()
+    {
+        OpenBoutique();
+        shop.App.Cloud.SignOut();
+        account.BrowserPlayer = "player-b";
+        SignIn();
+
+        Click(Connect);
+        Click("CancelActionButton");
+        Assert.Equal(ScriptedAccountProvider.DefaultPlayer, shop.State.servicesAccountId);
+
+        Click(Connect);
+        Click("ConfirmActionButton");
+        AwaitAccount();
+        Assert.Equal(("player-b", true), (shop.State.servicesAccountId, shop.App.WalletConnected));
+    }
+
+    private void OpenBoutique(bool signedIn = true)
+    {
+        var save = ShopFixture.OpenShop();
+        save.gems = 100;
+        shop.StartPlaying(save).App.Cloud.SignOut();
+        if (signedIn)
+        {
+            SignIn();
+        }
+
+        Hud.OpenPage(ShopHud.Page.Boutique);
+    }
+
+    private void SignIn()
+    {
+        shop.Finish(shop.App.Cloud.SignInAsync());
+        shop.Finish(shop.App.ConnectServicesAsync());
+    }
+
+    private void AwaitAccount() => shop.Host.RunUntil(() => !shop.App.ServicesBusy);
+
+    private string Text(string label) => Hud.Root.Part<Label>(label).Text;
+
+    private void Click(string button)
+    {
+        const double DrawerSlideSeconds = 0.3;
+        shop.Host.RunFor(DrawerSlideSeconds);
+        shop.Host.Click(Hud.Root.Part(button).ScreenRect.Center);
+    }
+}
