@@ -70,6 +70,18 @@ internal sealed class PanelAudit : CheckFamily
         }
     }
 
+    public void CheckRemainingExternalLabels(Node panel)
+    {
+        var targets = panel.All<Button>().Where(button => button.Enabled).Select(button => button.Node.ScreenRect).ToList();
+        foreach (var label in ExternalLabels(panel))
+        {
+            foreach (var target in targets)
+            {
+                Require(!label.Node.ScreenRect.Overlaps(target), $"{label.Name} keeps essential text outside its compact action target.");
+            }
+        }
+    }
+
     private static bool MustFitOneLine(Label label) =>
         label.Node.GetInParents<InputField>() == null
         && (label.Layout.LineCount < 2 || label.HorizontalOverflow == HorizontalOverflow.Overflow);

@@ -27,6 +27,8 @@ internal sealed class PageDrivers : CheckFamily
                 HasActiveButton($"Manager{manager}Button") == (manager / ManagersPerPage == page),
                 $"Only the two manager cards on the selected roster page receive UI input (manager {manager}).");
         }
+
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: true);
     }
 
     public Routine GoToOrderPage(int page)

@@ -98,9 +98,12 @@ internal sealed class MasterSequence : CheckFamily
     private Routine VerifyGrowingShop()
     {
         yield return Family<OpeningProduction>().VerifyOpeningProduction();
+        yield return Family<ManagerWalkthrough>().VerifyFreeManagers();
         yield return Family<GoalClaims>().ClaimReadyGoals();
         yield return Family<CustomerOrders>().VerifyCustomerOrders();
         yield return Family<WorkshopWalkthrough>().VerifyWorkshops();
+        yield return Family<CommerceWalkthrough>().VerifyCommerce();
+        yield return Family<ManagerWalkthrough>().VerifyPremiumManagers();
     }
 
     private Routine VerifyEstablishedShop()

@@ -70,6 +70,7 @@ internal sealed class ProgressionAndMenus : CheckFamily
     {
         yield return Family<BulkCollection>().V017VerifyOrders();
         yield return Family<LevelCapWalkthrough>().V017VerifyLevelCaps();
+        yield return Family<ManagerReadiness>().V017VerifyManagerReadiness();
         yield return Family<LevelCapWalkthrough>().V017VerifyFullBufferRecovery();
     }
 
