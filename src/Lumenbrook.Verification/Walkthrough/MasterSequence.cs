@@ -54,6 +54,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return VerifyEstablishedShop();
         yield return VerifyPolish();
         yield return VerifyConfirmedReset();
+        yield return Family<DirectSceneEntry>().VerifyDirectSceneEntry();
         Require(!Smoke.Run.HasErrors, "The verification completes without errors or exceptions of the engine.");
     }
 
@@ -77,13 +78,15 @@ internal sealed class MasterSequence : CheckFamily
         var scenes = Family<SceneChecks>();
         scenes.CheckSceneComposition(ShopSceneKind.MainMenu);
         scenes.CheckAuthoredBindingPreservation();
-        yield return Click("MainMenuPlayButton");
+        yield return Family<MainMenuWalkthrough>().VerifyRepeatedSceneNavigation();
+        yield return Family<MainMenuWalkthrough>().VerifyMainMenu();
 
         scenes.CheckAuthoredBindingPreservation();
         Family<ArtChecks>().CheckAssets();
         scenes.CheckLayout();
         CheckRendering();
         yield return Family<ServiceSuites>().VerifyCloudClient();
+        yield return Family<TourWalkthrough>().VerifyTutorial();
     }
 
     private Routine VerifyFirstLook()
@@ -104,6 +107,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return Family<WorkshopWalkthrough>().VerifyWorkshops();
         yield return Family<CommerceWalkthrough>().VerifyCommerce();
         yield return Family<ManagerWalkthrough>().VerifyPremiumManagers();
+        yield return Family<MainMenuWalkthrough>().VerifyMainMenuResume();
     }
 
     private Routine VerifyEstablishedShop()

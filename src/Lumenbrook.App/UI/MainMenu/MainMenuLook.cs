@@ -12,6 +12,7 @@ internal static class MainMenuLook
     private const float Inset = 32;
     private const float DockButton = 64;
     private const float DockPitch = 120;
+    private static readonly Color TitleShadow = Color.FromHex("7A4A6B");
     private static readonly Area Card = (Margin, Margin, 480, 568);
     private static readonly Area Dock = (356, 816, 888, 160);
 
@@ -45,23 +46,28 @@ internal static class MainMenuLook
 
     private static void AuthorCard(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var card = glass.actionCard = view.Root.AddPanel("Welcome card", Card);
-
-        // The books behind are too busy for one pane of glass alone.
-        new Node("Card tint", card).Stretch(2).Paint(GlassSprites.Panel.Surface, Palette.ink.WithAlpha(0.7f));
+        var card = glass.actionCard = AddDeepPanel(view, "Welcome card", Card);
         AuthorStars(view, card);
 
-        var title = new TextRole(104, Palette.gold, Pixel: true);
-        Centre(view.Root.Part<Label>("Menu wordmark"), card, Row(24, 28), new TextRole(20, Palette.lilac, Pixel: true));
-        Centre(view.Root.Part<Label>("Menu title shadow"), card, Row(50, 236), title with { Color = Color.FromHex("7A4A6B") }).LineSpacing = 0.74f;
-        Centre(view.Root.Part<Label>("Menu title"), card, Row(44, 236), title).LineSpacing = 0.74f;
+        Centre(view.Root.Part<Label>("Menu wordmark"), card, Row(24, 28), TextRole.Note with { Bold = true, Color = Palette.lilac });
+        AuthorTitle(view.Root.Part<Label>("Menu title shadow"), card, top: 50, TitleShadow);
+        AuthorTitle(view.Root.Part<Label>("Menu title"), card, top: 44, Palette.gold);
         Centre(view.Root.Part<Label>("Menu promise"), card, Row(268, 52), TextRole.Body with { Size = 18 });
         card.AddGroup("Card divider", Row(336, 1)).AsDivider();
         Centre(view.greeting, card, Row(340, 52), TextRole.Heading with { Color = Palette.mint });
         Centre(view.progress, card, Row(388, 48), TextRole.Note with { Size = 16 });
 
         view.playButton.Node.Part("Enter shop glint").Destroy();
-        view.playButton.MoveTo(card).AsTitledMainButton(Row(456, 80), titleSize: 28);
+        view.playButton.MoveTo(card).AsTitledMainButton(Row(456, 80), titleSize: 24);
+    }
+
+    private static void AuthorTitle(Label title, Node card, float top, Color color)
+    {
+        Centre(title, card, Row(top, 236), new TextRole(104, color, Pixel: true)).LineSpacing = 0.74f;
+
+        // At this size the typeface's round, open B reads as a G, so the title gives it a straight back and a whole bar.
+        title.Node.AddGroup("Back of the B", (58, 134, 13, 68)).Paint(null, color);
+        title.Node.AddGroup("Bar of the B", (70, 161, 8, 14)).Paint(null, color);
     }
 
     private static void AuthorStars(MainMenuView view, Node card)
@@ -76,7 +82,7 @@ internal static class MainMenuLook
 
     private static void AuthorDock(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var dock = glass.navigationDock = view.Root.AddPanel("Navigation dock", Dock);
+        var dock = glass.navigationDock = AddDeepPanel(view, "Navigation dock", Dock);
         view.saveSettingsButton = dock.AddButton("MainMenuSaveSettingsButton");
         view.newShopButton = dock.AddButton("MainMenuNewShopButton");
         (Button Button, string Icon, Color Color, string Caption, string Hint)[] actions =
@@ -112,11 +118,19 @@ internal static class MainMenuLook
     private static void AuthorCorner(MainMenuView view)
     {
         const float Width = (2 * Control) + (3 * CardPadding);
-        var corner = view.Root.AddPanel("Menu preferences", (Area.Screen.Width - Margin - Width, Margin, Width, Control + (2 * CardPadding)));
+        var corner = AddDeepPanel(view, "Menu preferences", (Area.Screen.Width - Margin - Width, Margin, Width, Control + (2 * CardPadding)));
         view.soundShortcutButton = corner.AddButton("MainMenuSoundShortcutButton");
         Restyle(view.soundShortcutButton, corner, Square(CardPadding, CardPadding), "volume-2", "Sound and music", Palette.paper);
         Restyle(view.settingsButton, corner, Square(Control + (2 * CardPadding), CardPadding), "settings-cog", "Settings", Palette.paper);
         view.soundShortcutIcon = view.soundShortcutButton.Icon();
+    }
+
+    /// <summary>Two panes thick, since the library is too busy to read over through one.</summary>
+    private static Node AddDeepPanel(MainMenuView view, string name, Area area)
+    {
+        var panel = view.Root.AddPanel(name, area);
+        new Node("Second pane", panel).Stretch(2).Paint(GlassSprites.Panel.Surface, Palette.ink.WithAlpha(0.7f));
+        return panel;
     }
 
     /// <summary>Moves a button to a panel and makes it an icon button, without the artwork that it had.</summary>

@@ -13,7 +13,7 @@ internal static class TutorialLook
     /// <summary>Below the lowest station tab, and narrow enough to stand to the left of the station drawer.</summary>
     private static readonly Area Guide = (344, 860, 912, 128);
 
-    private static readonly string[] LoopPictures = ["decor-1", "room-0", "gem-pack-1", "room-3"];
+    private static readonly string[] LoopPictures = ["decor-1", "room-0", "product-0", "room-3"];
 
     private static ShopUiPalette Palette => Kit.Palette;
 
@@ -43,9 +43,9 @@ internal static class TutorialLook
 
         var buttons = Row(496, 64);
         var back = buttons with { Width = 264 };
-        card.Part<Button>("StartTutorialButton").AsTitledMainButton(Beside(back, buttons.Width - back.Width - 12), titleSize: 26);
-        card.Part<Button>("SkipTutorialButton").AsTitledButton(back, titleSize: 20);
-        card.Part<Button>("TutorialMenuButton").AsTitledButton(back, titleSize: 20);
+        card.Part<Button>("StartTutorialButton").AsTitledMainButton(Beside(back, buttons.Width - back.Width - 12), titleSize: 22);
+        card.Part<Button>("SkipTutorialButton").AsTitledButton(back, titleSize: 17);
+        card.Part<Button>("TutorialMenuButton").AsTitledButton(back, titleSize: 17);
     }
 
     /// <summary>Spreads the words of the production loop over a card, each stage under its picture.</summary>
@@ -61,7 +61,7 @@ internal static class TutorialLook
         {
             var left = index * pitch;
             strip.AddIcon(stage + " picture", LoopPictures[index], Square(left + ((pitch - PictureSize) / 2), 20, PictureSize));
-            strip.AddLabel(stage, stage, (left, 122, pitch, 32), TextRole.Figure, Palette.mint, TextAlignment.MiddleCenter);
+            strip.AddLabel(stage, stage, (left, 122, pitch, 32), TextRole.Heading, Palette.mint, TextAlignment.MiddleCenter);
             if (index > 0)
             {
                 strip.AddIcon("Then", "chevron-right", Square(left - 14, 56, 28), Palette.muted);
@@ -80,7 +80,7 @@ internal static class TutorialLook
             .Typeset((TextLeft + TextWidth - 112, CardPadding, 96, 40), TextRole.Caption with { Bold = true }, Palette.lilac, TextAlignment.MiddleRight);
 
         var glass = guide.Layout<TutorialGlassLayout>();
-        glass.heading = guide.AddLabel("Tutorial heading", "", (TextLeft, CardPadding, TextWidth - 120, 40), TextRole.Title, Palette.gold);
+        glass.heading = guide.AddLabel("Tutorial heading", "", (TextLeft, CardPadding, TextWidth - 120, 40), TextRole.Heading with { Size = 22 }, Palette.gold);
         glass.guideAtRest = guide.AnchoredPosition;
         glass.guideBesideDrawer = glass.guideAtRest with { X = Padding };
         AuthorGuideButtons(guide, glass, left: TextLeft + TextWidth);
@@ -92,9 +92,9 @@ internal static class TutorialLook
         Area action = (left, (Guide.Height - Control) / 2, Guide.Width - left - CardPadding, Control);
         glass.actionAlone = guide.AddGroup("Action alone", action);
         glass.actionAboveSkip = guide.AddGroup("Action above skip", action with { Y = 12 });
-        guide.Part<Button>("NextTutorialButton").AsTitledMainButton(action, titleSize: 24);
-        guide.Part<Button>("FinishTutorialButton").AsTitledMainButton(action, titleSize: 20);
-        guide.Part<Button>("SkipTutorialButton").AsTitledButton(action with { Y = 76, Height = 40 }, titleSize: 18);
+        guide.Part<Button>("NextTutorialButton").AsTitledMainButton(action, titleSize: 20);
+        guide.Part<Button>("FinishTutorialButton").AsTitledMainButton(action, titleSize: 18);
+        guide.Part<Button>("SkipTutorialButton").AsTitledButton(action with { Y = 76, Height = 40 }, titleSize: 15);
     }
 
     private static void AddPortrait(Node parent, Area area, float wizardSize) =>

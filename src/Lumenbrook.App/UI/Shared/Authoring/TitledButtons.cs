@@ -8,7 +8,7 @@ internal static class TitledButtons
     public static Button AsTitledButton(this Button button, Area area, int titleSize)
     {
         button.Node.At(area).AsGlass(GlassSprites.Card, GlassColors.Button);
-        var title = new TextRole(titleSize, Kit.Palette.paper, Pixel: true);
+        var title = TextRole.Heading with { Size = titleSize };
         button.Node.Part<Label>("Label").Typeset((0, 0, area.Width, area.Height), title, alignment: TextAlignment.MiddleCenter);
         button.Node.Add(new ShopTouchTarget { scope = button.Node.Parent, minimumScreenSize = 48 });
         return button;
