@@ -120,7 +120,8 @@ internal sealed class MainMenuAudit : CheckFamily
             name + " is frontmost at its tap target, without a decorative layer intercepting it.");
         if (name != PlayButton)
         {
-            var icon = button.Node.All<Image>().Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha });
+            var icon = button.Node.All<Image>()
+                .Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha });
             Require(icon && !VisibleLabels(button.Node).Any(), name + " uses a recognizable icon without a duplicate visible text label.");
         }
     }

@@ -115,7 +115,8 @@ internal static class MainMenuDefaultLayout
         var button = parent.AddButton(name);
         button.Node.At(area).Paint(null, color);
         var titleColor = Palette.IsAccent(color) ? Palette.ink : Palette.paper;
-        Text(button.Node, "Label", title, (5, 0, area.Width - 10, area.Height), titleSize, titleColor, display: true).Alignment = TextAlignment.MiddleCenter;
+        var label = Text(button.Node, "Label", title, (5, 0, area.Width - 10, area.Height), titleSize, titleColor, display: true);
+        label.Alignment = TextAlignment.MiddleCenter;
         return button;
     }
 

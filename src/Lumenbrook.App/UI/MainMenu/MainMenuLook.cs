@@ -46,7 +46,7 @@ internal static class MainMenuLook
 
     private static void AuthorCard(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var card = glass.actionCard = AddDeepPanel(view, "Welcome card", Card);
+        var card = glass.actionCard = view.Root.AddPanel("Welcome card", Card).WithSecondPane();
         AuthorStars(view, card);
 
         Centre(view.Root.Part<Label>("Menu wordmark"), card, Row(24, 28), TextRole.Note with { Bold = true, Color = Palette.lilac });
@@ -82,7 +82,7 @@ internal static class MainMenuLook
 
     private static void AuthorDock(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var dock = glass.navigationDock = AddDeepPanel(view, "Navigation dock", Dock);
+        var dock = glass.navigationDock = view.Root.AddPanel("Navigation dock", Dock).WithSecondPane();
         view.saveSettingsButton = dock.AddButton("MainMenuSaveSettingsButton");
         view.newShopButton = dock.AddButton("MainMenuNewShopButton");
         (Button Button, string Icon, Color Color, string Caption, string Hint)[] actions =
@@ -99,7 +99,8 @@ internal static class MainMenuLook
         {
             var area = Square(Padding + (index * DockPitch) + ((DockPitch - DockButton) / 2), 20, DockButton);
             Restyle(button, dock, area, icon, hint, color);
-            dock.AddLabel(button.Name + " caption", caption, Below(area, DockPitch).Offset(0, 2), TextRole.Note, Palette.paper, TextAlignment.MiddleCenter);
+            var below = Below(area, DockPitch).Offset(0, 2);
+            dock.AddLabel(button.Name + " caption", caption, below, TextRole.Note, Palette.paper, TextAlignment.MiddleCenter);
         }
 
         AuthorFooter(view, glass, dock);
@@ -111,26 +112,19 @@ internal static class MainMenuLook
         Area footer = (Padding, 124, Dock.Width - (2 * Padding), 32);
         dock.AddGroup("Dock divider", footer with { Y = 122, Height = 1 }).AsDivider();
         view.saveStatus.MoveTo(dock).Typeset(footer with { Width = footer.Width - VersionWidth }, TextRole.Caption);
-        glass.versionLabel = dock.AddLabel(
-            "Build version", "", footer with { X = footer.Right - VersionWidth, Width = VersionWidth }, TextRole.Caption, alignment: TextAlignment.MiddleRight);
+        var version = footer with { X = footer.Right - VersionWidth, Width = VersionWidth };
+        glass.versionLabel = dock.AddLabel("Build version", "", version, TextRole.Caption, alignment: TextAlignment.MiddleRight);
     }
 
     private static void AuthorCorner(MainMenuView view)
     {
         const float Width = (2 * Control) + (3 * CardPadding);
-        var corner = AddDeepPanel(view, "Menu preferences", (Area.Screen.Width - Margin - Width, Margin, Width, Control + (2 * CardPadding)));
+        Area area = (Area.Screen.Width - Margin - Width, Margin, Width, Control + (2 * CardPadding));
+        var corner = view.Root.AddPanel("Menu preferences", area).WithSecondPane();
         view.soundShortcutButton = corner.AddButton("MainMenuSoundShortcutButton");
         Restyle(view.soundShortcutButton, corner, Square(CardPadding, CardPadding), "volume-2", "Sound and music", Palette.paper);
         Restyle(view.settingsButton, corner, Square(Control + (2 * CardPadding), CardPadding), "settings-cog", "Settings", Palette.paper);
         view.soundShortcutIcon = view.soundShortcutButton.Icon();
-    }
-
-    /// <summary>Two panes thick, since the library is too busy to read over through one.</summary>
-    private static Node AddDeepPanel(MainMenuView view, string name, Area area)
-    {
-        var panel = view.Root.AddPanel(name, area);
-        new Node("Second pane", panel).Stretch(2).Paint(GlassSprites.Panel.Surface, Palette.ink.WithAlpha(0.7f));
-        return panel;
     }
 
     /// <summary>Moves a button to a panel and makes it an icon button, without the artwork that it had.</summary>

@@ -17,14 +17,22 @@ internal static class TourLessons
     /// <summary>A heading on the first line, then the lesson.</summary>
     public static string Instruction(int step, bool shopOpen, bool glass) => step switch
     {
-        1 when glass => "GATHER INGREDIENTS\nTap Moonleaf to open its station details. Compare the next\nproduction rate, then choose Upgrade when you're ready.",
-        1 => "GATHER INGREDIENTS\nTap Moonleaf to see its name, level and materials.\nChoose the upgrade icon in its card to improve production.",
-        2 => "CRAFT SOMETHING MAGICAL\nSelect the brewing bench, then open its workshop options.\nRecipes and specialization live here; modes unlock at level 10.",
-        3 => "SEND YOUR GOODS TO THE SHOP\nFinished batches wait for a courier. Each workshop handles\nits own crafting and delivery, even while you visit elsewhere.",
-        4 => "SELL, EARN AND FILL ORDERS\nThe counter sells delivered goods. Orders fill as you sell;\ncollect their rewards for bonus gold, gems and rare recipes.",
-        5 => "GROW YOUR WORLD\nUse the left and right arrows to visit each room. Open\nmore products for scrolls, staffs, charms and crystals.",
-        _ when shopOpen => "YOU'RE READY\nKeep improving your shop at your own pace. Your business\nhas continued working during this replay.",
-        _ => "READY TO OPEN?\nYou still have your full 40 gold. Open the shop to start\ngathering, crafting, deliveries and your first sale.",
+        1 when glass => "GATHER INGREDIENTS\nTap Moonleaf to open its station details. Compare the next\n"
+            + "production rate, then choose Upgrade when you're ready.",
+        1 => "GATHER INGREDIENTS\nTap Moonleaf to see its name, level and materials.\n"
+            + "Choose the upgrade icon in its card to improve production.",
+        2 => "CRAFT SOMETHING MAGICAL\nSelect the brewing bench, then open its workshop options.\n"
+            + "Recipes and specialization live here; modes unlock at level 10.",
+        3 => "SEND YOUR GOODS TO THE SHOP\nFinished batches wait for a courier. Each workshop handles\n"
+            + "its own crafting and delivery, even while you visit elsewhere.",
+        4 => "SELL, EARN AND FILL ORDERS\nThe counter sells delivered goods. Orders fill as you sell;\n"
+            + "collect their rewards for bonus gold, gems and rare recipes.",
+        5 => "GROW YOUR WORLD\nUse the left and right arrows to visit each room. Open\n"
+            + "more products for scrolls, staffs, charms and crystals.",
+        _ when shopOpen => "YOU'RE READY\nKeep improving your shop at your own pace. Your business\n"
+            + "has continued working during this replay.",
+        _ => "READY TO OPEN?\nYou still have your full 40 gold. Open the shop to start\n"
+            + "gathering, crafting, deliveries and your first sale.",
     };
 
     public static Node? Target(ShopHud hud, int step) => step switch

@@ -32,9 +32,9 @@ internal static class TutorialLook
         shade.Add<ScreenCover>();
         shade.SendToBack();
 
-        var card = welcome.Part("Welcome card").Center(Card).AsPanel();
+        var card = welcome.Part("Welcome card").Center(Card).AsPanel().WithSecondPane();
         card.Retire("Welcome accent");
-        AddPortrait(card, Square(Inset, Inset - Gap, 96), wizardSize: 80);
+        AddPortrait(card, Inset, Inset - Gap);
         card.Part<Label>("Welcome eyebrow").Typeset((160, 40, 520, 24), TextRole.Note with { Bold = true }, Palette.lilac);
         card.Part<Label>("Welcome title").Typeset((160, 64, 520, 56), TextRole.Title with { Size = 44 }, Palette.gold);
         card.Part<Label>("Welcome intro").Typeset(Row(148, 56), TextRole.Body with { Size = 19 });
@@ -73,14 +73,15 @@ internal static class TutorialLook
     {
         const float TextLeft = 128;
         const float TextWidth = 568;
-        guide.At(Guide).AsPanel().Retire("Guide accent");
-        AddPortrait(guide, Square(CardPadding, CardPadding, 96), wizardSize: 80);
+        guide.At(Guide).AsPanel().WithSecondPane().Retire("Guide accent");
+        AddPortrait(guide, CardPadding, CardPadding);
         guide.Part<Label>("Tutorial instruction").Typeset((TextLeft, 60, TextWidth, 52), TextRole.Body with { Size = 17 });
-        guide.Part<Label>("Tutorial step")
-            .Typeset((TextLeft + TextWidth - 112, CardPadding, 96, 40), TextRole.Caption with { Bold = true }, Palette.lilac, TextAlignment.MiddleRight);
+        Area step = (TextLeft + TextWidth - 112, CardPadding, 96, 40);
+        guide.Part<Label>("Tutorial step").Typeset(step, TextRole.Caption with { Bold = true }, Palette.lilac, TextAlignment.MiddleRight);
 
         var glass = guide.Layout<TutorialGlassLayout>();
-        glass.heading = guide.AddLabel("Tutorial heading", "", (TextLeft, CardPadding, TextWidth - 120, 40), TextRole.Heading with { Size = 22 }, Palette.gold);
+        var heading = step with { X = TextLeft, Width = step.X - TextLeft };
+        glass.heading = guide.AddLabel("Tutorial heading", "", heading, TextRole.Heading with { Size = 22 }, Palette.gold);
         glass.guideAtRest = guide.AnchoredPosition;
         glass.guideBesideDrawer = glass.guideAtRest with { X = Padding };
         AuthorGuideButtons(guide, glass, left: TextLeft + TextWidth);
@@ -97,8 +98,8 @@ internal static class TutorialLook
         guide.Part<Button>("SkipTutorialButton").AsTitledButton(action with { Y = 76, Height = 40 }, titleSize: 15);
     }
 
-    private static void AddPortrait(Node parent, Area area, float wizardSize) =>
-        parent.AddCard("Guide portrait", area).AddWizard(default)?.Node.Center(new Vector2(wizardSize));
+    private static void AddPortrait(Node parent, float x, float y) =>
+        parent.AddCard("Guide portrait", Square(x, y, 96)).AddWizard(default)?.Node.Center(new Vector2(80));
 
     private static Area Row(float y, float height) => (Inset, y, Card.X - (2 * Inset), height);
 }
