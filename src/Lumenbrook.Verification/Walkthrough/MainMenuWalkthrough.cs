@@ -28,6 +28,7 @@ internal sealed class MainMenuWalkthrough : CheckFamily
         Modals.CheckMainMenuGates();
         yield return CaptureAndSettle("mainmenu.png");
         yield return Family<MainMenuAudit>().VerifyGlassMainMenu(fresh: true);
+        yield return Family<MenuShortcutWalkthrough>().VerifyMoonlitMenuShortcuts();
 
         var before = Snapshot(State);
         yield return Click("MainMenuPlayButton");

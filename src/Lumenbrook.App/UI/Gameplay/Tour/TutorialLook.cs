@@ -11,7 +11,7 @@ internal static class TutorialLook
     private static readonly Vector2 Card = new(720, 600);
 
     /// <summary>Below the lowest station tab, and narrow enough to stand to the left of the station drawer.</summary>
-    private static readonly Area Guide = (344, 860, 912, 128);
+    private static readonly Area Guide = (344, 864, 912, 128);
 
     private static readonly string[] LoopPictures = ["decor-1", "room-0", "product-0", "room-3"];
 
