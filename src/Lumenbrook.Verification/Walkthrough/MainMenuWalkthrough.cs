@@ -68,6 +68,7 @@ internal sealed class MainMenuWalkthrough : CheckFamily
         yield return Click("MainMenuManagersButton");
         Require(Hud is { IsMainMenuOpen: true, IsPopupOpen: true }, "The main-menu crew shortcut opens its roster above the existing menu.");
         Modals.CheckMenuPopupScope();
+        yield return Family<RosterPages>().VerifyCommerceGlassPages("mainmenu-established");
         RequireSameState(before, "Opening the crew from the menu preserves every save field.");
         yield return ClosePopup();
         Require(Hud.IsMainMenuOpen, "Closing the menu's crew roster returns to the same main menu.");
@@ -86,6 +87,7 @@ internal sealed class MainMenuWalkthrough : CheckFamily
     private Routine BrowseBoutiqueTab(string tab, string screenshot)
     {
         yield return Click(tab);
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
         yield return CaptureAndSettle(screenshot);
     }
 
