@@ -47,7 +47,7 @@ internal static class CosmeticOffersLook
 
         card.Part<Label>("Cosmetic bundle note").Typeset((CardPadding, BuyButton.Y, 352, Control), TextRole.Heading with { Size = 16 });
         card.AddLabel("Cosmetic bundle price", "", Before(BuyButton, 88), TextRole.Figure, alignment: TextAlignment.MiddleRight);
-        card.AddIcon("Cosmetic cost icon", "currency-gem", Square(BuyButton.X - 88, BuyButton.Y + 12, 32));
+        card.AddIcon("Cosmetic cost icon", "currency-gem", Square(BuyButton.X - 94, BuyButton.Y + 12, 32));
         card.Part<Button>($"CosmeticBundle{bundle}Button").AsMainButton(BuyButton, "shopping-bag", "Unlock " + definition.name);
         return card;
     }
