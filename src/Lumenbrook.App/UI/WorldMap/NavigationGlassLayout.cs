@@ -9,6 +9,13 @@ public sealed class NavigationGlassLayout : GlassLayout
     public Image[] locationIcons = [];
     public Label[] locationNames = [];
     public Label[] locationStates = [];
+    public Image[] locationIslands = [];
+    public Node[] locationHighlights = [];
+    public Image destinationPicture = null!;
+    public Image[] productPictures = [];
+    public Label[] productNames = [];
+    public Image requirementsIcon = null!;
+    public Node travelHighlight = null!;
     public Label travelAction = null!;
     public Label travelCost = null!;
     public Label achievementState = null!;
