@@ -21,7 +21,8 @@ internal static class OrdersPageLook
         var page = root.Drawer(ShopHud.Page.Orders, SummaryTop + Control);
         var controls = root.Layout<ShopV017Controls>();
         var glass = root.Layout<OrdersRecipesGlassLayout>();
-        controls.extraOrderCards = [.. Enumerable.Range(OrdersPage.CardsPerPage, controls.extraOrderCards.Length).Select(slot => CopyCard(page, slot))];
+        var extraSlots = Enumerable.Range(OrdersPage.CardsPerPage, controls.extraOrderCards.Length);
+        controls.extraOrderCards = [.. extraSlots.Select(slot => CopyCard(page, slot))];
         for (var slot = 0; slot < Economy.OrderSlotCount; slot++)
         {
             var card = page.Part(OrderCard.NodeName(slot)).At(CardArea(slot)).AsCard();
@@ -102,8 +103,7 @@ internal static class OrdersPageLook
 
     private static Node AddTip(Node page)
     {
-        var tip = page.AddGroup("Orders tip", CardArea(Economy.OrderSlotCount));
-        tip.Paint(GlassSprites.Card.Edge, Kit.Palette.lilac.WithAlpha(0.18f));
+        var tip = page.AddGroup("Orders tip", CardArea(Economy.OrderSlotCount)).AsWell();
         tip.AddIcon("Tip picture", $"room-{ShopRooms.Shopfront}", Square(Padding, (CardHeight - 72) / 2, 72));
         tip.AddLabel("Tip title", "Orders fill as you sell", (TextLeft, 36, 400, 28), TextRole.Heading);
         tip.AddLabel(
@@ -117,14 +117,14 @@ internal static class OrdersPageLook
 
     private static void AuthorPager(Node page, ShopV017Controls controls)
     {
-        const float LabelWidth = 232;
-        var previous = Square(((PageWidth - LabelWidth) / 2) - Control, PagerTop);
+        var previous = Square(0, PagerTop);
+        Area middle = (Control + Gap, PagerTop, PageWidth - (2 * (Control + Gap)), Control);
         controls.orderPreviousButton = page.AddButton("OrderPreviousPageButton").AsIconButton(previous, "chevron-right", "Previous page");
         controls.orderPreviousButton.Icon().Node.Scale = new Vector2(-1, 1);
-        controls.orderPageLabel =
-            page.AddLabel("Order page", "", (previous.Right + Gap, PagerTop, LabelWidth - (2 * Gap), Control), TextRole.Note, alignment: TextAlignment.MiddleCenter);
+        page.AddGroup("Order page well", middle).AsWell();
+        controls.orderPageLabel = page.AddLabel("Order page", "", middle, TextRole.Note, alignment: TextAlignment.MiddleCenter);
         controls.orderNextButton =
-            page.AddButton("OrderNextPageButton").AsIconButton(previous.Offset(Control + LabelWidth, 0), "chevron-right", "Next page");
+            page.AddButton("OrderNextPageButton").AsIconButton(previous with { X = middle.Right + Gap }, "chevron-right", "Next page");
     }
 
     private static void AuthorCollectAll(Node page, ShopV017Controls controls, OrdersRecipesGlassLayout glass)

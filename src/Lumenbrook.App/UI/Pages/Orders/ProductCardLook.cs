@@ -19,13 +19,13 @@ internal static class ProductCardLook
 
     public static Area NameArea => (TextLeft, 36, TextWidth + CardPadding, 32);
 
-    public static string RoomPicture(int craftRoom) => $"room-{ShopRooms.VisualRoomForCraft(craftRoom)}";
+    /// <summary>A dark recess, which keeps the shop behind the glass from showing through what lies on it.</summary>
+    public static Node AsWell(this Node node) => node.Paint(GlassSprites.Plate, Kit.Palette.ink.WithAlpha(0.6f)).Node;
 
     /// <summary>A large picture in a dark well at the card's left.</summary>
     public static Image AddProductPicture(this Node card, string key)
     {
-        var well = card.AddGroup("Picture well", (Gap, Gap, WellWidth, card.Size.Y - (2 * Gap)));
-        well.Paint(GlassSprites.Plate, Kit.Palette.ink.WithAlpha(0.6f));
+        var well = card.AddGroup("Picture well", (Gap, Gap, WellWidth, card.Size.Y - (2 * Gap))).AsWell();
         var picture = well.AddIcon("Product picture", key, default);
         picture.Node.Center(new Vector2(PictureSize));
         return picture;
@@ -36,7 +36,7 @@ internal static class ProductCardLook
     {
         var icon = Square(TextLeft, 12, RoomIconSize);
         return (
-            card.AddIcon("Room picture", RoomPicture(craftRoom), icon),
+            card.AddIcon("Room picture", $"room-{ShopRooms.VisualRoomForCraft(craftRoom)}", icon),
             card.AddLabel("Room name", ShopRooms.CraftNames[craftRoom], (icon.Right + Gap, icon.Y, 168, RoomIconSize), TextRole.Caption));
     }
 
