@@ -47,7 +47,8 @@ internal sealed class OrderAudit : CheckFamily
         {
             var reward = ClaimButton(slot).Node.Parent?.Child("Order reward")?.Get<Label>();
             Require(
-                !Game.CanClaimOrder(slot) && reward is { Text: var text } && text.Contains("gold\n") && text.Contains("research") && text.Contains("gem"),
+                !Game.CanClaimOrder(slot) && reward is { Text: var text }
+                    && text.Contains("gold\n") && text.Contains("research") && text.Contains("gem"),
                 $"Fresh order {slot + 1} advertises its rewards before it can be claimed.");
             var glyphs = reward.Text.Count(letter => !char.IsWhiteSpace(letter));
             Require(
@@ -71,7 +72,8 @@ internal sealed class OrderAudit : CheckFamily
             $"Order {slot + 1} shows the current request's actual product name.");
         var progress = PreferencesDescendant(card, "Order progress").Get<Label>()?.Text ?? "";
         Require(
-            CommerceContains(progress, $"{order.delivered} / {order.quantity} sold") && CommerceContains(progress, "ready") == Game.CanClaimOrder(slot),
+            CommerceContains(progress, $"{order.delivered} / {order.quantity} sold")
+                && CommerceContains(progress, "ready") == Game.CanClaimOrder(slot),
             "Order progress and Ready state match actual retail sales.");
         var (track, fill) = (PreferencesDescendant(card, "Order progress track"), PreferencesDescendant(card, "Order progress fill"));
         Require(
