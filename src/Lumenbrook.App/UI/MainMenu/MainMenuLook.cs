@@ -61,14 +61,8 @@ internal static class MainMenuLook
         view.playButton.MoveTo(card).AsTitledMainButton(Row(456, 80), titleSize: 24);
     }
 
-    private static void AuthorTitle(Label title, Node card, float top, Color color)
-    {
+    private static void AuthorTitle(Label title, Node card, float top, Color color) =>
         Centre(title, card, Row(top, 236), new TextRole(104, color, Pixel: true)).LineSpacing = 0.74f;
-
-        // At this size the typeface's round, open B reads as a G, so the title gives it a straight back and a whole bar.
-        title.Node.AddGroup("Back of the B", (58, 134, 13, 68)).Paint(null, color);
-        title.Node.AddGroup("Bar of the B", (70, 161, 8, 14)).Paint(null, color);
-    }
 
     private static void AuthorStars(MainMenuView view, Node card)
     {
