@@ -18,7 +18,7 @@ internal static class CharacterCreatorLook
     {
         var creator = root.Part("CharacterCreator").Paint(null, Color.Clear).Node;
         var glass = root.Layout<PreferencesGlassLayout>();
-        glass.creatorBackdrop = creator.AddGroup("Creator backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.5f) }).Node;
+        glass.creatorBackdrop = creator.AddGroup("Creator backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.6f) }).Node;
         glass.creatorBackdrop.SendToBack();
 
         AuthorHeading(creator);

@@ -29,7 +29,7 @@ internal static class WardrobeLook
         new(MasterPart.Robe, "Uniform caption", Top: 0, Columns: 6, TileHeight: 80),
         new(MasterPart.Hat, "Hat caption", Top: 160, Columns: 5, TileHeight: 216, Crop: (0, 0, 64, 104), Zoom: 2),
         new(MasterPart.Familiar, "Pet caption", Top: 0, Columns: 5, TileHeight: 184, Crop: (0, 0, 96, 112), Zoom: 1.5f),
-        new(MasterPart.HairStyle, "Hairstyle caption", Top: 0, Columns: 5, TileHeight: 100, Crop: (0, 20, 64, 48), Zoom: 2),
+        new(MasterPart.HairStyle, "Hairstyle caption", Top: 0, Columns: 5, TileHeight: 100, Crop: (0, 10, 64, 64), Zoom: 1.5f),
     ];
 
     public static TextRole SectionRole => TextRole.Caption with { Size = 15, Color = Kit.Palette.gold, Bold = true };
