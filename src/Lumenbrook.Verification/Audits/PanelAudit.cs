@@ -40,6 +40,14 @@ internal sealed class PanelAudit : CheckFamily
         }
     }
 
+    public void CheckPreferencesShield(Node scope, string description)
+    {
+        foreach (var probe in EdgeProbes())
+        {
+            Require(PointerReaches(scope, probe), $"{description} intercepts input at screen edges beyond the centered artwork.");
+        }
+    }
+
     /// <summary>The middles of the left and right edges, then the bottom and the top corners, just inside the safe area.</summary>
     public Vector2[] EdgeProbes()
     {

@@ -90,6 +90,7 @@ internal sealed class PageDrivers : CheckFamily
 
         Routine ReviewTab(ArcaneMasterState expected, int tab, string picture)
         {
+            Family<CreatorAudit>().CheckPreferencesCreator(expected, tab);
             if (capture)
             {
                 yield return CaptureAndSettle(picture);

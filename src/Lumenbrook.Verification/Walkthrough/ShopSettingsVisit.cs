@@ -9,10 +9,12 @@ internal sealed class ShopSettingsVisit : CheckFamily
     {
         yield return OpenPanel("BottomOptionsButton");
         yield return CaptureAndSettle("settings.png");
+        Family<SettingsAudit>().CheckPreferencesSettings();
         Require(
             !Hud.IsMainMenuOpen && BuiltCaption("CloseSettingsButton") == "BACK TO SHOP",
             "The in-shop gear opens Settings with the shop as its return destination.");
 
+        yield return Family<PolicyLinkWalkthrough>().VerifyPolicyLinks();
         yield return VerifySoundAndSave();
         yield return VerifyCancelledReset();
         yield return Click("CloseSettingsButton");
@@ -25,6 +27,7 @@ internal sealed class ShopSettingsVisit : CheckFamily
         Require(!App.SoundOn, "Sound remains off until the player explicitly enables it.");
         yield return Click("SoundButton");
         Require(App.SoundOn, "Sound setting toggles through its actual control.");
+        Family<SettingsAudit>().CheckPreferencesSettings();
         yield return ClickInTurn("SoundButton", "SaveButton");
         Require(!App.SoundOn, "Toggling sound back restores the muted setting.");
         Require(App.SaveStatus == VerificationSaveStatus, "Save controls remain isolated from user persistence during verification.");
@@ -34,6 +37,7 @@ internal sealed class ShopSettingsVisit : CheckFamily
     {
         var beforeReset = Snapshot(State);
         yield return Click("ResetButton");
+        Family<SettingsAudit>().CheckPreferencesResetShield();
         yield return Click("CancelActionButton");
         RequireSameState(beforeReset, "Canceling reset preserves every current state field.");
     }

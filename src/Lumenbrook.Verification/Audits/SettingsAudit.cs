@@ -1,0 +1,77 @@
+namespace Lumenbrook.QA;
+
+/// <summary>Judges the open Settings drawer, and the confirmation that guards a reset.</summary>
+internal sealed class SettingsAudit : CheckFamily
+{
+    private const float WidestShare = 0.58f;
+    private const float TallestShare = 0.94f;
+
+    private static readonly string[] ForeignButtons = ["Manager0Button", "ProductionBoostButton", "SaveMasterButton"];
+    private static readonly string[] ShieldedButtons = ["SoundButton", "MusicButton", "SaveButton", "ResetButton", "CloseSettingsButton"];
+
+    public void CheckPreferencesSettings()
+    {
+        var drawer = Hud.ActivePopup;
+        Require(
+            App.IsVerification && drawer != null && HasActiveButton("SoundButton"),
+            "Settings presentation is checked on the real isolated Settings page.");
+        var layout = Hud.Node.Configured<PreferencesGlassLayout>();
+        Require(layout != null, "The running scene contains the approved Settings and creator glass references.");
+        CheckDrawer(drawer);
+        CheckAudio(layout);
+        Require(
+            Reads(layout.settingsReturnHint, Hud.IsMainMenuOpen ? "menu" : "shop"),
+            "The compact back icon visibly identifies its actual menu or shop destination.");
+        Require(
+            Reads(layout.cloudState, "Not connected") && Reads(layout.cloudDescription, "Local"),
+            "Disconnected cloud state remains clearly explained outside its compact icon; local saving remains available.");
+        var text = CommerceReadableText(drawer);
+        Require(
+            text.Contains(App.SaveStatus) && CommerceContains(text, "new shop"),
+            "Settings visibly preserves local-save status and names the destructive new-shop action before it is pressed.");
+        Require(!ForeignButtons.Any(HasActiveButton), "Settings does not retain stale manager, store or character-creator action controls.");
+    }
+
+    public void CheckPreferencesResetShield()
+    {
+        var overlay = FindButton("ConfirmActionButton").Node;
+        while (overlay is { Name: not "Confirmation overlay" })
+        {
+            overlay = overlay.Parent;
+        }
+
+        Require(overlay != null, "Reset keeps its explicit confirmation overlay.");
+        PanelAudit.CheckPreferencesShield(overlay, "Reset confirmation");
+        foreach (var name in ShieldedButtons)
+        {
+            Require(
+                PointerReaches(overlay, ScreenCenter(GlassAuthoredButton(name).Node)),
+                $"Reset confirmation prevents an underlying {name} tap from changing preferences or dismissing Settings.");
+        }
+    }
+
+    public static bool ShowsSpeaker(Image? icon, bool enabled) =>
+        icon is { IsActiveAndEnabled: true, Sprite: { } sprite } && sprite.Name == (enabled ? "volume-2" : "volume-x");
+
+    private void CheckDrawer(Node drawer)
+    {
+        var (bounds, safe) = (drawer.ScreenRect, GlassSafeArea);
+        Require(
+            GlassMenuInside(bounds, safe) && bounds.Width <= WidestShare * safe.Width && bounds.Height <= TallestShare * safe.Height,
+            "The compact Settings drawer fits the safe area and keeps the room visible.");
+        PanelAudit.CheckPreferencesSurface(drawer, "Settings drawer");
+        ControlAudit.CheckPreferencesControls(drawer);
+        PanelAudit.CheckPreferencesText(drawer, bounds);
+        PanelAudit.CheckPreferencesShield(GlassAuthoredButton("PopupBackdrop").Node, "Settings backdrop");
+    }
+
+    private void CheckAudio(PreferencesGlassLayout layout)
+    {
+        Require(
+            Reads(layout.soundState, App.SoundOn ? "ON" : "OFF") && Reads(layout.musicState, App.MusicOn ? "ON" : "OFF"),
+            "Sound effects and music each display their current preference outside the icon button.");
+        Require(
+            ShowsSpeaker(layout.soundIcon, App.SoundOn) && ShowsSpeaker(layout.musicIcon, App.MusicOn),
+            "Each audio control shows the speaker state that agrees with its independent preference.");
+    }
+}
