@@ -64,7 +64,7 @@ internal sealed class CreatorAudit : CheckFamily
         Require(
             layout.creatorTabIcons.Length == TabWords.Length && CommerceTextVisible(layout.creatorTabTitle),
             "The three compact creator tabs keep a visible active-category heading.");
-        Require(Reads(layout.creatorTabTitle, TabWords[current]), "The creator names the currently visible category above its choices.");
+        Require(Mentions(layout.creatorTabTitle, TabWords[current]), "The creator names the currently visible category above its choices.");
         for (var tab = 0; tab < TabWords.Length; tab++)
         {
             Require(
@@ -76,7 +76,7 @@ internal sealed class CreatorAudit : CheckFamily
             if (tab != current)
             {
                 Require(
-                    TabImage(current) is { } selected && TabImage(tab) is { } other && DistinctColors(selected.Color, other.Color),
+                    TabImage(current) is { } selected && TabImage(tab) is { } other && ColorDistance(selected.Color, other.Color) > DistinctColors,
                     "The selected creator category is visually distinct from inactive tabs.");
             }
         }
@@ -88,7 +88,7 @@ internal sealed class CreatorAudit : CheckFamily
     {
         var options = Economy.MasterOptions((int)part);
         Require(
-            chosenName != null && (!shown || (options.ElementAtOrDefault(chosen) is { } title && Reads(chosenName, title))),
+            chosenName != null && (!shown || (options.ElementAtOrDefault(chosen) is { } title && Mentions(chosenName, title))),
             $"Creator part {part} visibly identifies its selected choice outside the thumbnail or swatch.");
         for (var option = 0; option < options.Length; option++)
         {

@@ -20,10 +20,10 @@ internal sealed class SettingsAudit : CheckFamily
         CheckDrawer(drawer);
         CheckAudio(layout);
         Require(
-            Reads(layout.settingsReturnHint, Hud.IsMainMenuOpen ? "menu" : "shop"),
+            Mentions(layout.settingsReturnHint, Hud.IsMainMenuOpen ? "menu" : "shop"),
             "The compact back icon visibly identifies its actual menu or shop destination.");
         Require(
-            Reads(layout.cloudState, "Not connected") && Reads(layout.cloudDescription, "Local"),
+            Mentions(layout.cloudState, "Not connected") && Mentions(layout.cloudDescription, "Local"),
             "Disconnected cloud state remains clearly explained outside its compact icon; local saving remains available.");
         var text = CommerceReadableText(drawer);
         Require(
@@ -68,7 +68,7 @@ internal sealed class SettingsAudit : CheckFamily
     private void CheckAudio(PreferencesGlassLayout layout)
     {
         Require(
-            Reads(layout.soundState, App.SoundOn ? "ON" : "OFF") && Reads(layout.musicState, App.MusicOn ? "ON" : "OFF"),
+            Mentions(layout.soundState, App.SoundOn ? "ON" : "OFF") && Mentions(layout.musicState, App.MusicOn ? "ON" : "OFF"),
             "Sound effects and music each display their current preference outside the icon button.");
         Require(
             ShowsSpeaker(layout.soundIcon, App.SoundOn) && ShowsSpeaker(layout.musicIcon, App.MusicOn),

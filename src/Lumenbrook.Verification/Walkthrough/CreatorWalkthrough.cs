@@ -100,7 +100,7 @@ internal sealed class CreatorWalkthrough : CheckFamily
     private Routine VerifyMotion()
     {
         var (portrait, library) = (Portrait()!, Hud.MenuView!.LibraryImage.Texture!);
-        var (portraitBefore, patrolBefore) = (portrait.Pixels.ToArray(), GlassMenuPatrolPixels(library));
+        var (portraitBefore, patrolBefore) = (portrait.Pixels.ToArray(), MainMenuAudit.GlassMenuPatrolPixels(library));
         var (previewMoved, libraryMoved) = (false, false);
         var deadline = Host.Clock.Time + MotionSeconds;
         while (!(previewMoved && libraryMoved) && Host.Clock.Time < deadline)
@@ -108,7 +108,7 @@ internal sealed class CreatorWalkthrough : CheckFamily
             yield return Wait.Seconds(MotionPollSeconds);
             yield return Frame();
             previewMoved = ChangedPixels(portraitBefore, portrait.Pixels) > 0;
-            libraryMoved = ChangedPixels(patrolBefore, GlassMenuPatrolPixels(library)) > 0;
+            libraryMoved = ChangedPixels(patrolBefore, MainMenuAudit.GlassMenuPatrolPixels(library)) > 0;
         }
 
         Require(previewMoved, "The selected pet animates in the live creator preview while saved game state stays unchanged.");
