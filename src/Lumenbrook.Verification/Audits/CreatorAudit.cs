@@ -25,11 +25,15 @@ internal sealed class CreatorAudit : CheckFamily
             App.IsVerification && Hud is { IsMainMenuOpen: true, IsCharacterCreatorOpen: true } && creator != null,
             "Character presentation is checked only in its dedicated main-menu creator.");
         var layout = Hud.Node.Configured<PreferencesGlassLayout>();
-        Require(layout is { creatorBackdrop.ActiveInHierarchy: true }, "The creator has its authored glass layout and active full-screen shield.");
+        Require(
+            layout is { creatorBackdrop.ActiveInHierarchy: true },
+            "The creator has its authored glass layout and active full-screen shield.");
         CheckBackground();
         CheckPanels(creator);
         CheckTabs(creator, layout, tab);
-        Require(layout.selectedChoiceNames.Length == Parts.Length, "The creator has selected-option descriptions for all six customizable parts.");
+        Require(
+            layout.selectedChoiceNames.Length == Parts.Length,
+            "The creator has selected-option descriptions for all six customizable parts.");
         foreach (var (part, partTab, chosen) in Parts)
         {
             CheckPart(creator, part, layout.selectedChoiceNames[(int)part], chosen(draft), shown: partTab == tab);
@@ -41,7 +45,9 @@ internal sealed class CreatorAudit : CheckFamily
     private void CheckBackground()
     {
         var menu = Hud.MenuView;
-        Require(menu is { LibraryImage: { IsActiveAndEnabled: true, Texture: not null } }, "The glass creator keeps its living library background visible.");
+        Require(
+            menu is { LibraryImage: { IsActiveAndEnabled: true, Texture: not null } },
+            "The glass creator keeps its living library background visible.");
         foreach (var graphic in menu.Root.All<Graphic>(includeInactive: true).Where(graphic => graphic != menu.LibraryImage))
         {
             Require(
@@ -76,7 +82,8 @@ internal sealed class CreatorAudit : CheckFamily
             if (tab != current)
             {
                 Require(
-                    TabImage(current) is { } selected && TabImage(tab) is { } other && ColorDistance(selected.Color, other.Color) > DistinctColors,
+                    TabImage(current) is { } selected && TabImage(tab) is { } other
+                        && ColorDistance(selected.Color, other.Color) > DistinctColors,
                     "The selected creator category is visually distinct from inactive tabs.");
             }
         }
@@ -104,7 +111,9 @@ internal sealed class CreatorAudit : CheckFamily
     private void CheckMarker(Node choice, bool chosen)
     {
         var marker = PreferencesDescendant(choice, "Selected choice");
-        Require(marker.ActiveInHierarchy == chosen, $"{choice.Name} displays its selection outline exactly when it matches the current draft.");
+        Require(
+            marker.ActiveInHierarchy == chosen,
+            $"{choice.Name} displays its selection outline exactly when it matches the current draft.");
         if (chosen)
         {
             Require(

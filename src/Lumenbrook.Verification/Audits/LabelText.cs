@@ -27,5 +27,9 @@ internal static class LabelText
     public static string WorkshopRateNumber(double value) =>
         value >= 1000 ? ShopHud.Number(value) : FormattableString.Invariant($"{value:0.##}");
 
+    /// <summary>Whether a label is visible and holds the words, in any letter case.</summary>
+    public static bool Mentions([NotNullWhen(true)] Label? label, string words) =>
+        CommerceTextVisible(label) && CommerceContains(label.Text, words);
+
     public static bool CommerceContains(string text, string value) => text.Contains(value, StringComparison.OrdinalIgnoreCase);
 }

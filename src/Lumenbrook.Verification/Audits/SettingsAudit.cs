@@ -29,7 +29,9 @@ internal sealed class SettingsAudit : CheckFamily
         Require(
             text.Contains(App.SaveStatus) && CommerceContains(text, "new shop"),
             "Settings visibly preserves local-save status and names the destructive new-shop action before it is pressed.");
-        Require(!ForeignButtons.Any(HasActiveButton), "Settings does not retain stale manager, store or character-creator action controls.");
+        Require(
+            !ForeignButtons.Any(HasActiveButton),
+            "Settings does not retain stale manager, store or character-creator action controls.");
     }
 
     public void CheckPreferencesResetShield()

@@ -15,7 +15,9 @@ internal sealed class CreatorWalkthrough : CheckFamily
 
     private bool IsClosedToMenu => Hud is { IsCharacterCreatorOpen: false, IsMainMenuOpen: true };
 
-    /// <summary>From the menu it starts and ends there, before the shop has opened; otherwise on the shop floor. The new avatar stays.</summary>
+    /// <summary>
+    /// From the menu it starts and ends there, before the shop has opened; otherwise on the shop floor. The new avatar stays.
+    /// </summary>
     public Routine VerifyMasterCustomization(bool fromMenu)
     {
         if (!fromMenu)
@@ -37,7 +39,9 @@ internal sealed class CreatorWalkthrough : CheckFamily
         yield return VerifyFailedSave(before, draft, capture: fromMenu);
 
         yield return Click("SaveMasterButton");
-        RequireSameState(expected, "Saving changes only the name, canonical Shop Manager title and six appearance options, with no currency charge.");
+        RequireSameState(
+            expected,
+            "Saving changes only the name, canonical Shop Manager title and six appearance options, with no currency charge.");
         Require(IsClosedToMenu, "Successful creator save returns to the main menu.");
         yield return fromMenu ? VerifyShopStaysClosed(expected) : VerifyResume(expected);
     }
@@ -93,7 +97,9 @@ internal sealed class CreatorWalkthrough : CheckFamily
 
         Drivers.SetMasterName(draft.name);
         yield return RefreshAndSettle();
-        Require(FindButton("SaveMasterButton").IsInteractable, "Entering a valid name restores the compact Save action without leaving the creator.");
+        Require(
+            FindButton("SaveMasterButton").IsInteractable,
+            "Entering a valid name restores the compact Save action without leaving the creator.");
         RequireSameState(before, "Invalid-name editing never changes saved identity or progression.");
     }
 
@@ -151,9 +157,13 @@ internal sealed class CreatorWalkthrough : CheckFamily
 
     private Routine VerifyShopStaysClosed(SaveState expected)
     {
-        Require(Hud.IsMainMenuOpen && !Game.IsShopOpen, "Free avatar design before the opening tour keeps the shop closed and menu visible.");
+        Require(
+            Hud.IsMainMenuOpen && !Game.IsShopOpen,
+            "Free avatar design before the opening tour keeps the shop closed and menu visible.");
         Game.Tick(IdleSeconds);
-        Require(Game.AdvanceOffline(IdleSeconds).simulatedSeconds == 0, "Time spent customizing a new avatar does not start offline production.");
+        Require(
+            Game.AdvanceOffline(IdleSeconds).simulatedSeconds == 0,
+            "Time spent customizing a new avatar does not start offline production.");
         RequireSameState(expected, "The customized closed shop still has exactly its starting jobs, wallets and timers.");
         yield return CaptureAndSettle("mainmenu-custom-master.png");
     }

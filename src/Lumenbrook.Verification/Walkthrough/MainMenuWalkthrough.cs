@@ -29,6 +29,8 @@ internal sealed class MainMenuWalkthrough : CheckFamily
         yield return CaptureAndSettle("mainmenu.png");
         yield return Family<MainMenuAudit>().VerifyGlassMainMenu(fresh: true);
         yield return Family<MenuShortcutWalkthrough>().VerifyMoonlitMenuShortcuts();
+        yield return Family<MenuSettingsWalkthrough>().VerifyMenuSettings();
+        yield return Family<CreatorWalkthrough>().VerifyMasterCustomization(fromMenu: true);
 
         var before = Snapshot(State);
         yield return Click("MainMenuPlayButton");

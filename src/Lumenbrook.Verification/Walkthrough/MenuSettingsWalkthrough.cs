@@ -1,6 +1,8 @@
 namespace Lumenbrook.QA;
 
-/// <summary>Visits Settings and the other drawers of the main menu before the shop has opened, and leaves each in every way there is.</summary>
+/// <summary>
+/// Visits Settings and the other drawers of the main menu before the shop has opened, and leaves each in every way there is.
+/// </summary>
 internal sealed class MenuSettingsWalkthrough : CheckFamily
 {
     private const string Gear = "MainMenuSettingsButton";
@@ -15,6 +17,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
         void CheckReturn() => Modal.CheckMenuReturn(before, room, station);
 
         yield return VerifyDedicatedPage();
+        Family<ServiceStateChecks>().CheckCloudPayloadBoundary();
         yield return VerifySoundAndSave();
         yield return VerifyCancelledReset(before);
         Routine[] visits =
@@ -36,7 +39,8 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
         }
 
         Require(
-            !Game.IsShopOpen && State.tutorialStep == 0, "Browsing menu settings and other modal shortcuts never starts or skips the opening tour.");
+            !Game.IsShopOpen && State.tutorialStep == 0,
+            "Browsing menu settings and other modal shortcuts never starts or skips the opening tour.");
     }
 
     private Routine VerifyDedicatedPage()
@@ -125,6 +129,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
 
     private Routine ReviewManagers()
     {
+        yield return Family<RosterPages>().VerifyCommerceGlassPages("tutorial-locked");
         yield return CaptureAndSettle("mainmenu-managers.png");
     }
 
@@ -133,6 +138,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
         foreach (var (tab, picture) in new[] { "mainmenu-boutique.png", "glass-boutique-tutorial-locked-cosmetics.png" }.Index())
         {
             yield return Click($"BoutiqueTab{tab}Button");
+            Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
             yield return CaptureAndSettle(picture);
         }
     }

@@ -5,7 +5,8 @@ internal sealed class PolicyLinkWalkthrough : CheckFamily
 {
     private static readonly string[] Links = ["PrivacyPolicyButton", "TermsOfServiceButton", "DataDeletionButton"];
 
-    private (bool OverMenu, bool Sound, int Room, int Station) Surroundings => (Hud.IsMainMenuOpen, App.SoundOn, Hud.ActiveRoom, Hud.SelectedStation);
+    private (bool OverMenu, bool Sound, int Room, int Station) Surroundings =>
+        (Hud.IsMainMenuOpen, App.SoundOn, Hud.ActiveRoom, Hud.SelectedStation);
 
     public Routine VerifyPolicyLinks()
     {
@@ -25,7 +26,8 @@ internal sealed class PolicyLinkWalkthrough : CheckFamily
     private void CheckLink(Node link)
     {
         var contained = Hud.ActivePopup is { } drawer && link.WorldCorners().All(drawer.ContainsScreenPoint);
-        var hasIcon = link.All<Image>().Exists(image => image.Node != link && image is { PreserveAspect: true, Enabled: true, Sprite: not null });
+        var hasIcon =
+            link.All<Image>().Exists(image => image.Node != link && image is { PreserveAspect: true, Enabled: true, Sprite: not null });
         Require(
             contained && hasIcon && link.Get<ShopIconHint>() is { Description.Length: > 0 },
             $"{link.Name} has a visible icon, an explanatory hint and fits within the Settings drawer.");

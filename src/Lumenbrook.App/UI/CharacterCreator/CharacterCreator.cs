@@ -3,7 +3,9 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The main menu's full-screen layer in which the shop manager is designed. Nothing reaches the shop until the draft is saved.</summary>
+/// <summary>
+/// The main menu's full-screen layer in which the shop manager is designed. Nothing reaches the shop until the draft is saved.
+/// </summary>
 internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
 {
     private DressingRoom? dressingRoom;
@@ -23,9 +25,11 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
         dressingRoom = new DressingRoom(ui, Palette, Root);
         wardrobe = new Wardrobe(Palette, SelectCreatorOption);
         wardrobe.Build(ui, Root);
-        creatorStatus = ui.Label(Root, "Creator status", "", (82, 872, 1438, 26), 17, Palette.menuSoft, alignment: TextAlignment.MiddleCenter);
+        creatorStatus =
+            ui.Label(Root, "Creator status", "", (82, 872, 1438, 26), 17, Palette.menuSoft, alignment: TextAlignment.MiddleCenter);
         ui.Button(Root, "CreatorCancelButton", "CANCEL CHANGES", (80, 914, 500, 62), Palette.menuCard, Close);
-        saveMasterButton = ui.Button(Root, "SaveMasterButton", "SAVE MANAGER  >", (612, 914, 908, 62), Palette.mint, SaveCharacterCreator, titleSize: 23);
+        saveMasterButton =
+            ui.Button(Root, "SaveMasterButton", "SAVE MANAGER  >", (612, 914, 908, 62), Palette.mint, SaveCharacterCreator, titleSize: 23);
         Root.SetActive(false);
     }
 
@@ -83,11 +87,14 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
         ui.Box(root, "Creator top rule", (80, 29, 1440, 2), Palette.menuEdge);
         ui.Label(root, "Creator breadcrumb", "LUMENBROOK  /  YOUR PROFILE", (80, 48, 1100, 24), 16, Palette.menuRose, display: true);
         ui.Label(root, "Creator title", "YOUR SHOP MANAGER", (80, 78, 1100, 56), 42, Palette.gold, display: true);
-        ui.Label(root, "Creator description", "The familiar face behind your sales counter. Make them yours.", (80, 142, 1100, 32), 21, Palette.paper);
+        ui.Label(
+            root, "Creator description", "The familiar face behind your sales counter. Make them yours.", (80, 142, 1100, 32), 21,
+            Palette.paper);
         BackButton = ui.Button(root, "CreatorBackButton", "<  MAIN MENU", (1270, 56, 250, 62), Palette.menuCard, Close);
     }
 
-    private void SelectCreatorOption(MasterPart part, int option) => ShowDraft(draft.With(part, option), "Unsaved changes · Save when you're ready.");
+    private void SelectCreatorOption(MasterPart part, int option) =>
+        ShowDraft(draft.With(part, option), "Unsaved changes · Save when you're ready.");
 
     private void ShowDraft(MasterDraft shown, string status)
     {

@@ -37,7 +37,8 @@ internal static class CharacterCreatorLook
 
         var back = Square(HeadingPanel.Right - Padding - Control, HeadingPanel.Y + Padding);
         creator.Part<Button>("CreatorBackButton").AsIconButton(back, "back", "Back to the main menu without saving");
-        creator.AddLabel("Creator back caption", "Main menu", Before(back, CaptionWidth), TextRole.Heading, alignment: TextAlignment.MiddleRight);
+        creator.AddLabel(
+            "Creator back caption", "Main menu", Before(back, CaptionWidth), TextRole.Heading, alignment: TextAlignment.MiddleRight);
     }
 
     private static void AuthorDressingRoom(Node room)
@@ -46,7 +47,9 @@ internal static class CharacterCreatorLook
         room.Retire([.. Enumerable.Range(0, DressingRoom.SparkleCount).Select(sparkle => "Dressing room sparkle " + sparkle)]);
         room.Part("Shop manager live preview").At(Portrait);
         room.Part<Label>("Manager appearance summary")
-            .Typeset((Padding, Portrait.Bottom + 14, Portrait.Width, 28), TextRole.Body with { Size = 18 }, Kit.Palette.lilac, TextAlignment.MiddleCenter);
+            .Typeset(
+                (Padding, Portrait.Bottom + 14, Portrait.Width, 28), TextRole.Body with { Size = 18 }, Kit.Palette.lilac,
+                TextAlignment.MiddleCenter);
         room.Part<Label>("Manager name caption").Typeset((Padding, FooterRow - 48, Portrait.Width, 32), WardrobeLook.SectionRole);
 
         var field = room.Part("MasterNameInput").At((Padding, FooterRow - Gap, Portrait.Width, Control + Gap));
@@ -68,7 +71,8 @@ internal static class CharacterCreatorLook
         creator.Part<Button>("CreatorCancelButton").AsIconButton(cancel, "undo", "Cancel your changes");
         creator.AddLabel("Creator cancel caption", "Cancel", cancelCaption, TextRole.Heading);
         creator.Part<Button>("SaveMasterButton").AsMainButton(save, "apply", "Save your manager");
-        glass.creatorSaveHint = creator.AddLabel("Creator save caption", "", saveCaption, TextRole.Heading, alignment: TextAlignment.MiddleRight);
+        glass.creatorSaveHint =
+            creator.AddLabel("Creator save caption", "", saveCaption, TextRole.Heading, alignment: TextAlignment.MiddleRight);
 
         var status = cancel with { X = cancelCaption.Right, Width = saveCaption.X - cancelCaption.Right };
         creator.Part<Label>("Creator status").Typeset(status, TextRole.Note, alignment: TextAlignment.MiddleCenter);

@@ -10,7 +10,8 @@ internal sealed class CreatorChoice : IDisposable
     private const float LightSwatch = 0.58f;
 
     private static readonly Color[] CreatorSkinColours = Colours("EFCDB1", "D8AE87", "C18957", "A26442", "704631", "422F2B");
-    private static readonly Color[] CreatorHairColours = Colours("2C293A", "693F2D", "CDD5D5", "BE5B37", "AE8BCE", "7ACAA0", "E2B956", "DA91AF");
+    private static readonly Color[] CreatorHairColours =
+        Colours("2C293A", "693F2D", "CDD5D5", "BE5B37", "AE8BCE", "7ACAA0", "E2B956", "DA91AF");
     private static readonly Color[] CreatorRobeColours = Colours("724D91", "348780", "993A53", "3A4D80", "E2D5B5", "5D7E51");
 
     private readonly MasterPart part;
@@ -36,7 +37,9 @@ internal sealed class CreatorChoice : IDisposable
         var height = area.Height - 34;
         var width = height * PixelWorkshop.MasterPortraitWidth / PixelWorkshop.MasterPortraitHeight;
         image = ui.RawImage(button, "Choice portrait", ((area.Width - width) / 2, 4, width, height));
-        ui.Label(button, "Choice title", title, (3, area.Height - 29, area.Width - 6, 23), 14, palette.paper, display: true, TextAlignment.MiddleCenter);
+        ui.Label(
+            button, "Choice title", title, (3, area.Height - 29, area.Width - 6, 23), 14, palette.paper, display: true,
+            TextAlignment.MiddleCenter);
     }
 
     public static string ButtonName(MasterPart part, int option) => $"Master{part}{option}Button";

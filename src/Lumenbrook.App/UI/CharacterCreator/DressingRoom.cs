@@ -19,7 +19,9 @@ internal sealed class DressingRoom : IDisposable
         ui.Box(room, "Portrait backdrop", (20, 20, 460, 465), palette.menuPlum);
         for (var i = 0; i < SparkleCount; i++)
         {
-            ui.Box(room, "Dressing room sparkle " + i, ((i * 37) + 44, (i * 67 % 383) + 48, 3, 3), i % 2 == 0 ? palette.gold : palette.menuRose);
+            ui.Box(
+                room, "Dressing room sparkle " + i, ((i * 37) + 44, (i * 67 % 383) + 48, 3, 3),
+                i % 2 == 0 ? palette.gold : palette.menuRose);
         }
 
         creatorPortrait = ui.RawImage(room, "Shop manager live preview", (58, 25, 384, 448));
@@ -34,7 +36,8 @@ internal sealed class DressingRoom : IDisposable
     /// <summary>Describes a changed draft, and has the next refresh paint it whether or not a frame is due.</summary>
     public void Show(MasterDraft draft)
     {
-        creatorPreviewSummary.Text = $"{draft.NameOf(MasterPart.HairStyle)} / {draft.NameOf(MasterPart.Hair)}  ·  {draft.NameOf(MasterPart.Familiar)}";
+        creatorPreviewSummary.Text =
+            $"{draft.NameOf(MasterPart.HairStyle)} / {draft.NameOf(MasterPart.Hair)}  ·  {draft.NameOf(MasterPart.Familiar)}";
         nextCreatorFrame = 0;
     }
 
@@ -57,7 +60,8 @@ internal sealed class DressingRoom : IDisposable
         input.TargetGraphic = box.Get<Image>();
         input.CharacterLimit = Economy.MaxMasterNameLength;
         input.TextLabel = ui.Label(box, "Manager name text", "", line, 27, palette.paper, alignment: TextAlignment.MiddleLeft);
-        input.Placeholder = ui.Label(box, "Manager name placeholder", "Name your manager", line, 23, palette.muted, alignment: TextAlignment.MiddleLeft);
+        input.Placeholder =
+            ui.Label(box, "Manager name placeholder", "Name your manager", line, 23, palette.muted, alignment: TextAlignment.MiddleLeft);
         return input;
     }
 }

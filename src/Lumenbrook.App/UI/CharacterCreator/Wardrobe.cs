@@ -89,7 +89,8 @@ internal sealed class Wardrobe(ShopUiPalette palette, Action<MasterPart, int> ch
         BuildCaption(ui, page, "Pet caption", "A LITTLE COMPANY FOR YOUR SHOP", 0, 17);
         BuildChoices(ui, page, MasterPart.Familiar, option => (option * 172, 53, 162, 232));
         ui.Label(page, "Pet movement note", Note, (0, 320, 860, 104), 21, palette.paper);
-        ui.Label(page, "Pet optional note", "Pets are optional and never change production or income.", (0, 448, 860, 28), 17, palette.menuSoft);
+        ui.Label(
+            page, "Pet optional note", "Pets are optional and never change production or income.", (0, 448, 860, 28), 17, palette.menuSoft);
     }
 
     private void BuildCaption(UiBuilder ui, Node page, string name, string text, float top, int size) =>

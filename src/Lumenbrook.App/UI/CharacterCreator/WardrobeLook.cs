@@ -5,7 +5,9 @@ using static Lumenbrook.UI.Measures;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The wardrobe's tabs, and under each heading a grid of captioned thumbnails or swatches with a ring round the chosen one.</summary>
+/// <summary>
+/// The wardrobe's tabs, and under each heading a grid of captioned thumbnails or swatches with a ring round the chosen one.
+/// </summary>
 internal static class WardrobeLook
 {
     private const float Width = 800;
@@ -68,10 +70,12 @@ internal static class WardrobeLook
             var top = section.Top + HeadingHeight + (row * (section.TileHeight + CaptionHeight));
             var tile = new Area(MathF.Round(column * pitch), top, MathF.Round(pitch - TileGap), section.TileHeight);
             AuthorChoice(page.Part<Button>(CreatorChoice.ButtonName(section.Part, option)).WithHint(name), section, option, tile);
-            page.AddLabel($"{section.Part} {option} caption", name, Below(tile, pitch), TextRole.Caption, alignment: TextAlignment.MiddleCenter);
+            page.AddLabel(
+                $"{section.Part} {option} caption", name, Below(tile, pitch), TextRole.Caption, alignment: TextAlignment.MiddleCenter);
         }
 
-        return page.AddLabel($"Selected {section.Part} name", "", line.Offset(line.Width, 0), TextRole.Body, Kit.Palette.lilac, TextAlignment.MiddleRight);
+        return page.AddLabel(
+            $"Selected {section.Part} name", "", line.Offset(line.Width, 0), TextRole.Body, Kit.Palette.lilac, TextAlignment.MiddleRight);
     }
 
     private static void AuthorChoice(Button button, Section section, int option, Area tile)
@@ -90,7 +94,8 @@ internal static class WardrobeLook
         var crop = section.Crop;
         var (width, height) = (crop.Width * section.Zoom, crop.Height * section.Zoom);
         var portrait = node.Part<RawImage>("Choice portrait");
-        portrait.UvRect = new Rect(crop.X / PortraitWidth, 1 - (crop.Bottom / PortraitHeight), crop.Width / PortraitWidth, crop.Height / PortraitHeight);
+        portrait.UvRect =
+            new Rect(crop.X / PortraitWidth, 1 - (crop.Bottom / PortraitHeight), crop.Width / PortraitWidth, crop.Height / PortraitHeight);
         portrait.Node.At((MathF.Round((tile.Width - width) / 2), tile.Height - height - 1, width, height));
         node.Retire("Choice title");
     }
@@ -105,5 +110,6 @@ internal static class WardrobeLook
         note.Typeset((TextLeft, 0, area.Width - TextLeft - Padding, area.Height), TextRole.Body);
     }
 
-    private readonly record struct Section(MasterPart Part, string Heading, float Top, int Columns, float TileHeight, Area Crop = default, float Zoom = 1);
+    private readonly record struct Section(
+        MasterPart Part, string Heading, float Top, int Columns, float TileHeight, Area Crop = default, float Zoom = 1);
 }

@@ -12,7 +12,8 @@ internal sealed class MenuChrome(ShopHud hud) : ScreenPart(hud)
     {
         if (Glass<PreferencesGlassLayout>() != null && Hud.MenuView is { } menu)
         {
-            creatorHiddenMenuGraphics = menu.Root.All<Graphic>(includeInactive: true).FindAll(graphic => graphic.Enabled && graphic != menu.LibraryImage);
+            creatorHiddenMenuGraphics =
+                menu.Root.All<Graphic>(includeInactive: true).FindAll(graphic => graphic.Enabled && graphic != menu.LibraryImage);
         }
     }
 

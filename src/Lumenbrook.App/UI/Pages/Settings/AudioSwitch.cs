@@ -12,7 +12,8 @@ internal sealed class AudioSwitch
     private readonly Button button;
     private readonly Label caption;
 
-    public AudioSwitch(UiBuilder ui, ShopUiPalette palette, Node page, float top, string name, string heading, string description, Action toggle)
+    public AudioSwitch(
+        UiBuilder ui, ShopUiPalette palette, Node page, float top, string name, string heading, string description, Action toggle)
     {
         this.palette = palette;
         var card = ui.Frame(page, name + " settings", (0, top, 584, 98), palette.raised);

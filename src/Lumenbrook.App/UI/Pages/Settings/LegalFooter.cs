@@ -39,7 +39,8 @@ internal sealed class LegalFooter(ShopHud hud, Node page)
         if (required && settingsAdPrivacy == null)
         {
             settingsAdPrivacy = hud.ServiceIconButton(page, "Settings ad privacy choices", "sliders", 418, Top + 4, app.ShowAdPrivacy);
-            settingsAdPrivacyCaption = page.ServiceLabel("Settings ad privacy caption", "Ad choices", (476, Top, 76, 56), 15, hud.Palette.muted);
+            settingsAdPrivacyCaption =
+                page.ServiceLabel("Settings ad privacy caption", "Ad choices", (476, Top, 76, 56), 15, hud.Palette.muted);
         }
 
         settingsAdPrivacy?.SetActive(required);

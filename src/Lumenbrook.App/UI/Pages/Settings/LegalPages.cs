@@ -8,7 +8,8 @@ internal static class LegalPages
 
     /// <summary>The address of a page, or null unless it is one that may be handed to the browser.</summary>
     public static Uri? AddressOf(string page, string baseAddress = LegalPagesBaseAddress) =>
-        baseAddress.EndsWith('/') && Uri.TryCreate(baseAddress + page, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps
+        baseAddress.EndsWith('/') && Uri.TryCreate(baseAddress + page, UriKind.Absolute, out var address)
+            && address.Scheme == Uri.UriSchemeHttps
             ? address
             : null;
 }

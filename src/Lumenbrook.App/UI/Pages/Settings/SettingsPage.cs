@@ -4,7 +4,9 @@ using Page = Lumenbrook.UI.ShopHud.Page;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Sound, music, saving, a new shop and the legal pages; in the shop also the way to the pages that have no tab of their own.</summary>
+/// <summary>
+/// Sound, music, saving, a new shop and the legal pages; in the shop also the way to the pages that have no tab of their own.
+/// </summary>
 internal sealed class SettingsPage(ShopHud hud) : PopupPage(hud)
 {
     private const float NoticeSeconds = 6;
@@ -29,7 +31,8 @@ internal sealed class SettingsPage(ShopHud hud) : PopupPage(hud)
 
     public override void Build(UiBuilder ui, Node page)
     {
-        sound = new AudioSwitch(ui, Palette, page, 0, "Sound", "SOUND EFFECTS", "Little sounds for taps and rewards.", () => App.ToggleSound());
+        sound =
+            new AudioSwitch(ui, Palette, page, 0, "Sound", "SOUND EFFECTS", "Little sounds for taps and rewards.", () => App.ToggleSound());
         music = new AudioSwitch(ui, Palette, page, 102, "Music", "MUSIC", "A quiet fantasy loop for your shop.", () => App.ToggleMusic());
         BuildLocalSave(ui, page);
         BuildCloudEntry(ui, page);
@@ -82,13 +85,15 @@ internal sealed class SettingsPage(ShopHud hud) : PopupPage(hud)
     {
         var entry = ui.Button(page, "CloudSettingsButton", "", (0, 356, 584, 76), Palette.panel, () => Hud.OpenPage(Page.Cloud)).Node;
         ui.Label(entry, "Cloud save heading", "CLOUD SAVE  >", (18, 12, 300, 28), 20, Palette.paper, display: true);
-        settingsCloudStatus = ui.Label(entry, "Cloud connection", NotConnected, (330, 14, 236, 24), 15, Palette.muted, alignment: TextAlignment.UpperRight);
+        settingsCloudStatus =
+            ui.Label(entry, "Cloud connection", NotConnected, (330, 14, 236, 24), 15, Palette.muted, alignment: TextAlignment.UpperRight);
         settingsCloudDescription = ui.Label(entry, "Cloud save explanation", CloudNeedsSetup, (18, 44, 548, 24), 15, Palette.muted);
     }
 
     private void SaveNow()
     {
-        var (message, kind) = App.Save() ? ("Shop saved locally.", NoticeKind.Reply) : ("Save failed. Check disk access.", NoticeKind.Problem);
+        var (message, kind) =
+            App.Save() ? ("Shop saved locally.", NoticeKind.Reply) : ("Save failed. Check disk access.", NoticeKind.Problem);
         Hud.Notify(message, NoticeSeconds, kind);
     }
 

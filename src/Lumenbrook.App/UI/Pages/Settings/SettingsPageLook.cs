@@ -3,7 +3,9 @@ using static Lumenbrook.UI.Measures;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The settings drawer: five cards, each a button with its meaning beside it. In the shop a row of shortcuts stands above them.</summary>
+/// <summary>
+/// The settings drawer: five cards, each a button with its meaning beside it. In the shop a row of shortcuts stands above them.
+/// </summary>
 internal static class SettingsPageLook
 {
     private const int CardCount = 5;
@@ -106,12 +108,15 @@ internal static class SettingsPageLook
         controls.optionsRecipesButton = Shortcut(1, "OptionsRecipesButton", "book-open", "Recipes", "The rare recipe book");
         controls.optionsBoutiqueButton = Shortcut(2, "OptionsBoutiqueButton", "shopping-bag", "Boutique", "Gems, boosts and cosmetics");
         controls.optionsHelpButton = Shortcut(3, "OptionsHelpButton", "help", "Help", "How to play");
-        page.Layout<ShopMoonlitGlassLayout>().optionsMainMenuButton = Shortcut(4, "OptionsMainMenuButton", "main-menu", "Main menu", "Go to the main menu");
+        page.Layout<ShopMoonlitGlassLayout>().optionsMainMenuButton =
+            Shortcut(4, "OptionsMainMenuButton", "main-menu", "Main menu", "Go to the main menu");
 
         Button Shortcut(int column, string name, string icon, string caption, string hint)
         {
             var area = Square(MathF.Round(((column + 0.5f) * ColumnWidth) - (Control / 2)), 4);
-            row.AddLabel(caption + " shortcut caption", caption, Below(area, ColumnWidth), TextRole.Note, Kit.Palette.paper, TextAlignment.MiddleCenter);
+            row.AddLabel(
+                caption + " shortcut caption", caption, Below(area, ColumnWidth), TextRole.Note, Kit.Palette.paper,
+                TextAlignment.MiddleCenter);
             return row.AddButton(name).AsIconButton(area, icon, hint, Kit.Palette.gold);
         }
     }
