@@ -15,8 +15,8 @@ internal static class DrawerLook
 
     public static void Author(Node root)
     {
-        var backdrop = root.Part<Image>("PopupBackdrop");
-        backdrop.Color = Veil;
+        // The menu's large title would be legible through the glass under the shop's light veil.
+        root.Part<Image>("PopupBackdrop").Color = root.Layout<ShopHud>().IsGameplay ? Veil : Veil.WithAlpha(0.66f);
         var panel = root.Part("PopupPanel").Center(new Vector2(DrawerWidth, PageTop + TallestPage + Footer)).AsPanel();
         panel.Part<Label>("Popup title").Typeset((Padding, 22, PageWidth - Control - Gap, 44), TextRole.Title);
         panel.Part<Label>("Popup subtitle").Typeset((Padding, 76, PageWidth, 24), TextRole.Note);
