@@ -48,16 +48,19 @@ internal sealed class GameplayShortcutWalkthrough : CheckFamily
         Require(
             VisibleTextIncludes("LOCAL PREVIEW") && VisibleTextIncludes("No real purchases"),
             "The HUD Boutique retains its local-preview and no-real-purchases disclosure.");
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
 
         yield return Click("BoutiqueTab1Button");
         Require(
             AllActive("CosmeticBundle0Button", "CosmeticBundle1Button"),
             "The shortcut's Cosmetics tab exposes both actual cosmetic offers.");
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
 
         yield return Click("BoutiqueTab0Button");
         Require(
             AllActive("ProductionBoostButton", "PreviewRewardButton"),
             "The shortcut's Gems & boosts tab exposes the actual boost and preview-reward controls.");
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
         RequireSameState(before, "Opening the HUD Boutique and changing tabs does not spend gems or alter progression.");
         yield return ClosePopup();
     }
