@@ -9,7 +9,7 @@ public sealed class CloudSaveClient(ICloudSaveTransport transport, IClock clock)
     public const int MaximumSnapshots = 32;
     public const int MaximumPayloadBytes = 131_072;
 
-    private const string PreviewApplicationId = "com.quillmarsh.lumenbrook.preview";
+    public const string PreviewApplicationId = "com.quillmarsh.lumenbrook.preview";
 
     private readonly string owner = Guid.NewGuid().ToString("N");
     private int session;

@@ -7,7 +7,11 @@ public sealed class SupportGlassLayout : GlassLayout
 {
     public Label[] helpCards = [];
     public Image[] flowActionIcons = [];
+    public Label? flowRemedy;
     public Label cloudAccountAction = null!;
+
+    /// <summary>Stands in for the sign-in button in a build without accounts.</summary>
+    public Image? cloudUnavailableIcon;
     public Label cloudRefreshState = null!;
     public Label cloudUploadState = null!;
     public Label cloudRestoreState = null!;
