@@ -36,6 +36,7 @@ internal sealed class ClickDriver : CheckFamily
         }
 
         Family<StationDrawerAudit>().CheckWorkshopUpgradeAfterInput();
+        Family<DrawerAudit>().CheckRemainingGlassAfterInput();
     }
 
     private static IEnumerable<Vector2> GridPoints(Node node) =>

@@ -43,6 +43,7 @@ internal sealed class MasterSequence : CheckFamily
     private Routine VerifyServicesOnly()
     {
         yield return Family<ServiceSuites>().VerifyCloudClient();
+        yield return Family<ServiceScreens>().VerifyServicesUnavailableUi();
     }
 
     private Routine VerifyWholeGame()
@@ -55,6 +56,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return VerifyPolish();
         yield return VerifyConfirmedReset();
         yield return Family<DirectSceneEntry>().VerifyDirectSceneEntry();
+        yield return Family<ServiceScreens>().VerifyServicesUnavailableUi();
         Require(!Smoke.Run.HasErrors, "The verification completes without errors or exceptions of the engine.");
     }
 
@@ -93,6 +95,7 @@ internal sealed class MasterSequence : CheckFamily
     {
         yield return Family<OrdersFirstLook>().VerifyOrdersRecipesFirstLook();
         yield return Family<StationFirstLook>().VerifyWorkshopUpgradeFirstLook();
+        yield return Family<DrawersFirstLook>().VerifyRemainingGlassFirstLook();
         yield return CaptureAndSettle("fresh.png");
         Family<ArtChecks>().CheckVisibleBrand();
         yield return Family<RoomWalkthrough>().VerifyFreshRooms();

@@ -17,6 +17,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
         void CheckReturn() => Modal.CheckMenuReturn(before, room, station);
 
         yield return VerifyDedicatedPage();
+        yield return Family<ServiceScreens>().VerifyUnconfiguredCloud(fromMenu: true);
         Family<ServiceStateChecks>().CheckCloudPayloadBoundary();
         yield return VerifySoundAndSave();
         yield return VerifyCancelledReset(before);

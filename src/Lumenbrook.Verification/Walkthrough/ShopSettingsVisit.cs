@@ -15,6 +15,7 @@ internal sealed class ShopSettingsVisit : CheckFamily
             "The in-shop gear opens Settings with the shop as its return destination.");
 
         yield return Family<PolicyLinkWalkthrough>().VerifyPolicyLinks();
+        yield return Family<ServiceScreens>().VerifyUnconfiguredCloud(fromMenu: false);
         yield return VerifySoundAndSave();
         yield return VerifyCancelledReset();
         yield return Click("CloseSettingsButton");

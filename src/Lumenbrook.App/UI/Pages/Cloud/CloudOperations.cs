@@ -82,6 +82,14 @@ internal sealed class CloudOperations(ShopHud hud)
         }
     }
 
+    private static void Require(bool condition, string refusal)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException(refusal);
+        }
+    }
+
     private void AskToUpload(string owner, string payload, CloudSnapshot? target)
     {
         var effect = target != null ? "Replace the cloud save you just reviewed." : "Create a new snapshot in your cloud account.";
@@ -216,11 +224,4 @@ internal sealed class CloudOperations(ShopHud hud)
 
     private void RequireCloudAccount(string owner) => Require(IsSignedInAs(owner), "Your account changed. Review its saves again before transferring.");
 
-    private static void Require(bool condition, string refusal)
-    {
-        if (!condition)
-        {
-            throw new InvalidOperationException(refusal);
-        }
-    }
 }

@@ -14,9 +14,9 @@ internal static class CloudPageLook
     private static readonly Area Status = new(CardPadding, Account.Bottom, PageWidth - (2 * CardPadding), 64);
     private static readonly Area Local = new(0, Status.Bottom, PageWidth, 80);
     private static readonly Area Copy = new(0, Local.Bottom + Gap, PageWidth, 176);
-    private static readonly Area Transfers = new(0, Copy.Bottom + Padding, PageWidth, ActionRow.Height);
-    private static readonly Area Explanation = new(0, Transfers.Bottom + CardPadding, PageWidth, 24);
-    private static readonly Area Back = Square(0, Explanation.Bottom + (2 * CardPadding));
+    private static readonly Area Transfers = new(0, Copy.Bottom + Gap, PageWidth, 144);
+    private static readonly Area Explanation = new(0, Transfers.Bottom - 36, PageWidth, 24);
+    private static readonly Area Back = Square(0, Transfers.Bottom + CardPadding);
 
     private static readonly string[] TintedButtons =
         ["CloudSignInButton", "CloudSignOutButton", "CloudRefreshButton", "CloudUploadButton", "CloudRestoreButton"];
@@ -32,7 +32,6 @@ internal static class CloudPageLook
         AuthorCopy(page);
         AuthorTransfers(page, glass);
 
-        page.AddGroup("Return divider", (0, Back.Y - CardPadding, PageWidth, 1)).AsDivider();
         page.Part<Button>("CloseCloudButton").AsMainButton(Back, "back", "Back to settings");
         glass.cloudBackState = page.AddLabel("Return caption", "", Beside(Back, 300), TextRole.Heading, Kit.Palette.gold);
         glass.cloudActionIcons = [.. TintedButtons.Select(name => page.Part<Button>(name).Icon())];
@@ -41,12 +40,12 @@ internal static class CloudPageLook
 
     private static void AuthorAccount(Node card, SupportGlassLayout glass)
     {
-        const float Width = 352;
+        const float Width = 344;
         card.AddIcon("Account icon", "account", Square(CardPadding + 4, 32, 40), Kit.Palette.lilac);
         card.Part<Label>("Cloud account state").Typeset((TextLeft, 24, Width, 32), TextRole.Figure);
         card.Part<Label>("Cloud account note").Typeset((TextLeft, 56, Width, 24), TextRole.Note);
 
-        var action = Square(PageWidth - Padding - Control, 14);
+        var action = Square(PageWidth - Padding - Control - Gap, 14);
         card.Part<Button>("CloudSignInButton").AsIconButton(action, "sign-in", "Sign in through your browser");
         card.Part<Button>("CloudSignOutButton").AsIconButton(action, "sign-out", "Sign out of this account");
         glass.cloudUnavailableIcon = card.AddIcon("Unavailable icon", "none", Square(action.X + 12, action.Y + 18, 32), Kit.Palette.muted.WithAlpha(0.6f));
@@ -79,7 +78,8 @@ internal static class CloudPageLook
 
     private static void AuthorTransfers(Node page, SupportGlassLayout glass)
     {
-        var row = new ActionRow(page, Transfers.Y);
+        page.AddCard("Transfers card", Transfers).SendToBack();
+        var row = new ActionRow(page, Transfers.Y + CardPadding);
         glass.cloudRefreshState = row.Add(0, "CloudRefreshButton", "refresh", "", "Load this account's saves");
         glass.cloudUploadState = row.Add(1, "CloudUploadButton", "upload", "", "Upload the shop on this device");
         glass.cloudRestoreState = row.Add(2, "CloudRestoreButton", "download", "", "Replace this shop with the selected save");

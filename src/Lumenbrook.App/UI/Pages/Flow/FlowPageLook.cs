@@ -20,16 +20,16 @@ internal static class FlowPageLook
         var glass = root.Layout<SupportGlassLayout>();
         page.Part<Label>("Flow advice").Typeset((0, 0, PageWidth, 32), TextRole.Figure, Kit.Palette.gold);
         glass.flowRemedy = page.AddLabel("Flow remedy", "", (0, 34, PageWidth, 24), TextRole.Body);
-        glass.flowActionIcons = [.. Enumerable.Range(0, FlowPage.SalesRow).Select(room => AuthorRow(page, room, ProductCardLook.RoomPicture(room)))];
-        AuthorRow(page, FlowPage.SalesRow, $"room-{ShopRooms.Shopfront}");
+        glass.flowActionIcons = [.. Enumerable.Range(0, FlowPage.SalesRow).Select(room => AuthorRow(page, room, ShopRooms.VisualRoomForCraft(room)))];
+        AuthorRow(page, FlowPage.SalesRow, ShopRooms.Shopfront);
         page.Part<Label>("Flow estimate note").Typeset((0, NoteTop, PageWidth, NoteHeight), TextRole.Note, alignment: TextAlignment.MiddleCenter);
     }
 
     /// <summary>Returns the icon of the row's button.</summary>
-    private static Image AuthorRow(Node page, int row, string picture)
+    private static Image AuthorRow(Node page, int row, int visualRoom)
     {
         var card = page.Part(FlowPage.RowName(row)).At((0, RowsTop + (row * (RowHeight + Gap)), PageWidth, RowHeight)).AsCard();
-        card.AddIcon("Room picture", picture, Square(Gap, Gap, PictureSize));
+        card.AddIcon("Room picture", $"room-{visualRoom}", Square(Gap, Gap, PictureSize));
         card.Part<Label>("Department").Typeset((TextLeft, 10, TextWidth, 26), TextRole.Figure with { Size = 20 });
         card.Part<Label>("Rate").Typeset((TextLeft, 38, TextWidth, 42), TextRole.Note, alignment: TextAlignment.UpperLeft);
 

@@ -19,20 +19,20 @@ internal static class HelpPageLook
     [
         ("currency-gold", "Upgrade the slowest step",
             "Tap a station to upgrade it with gold. Tap your income, at the top of the shop, to see which step holds the rest back."),
-        ("rare-0", "Claim customer orders",
+        ("product-4", "Claim customer orders",
             "Orders fill by themselves as you sell. Claim them for gold, essence and gems, and to discover rare recipes."),
         ("currency-essence", "Make finer goods",
             "Research a product with essence to raise its value. At crafting level 10, choose Speed, Quality or Bulk."),
         ("currency-gem", "Hire managers",
             "Managers speed up your shop, and the first two are free. Gems open more of them, boosts and room themes."),
         ("market-1", "Grow your world",
-            "Unlock products to open new rooms, and markets on the map. Renovate to start afresh with a lasting +50% sale value."),
+            "Unlock products to open new rooms. Find new markets on the map. Renovate to restart with a lasting +50% sale value."),
     ];
 
     public static void Author(Node root)
     {
         var actionsTop = CardTop(Lessons.Length) + Gap;
-        var page = root.Drawer(ShopHud.Page.Journal, actionsTop + ActionRow.Height);
+        var page = root.Drawer(ShopHud.Page.Journal, actionsTop + ActionRow.Height + Gap);
         page.Retire("Instructions", "Help settings hint");
         root.Layout<SupportGlassLayout>().helpCards = [AuthorChain(page), .. Lessons.Select((_, index) => AuthorLesson(page, index))];
 

@@ -7,7 +7,7 @@ namespace Lumenbrook.UI;
 /// <summary>The confirmation as a glass card with two captioned icon buttons.</summary>
 internal static class ConfirmationLook
 {
-    private const float Width = 760;
+    private const float Width = 824;
     private const float Inset = 32;
     private const float ButtonRow = 236;
 
@@ -16,7 +16,8 @@ internal static class ConfirmationLook
         root.Part<Image>("Confirmation overlay").Color = Veil.WithAlpha(0.74f);
         var panel = root.Part("Confirmation").Center(new Vector2(Width, ButtonRow + Control + Inset)).AsPanel();
         panel.Part<Label>("Confirmation title").Typeset((Inset, Padding, Width - (2 * Inset), 44), TextRole.Title);
-        panel.Part<Label>("Confirmation body").Typeset((Inset, 80, Width - (2 * Inset), 140), TextRole.Body with { Size = 18 }, alignment: TextAlignment.UpperLeft);
+        var body = panel.Part<Label>("Confirmation body");
+        body.Typeset((Inset, 76, Width - (2 * Inset), 144), TextRole.Body with { Size = 18 }).LineSpacing = 1.25f;
 
         var glass = root.Layout<SupportGlassLayout>();
         var cancel = Square(Inset, ButtonRow);

@@ -13,12 +13,14 @@ internal static class DrawerLook
     private const float PageTop = 116;
     private const float Footer = 32;
 
+    private static readonly Area Title = new(Padding, 22, PageWidth - Control - Gap, 44);
+
     public static void Author(Node root)
     {
         // The menu's large title would be legible through the glass under the shop's light veil.
         root.Part<Image>("PopupBackdrop").Color = root.Layout<ShopHud>().IsGameplay ? Veil : Veil.WithAlpha(0.66f);
         var panel = root.Part("PopupPanel").Center(new Vector2(DrawerWidth, PageTop + TallestPage + Footer)).AsPanel();
-        panel.Part<Label>("Popup title").Typeset((Padding, 22, PageWidth - Control - Gap, 44), TextRole.Title);
+        panel.Part<Label>("Popup title").Typeset(Title, TextRole.Title);
         panel.Part<Label>("Popup subtitle").Typeset((Padding, 76, PageWidth, 24), TextRole.Note);
         panel.Part<Button>("ClosePopupButton").AsIconButton(Square(Padding + PageWidth - Control, 16), "close", "Close");
         panel.Part("Popup divider").At((Padding, 104, PageWidth, 1)).AsDivider();
@@ -51,14 +53,14 @@ internal static class DrawerLook
     {
         var layout = popup.LayoutOf(mode);
         layout.sizeDelta = new Vector2(DrawerWidth, PageTop + pageHeight + Footer);
-        layout.elements =
-        [
-            new ShopPopupLayout.RectOverride
-            {
-                target = popup.Node.Part("Dismiss hint"),
-                anchoredPosition = new Vector2(Padding, -(PageTop + pageHeight + Gap)),
-                sizeDelta = new Vector2(PageWidth, 16),
-            },
-        ];
+        var title = mode == ShopPopupLayout.Mode.Cloud ? Title with { Width = Title.Width - AccountNoticePanel.EntryWidth } : Title;
+        layout.elements = [Place("Popup title", title), Place("Dismiss hint", (Padding, PageTop + pageHeight + Gap, PageWidth, 16))];
+
+        ShopPopupLayout.RectOverride Place(string name, Area area) => new()
+        {
+            target = popup.Node.Part(name),
+            anchoredPosition = new Vector2(area.X, -area.Y),
+            sizeDelta = new Vector2(area.Width, area.Height),
+        };
     }
 }
