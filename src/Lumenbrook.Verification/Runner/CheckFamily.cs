@@ -68,6 +68,16 @@ internal abstract partial class CheckFamily
     /// <inheritdoc cref="RuntimeSmoke.Frame"/>
     protected Routine Frame() => Smoke.Frame();
 
+    /// <summary>Waits frame by frame until that much real time has passed.</summary>
+    protected Routine FramesFor(double seconds)
+    {
+        var mark = Host.Clock.Realtime + seconds;
+        while (Host.Clock.Time < mark)
+        {
+            yield return Frame();
+        }
+    }
+
     /// <summary>Shows what was written straight into the state.</summary>
     protected Routine RefreshAndSettle()
     {

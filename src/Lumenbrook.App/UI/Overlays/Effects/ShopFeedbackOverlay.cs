@@ -21,6 +21,9 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
     public Label? caption;
     public Image? captionPlate;
 
+    /// <summary>How far below the root's top edge a milestone bursts, unless it has a station of its own to burst at.</summary>
+    public float milestoneDrop = 180;
+
     private ShopApp? app;
     private ShopHud? hud;
     private ParticlePool coinPool = new([], 1, 0);
@@ -65,13 +68,12 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
 
     public void PlayMilestone(ShopMilestone? milestone)
     {
-        const float BelowTop = 180;
         const float Margin = 60;
         if (CanPlay && hud is { IsMainMenuOpen: false } && milestone != null)
         {
             var point = milestone.Kind == ShopMilestoneKind.Unlock && VisibleButtonOf(milestone.Station) is { } button
                 ? Center(button)
-                : new Vector2(root.Rect.Center.X, root.Rect.YMax - BelowTop);
+                : new Vector2(root.Rect.Center.X, root.Rect.YMax - milestoneDrop);
             PlayBurst(Burst.Milestone, Clamp(point, root.Rect.Inflate(-Margin, -Margin)), milestone.Title);
         }
     }
