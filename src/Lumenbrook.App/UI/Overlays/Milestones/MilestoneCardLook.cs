@@ -6,8 +6,8 @@ namespace Lumenbrook.UI;
 /// <summary>The milestone card: a picture, two lines of news and a close button, on glass that is one large button.</summary>
 internal static class MilestoneCardLook
 {
-    /// <summary>Centred under the header.</summary>
-    public static readonly Area Place = new(480, 104, 640, 88);
+    /// <summary>Centred on the back wall, between the header and the stations.</summary>
+    public static readonly Area Place = new(480, 92, 640, 84);
 
     private const float PictureSize = 64;
     private const float TextLeft = 92;
@@ -32,9 +32,9 @@ internal static class MilestoneCardLook
 
         var dismiss = Square(Place.Width - CardPadding - DismissSize, (Place.Height - DismissSize) / 2, DismissSize);
         var textWidth = dismiss.X - Gap - TextLeft;
-        notices.title = card.AddLabel("Milestone title", "", (TextLeft, 10, textWidth, 30), TextRole.Figure, Kit.Palette.gold);
+        notices.title = card.AddLabel("Milestone title", "", (TextLeft, 8, textWidth, 30), TextRole.Figure, Kit.Palette.gold);
         notices.detail = card.AddLabel(
-            "Milestone detail", "", (TextLeft, 42, textWidth, 40), TextRole.Note, Kit.Palette.paper, TextAlignment.UpperLeft);
+            "Milestone detail", "", (TextLeft, 39, textWidth, 40), TextRole.Note, Kit.Palette.paper, TextAlignment.UpperLeft);
         notices.dismissButton = card.AddButton("DismissMilestoneButton").AsIconButton(dismiss, "close", "Dismiss");
         card.SetActive(false);
     }

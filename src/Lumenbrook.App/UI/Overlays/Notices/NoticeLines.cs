@@ -13,7 +13,7 @@ internal sealed class NoticeLines : Component
     /// <summary>The strip that drawers and full-screen layers leave free.</summary>
     private static readonly Area TopEdge = new(Measures.Padding, 6, Area.Screen.Width - (2 * Measures.Padding), 0);
 
-    private static readonly Area UnderHeader = new(360, MilestoneCardLook.Place.Y, 880, 0);
+    private static readonly Area UnderHeader = new(360, 104, 880, 0);
 
     public NoticePill? headerLine;
     public NoticePill alertLine = null!;
