@@ -125,6 +125,8 @@ internal sealed class MasterSequence : CheckFamily
     private Routine VerifyPolish()
     {
         yield return Family<GameplayShortcutWalkthrough>().VerifyMoonlitGameplayShortcuts();
+        yield return Family<ExperiencePolish>().VerifyExperiencePolish();
+        yield return Family<PresentationPolish>().VerifyV015Polish();
         yield return Family<StationSelectionWalkthrough>().VerifyV016NavigationAndSelection();
         yield return Family<ProgressionAndMenus>().VerifyV017ProgressionAndMenus();
     }

@@ -23,7 +23,7 @@ internal sealed class PresentationPolish : CheckFamily
             yield return VerifyAudioSettings(RequireMusic());
             yield return Family<MakerSplash>().VerifySplash();
             yield return notices.VerifyNotices();
-            //CATALOGUE
+            yield return Family<CatalogueWalkthrough>().VerifyCatalogue();
         }
         finally
         {
