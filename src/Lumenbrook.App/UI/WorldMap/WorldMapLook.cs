@@ -30,7 +30,7 @@ internal static class WorldMapLook
     {
         var back = Square(DestinationPanel.Right - Control, 36);
         map.Retire("Map upper atmosphere", "Map top rule", "Map breadcrumb");
-        map.Part<Label>("Map title").Typeset((Margin + Gap, 22, 600, 54), TextRole.Title with { Size = 40 }, Kit.Palette.gold);
+        map.Part<Label>("Map title").Typeset((Margin + Gap, 22, 432, 54), TextRole.Title with { Size = 40 }, Kit.Palette.gold);
         map.Part<Label>("Map introduction").Typeset((Margin + Gap, 76, 600, 26), TextRole.Body, Kit.Palette.muted);
         map.Part<Button>("MapBackButton").AsIconButton(back, "close", "Close the map");
 

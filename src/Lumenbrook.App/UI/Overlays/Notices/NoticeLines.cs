@@ -10,8 +10,11 @@ namespace Lumenbrook.UI;
 /// </summary>
 internal sealed class NoticeLines : Component
 {
-    /// <summary>The strip that drawers and full-screen layers leave free.</summary>
+    /// <summary>The strip that drawers, the menu and the creator leave free.</summary>
     private static readonly Area TopEdge = new(Measures.Padding, 6, Area.Screen.Width - (2 * Measures.Padding), 0);
+
+    /// <summary>Between the map's title and its wallet.</summary>
+    private static readonly Area OverMap = new(480, 12, 536, 0);
 
     private static readonly Area UnderHeader = new(360, 104, 880, 0);
 
@@ -76,7 +79,8 @@ internal sealed class NoticeLines : Component
 
     /// <summary>Where the header shows, it occupies the top edge, so the line finds room below it.</summary>
     private Area AlertLane(ShopHud hud, ShopApp app) =>
-        !hud.IsGameplay || hud.IsCovered || hud.IsAccountNoticeOpen || IsTouring(app) ? TopEdge
+        hud.IsWorldMapOpen ? OverMap
+        : !hud.IsGameplay || hud.IsCovered || hud.IsAccountNoticeOpen || IsTouring(app) ? TopEdge
         : hud.Popups.IsOpen ? Beside(hud.Popups.Panel, hud.Root)
         : hud.IsRoomPickerOpen && hud.RoomPicker.Drawer is { } drawer ? Beside(drawer, hud.Root)
         : IsCardShowing ? UnderHeader.Offset(0, MilestoneCardLook.Place.Height + Measures.Gap)
