@@ -67,7 +67,8 @@ public sealed class OverlayTests : IDisposable
         var card = Notices.card!;
         var controls = Hud.Root.All<Button>();
         controls.AddRange(Enumerable.Range(0, ShopHud.StationCount).SelectMany(station =>
-            Hud.GetTapTarget(station)!.All<Button>(includeInactive: true).Concat(Hud.GetStationButton(station)!.All<Button>(includeInactive: true))));
+            Hud.GetTapTarget(station)!.All<Button>(includeInactive: true)
+                .Concat(Hud.GetStationButton(station)!.All<Button>(includeInactive: true))));
 
         Assert.Empty(controls.Where(control => control.Node.ScreenRect.Overlaps(card.ScreenRect)).Select(control => control.Name));
     }

@@ -65,7 +65,8 @@ public sealed partial class ShopHud
 
     /// <summary>Whether the shop is open, its tour is over, and no full-screen layer or transition is in the way of a celebration.</summary>
     internal bool IsShopAtWork =>
-        App?.Game is { IsShopOpen: true, State.tutorialStep: >= TutorialProgress.CompleteStep } && TakesInput && !IsCovered && !IsRoomTransitioning;
+        App?.Game is { IsShopOpen: true, State.tutorialStep: >= TutorialProgress.CompleteStep }
+        && TakesInput && !IsCovered && !IsRoomTransitioning;
 
     /// <summary>Closes the topmost layer that the player may dismiss.</summary>
     public void ClosePopup()

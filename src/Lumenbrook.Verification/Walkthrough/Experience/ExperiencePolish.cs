@@ -53,9 +53,12 @@ internal sealed class ExperiencePolish : CheckFamily
         yield return Click("UpgradeButton");
 
         Require(
-            Game.ProducerRate(0) > rateBefore && effects is { IsPlaying: true, caption.Text: var caption } && caption.Contains("Production increased"),
+            Game.ProducerRate(0) > rateBefore
+            && effects is { IsPlaying: true, caption.Text: var caption } && caption.Contains("Production increased"),
             "A successful upgrade emits actual-rate feedback through the bound overlay.");
-        Require(effects.coins.Length + effects.sparkles.Length >= effects.ActiveParticleCount, "Feedback stays inside its bounded authored pools.");
+        Require(
+            effects.coins.Length + effects.sparkles.Length >= effects.ActiveParticleCount,
+            "Feedback stays inside its bounded authored pools.");
         foreach (var graphic in effects.Node.All<Graphic>(includeInactive: true))
         {
             Require(!graphic.RaycastTarget, $"Feedback graphic {graphic.Name} never receives input.");
@@ -65,7 +68,8 @@ internal sealed class ExperiencePolish : CheckFamily
         yield return ClosePopup();
         yield return FramesFor(LongestEffectSeconds);
         Require(
-            effects is { IsPlaying: false, ActiveParticleCount: 0 }, "Short upgrade and reward effects expire without leaving UI objects visible.");
+            effects is { IsPlaying: false, ActiveParticleCount: 0 },
+            "Short upgrade and reward effects expire without leaving UI objects visible.");
     }
 
     private Routine VerifyCompactPages()
@@ -79,7 +83,8 @@ internal sealed class ExperiencePolish : CheckFamily
         for (var room = 0; room < CraftRoomCount; room++)
         {
             Require(
-                book.recipeIcons[room]?.Sprite != null && book.recipeProgressFills[room]?.Size.X <= book.recipeProgressTracks[room]?.Size.X + 0.01f,
+                book.recipeIcons[room]?.Sprite != null
+                && book.recipeProgressFills[room]?.Size.X <= book.recipeProgressTracks[room]?.Size.X + 0.01f,
                 $"Recipe {room} has an item icon and a bounded discovery progress bar.");
         }
 

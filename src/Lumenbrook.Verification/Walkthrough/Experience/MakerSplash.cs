@@ -14,7 +14,8 @@ internal sealed class MakerSplash : CheckFamily
         yield return Frame();
         var splash = Hud.Node.GetInChildren<QuillmarshSplashView>(includeInactive: true);
         Require(
-            splash is { IsShowing: false, Node.ActiveSelf: false }, "The authored company splash is present but bypassed by verification startup.");
+            splash is { IsShowing: false, Node.ActiveSelf: false },
+            "The authored company splash is present but bypassed by verification startup.");
 
         (QuillmarshSplashView.shownThisLaunch, completions) = (false, 0);
         Require(

@@ -79,7 +79,9 @@ internal sealed class MilestoneNotices : CheckFamily
 
     private Routine VerifyReadyBanner(ShopMilestone ready, int slot)
     {
-        Require(PollingRepeatsNothing(ShopMilestoneKind.OrderReady, 6), "Repeated readiness polling does not repeat an already announced order.");
+        Require(
+            PollingRepeatsNothing(ShopMilestoneKind.OrderReady, 6),
+            "Repeated readiness polling does not repeat an already announced order.");
         var before = Snapshot(State);
         yield return Frame();
         Require(Shows(ready), "The real completed order appears in the floor notification.");

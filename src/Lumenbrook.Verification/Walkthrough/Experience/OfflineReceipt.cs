@@ -74,13 +74,16 @@ internal sealed class OfflineReceipt : CheckFamily
 
         yield return Click(Collect, failSave: true);
         Require(
-            Hud.IsOfflineSummaryOpen && App.PendingOfflineSummary != null, "Failed acknowledgement keeps the offline summary available to retry.");
+            Hud.IsOfflineSummaryOpen && App.PendingOfflineSummary != null,
+            "Failed acknowledgement keeps the offline summary available to retry.");
         RequireSameState(expected, "Failed Collect preserves the exact wallet, receipt and all production state.");
 
         yield return Click(Collect);
         expected.offlineSummary = null;
         RequireSameState(expected, "Collect clears only the receipt; earnings are never added a second time.");
-        Require(!App.AcknowledgeOfflineSummary() && !Hud.IsOfflineSummaryOpen, "Repeated Collect cannot credit or reopen an acknowledged receipt.");
+        Require(
+            !App.AcknowledgeOfflineSummary() && !Hud.IsOfflineSummaryOpen,
+            "Repeated Collect cannot credit or reopen an acknowledged receipt.");
         Require(Hud.Feedback is { IsPlaying: true }, "Offline Collect starts the authored reward coin effect.");
         yield return CaptureAndSettle("offline-collected.png");
     }
@@ -92,7 +95,9 @@ internal sealed class OfflineReceipt : CheckFamily
         App.ShowMainMenu();
         yield return Frame();
         yield return Frame();
-        Require(Hud is { IsMainMenuOpen: true, IsOfflineSummaryOpen: true }, "Pending offline earnings survive the view changing to the main menu.");
+        Require(
+            Hud is { IsMainMenuOpen: true, IsOfflineSummaryOpen: true },
+            "Pending offline earnings survive the view changing to the main menu.");
         //OFFLINE
         yield return CaptureAndSettle("mainmenu-offline-welcome.png");
 

@@ -40,7 +40,9 @@ internal sealed class PresentationPolish : CheckFamily
     private ShopMusic RequireMusic()
     {
         var music = App.Node.Get<ShopMusic>();
-        Require(music is { Source: { Clip.Length: > ShortestMusicSeconds, Loop: true } }, "The authored music source contains the looping ambience.");
+        Require(
+            music is { Source: { Clip.Length: > ShortestMusicSeconds, Loop: true } },
+            "The authored music source contains the looping ambience.");
         Require(
             music.Source != App.EffectSource && music is { IsAudible: false, Source.Mute: true },
             "Music has its own source and verification keeps it muted independently of sound effects.");

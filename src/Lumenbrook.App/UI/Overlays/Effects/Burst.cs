@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Lumenbrook.UI;
 
 /// <summary>The shape of a burst of sparkles: they leave one after another, a golden angle apart, for one of three rings.</summary>
-internal sealed record Burst(float FirstAngle, float InnerRadius, float Radius, float RingGap, float Lift, float Stagger, float Seconds, float RingSeconds)
+internal sealed record Burst(
+    float FirstAngle, float InnerRadius, float Radius, float RingGap, float Lift, float Stagger, float Seconds, float RingSeconds)
 {
     private const float GoldenAngle = 137.508f;
     private const int RingCount = 3;

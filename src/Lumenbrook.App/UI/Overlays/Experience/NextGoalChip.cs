@@ -5,7 +5,9 @@ namespace Lumenbrook.UI;
 /// <summary>Shows the advisor's next step while the shop floor is bare, and leads to where it can be taken.</summary>
 internal sealed class NextGoalChip(ShopHud hud, ShopExperienceHud slots) : ScreenPart(hud)
 {
-    private bool IsFloorBare => Hud is { IsShopAtWork: true, IsMainMenuOpen: false, IsPopupOpen: false, IsRoomPickerOpen: false, IsStationSelectionOpen: false };
+    private bool IsFloorBare =>
+        Hud is { IsShopAtWork: true, IsMainMenuOpen: false, IsPopupOpen: false }
+        && Hud is { IsRoomPickerOpen: false, IsStationSelectionOpen: false };
 
     public override void Initialize() => slots.nextGoalButton?.Clicked += OpenNextGoal;
 

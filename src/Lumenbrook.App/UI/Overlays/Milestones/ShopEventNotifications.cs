@@ -17,7 +17,8 @@ public sealed class ShopEventNotifications : Component
     private const float EntryDrop = 38;
     private const float ExitRise = 12;
 
-    private static readonly NextGoalRecommendation OrderBoard = new(NextGoalKind.Orders, ShopStations.Counter, -1, "Orders", "", "", "", 0, true);
+    private static readonly NextGoalRecommendation OrderBoard =
+        new(NextGoalKind.Orders, ShopStations.Counter, -1, "Orders", "", "", "", 0, true);
 
     public Node? card;
     public CanvasGroup? group;
