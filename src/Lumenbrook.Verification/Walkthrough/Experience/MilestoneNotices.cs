@@ -118,7 +118,7 @@ internal sealed class MilestoneNotices : CheckFamily
             Math.Abs(banner.Center.X - safe.Center.X) <= 0.025f * safe.Width
             && banner.YMax < safe.YMax - (0.05f * safe.Height) && banner.YMin > safe.Center.Y,
             "The order banner appears centered below the header, not at an uninitialized canvas origin.");
-        //NOTICE
+        Family<ModalCardAudit>().CheckRemainingGlassNotice();
         Capture("v015-order-next-banner.png");
 
         yield return Click(dismiss.Name);

@@ -69,7 +69,7 @@ internal sealed class OfflineReceipt : CheckFamily
         Hud.HandleBack();
         Hud.ToggleSettings();
         Require(Hud.IsOfflineSummaryOpen, "Escape and settings cannot dismiss unacknowledged offline earnings.");
-        //OFFLINE
+        Family<ModalCardAudit>().CheckRemainingGlassOffline();
         yield return CaptureAndSettle("offline-welcome.png");
 
         yield return Click(Collect, failSave: true);
@@ -98,7 +98,7 @@ internal sealed class OfflineReceipt : CheckFamily
         Require(
             Hud is { IsMainMenuOpen: true, IsOfflineSummaryOpen: true },
             "Pending offline earnings survive the view changing to the main menu.");
-        //OFFLINE
+        Family<ModalCardAudit>().CheckRemainingGlassOffline();
         yield return CaptureAndSettle("mainmenu-offline-welcome.png");
 
         yield return ClickInTurn(Collect, "MainMenuPlayButton");
