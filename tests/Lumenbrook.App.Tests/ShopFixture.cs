@@ -57,12 +57,18 @@ internal sealed class ShopFixture : IDisposable
             WriteFile(SavePath, Json(save));
         }
 
+        Launch();
+        AwaitView();
+        return this;
+    }
+
+    /// <summary>Launches the game and runs only the frame that starts its session.</summary>
+    public void Launch()
+    {
         mainThread = Environment.CurrentManagedThreadId;
         host = new HeadlessHost(DataFolder, Arguments, Screen, utcNow);
         LumenbrookGame.Start(host, Providers);
         host.Step(0);
-        AwaitView();
-        return this;
     }
 
     /// <summary>Launches the game and goes on to the gameplay view.</summary>

@@ -202,6 +202,19 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatWasOutOfReachAtLaunchIsKeptWhenItsFolderComesBack()
+    {
+        File.WriteAllText(shop.DataFolder, "a file where the folder should be");
+        shop.Start();
+
+        File.Delete(shop.DataFolder);
+        shop.WriteFile(shop.SavePath, ShopFixture.Json(ShopFixture.OpenShop(gold: 900)));
+        Assert.True(shop.App.Save() && shop.App.Save());
+
+        Assert.Equal(900, ShopApp.ReadSave(Assert.Single(KeptAside())).gold);
+    }
+
+    [Fact]
     public void OnlyOneCopyHoldsTheDataFolderAtATime()
     {
         using (var first = SingleCopyLock.TryAcquire(shop.DataFolder))

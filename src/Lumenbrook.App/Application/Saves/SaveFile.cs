@@ -8,6 +8,8 @@ namespace Lumenbrook.Runtime;
 /// <summary>The live save and its backup on disk. Whenever a write is cut short, one of the two still holds the shop.</summary>
 internal sealed class SaveFile(string path, IClock clock)
 {
+    private const string TemporarySuffix = ".tmp";
+
     private readonly List<string> unpreserved = [];
     private bool liveIsUnreadable;
 
@@ -15,7 +17,7 @@ internal sealed class SaveFile(string path, IClock clock)
 
     private string BackupPath => path + ".bak";
 
-    private string TemporaryPath => path + ".tmp";
+    private string TemporaryPath => path + TemporarySuffix;
 
     public static SaveState ReadSave(string path) => SaveReader.Read(File.ReadAllText(path));
 
@@ -62,15 +64,22 @@ internal sealed class SaveFile(string path, IClock clock)
     /// <summary>The shop of the live file, else that of the backup, else null.</summary>
     public SaveState? Read(out bool fromBackup)
     {
-        var state = ReadFirstAvailableSave([path, BackupPath], out var index, SetAside);
+        string[] candidates = [path, BackupPath];
+        var state = ReadFirstAvailableSave(candidates, out var index, SetAside);
         fromBackup = index > 0;
+        if (state is null)
+        {
+            // A folder that is out of reach looks empty. A save that shows up in it before the first write holds the real shop.
+            unpreserved.AddRange(candidates.Where(candidate => !File.Exists(candidate)));
+        }
+
         return state;
     }
 
     public void Write(string json)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        WriteThrough(TemporaryPath, json);
+        WriteThrough(TemporaryPath, Encoding.UTF8.GetBytes(json));
         MoveUnpreservedAside();
 
         // An unreadable live file must not become the backup: the backup may be the only good copy until the swap is over.
@@ -86,13 +95,24 @@ internal sealed class SaveFile(string path, IClock clock)
         liveIsUnreadable = false;
     }
 
+    /// <summary>The copy may soon be all that is left of a shop, so it is whole and on disk before it replaces an earlier one.</summary>
+    public void CopyLiveFile(string suffix)
+    {
+        if (File.Exists(path))
+        {
+            var copy = path + suffix;
+            WriteThrough(copy + TemporarySuffix, File.ReadAllBytes(path));
+            File.Move(copy + TemporarySuffix, copy, overwrite: true);
+        }
+    }
+
     private static string UnreadablePath(string path, DateTime utcNow) =>
         path + ".unreadable-" + utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
-    private static void WriteThrough(string path, string text)
+    private static void WriteThrough(string path, byte[] content)
     {
         using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
-        RandomAccess.Write(file, Encoding.UTF8.GetBytes(text), fileOffset: 0);
+        RandomAccess.Write(file, content, fileOffset: 0);
         RandomAccess.FlushToDisk(file);
     }
 

@@ -178,6 +178,10 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
     {
         var storedShop = saves.SavePath + AccountSuffix(app.Cloud.PlayerId);
         saves.CopyLiveFile(AccountSuffix(app.Game.State.servicesAccountId));
-        return new Economy(File.Exists(storedShop) ? SaveFile.ReadSave(storedShop) : null);
+        var game = new Economy(File.Exists(storedShop) ? SaveFile.ReadSave(storedShop) : null);
+
+        // Left unbound, the account that just left could adopt this shop, and later store it over its real one.
+        game.State.servicesAccountId = app.Cloud.PlayerId;
+        return game;
     }
 }

@@ -78,9 +78,9 @@ internal sealed class ShopSaves
     /// <summary>Keeps the live file under its name plus a suffix, in place of an earlier such copy.</summary>
     public void CopyLiveFile(string suffix)
     {
-        if (!app.IsVerification && File.Exists(SavePath))
+        if (!app.IsVerification)
         {
-            File.Copy(SavePath, SavePath + suffix, overwrite: true);
+            file.CopyLiveFile(suffix);
         }
     }
 

@@ -7,9 +7,9 @@ public sealed class ServerAccount(string id)
 {
     /// <summary>The price of every spend.</summary>
     public const int Price = 35;
-    public const long Now = 1_800_000_000_000;
     public const int AdReward = 5;
 
+    private const long Now = 1_800_000_000_000;
     private const int ManagersPerLocation = 10;
     private const long FiveMinutes = 300_000;
     private const string Accepted = "accepted";
@@ -19,20 +19,16 @@ public sealed class ServerAccount(string id)
     private readonly HashSet<string> grantedTransactions = [];
     private readonly HashSet<string> openTickets = [];
     private readonly Guid appAccountToken = Guid.NewGuid();
+    private readonly bool[] achievements = new bool[5];
+    private readonly bool[] managers = new bool[50];
+    private readonly bool[] cosmetics = new bool[2];
+    private int revision = 1;
     private long boostExpires;
     private long rewardAvailableAt;
 
     public int Gems { get; set; } = 100;
 
-    public int Revision { get; private set; } = 1;
-
     public int OrderHighWater { get; set; }
-
-    public bool[] Achievements { get; } = new bool[5];
-
-    public bool[] Managers { get; } = new bool[50];
-
-    public bool[] Cosmetics { get; } = new bool[2];
 
     public bool RejectsPurchases { get; set; }
 
@@ -55,12 +51,12 @@ public sealed class ServerAccount(string id)
         ["googleObfuscatedAccountId"] = id + "-hash",
         ["appleAppAccountToken"] = appAccountToken.ToString(),
         ["operationStatus"] = operationStatus,
-        ["revision"] = Revision,
+        ["revision"] = revision,
         ["gems"] = Gems,
         ["orderHighWater"] = OrderHighWater,
-        ["achievements"] = Flags(Achievements),
-        ["managerEntitlements"] = Flags(Managers),
-        ["cosmeticEntitlements"] = Flags(Cosmetics),
+        ["achievements"] = Flags(achievements),
+        ["managerEntitlements"] = Flags(managers),
+        ["cosmeticEntitlements"] = Flags(cosmetics),
         ["boostExpires"] = boostExpires,
         ["rewardAvailableAt"] = rewardAvailableAt,
         ["serverTime"] = Now,
@@ -72,10 +68,10 @@ public sealed class ServerAccount(string id)
         OrderHighWater = Math.Max(OrderHighWater, (int)request["orders"]!);
         foreach (var (location, earned) in request["achievements"]!.AsArray().Index())
         {
-            Achievements[location] |= (bool)earned!;
+            achievements[location] |= (bool)earned!;
         }
 
-        Revision++;
+        revision++;
         return Wallet(Accepted);
     }
 
@@ -132,10 +128,10 @@ public sealed class ServerAccount(string id)
         switch (kind)
         {
             case "manager":
-                Managers[(location * ManagersPerLocation) + index] = true;
+                managers[(location * ManagersPerLocation) + index] = true;
                 break;
             case "cosmetic":
-                Cosmetics[index] = true;
+                cosmetics[index] = true;
                 break;
             case "boost":
                 boostExpires = Now + FiveMinutes;
@@ -151,6 +147,6 @@ public sealed class ServerAccount(string id)
     private void Credit(int gems)
     {
         Gems += gems;
-        Revision++;
+        revision++;
     }
 }
