@@ -60,7 +60,8 @@ internal sealed class ModalCardAudit : CheckFamily
         CheckRemainingLegacyNoticeHidden();
         var notice = Hud.Node.Get<ShopEventNotifications>();
         Require(
-            notice is { IsShowing: true, group: { BlocksRaycasts: true, Interactable: true }, card: not null, openButton: not null, dismissButton: not null },
+            notice is { IsShowing: true, group: { BlocksRaycasts: true, Interactable: true } }
+                and { card: not null, openButton: not null, dismissButton: not null },
             "A visible milestone notice exposes its real open and dismiss actions.");
         CheckCard(notice.card, "milestone notice", "The entered glass notice fits the current safe screen area.");
         Require(

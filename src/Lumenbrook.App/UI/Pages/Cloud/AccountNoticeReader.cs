@@ -81,7 +81,8 @@ internal sealed class AccountNoticeReader
         Panel.AddGroup("Account notice well", area).Paint(GlassSprites.Plate, WellColor);
         var viewport = Panel.AddGroup("Account notice viewport", area with { Y = area.Y + TextInset, Height = area.Height - (2 * TextInset) });
         viewport.Add(new Image { Color = WellColor.WithAlpha(0) }).Node.Add<RectClip>();
-        var text = viewport.ServiceLabel("Account notice full message", "", (16, 0, area.Width - 32, 200), 23, hud.Palette.paper, TextAlignment.UpperLeft);
+        var text = viewport.ServiceLabel(
+            "Account notice full message", "", (16, 0, area.Width - 32, 200), 23, hud.Palette.paper, TextAlignment.UpperLeft);
         text.VerticalOverflow = VerticalOverflow.Overflow;
         return (viewport.Add(new ScrollView { Content = text.Node }), text);
     }

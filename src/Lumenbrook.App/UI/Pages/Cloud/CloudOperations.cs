@@ -222,6 +222,7 @@ internal sealed class CloudOperations(ShopHud hud)
 
     private bool IsSignedInAs(string player) => Cloud.IsSignedIn && Cloud.PlayerId == player;
 
-    private void RequireCloudAccount(string owner) => Require(IsSignedInAs(owner), "Your account changed. Review its saves again before transferring.");
+    private void RequireCloudAccount(string owner) =>
+        Require(IsSignedInAs(owner), "Your account changed. Review its saves again before transferring.");
 
 }

@@ -33,7 +33,8 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         cloudLocal = ui.Label(page, "Cloud local shop", "", (2, 182, 580, 26), 16, Palette.gold);
         BuildReview(ui, page);
         cloudUpload = ui.Button(page, "CloudUploadButton", "UPLOAD THIS SHOP", (0, 384, 286, 52), Palette.lilac, Operations.ConfirmCloudUpload);
-        cloudRestore = ui.Button(page, "CloudRestoreButton", "RESTORE SELECTED", (298, 384, 286, 52), Palette.gold, Operations.ConfirmCloudRestore);
+        cloudRestore =
+            ui.Button(page, "CloudRestoreButton", "RESTORE SELECTED", (298, 384, 286, 52), Palette.gold, Operations.ConfirmCloudRestore);
         cloudActionHint = ui.Label(page, "Cloud action explanation", "", (2, 446, 580, 40), 15, Palette.muted);
         ui.Button(page, "CloseCloudButton", "BACK TO SETTINGS", (0, 494, 584, 50), Palette.mint, () => Hud.OpenPage(ShopHud.Page.Settings));
     }
@@ -66,7 +67,8 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         var card = ui.Frame(page, "Reviewed cloud snapshot", (0, 214, 584, 102), Palette.raised);
         cloudRecordTitle = ui.Label(card, "Cloud snapshot title", "", (16, 12, 552, 28), 20, Palette.paper, display: true);
         cloudRecordDetails = ui.Label(card, "Cloud snapshot details", "", (16, 46, 552, 48), 15, Palette.muted);
-        cloudPrevious = ui.Button(page, "CloudPreviousButton", "<", (0, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(-1));
+        cloudPrevious =
+            ui.Button(page, "CloudPreviousButton", "<", (0, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(-1));
         cloudNext = ui.Button(page, "CloudNextButton", ">", (266, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(1));
         cloudPager = ui.Label(page, "Cloud snapshot pager", "", (60, 326, 202, 48), 15, Palette.muted, alignment: TextAlignment.MiddleCenter);
         cloudRefresh = ui.Button(page, "CloudRefreshButton", "REFRESH SAVES", (384, 326, 200, 48), Palette.panel, Operations.RefreshSaves);

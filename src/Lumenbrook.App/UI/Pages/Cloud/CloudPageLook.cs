@@ -48,7 +48,8 @@ internal static class CloudPageLook
         var action = Square(PageWidth - Padding - Control - Gap, 14);
         card.Part<Button>("CloudSignInButton").AsIconButton(action, "sign-in", "Sign in through your browser");
         card.Part<Button>("CloudSignOutButton").AsIconButton(action, "sign-out", "Sign out of this account");
-        glass.cloudUnavailableIcon = card.AddIcon("Unavailable icon", "none", Square(action.X + 12, action.Y + 18, 32), Kit.Palette.muted.WithAlpha(0.6f));
+        glass.cloudUnavailableIcon =
+            card.AddIcon("Unavailable icon", "none", Square(action.X + 12, action.Y + 18, 32), Kit.Palette.muted.WithAlpha(0.6f));
         glass.cloudAccountAction = card.AddLabel("Account action", "", Below(action, 96), TextRole.Note, alignment: TextAlignment.MiddleCenter);
     }
 

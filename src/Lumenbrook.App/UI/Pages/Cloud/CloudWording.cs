@@ -78,7 +78,8 @@ internal readonly struct CloudWording(ShopApp app, CloudOperations operations, b
     private (string Title, string Details) GlassBeforeReview =>
         operations.IsSignedIn ? ("REVIEW SAVED SHOPS", "Refresh to load this account's snapshots.\nNothing transfers automatically.")
         : !Cloud.IsConfigured ? ("LOCAL SAVE ONLY", "Continue playing offline.\nNo cloud account is connected or syncing.")
-        : ("YOUR CLOUD SAVES", "Sign in to review snapshots.\n" + (app.UsesTestServices ? Reconciled : "Signing in keeps your local shop unchanged."));
+        : ("YOUR CLOUD SAVES",
+            "Sign in to review snapshots.\n" + (app.UsesTestServices ? Reconciled : "Signing in keeps your local shop unchanged."));
 
     private (string Title, string Details) PlainBeforeReview => operations.IsSignedIn
         ? ("REVIEW YOUR CLOUD SAVES", "Select REFRESH SAVES to load the account's snapshots.\nNothing uploads or restores automatically.")

@@ -67,7 +67,8 @@ internal sealed class FlowPage(ShopHud hud) : PopupPage(hud)
 
     private void BuildRow(UiBuilder ui, Node page, int row)
     {
-        var (name, station) = row == SalesRow ? ("SHOP SALES", ShopStations.Counter) : (ShopRooms.CraftNames[row], ShopStations.WorkshopStation(row));
+        var (name, station) =
+            row == SalesRow ? ("SHOP SALES", ShopStations.Counter) : (ShopRooms.CraftNames[row], ShopStations.WorkshopStation(row));
         var color = row switch
         {
             0 => Palette.mint,
@@ -89,7 +90,8 @@ internal sealed class FlowPage(ShopHud hud) : PopupPage(hud)
         for (var room = 0; room < Economy.RoomCount; room++)
         {
             var limit = LimitOf(room);
-            var text = limit != null ? $"Craft {Decimals(Game.ProcessingRate(room))}/s · Send {Decimals(Game.DeliveryRate(room))}/s · Limit: {limit}"
+            var text = limit != null
+                ? $"Craft {Decimals(Game.ProcessingRate(room))}/s · Send {Decimals(Game.DeliveryRate(room))}/s · Limit: {limit}"
                 : Game.IsRoomAvailable(room) ? "LOCKED · Preview its unlock requirements"
                 : NotOffered;
             ShowPlainRow(room, text, limit == FlowSnapshot.Processing);
@@ -123,7 +125,8 @@ internal sealed class FlowPage(ShopHud hud) : PopupPage(hud)
     private void ShowGlassRoom(SupportGlassLayout glass, int room)
     {
         var (limit, available) = (LimitOf(room), Game.IsRoomAvailable(room));
-        var text = limit != null ? $"Craft {RateNumber(Game.ProcessingRate(room))}/s · Send {RateNumber(Game.DeliveryRate(room))}/s\nLimit: {limit}"
+        var text = limit != null
+            ? $"Craft {RateNumber(Game.ProcessingRate(room))}/s · Send {RateNumber(Game.DeliveryRate(room))}/s\nLimit: {limit}"
             : available ? "Locked · view unlock requirements"
             : NotOffered;
         var limited = limit == FlowSnapshot.Processing;
