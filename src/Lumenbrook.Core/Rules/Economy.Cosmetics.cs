@@ -4,12 +4,12 @@ namespace Lumenbrook.Core;
 public sealed partial class Economy
 {
     public const int CustomizationVersion = 2;
+    public const int LibraryTheme = 1;
+    public const int ApothecaryTheme = 2;
+    public const int PalaceTheme = 3;
+    public const int PalaceBundle = 0;
+    public const int LibraryOrderTarget = 6;
 
-    private const int LibraryTheme = 1;
-    private const int ApothecaryTheme = 2;
-    private const int PalaceTheme = 3;
-    private const int PalaceBundle = 0;
-    private const int LibraryOrderTarget = 6;
     private const int LibraryRareRoom = 1;
     private const int OrderDecorCount = 5;
 

@@ -8,6 +8,9 @@ public sealed partial class Economy
     private const double FirstRenovationGold = 50_000;
     private const double ValuePerRenovation = 0.5;
 
+    /// <summary>What so many renovations multiply the value of every product by.</summary>
+    public static double RenovationMultiplier(int renovations) => 1 + (ValuePerRenovation * renovations);
+
     /// <summary>The gold that the live shop must have earned since it was last renovated.</summary>
     public double RenovationRequirement() => FirstRenovationGold * Math.Pow(State.renovations + 1, 2);
 
@@ -39,7 +42,7 @@ public sealed partial class Economy
         return true;
     }
 
-    private double RenovationMultiplier() => 1 + ValuePerRenovation * State.renovations;
+    private double RenovationMultiplier() => RenovationMultiplier(State.renovations);
 
     private void PreserveProgress(SaveState old)
     {

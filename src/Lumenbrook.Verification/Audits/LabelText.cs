@@ -18,6 +18,13 @@ internal static class LabelText
     public static bool OrdersRecipesExternal([NotNullWhen(true)] Label? label, Node scope) =>
         CommerceTextVisible(label) && label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true;
 
+    /// <summary>Whether a label is external to the scope and reads exactly so.</summary>
+    public static bool LabelReads(Label? label, Node scope, string text) => OrdersRecipesExternal(label, scope) && label.Text == text;
+
+    /// <summary>Whether a label is external to the scope and holds all the words, in any letter case.</summary>
+    public static bool LabelSays(Label? label, Node scope, params string[] words) =>
+        OrdersRecipesExternal(label, scope) && words.All(word => CommerceContains(label.Text, word));
+
     public static IEnumerable<Label> ExternalLabels(Node scope) => scope.All<Label>().Where(label => OrdersRecipesExternal(label, scope));
 
     /// <summary>The visible text outside the scope's own buttons, a label to a line.</summary>

@@ -99,6 +99,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return CaptureAndSettle("fresh.png");
         Family<ArtChecks>().CheckVisibleBrand();
         yield return Family<RoomWalkthrough>().VerifyFreshRooms();
+        yield return Family<RoomCustomization>().VerifyLockedCustomization();
     }
 
     private Routine VerifyGrowingShop()
@@ -109,6 +110,8 @@ internal sealed class MasterSequence : CheckFamily
         yield return Family<CustomerOrders>().VerifyCustomerOrders();
         yield return Family<WorkshopWalkthrough>().VerifyWorkshops();
         yield return Family<CommerceWalkthrough>().VerifyCommerce();
+        yield return Family<RoomCustomization>().VerifyCustomizationRewards();
+        yield return Family<RoomCustomization>().VerifyRoomCustomization();
         yield return Family<ManagerWalkthrough>().VerifyPremiumManagers();
         yield return Family<MainMenuWalkthrough>().VerifyMainMenuResume();
     }

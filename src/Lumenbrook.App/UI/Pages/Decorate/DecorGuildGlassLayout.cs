@@ -32,6 +32,9 @@ public sealed class DecorGuildGlassLayout : GlassLayout
     public Node goalFill = null!;
     public Node renovationTrack = null!;
     public Node renovationFill = null!;
+    public Image[] goalStars = [];
+    public Image goalPicture = null!;
+    public Image regionalPicture = null!;
     public Image regionalCard = null!;
     public Image regionalIcon = null!;
     public Label regionalReward = null!;
