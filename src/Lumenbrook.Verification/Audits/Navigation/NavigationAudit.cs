@@ -1,0 +1,97 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Lumenbrook.QA;
+
+/// <summary>What the world map and the room picker both promise: a shield over the display, and compact icons with words beside them.</summary>
+internal sealed class NavigationAudit : CheckFamily
+{
+    private const float ProbeInset = 2;
+
+    private static readonly string[] OtherMenuControls = ["Manager0Button", "ProductionBoostButton", "SoundButton"];
+
+    public bool ShowsOtherMenuControls => Hud.IsStationSelectionOpen || OtherMenuControls.Any(HasActiveButton);
+
+    /// <summary>Whether a label can be read, and stands outside the scope's buttons.</summary>
+    public static bool NavigationOutsideText([NotNullWhen(true)] Label? label, Node scope) =>
+        CommerceTextVisible(label) && label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true;
+
+    public NavigationGlassLayout NavigationGlass()
+    {
+        var layout = Hud.Node.Configured<NavigationGlassLayout>();
+        Require(layout != null, "Both authored scenes contain the current glass navigation layout.");
+        return layout;
+    }
+
+    /// <summary>Probes the display itself, not its safe area.</summary>
+    public void CheckNavigationShield(Node scope, string description)
+    {
+        var area = new Rect(Vector2.Zero, Host.Screen.Size).Inflate(-ProbeInset, -ProbeInset);
+        var (left, right, middle) = (area.XMin, area.XMax, area.Center.Y);
+        Vector2[] probes = [area.Min, new(right, area.YMin), new(left, area.YMax), area.Max, new(left, middle), new(right, middle)];
+        foreach (var probe in probes)
+        {
+            Require(
+                PointerReaches(scope, probe),
+                $"{description} blocks input across the complete screen, including outer aspect-ratio gutters.");
+        }
+    }
+
+    public void CheckNavigationControls(Node scope, Button? backdrop)
+    {
+        var audited = new List<Rect>();
+        foreach (var button in scope.All<Button>().Where(button => button.Enabled && button != backdrop))
+        {
+            CheckPlacement(button, audited);
+            CheckAppearance(button);
+            ControlAudit.PreferencesFrontmost(button, button.Node.ScreenRect.Center, "center");
+            if (button.IsInteractable)
+            {
+                CheckTouchTarget(button);
+            }
+        }
+
+        foreach (var label in scope.All<Label>().Where(label => NavigationOutsideText(label, scope)))
+        {
+            var bounds = label.Node.ScreenRect;
+            audited.ForEach(control => Require(
+                !bounds.Overlaps(control), $"{label.Name} remains beside compact navigation icons without text and controls overlapping."));
+        }
+    }
+
+    public void CheckKeyboardScope(Node scope, string sentence)
+    {
+        foreach (var control in Stage.All<Selectable>().Where(IsKeyboardReachable))
+        {
+            Require(control.Node.IsWithin(scope), sentence);
+        }
+    }
+
+    private void CheckPlacement(Button button, List<Rect> audited)
+    {
+        var bounds = button.Node.ScreenRect;
+        Require(
+            ControlAudit.IsCompactIcon(button) && GlassMenuInside(bounds, GlassSafeArea),
+            $"{button.Name} is a compact icon control inside the safe screen area.");
+        audited.ForEach(other => Require(!bounds.Overlaps(other), $"{button.Name} does not overlap another navigation control."));
+        audited.Add(bounds);
+    }
+
+    private void CheckAppearance(Button button)
+    {
+        var (name, node) = (button.Name, button.Node);
+        foreach (var label in node.All<Label>())
+        {
+            Require(!CommerceTextVisible(label), $"{name} does not duplicate a name or price inside its small icon.");
+        }
+
+        Require(!string.IsNullOrWhiteSpace(node.Get<ShopIconHint>()?.Description), $"{name} retains its descriptive focus or hold hint.");
+        Require(ControlAudit.HasIcon(node), $"{name} uses a visible art icon rather than only a blank button surface.");
+    }
+
+    private void CheckTouchTarget(Button button)
+    {
+        var graphic = ControlAudit.PaddedGraphic(button);
+        Require(graphic != null, $"{button.Name} retains generous input support behind its compact artwork.");
+        ControlAudit.CheckPaddedTarget(button, graphic, $"{button.Name} has at least a 44-pixel effective input target.");
+    }
+}
