@@ -41,6 +41,25 @@ internal sealed class ControlAudit : CheckFamily
         FrontmostAt(screenPoint)?.GetInParents<Button>() == button,
         $"{button.Name} receives its frontmost {location} input without artwork or nearby controls intercepting it.");
 
+    /// <summary>Requires that the padded hit area is large enough, and that a small button really takes input there.</summary>
+    public void CheckPaddedTarget(Button button, Graphic graphic, string sentence)
+    {
+        var (padded, bounds) = (PaddedSize(graphic), button.Node.ScreenRect);
+        Require(padded is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels }, sentence);
+        if (bounds.Height < SmallControlPixels && graphic.RaycastPadding.Y < NoticeablePadding)
+        {
+            var overhang = Math.Min(1, PaddedEdgeShare * (padded.Y - bounds.Height));
+            PreferencesFrontmost(button, new Vector2(bounds.Center.X, bounds.YMax + overhang), "padded edge");
+        }
+    }
+
+    /// <summary>The graphic whose hit area a touch target widens, or null when the button lacks either.</summary>
+    public static Graphic? PaddedGraphic(Button button) =>
+        button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= TouchPixels } ? button.Node.Get<Graphic>() : null;
+
+    public static bool IsCompactIcon(Button button) =>
+        button.Node.Size is { X: >= SmallestSide and <= LargestCompactSide, Y: >= SmallestSide and <= LargestCompactSide };
+
     public static bool HasIcon(Node control) =>
         control.All<Image>().Exists(image =>
             image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control);
@@ -104,23 +123,11 @@ internal sealed class ControlAudit : CheckFamily
 
     private void CheckTouchTarget(Button button)
     {
-        var (graphic, bounds) = (button.Node.Get<Graphic>(), button.Node.ScreenRect);
-        Require(
-            graphic != null && button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= TouchPixels },
-            $"{button.Name} retains expanded input support behind its smaller artwork.");
-        if (Math.Min(bounds.Width, bounds.Height) >= SmallControlPixels)
+        var (graphic, bounds) = (PaddedGraphic(button), button.Node.ScreenRect);
+        Require(graphic != null, $"{button.Name} retains expanded input support behind its smaller artwork.");
+        if (Math.Min(bounds.Width, bounds.Height) < SmallControlPixels)
         {
-            return;
-        }
-
-        var padded = PaddedSize(graphic);
-        Require(
-            padded is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels },
-            $"{button.Name} actually expands to at least a 44-pixel test input target.");
-        if (bounds.Height < SmallControlPixels && graphic.RaycastPadding.Y < NoticeablePadding)
-        {
-            var overhang = Math.Min(1, PaddedEdgeShare * (padded.Y - bounds.Height));
-            PreferencesFrontmost(button, new Vector2(bounds.Center.X, bounds.YMax + overhang), "padded edge");
+            CheckPaddedTarget(button, graphic, $"{button.Name} actually expands to at least a 44-pixel test input target.");
         }
     }
 }

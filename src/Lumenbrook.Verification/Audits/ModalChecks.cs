@@ -62,7 +62,7 @@ internal sealed class ModalChecks : CheckFamily
         var hit = FrontmostAt(exposed[0]);
         Require(hit != null && !hit.IsWithin(target), $"The popup intercepts pointer input aimed at {description} behind it.");
 
-        Stage.Events.Click((hit.GetInParents<IClickHandler>() as Component)?.Node ?? hit, exposed[0]);
+        Tap(hit, exposed[0]);
         RequireSameState(expected, $"Clicking the popup backdrop over {description} cannot change the economy.");
         Require((Hud.ActiveRoom, Hud.SelectedStation) == selection, $"The backdrop prevents clicks through to {description}.");
         Require(!Hud.IsPopupOpen, "Clicking the exposed backdrop dismisses the popup.");
@@ -102,6 +102,7 @@ internal sealed class ModalChecks : CheckFamily
         Require(
             covered != null && PointerReaches(map, ScreenCenter(covered)),
             "The map blocks pointer input aimed at the underlying menu or shop control.");
+        Family<WorldMapAudit>().CheckNavigationMap();
     }
 
     private static IEnumerable<Vector2> Probes(Node target)

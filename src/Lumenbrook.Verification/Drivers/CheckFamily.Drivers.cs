@@ -1,12 +1,16 @@
 namespace Lumenbrook.QA;
 
-// The moves of a player. Each is a routine, to be yielded.
+// The moves of a player. Those that take time are routines, to be yielded.
 internal abstract partial class CheckFamily
 {
     /// <summary>Clicks a button where a pointer would reach it. A failed save, if asked for, must be attempted within the click.</summary>
     protected Routine Click(string name, bool failSave = false) => Family<ClickDriver>().Press(name, failSave);
 
     protected Routine ClickInTurn(params string[] names) => names.Select(name => Click(name)).GetEnumerator();
+
+    /// <summary>Delivers a click at once, as a real tap is: to the nearest handler from the node that was hit upwards.</summary>
+    protected void Tap(Node hit, Vector2 screenPoint) =>
+        Stage.Events.Click((hit.GetInParents<IClickHandler>() as Component)?.Node ?? hit, screenPoint);
 
     /// <summary>Presses the back key.</summary>
     protected Routine Back()

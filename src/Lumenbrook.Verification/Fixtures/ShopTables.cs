@@ -31,6 +31,8 @@ internal static class ShopTables
     /// <summary>The visual rooms in the order that the arrows walk them.</summary>
     public static readonly int[] V016RoomOrder = [3, 0, 1, 2, 4, 5];
 
+    public static readonly string[] BottomTabs = ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
+
     public static readonly string[] TutorialButtonNames =
         ["StartTutorialButton", "NextTutorialButton", "SkipTutorialButton", "FinishTutorialButton"];
 }

@@ -30,6 +30,7 @@ internal sealed class MainMenuWalkthrough : CheckFamily
         yield return Family<MainMenuAudit>().VerifyGlassMainMenu(fresh: true);
         yield return Family<MenuShortcutWalkthrough>().VerifyMoonlitMenuShortcuts();
         yield return Family<MenuSettingsWalkthrough>().VerifyMenuSettings();
+        yield return Family<WorldMapWalkthrough>().VerifyFreshWorldMap();
         yield return Family<CreatorWalkthrough>().VerifyMasterCustomization(fromMenu: true);
 
         var before = Snapshot(State);

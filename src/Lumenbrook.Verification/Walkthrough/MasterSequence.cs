@@ -113,6 +113,7 @@ internal sealed class MasterSequence : CheckFamily
         yield return Family<RoomCustomization>().VerifyCustomizationRewards();
         yield return Family<RoomCustomization>().VerifyRoomCustomization();
         yield return Family<ManagerWalkthrough>().VerifyPremiumManagers();
+        yield return Family<LocationWalkthrough>().VerifyLocations();
         yield return Family<MainMenuWalkthrough>().VerifyMainMenuResume();
     }
 

@@ -5,9 +5,7 @@ internal sealed class ProgressionAndMenus : CheckFamily
 {
     private const int ProductionLimit = 300;
     private const int RetailLimit = 500;
-    private const double RoomFadeSeconds = 2;
 
-    private static readonly string[] BottomTabs = ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
     private static readonly int[] EssenceProbes = [0, 125, 12345, 1234567];
 
     public Routine VerifyV017ProgressionAndMenus()
@@ -61,6 +59,7 @@ internal sealed class ProgressionAndMenus : CheckFamily
             yield return VerifyPickedRoom(room);
         }
 
+        yield return Family<RoomPickerAudit>().VerifyNavigationRoomDismissal();
         RequireSameState(before, "Room tabs preview every room without purchasing or progressing the shop.");
         yield return VerifyOtherTabs();
         RequireSameState(before, "All four bottom destinations leave every game field unchanged.");
@@ -71,6 +70,8 @@ internal sealed class ProgressionAndMenus : CheckFamily
         yield return Family<BulkCollection>().V017VerifyOrders();
         yield return Family<LevelCapWalkthrough>().V017VerifyLevelCaps();
         yield return Family<ManagerReadiness>().V017VerifyManagerReadiness();
+        yield return Family<LocalShopSaves>().V017VerifyLocalShopSaves();
+        yield return Family<RegionalContent>().V017VerifyRegionalContent();
         yield return Family<LevelCapWalkthrough>().V017VerifyFullBufferRecovery();
     }
 
@@ -110,18 +111,13 @@ internal sealed class ProgressionAndMenus : CheckFamily
 
         yield return Click("BottomRoomsButton");
         Require(Hud.IsRoomPickerOpen && IsFloorClear, "Rooms opens a clean room picker drawer.");
+        Family<RoomPickerAudit>().CheckNavigationRooms();
         if (room == 0)
         {
             yield return CaptureAndSettle("glass-room-picker-starter-shop.png");
         }
 
-        yield return Click($"RoomPicker{room}Button");
-        var deadline = Host.Clock.Realtime + RoomFadeSeconds;
-        while (Hud.IsRoomTransitioning && Host.Clock.Realtime < deadline)
-        {
-            yield return Frame();
-        }
-
+        yield return Family<RoomPickerAudit>().PickRoom(room);
         Require(
             Hud.ActiveRoom == room && !Hud.IsRoomPickerOpen && IsFloorClear,
             $"The room picker reaches room {room} and removes its transient drawer.");

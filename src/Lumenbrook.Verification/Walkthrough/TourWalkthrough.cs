@@ -82,6 +82,7 @@ internal sealed class TourWalkthrough : CheckFamily
     private Routine ReloadMidTour()
     {
         Family<EconomyChecks>().CheckClosedShop();
+        yield return Family<WorldMapWalkthrough>().VerifyMapOverTour();
         var fixture = WriteFixture("mid-tour-save-fixture.json", SaveJson.Write(State, indented: false));
         Require(!fixture.IsRefused(), "The actual save reader can restore a mid-tour fixture.");
         var restored = fixture.Open();
@@ -137,6 +138,7 @@ internal sealed class TourWalkthrough : CheckFamily
         Require(Game.IsShopOpen && HasActiveButton(Skip), "Established shops may skip a replay without closing production.");
         yield return Click(Start);
         RequireSameState(AtStep(beforeReplay, 1), "An opened shop replays the same explanatory tour without resetting progression.");
+        yield return Family<WorldMapWalkthrough>().VerifyMapOverTour();
     }
 
     private Routine SellDuringReplay(SaveState beforeReplay)

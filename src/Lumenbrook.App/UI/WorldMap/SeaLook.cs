@@ -22,9 +22,9 @@ internal static class SeaLook
     /// <summary>Each route is a curve that leaves one shore, bends towards a point and reaches the next shore.</summary>
     private static readonly (Vector2 From, Vector2 Bend, Vector2 To)[] Routes =
     [
-        (new(84, 470), new(24, 310), new(144, 250)),
-        (new(390, 246), new(490, 250), new(450, 420)),
-        (new(570, 430), new(500, 240), new(620, 208)),
+        (new(72, 456), new(24, 310), new(144, 250)),
+        (new(390, 246), new(470, 256), new(432, 394)),
+        (new(582, 394), new(530, 236), new(620, 208)),
         (new(850, 208), new(990, 270), new(912, 480)),
     ];
 

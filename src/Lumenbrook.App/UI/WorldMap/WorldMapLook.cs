@@ -7,6 +7,7 @@ namespace Lumenbrook.UI;
 internal static class WorldMapLook
 {
     private const float Margin = 32;
+    private const float WalletWidth = 504;
 
     private static readonly Area SeaPanel = new(Margin, 120, 1008, 744);
     private static readonly Area BadgePanel = new(Margin, 880, 1008, 88);
@@ -17,7 +18,7 @@ internal static class WorldMapLook
         var map = root.Part("WorldMap");
         var glass = root.Layout<NavigationGlassLayout>();
         map.Paint(null, Color.Clear);
-        glass.mapBackdrop = map.AddGroup("Map backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.8f) }).Node;
+        glass.mapBackdrop = map.AddGroup("Map backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.88f) }).Node;
         glass.mapBackdrop.SendToBack();
         AuthorHeading(map);
         SeaLook.Author(map.Part("Realm map").At(SeaPanel).AsPanel(), glass);
@@ -34,9 +35,9 @@ internal static class WorldMapLook
         map.Part<Label>("Map introduction").Typeset((Margin + Gap, 76, 600, 26), TextRole.Body, Kit.Palette.muted);
         map.Part<Button>("MapBackButton").AsIconButton(back, "close", "Close the map");
 
-        var pill = map.AddCard("Wallet pill", (DestinationPanel.X - 24, back.Y, back.X - DestinationPanel.X + 8, Control));
+        var pill = map.AddCard("Wallet pill", Before(back, WalletWidth));
         pill.AddIcon("Gold picture", "currency-gold", Square(12, 12, 32));
-        map.Part<Label>("Map wallet").MoveTo(pill).Typeset((52, 0, pill.Size.X - 56, Control), TextRole.Note, Kit.Palette.gold);
+        map.Part<Label>("Map wallet").MoveTo(pill).Typeset((52, 0, WalletWidth - 56, Control), TextRole.Note, Kit.Palette.gold);
     }
 
     private static void AuthorBadge(Node panel, Label status, NavigationGlassLayout glass)

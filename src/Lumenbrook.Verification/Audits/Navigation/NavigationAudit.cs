@@ -84,7 +84,7 @@ internal sealed class NavigationAudit : CheckFamily
             Require(!CommerceTextVisible(label), $"{name} does not duplicate a name or price inside its small icon.");
         }
 
-        Require(!string.IsNullOrWhiteSpace(node.Get<ShopIconHint>()?.Description), $"{name} retains its descriptive focus or hold hint.");
+        Require(ControlAudit.IsExplained(node), $"{name} retains its descriptive focus or hold hint.");
         Require(ControlAudit.HasIcon(node), $"{name} uses a visible art icon rather than only a blank button surface.");
     }
 

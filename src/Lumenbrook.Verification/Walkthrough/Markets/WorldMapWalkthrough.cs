@@ -5,9 +5,6 @@ internal sealed class WorldMapWalkthrough : CheckFamily
 {
     private const string MenuMapButton = "MainMenuWorldMapButton";
 
-    private static readonly string[] BottomDestinations =
-        ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
-
     private bool IsBackAtTitle => Hud is { IsWorldMapOpen: false, IsMainMenuOpen: true };
 
     public Routine VerifyFreshWorldMap()
@@ -39,7 +36,7 @@ internal sealed class WorldMapWalkthrough : CheckFamily
     public Routine VerifyMapOverTour()
     {
         var before = Snapshot(State);
-        foreach (var destination in BottomDestinations)
+        foreach (var destination in BottomTabs)
         {
             Require(!HasActiveButton(destination), $"The guided tutorial hides the unrelated {destination} destination.");
         }
