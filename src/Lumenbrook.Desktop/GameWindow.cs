@@ -32,6 +32,42 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    /// <summary>Connects to the display, if that has not been done yet.</summary>
+    /// <exception cref="DisplayException">There is none.</exception>
+    public static void StartVideo()
+    {
+        SDL_SetAppMetadata(AppIdentity.Name, AppIdentity.Version, AppIdentity.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // An idle game stays open all day, so it must neither keep the screen awake nor turn the desktop's compositor off.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // With XInput2, a quick click arrives twice under window managers that grab the button first, and would buy twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Merely probing for Wayland prints errors where there is none.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new DisplayException($"no display was found ({SDL_GetError()})");
+        }
+
+        switch (SDL_GetCurrentVideoDriver())
+        {
+            case "offscreen" or "dummy" or "evdev":
+                throw new DisplayException("no display was found");
+            case "x11":
+                // Otherwise the pixels travel through OpenGL, which costs over ten times as much on a machine without a GPU.
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+                break;
+        }
+    }
+
     /// <summary>The preferred size at the desktop's scale, shrunk in proportion until it fits there.</summary>
     public static Vector2 FitToDesktop(Vector2 desktop, float contentScale)
     {
@@ -70,40 +106,6 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         SDL_DestroyWindow(Handle);
         SDL_Quit();
-    }
-
-    private static void StartVideo()
-    {
-        SDL_SetAppMetadata(AppIdentity.Name, AppIdentity.Version, AppIdentity.Identifier);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-
-        // An idle game stays open all day, so it must neither keep the screen awake nor turn the desktop's compositor off.
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-
-        // With XInput2, a quick click arrives twice under window managers that grab the button first, and would buy twice.
-        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            // Merely probing for Wayland prints errors where there is none.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        }
-
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
-            throw new DisplayException($"no display was found ({SDL_GetError()})");
-        }
-
-        switch (SDL_GetCurrentVideoDriver())
-        {
-            case "offscreen" or "dummy" or "evdev":
-                throw new DisplayException("no display was found");
-            case "x11":
-                // Otherwise the pixels travel through OpenGL, which costs over ten times as much on a machine without a GPU.
-                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-                break;
-        }
     }
 
     private static Vector2 DefaultSize()

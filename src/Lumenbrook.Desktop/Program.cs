@@ -38,6 +38,8 @@ internal static class Program
 
     private static int RunAsOnlyCopy(string[] arguments, LaunchOptions options)
     {
+        // First, because taking the lock creates the data folder.
+        GameWindow.StartVideo();
         using var onlyCopy = SingleCopyLock.TryAcquire(AppIdentity.DefaultDataFolder);
         if (onlyCopy is null)
         {
