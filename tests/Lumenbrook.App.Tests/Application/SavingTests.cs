@@ -1,5 +1,6 @@
 using System.Text;
 using Lumenbrook.Core;
+using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
 namespace Lumenbrook.App.Tests.Application;
@@ -212,6 +213,21 @@ public sealed class SavingTests : IDisposable
         Assert.True(shop.App.Save() && shop.App.Save());
 
         Assert.Equal(900, ShopApp.ReadSave(Assert.Single(KeptAside())).gold);
+    }
+
+    [Fact]
+    public void ADiskThatStaysBrokenDoesNotKeepThePlayerBehindTheOfflineEarnings()
+    {
+        shop.Start(ShopFixture.OpenShop()).BreakDisk();
+        shop.Restart(secondsAway: 600);
+        var gold = shop.State.gold;
+
+        shop.Host.Press(Key.Enter);
+        Assert.True(shop.App.Hud!.IsOfflineSummaryOpen);
+        shop.Host.Press(Key.Enter);
+        Assert.False(shop.App.Hud.IsOfflineSummaryOpen);
+        Assert.Equal(SaveFailed, shop.Notice);
+        Assert.InRange(shop.State.gold, gold, double.MaxValue);
     }
 
     [Fact]

@@ -131,6 +131,12 @@ internal sealed class UndoableActions(ShopApp app, MilestoneWatch milestones, He
         return true;
     }
 
+    public void DropOfflineSummary()
+    {
+        Game.State.offlineSummary = null;
+        app.Warn(app.SaveStatus, NoticeSeconds.Usual);
+    }
+
     private static bool IsOption(int part, int option) => option >= 0 && option < Economy.MasterOptions(part).Length;
 
     private bool SaveMaster(string name, string title, int[] options)

@@ -91,9 +91,14 @@ internal sealed class OfflineEarningsWindow(ShopHud hud, ShopExperienceHud slots
             slots.offlineOverlay?.SetActive(false);
             Hud.Feedback?.PlayReward(summary.GoldEarned);
         }
-        else
+        else if (collectError == null)
         {
             collectError = "Couldn't save. Your summary is still here; try again.";
+        }
+        else
+        {
+            // Trying again failed too. A disk that stays full must not lock the player out of the shop.
+            App.DropOfflineSummary();
         }
     }
 }
