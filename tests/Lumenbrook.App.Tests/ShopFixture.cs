@@ -140,13 +140,18 @@ internal sealed class ShopFixture : IDisposable
         return errors.ConvertAll(entry => (entry.Message + "\n" + entry.StackTrace).TrimEnd());
     }
 
+    public void RequireNoErrors()
+    {
+        var errors = TakeErrors();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
     public void Dispose()
     {
         host?.Dispose();
         Log.Written -= Note;
         Directory.Delete(root, recursive: true);
-        var errors = TakeErrors();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        RequireNoErrors();
     }
 
     // The finaliser thread reports the abandoned requests of earlier launches and tests, whenever it happens to run.
