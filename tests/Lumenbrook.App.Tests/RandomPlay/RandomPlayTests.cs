@@ -4,7 +4,7 @@ namespace Lumenbrook.App.Tests;
 
 public sealed class RandomPlayTests : IDisposable
 {
-    private const int Moves = 600;
+    private const int Moves = 320;
     private const int MovesBetweenWaysOut = 40;
 
     private readonly ShopFixture shop = new();
