@@ -108,30 +108,33 @@ public sealed partial class Economy
             + (IsLocationUnlocked(location - 1) ? "" : $"\nOpen {previous} first");
     }
 
+    /// <summary>How many markets are open, even in an unrepaired state: they open in order, so a gap locks all after it.</summary>
+    private int OpenMarketCount() =>
+        State.locationVersion <= 0 ? 1 : 1 + Enumerable.Range(1, LocationCount - 1).TakeWhile(IsLocationUnlocked).Count();
+
     private void InitializeLocations()
     {
         if (State.locationVersion <= 0)
         {
             // A save from before there were markets: everything happened at home.
-            State.unlockedLocations = [];
             State.locationSales = [State.totalSold];
             State.locationEarnings = [State.lifetimeGold];
         }
 
-        State.unlockedLocations = WithFirstOwned(State.unlockedLocations, LocationCount);
+        var openMarkets = OpenMarketCount();
+        State.unlockedLocations = [.. Enumerable.Range(0, LocationCount).Select(location => location < openMarkets)];
         State.locationSales = Resize(State.locationSales, LocationCount);
         State.locationEarnings = Resize(State.locationEarnings, LocationCount);
         State.locationAchievements = Resize(State.locationAchievements, LocationCount);
         for (var location = 0; location < LocationCount; location++)
         {
-            State.unlockedLocations[location] &= location == 0 || State.unlockedLocations[location - 1];
             State.locationSales[location] = BoundCount(State.locationSales[location]);
             State.locationEarnings[location] = BoundGold(State.locationEarnings[location]);
         }
 
         if (!IsLocationUnlocked(State.activeLocation))
         {
-            FallBackToHomeMarket();
+            State.activeLocation = 0;
         }
 
         State.locationVersion = LocationVersion;

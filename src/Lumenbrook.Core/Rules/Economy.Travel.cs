@@ -63,8 +63,8 @@ public sealed partial class Economy
 
     private LocationShopState? StoredShop(int location)
     {
-        var shop = At<LocationShopState?>(State.locationShops ?? [], location, null);
-        return IsLocation(location) && shop is { initialized: true } or { recipes.Length: > 0 } ? shop : null;
+        var shop = IsLocation(location) ? At<LocationShopState?>(State.locationShops ?? [], location, null) : null;
+        return shop is { initialized: true } or { recipes.Length: > 0 } ? shop : null;
     }
 
     private void EnterShop(int location, LocationShopState shop)
@@ -76,15 +76,34 @@ public sealed partial class Economy
         EnsureOrders();
     }
 
-    /// <summary>Mends a damaged live market. The live shop is another market's, so it must not take the place of home's own.</summary>
-    private void FallBackToHomeMarket()
+    /// <summary>Makes home's stored shop live when the live market is damaged, and stores the live shop if its market can be told.</summary>
+    /// <remarks>It runs before any repair, because repairing a shop as another market's would lock some of its recipes.</remarks>
+    private void ReturnHomeFromDamagedMarket()
     {
-        State.activeLocation = 0;
-        if (State.locationProgressVersion > 0 && StoredShop(0) is { } home)
+        if (State.locationProgressVersion <= 0 || IsIndex(State.activeLocation, OpenMarketCount()) || StoredShop(0) is not { } home)
         {
-            ApplyLocationShop(0, home);
-            Sanitize();
+            return;
         }
+
+        if (MarketMissingItsShop() is { } market)
+        {
+            State.locationShops = Resize(State.locationShops, LocationCount);
+            State.locationShops[market] = CaptureLocationShop(State);
+        }
+
+        ApplyLocationShop(0, home);
+    }
+
+    /// <summary>The one open market without a stored shop; among several, the others were never visited and so have sold nothing.</summary>
+    private int? MarketMissingItsShop()
+    {
+        var markets = Enumerable.Range(0, OpenMarketCount()).Where(location => !HasStoredLocationShop(location)).ToList();
+        if (markets.Count > 1)
+        {
+            markets.RemoveAll(location => At(State.locationSales ?? [], location, 0) <= 0);
+        }
+
+        return markets is [var only] ? only : null;
     }
 
     private void InitializeLocalRoomAccess()

@@ -17,6 +17,7 @@ public sealed partial class Economy
         State = state ?? new SaveState();
         chain = new ProductionChain(this);
         LegacySaves.Migrate(State);
+        ReturnHomeFromDamagedMarket();
         Sanitize();
         InitializeLocations();
         InitializeWorkshops();

@@ -15,8 +15,12 @@ public sealed class StationState
 
     /// <summary>Units in work, by recipe.</summary>
     public int[] batch = new int[Economy.RecipeCount];
+
+    /// <summary>The size and the speed factor that the room's mode gave the batch when it started; 0 and 1 while idle.</summary>
     public int batchCapacity;
     public double cycleSpeed = 1;
+
+    /// <summary>The parcels of the units in <see cref="batch"/>.</summary>
     public List<ProductLot> cargo = [];
 
     internal StationState ShallowCopy() => (StationState)MemberwiseClone();

@@ -49,6 +49,29 @@ public class RepairTests
         Invariants.AssertSound(loaded);
     }
 
+    [Theory]
+    [InlineData(2, 0, true)]
+    [InlineData(5, 60, true)]
+    [InlineData(5, 0, false)]
+    public void TheShopOfADamagedLiveMarketIsKeptWhenItsMarketCanBeTold(int openMarkets, double secondsTraded, bool kept)
+    {
+        var game = Shops.Grown(40, state => state.unlockedLocations.AsSpan(openMarkets).Clear());
+        game.TravelToLocation(1);
+        Array.ForEach(game.State.recipes, recipe => recipe.unlocked = true);
+
+        // Without charms, the crystals' prerequisite is locked in any market but this one.
+        Array.ForEach(Economy.RecipesInRoom(3), recipe => game.State.recipes[recipe].unlocked = false);
+        game.Tick(secondsTraded);
+        game.State.activeLocation = 99;
+
+        var loaded = game.Reloaded();
+
+        Assert.Equal((0, 40), (loaded.State.activeLocation, loaded.State.counter.level));
+        Assert.Equal(kept ? [1] : [], Enumerable.Range(0, Economy.LocationCount).Where(loaded.HasStoredLocationShop));
+        Assert.Equal(kept ? 16 : 1, loaded.LocationRecipeCount(1));
+        Invariants.AssertSound(loaded);
+    }
+
     [Fact]
     public void ARecipeBehindALockedOneIsLockedButKeepsItsResearch()
     {
