@@ -11,8 +11,8 @@ internal static class CrystalWorkshop
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
         DrawSurroundings(canvas, open);
-        canvas.RoomSelection(12, state.Chosen);
-        canvas.RoomSelection(13, state.Chosen);
+        canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.CrystalWorkshop, slot: 0), state.Chosen);
+        canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.CrystalWorkshop), state.Chosen);
         DrawVitrine(canvas, open, state.Producing(FirstRecipe));
         DrawCuttingBench(canvas, open, crafting);
         if (open)

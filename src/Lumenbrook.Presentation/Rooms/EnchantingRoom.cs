@@ -12,8 +12,8 @@ internal static class EnchantingRoom
         var producing = state.Producing(FirstRecipe);
         var crafting = open && state.Crafting(Room);
         DrawSurroundings(canvas, open);
-        canvas.RoomSelection(10, state.Chosen);
-        canvas.RoomSelection(11, state.Chosen);
+        canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.EnchantingRoom, slot: 0), state.Chosen);
+        canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.EnchantingRoom), state.Chosen);
         DrawVitrine(canvas, open, producing);
         canvas.Worker(461, 148, Teal, 1, producing);
         DrawTable(canvas);

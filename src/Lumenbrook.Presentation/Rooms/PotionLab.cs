@@ -18,7 +18,7 @@ internal static class PotionLab
         }
 
         canvas.Conveyor(204, C(61, 88, 81), 54, 211, C(148, 168, 139));
-        canvas.RoomSelection(6, state.Chosen);
+        canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.PotionLab), state.Chosen);
         DrawBrewingBench(canvas, brewing);
         canvas.DrawCraftingUpgrades(state, Room);
         canvas.Worker(316, 327, Lilac, 0, brewing);

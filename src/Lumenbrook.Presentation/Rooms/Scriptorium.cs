@@ -12,8 +12,8 @@ internal static class Scriptorium
         var crafting = open && state.Crafting(Room);
         DrawBookcases(canvas);
         canvas.Carpet(172, 70, 376, 256, C(104, 70, 113), Lilac);
-        canvas.RoomSelection(4, state.Chosen);
-        canvas.RoomSelection(8, state.Chosen);
+        canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.Scriptorium, slot: 0), state.Chosen);
+        canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.Scriptorium), state.Chosen);
         canvas.LabWindow(328, 19, 65, 38, Purple);
         DrawDais(canvas);
         DrawOrb(canvas, open, state.Producing(FirstRecipe));

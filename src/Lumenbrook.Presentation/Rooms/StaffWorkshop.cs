@@ -11,8 +11,8 @@ internal static class StaffWorkshop
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
         DrawWorkFloor(canvas);
-        canvas.RoomSelection(5, state.Chosen);
-        canvas.RoomSelection(9, state.Chosen);
+        canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.StaffWorkshop, slot: 0), state.Chosen);
+        canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.StaffWorkshop), state.Chosen);
         DrawStores(canvas, open, crafting);
         DrawBench(canvas, crafting);
         if (open)
