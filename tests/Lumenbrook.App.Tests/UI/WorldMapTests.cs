@@ -86,6 +86,22 @@ public sealed class WorldMapTests : IDisposable
             reached.Select(control => control.Name).Order());
     }
 
+    [Theory]
+    [InlineData(0, "Zaruderud Market\nYOU ARE HERE", "YOU ARE HERE")]
+    [InlineData(1, "Moonharbor Docks\nOPEN", "MOVE HERE  ·  FREE")]
+    [InlineData(4, "Obsidian Sanctum\nLOCKED", "UNLOCK & MOVE  ·  25B g")]
+    public void WithoutGlassTheButtonsCarryTheWords(int location, string marker, string travel)
+    {
+        Hud.Node.Get<NavigationGlassLayout>()!.configured = false;
+        Hud.Map.Initialize();
+        Hud.Map.OpenAt(location);
+
+        Assert.Equal((marker, travel), (CaptionOf($"Location{location}Button"), CaptionOf("MapTravelButton")));
+        Assert.Equal("40 GOLD  /  ZARUDERUD MARKET", TextOf("Map wallet"));
+    }
+
+    private string CaptionOf(string button) => Hud.Root.Part(button).Part<Label>("Label").Text;
+
     private string TextOf(string label) => Hud.Root.Part<Label>(label).Text;
 
     private void Click(params string[] names)

@@ -74,8 +74,9 @@ internal static class DestinationLook
         button.AddReach((-place.X, -place.Y, Width, card.Size.Y));
 
         var caption = Before(place, place.X - 12 - CardPadding) with { Height = 36 };
-        glass.travelAction = card.AddLabel("Travel action", "", caption, TextRole.Heading with { Size = 22 }, alignment: TextAlignment.MiddleRight);
-        glass.travelCost =
-            card.AddLabel("Travel cost", "", caption.Offset(0, caption.Height) with { Height = 24 }, TextRole.Body, alignment: TextAlignment.MiddleRight);
+        var below = caption with { Y = caption.Bottom, Height = 24 };
+        glass.travelAction =
+            card.AddLabel("Travel action", "", caption, TextRole.Heading with { Size = 22 }, alignment: TextAlignment.MiddleRight);
+        glass.travelCost = card.AddLabel("Travel cost", "", below, TextRole.Body, alignment: TextAlignment.MiddleRight);
     }
 }

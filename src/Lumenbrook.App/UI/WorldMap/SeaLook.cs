@@ -43,7 +43,8 @@ internal static class SeaLook
             LayRoute(panel, route);
         }
 
-        glass.locationIslands = [.. Islands.Select((corner, location) => AddPicture(panel, $"Island {location}", $"Island{location}", corner))];
+        glass.locationIslands =
+            [.. Islands.Select((corner, location) => AddPicture(panel, $"Island {location}", $"Island{location}", corner))];
         AuthorMarkers(panel, glass);
         panel.Part<Label>("Map legend").MoveTo(panel).Typeset((32, 24, 240, 32), TextRole.Figure with { Size = 20 }, Kit.Palette.gold);
         panel.Part<Label>("Map travel rule").MoveTo(panel)
@@ -107,7 +108,8 @@ internal static class SeaLook
 
             var caption = Beside(place, PlateWidth - place.Right - CardPadding) with { Y = 10, Height = 24 };
             glass.locationNames[location] = plate.AddLabel($"Location name {location}", name, caption, TextRole.Heading with { Size = 16 });
-            glass.locationStates[location] = plate.AddLabel($"Location state {location}", "", caption.Offset(0, caption.Height), TextRole.Note);
+            glass.locationStates[location] =
+                plate.AddLabel($"Location state {location}", "", caption.Offset(0, caption.Height), TextRole.Note);
         }
     }
 }

@@ -75,7 +75,7 @@ internal sealed class WorldMap(ShopHud hud) : ScreenPart(hud)
     {
         if (Hud.IsWorldMapOpen)
         {
-            view.Show(Selected, travelFailed ? TravelFailure : null);
+            view.RefreshWorldMap(Selected, travelFailed ? TravelFailure : null);
         }
     }
 

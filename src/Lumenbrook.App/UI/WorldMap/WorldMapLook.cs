@@ -52,7 +52,8 @@ internal static class WorldMapLook
         var caption = Beside(place, 172) with { Height = Control / 2 };
         glass.achievementState = panel.AddLabel("Badge state", "", caption, TextRole.Heading);
         panel.AddIcon("Gem picture", "currency-gem", Square(caption.X, caption.Bottom + 4, 16));
-        glass.achievementReward = panel.AddLabel("Badge reward", "", (caption.X + 24, caption.Bottom, 148, 24), TextRole.Note, Kit.Palette.paper);
+        glass.achievementReward =
+            panel.AddLabel("Badge reward", "", (caption.X + 24, caption.Bottom, 148, 24), TextRole.Note, Kit.Palette.paper);
 
         var text = new Area(StatusLeft, CardPadding, BadgePanel.Width - StatusLeft - Padding, Control / 2);
         panel.AddGroup("Badge divider", (StatusLeft - Padding, CardPadding, 1, Control)).AsDivider();

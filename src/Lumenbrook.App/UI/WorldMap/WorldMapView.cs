@@ -10,7 +10,7 @@ internal abstract class WorldMapView(WorldMapWidgets map, ShopUiPalette palette)
     protected ShopUiPalette Palette { get; } = palette;
 
     /// <summary>A failure takes the place of the badge's progress in the status line.</summary>
-    public void Show(Destination selected, string? failure)
+    public void RefreshWorldMap(Destination selected, string? failure)
     {
         for (var location = 0; location < Economy.LocationCount; location++)
         {

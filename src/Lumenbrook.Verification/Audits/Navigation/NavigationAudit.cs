@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Lumenbrook.QA;
 
-/// <summary>What the world map and the room picker both promise: a shield over the display, and compact icons with words beside them.</summary>
+/// <summary>What the world map and the room picker both promise: a full shield, and compact icons with words beside them.</summary>
 internal sealed class NavigationAudit : CheckFamily
 {
     private const float ProbeInset = 2;

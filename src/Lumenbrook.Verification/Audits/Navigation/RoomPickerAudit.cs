@@ -127,7 +127,8 @@ internal sealed class RoomPickerAudit : CheckFamily
     {
         var (name, state) = (layout.roomNames[room], layout.roomStates[room]);
         Require(
-            controls.roomButtons[room].IsInteractable, "Every available room remains inspectable before its production stations are unlocked.");
+            controls.roomButtons[room].IsInteractable,
+            "Every available room remains inspectable before its production stations are unlocked.");
         Require(
             NavigationOutsideText(name, controls.roomDrawer) && CommerceContains(name.Text, RoomNames[room]),
             $"Room {room} has a readable identity outside its compact icon.");

@@ -195,7 +195,8 @@ internal sealed class WorldMapAudit : CheckFamily
         else if (!claimed)
         {
             Require(
-                StateSays(Game.IsShopOpen ? "progress" : "tour"), "An unearned badge clearly displays progress or the required opening tour.");
+                StateSays(Game.IsShopOpen ? "progress" : "tour"),
+                "An unearned badge clearly displays progress or the required opening tour.");
         }
 
         bool StateSays(string word) => CommerceContains(layout.achievementState.Text, word);

@@ -86,7 +86,9 @@ internal sealed class LocalShopSaves : CheckFamily
         ExpandExpectedCatalogue(expected);
         expected.retainedRoomAccess = [false, false, false, false, true];
         expected.orders = CloneStateValue(migrated.orders);
-        V017RequireLocalShop(expected, migrated, "Every original v0.16 upgrade, research level, manager timer and priced lot survives migration.");
+        V017RequireLocalShop(
+            expected, migrated,
+            "Every original v0.16 upgrade, research level, manager timer and priced lot survives migration.");
 
         static (int, double, int, int) Wallets(SaveState state) => (state.completedOrders, state.gold, state.essence, state.gems);
     }
@@ -111,7 +113,8 @@ internal sealed class LocalShopSaves : CheckFamily
         {
             Require(
                 !shop.HasStoredLocationShop(market)
-                    && shop.State.locationShops[market] is { initialized: false, recipes: [], orders: [], managers: [], readyLots: [], shopLots: [] },
+                    && shop.State.locationShops[market]
+                        is { initialized: false, recipes: [], orders: [], managers: [], readyLots: [], shopLots: [] },
                 "A fresh location slot contains no hidden operation, issued requests, manager hires or duplicated inventory.");
         }
 

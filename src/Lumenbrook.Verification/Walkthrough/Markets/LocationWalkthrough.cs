@@ -40,7 +40,9 @@ internal sealed class LocationWalkthrough : MarketFamily
         Family<ModalChecks>().CheckWorldMapScope();
         yield return Click($"Location{Skyglass}Button");
         MapAudit.CheckNavigationMap();
-        Require(!FindButton(Travel).IsInteractable && !Game.UnlockLocation(Skyglass), "Skyglass cannot bypass the intervening market unlocks.");
+        Require(
+            !FindButton(Travel).IsInteractable && !Game.UnlockLocation(Skyglass),
+            "Skyglass cannot bypass the intervening market unlocks.");
         yield return Click(MapBack);
         Require(!Hud.IsMainMenuOpen && !Hud.IsWorldMapOpen, "The shop's map returns to the playing shop.");
         RequireSameState(before, "Locked destination previews do not alter established production or progress.");
@@ -159,9 +161,12 @@ internal sealed class LocationWalkthrough : MarketFamily
 
     private void CheckArrival(int market, SaveState before)
     {
-        Require(!Hud.IsWorldMapOpen && State.activeLocation == market, $"Confirmed travel enters destination {market} and returns to its shop.");
         Require(
-            (State.gold, State.gems, State.essence) == (before.gold - Economy.LocationDefinitions[market].unlockCost, before.gems, before.essence)
+            !Hud.IsWorldMapOpen && State.activeLocation == market,
+            $"Confirmed travel enters destination {market} and returns to its shop.");
+        Require(
+            State.gold == before.gold - Economy.LocationDefinitions[market].unlockCost
+                && (State.gems, State.essence) == (before.gems, before.essence)
                 && Game.CountUnlocked() == 1
                 && (State.counter.level, State.recipes[0].level, State.roomProcessors[0].level) == (1, 1, 1),
             "Unlock-and-travel charges exactly once and opens an independent starter shop without copying home upgrades or inventory.");

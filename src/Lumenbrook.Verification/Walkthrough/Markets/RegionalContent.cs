@@ -30,6 +30,11 @@ internal sealed class RegionalContent : MarketFamily
             previousPrices = Prices;
             yield return SellCatalogue(market);
             yield return PhotographRooms(market);
+            if (market == 0)
+            {
+                yield return Family<GuildBadgeClaim>().VerifyRemainingGuildBadgeClaim();
+            }
+
             yield return ClaimOnMap(market);
         }
 
@@ -67,7 +72,9 @@ internal sealed class RegionalContent : MarketFamily
     private Routine SellCatalogue(int market)
     {
         Require(
-            Game.UpgradeCounter(BadgeCounterLevel - 1) && Game.UpgradeProducer(0, WorkingLevel - 1) && Game.UpgradeRoomProcessor(0, WorkingLevel - 1),
+            Game.UpgradeCounter(BadgeCounterLevel - 1)
+                && Game.UpgradeProducer(0, WorkingLevel - 1)
+                && Game.UpgradeRoomProcessor(0, WorkingLevel - 1),
             "The regional fixture buys counter level 100 and starter production through real upgrade quotes.");
         CheckProductNames(market);
         foreach (var product in Enumerable.Range(1, RecipeCount - 1).Where(Game.IsRecipeOffered))
@@ -164,7 +171,8 @@ internal sealed class RegionalContent : MarketFamily
 
         yield return OpenPanel("GoalsButton");
         Require(
-            VisibleTextIncludes(Game.LocationAchievementName(LocationCount - 1)) && !FindButton("RegionAchievementClaimButton").IsInteractable,
+            VisibleTextIncludes(Game.LocationAchievementName(LocationCount - 1))
+                && !FindButton("RegionAchievementClaimButton").IsInteractable,
             "Guild Goals exposes the same collected regional achievement without a duplicate payment.");
         yield return ClosePopup();
     }

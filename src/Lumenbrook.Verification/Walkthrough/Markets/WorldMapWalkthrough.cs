@@ -45,7 +45,8 @@ internal sealed class WorldMapWalkthrough : CheckFamily
         yield return Frame();
         Family<ModalChecks>().CheckWorldMapScope();
         Require(
-            !TutorialButtonNames.Any(HasActiveButton), "Opening the world map hides every tutorial control during the first tour or a replay.");
+            !TutorialButtonNames.Any(HasActiveButton),
+            "Opening the world map hides every tutorial control during the first tour or a replay.");
         if (!Game.IsShopOpen)
         {
             yield return CaptureAndSettle("world-map-tour.png");
@@ -53,7 +54,8 @@ internal sealed class WorldMapWalkthrough : CheckFamily
 
         yield return Click("MapBackButton");
         Require(
-            HasActiveButton("NextTutorialButton") && !Hud.IsWorldMapOpen, "Closing the map restores the current tour lesson and its Next action.");
+            HasActiveButton("NextTutorialButton") && !Hud.IsWorldMapOpen,
+            "Closing the map restores the current tour lesson and its Next action.");
         RequireSameState(before, "Previewing the map during a tour leaves progression and the opening gate unchanged.");
     }
 
@@ -63,6 +65,7 @@ internal sealed class WorldMapWalkthrough : CheckFamily
         Family<WorldMapAudit>().CheckNavigationMap();
         Require(!FindButton("MapTravelButton").IsInteractable, $"The closed starting shop cannot travel to destination {location}.");
         Require(
-            VisibleTextIncludes(Game.ProductName(0, location)), $"The map previews destination {location} merchandise before it is unlocked.");
+            VisibleTextIncludes(Game.ProductName(0, location)),
+            $"The map previews destination {location} merchandise before it is unlocked.");
     }
 }

@@ -31,11 +31,13 @@ internal static class RoomPickerLook
 
         drawer.AddLabel("Room title", "ROOMS", (Padding, 20, CaptionWidth, 44), TextRole.Title);
         glass.roomLocationHint = drawer.AddLabel("Room location", "", (Padding, 64, CaptionWidth, 24), TextRole.Note);
-        controls.closeRoomsButton = drawer.AddButton("CloseRoomsButton").AsIconButton(Square(Padding + RowWidth - Control, Padding), "close", "Close");
+        controls.closeRoomsButton =
+            drawer.AddButton("CloseRoomsButton").AsIconButton(Square(Padding + RowWidth - Control, Padding), "close", "Close");
 
         controls.roomButtons = [.. Rooms.Select((_, room) => AddRoomButton(drawer, room))];
         glass.roomIcons = Array.ConvertAll(controls.roomButtons, Kit.Icon);
-        glass.roomNames = [.. Rooms.Select((room, i) => drawer.AddLabel($"Room name {i}", room.Name, (0, 0, CaptionWidth, 29), TextRole.Heading))];
+        glass.roomNames =
+            [.. Rooms.Select((room, i) => drawer.AddLabel($"Room name {i}", room.Name, (0, 0, CaptionWidth, 29), TextRole.Heading))];
         glass.roomStates = [.. Rooms.Select((_, i) => drawer.AddLabel($"Room state {i}", "", (0, 0, CaptionWidth, 22), TextRole.Note))];
         drawer.SetActive(false);
     }
