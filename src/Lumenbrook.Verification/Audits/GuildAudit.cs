@@ -52,7 +52,9 @@ internal sealed class GuildAudit : CheckFamily
             CommerceContains(reward, $"{ShopHud.Number(definition.goldReward)} gold")
                 && CommerceContains(reward, $"{definition.essenceReward} Essence"),
             "Guild displays the exact gold and Essence reward before it is claimed.");
-        Require(FindButton("ClaimButton").IsInteractable == ready, "Guild's small claim icon enables only for an earned, unclaimed reward.");
+        Require(
+            FindButton("ClaimButton").IsInteractable == ready,
+            "Guild's small claim icon enables only for an earned, unclaimed reward.");
         if (!ready)
         {
             return;
@@ -100,7 +102,8 @@ internal sealed class GuildAudit : CheckFamily
         var (earned, required) = (State.runGoldEarned, Game.RenovationRequirement());
         var requirement = TextOf("Renovation requirement");
         Require(
-            requirement.Contains($"{unlocked} / {offered}") && requirement.Contains($"{ShopHud.Number(earned)} / {ShopHud.Number(required)}"),
+            requirement.Contains($"{unlocked} / {offered}")
+                && requirement.Contains($"{ShopHud.Number(earned)} / {ShopHud.Number(required)}"),
             "Renovation shows both current product unlocks and actual earned income against their requirements.");
         var share = Math.Clamp(Math.Min((double)unlocked / Math.Max(1, offered), earned / required), 0, 1);
         Require(

@@ -79,6 +79,12 @@ internal sealed class DrawerAudit : CheckFamily
         var support = Family<SupportPageAudit>();
         switch (page)
         {
+            case "Decorate":
+                Family<DecorateAudit>().CheckRemainingDecorate();
+                break;
+            case "Goals":
+                Family<GuildAudit>().CheckRemainingGuild();
+                break;
             case "Cloud":
                 support.CheckRemainingCloud();
                 break;

@@ -59,9 +59,10 @@ internal sealed class DecoratePage(ShopHud hud) : PopupPage(hud)
 
         themes = new ThemeChoices(ui, decoratePanels[ThemesTab], Palette, theme => draft = draft with { Theme = theme });
         decor = new DecorChoices(ui, decoratePanels[DecorTab], Palette, item => draft = draft with { Decor = item });
-        roomStyleStatus = ui.Label(page, "Room style status", "", (2, 467, 580, 20), 13, Palette.muted, alignment: TextAlignment.MiddleCenter);
-        applyRoomStyleButton =
-            ui.Button(page, "ApplyRoomStyleButton", "APPLY TO THIS ROOM", (0, 494, 584, 47), Palette.mint, ApplyRoomStyle, out applyCaption);
+        roomStyleStatus =
+            ui.Label(page, "Room style status", "", (2, 467, 580, 20), 13, Palette.muted, alignment: TextAlignment.MiddleCenter);
+        applyRoomStyleButton = ui.Button(
+            page, "ApplyRoomStyleButton", "APPLY TO THIS ROOM", (0, 494, 584, 47), Palette.mint, ApplyRoomStyle, out applyCaption);
     }
 
     public override void Refresh()

@@ -114,15 +114,15 @@ internal static class DecoratePageLook
     {
         var apply = Bundles with { X = PageWidth - Control };
         page.AddGroup("Footer divider", (0, Bundles.Y - 12, PageWidth, 1)).AsDivider();
-        glass.bundleIcon =
-            page.Part<Button>("DecorateBundlesButton").AsIconButton(Bundles, "shopping-bag", "See the cosmetic bundles", Palette.lilac).Icon();
+        glass.bundleIcon = page.Part<Button>("DecorateBundlesButton")
+            .AsIconButton(Bundles, "shopping-bag", "See the cosmetic bundles", Palette.lilac).Icon();
         glass.bundleState = page.AddLabel("Bundle state", "", Beside(Bundles, 192), TextRole.Note, Palette.lilac);
         glass.applyIcon = page.Part<Button>("ApplyRoomStyleButton").AsIconButton(apply, "apply", "Apply this look to the room").Icon();
         glass.applyState = page.AddLabel("Apply state", "", Before(apply, 224), TextRole.Heading, alignment: TextAlignment.MiddleRight);
         page.Part<Label>("Room style status").Typeset(Status, TextRole.Caption, alignment: TextAlignment.MiddleRight);
     }
 
-    /// <summary>The cards of one page share the grid, two abreast. A tall one has its words under its picture, a low one beside it.</summary>
+    /// <summary>A page's cards share the grid. A tall one has its words under its picture, a low one beside it.</summary>
     private static Node AddChoiceCard(Node panel, Button button, string item, (string Key, float Size) picture, int cell, int cells)
     {
         const int MostTallCards = 4;
