@@ -1,5 +1,6 @@
 namespace Lumenbrook.Engine;
 
+/// <summary>How serious an entry of the log is.</summary>
 public enum LogLevel
 {
     Info,

@@ -35,8 +35,11 @@ internal static class FocusNavigation
         return controls
             .Select(control => (Control: control, Offset: control.Node.ScreenRect.Center - origin))
             .Where(candidate => Vector2.Dot(candidate.Offset, direction) > 1)
-            .OrderBy(candidate => Vector2.Dot(candidate.Offset, direction) + (SidewaysCost * Math.Abs(Vector2.Cross(candidate.Offset, direction))))
+            .OrderBy(candidate => Cost(candidate.Offset, direction))
             .Select(candidate => candidate.Control)
             .FirstOrDefault();
     }
+
+    private static float Cost(Vector2 offset, Vector2 direction) =>
+        Vector2.Dot(offset, direction) + (SidewaysCost * Math.Abs(Vector2.Cross(offset, direction)));
 }

@@ -48,12 +48,14 @@ public sealed partial class Node
     }
 
     /// <summary>The point in the parent's space from which <see cref="AnchoredPosition"/> is measured.</summary>
-    public Vector2 AnchorPoint => Parent?.Rect is { } outer ? outer.Min + (outer.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) : default;
+    public Vector2 AnchorPoint =>
+        Parent?.Rect is { } outer ? outer.Min + (outer.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) : default;
 
     public Matrix3x2 LocalToParent =>
         ScreenCanvas is { } canvas
             ? Matrix3x2.CreateTranslation(Pivot * canvas.Size) * Matrix3x2.CreateScale(canvas.ScaleFactor)
-            : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation)) * Matrix3x2.CreateTranslation(LocalPosition);
+            : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
+                * Matrix3x2.CreateTranslation(LocalPosition);
 
     public Matrix3x2 LocalToScreen => Parent == null ? LocalToParent : LocalToParent * Parent.LocalToScreen;
 
@@ -75,7 +77,7 @@ public sealed partial class Node
     public Vector2[] WorldCorners()
     {
         var rect = Rect;
-        return [ToScreen(rect.Min), ToScreen(new Vector2(rect.XMin, rect.YMax)), ToScreen(rect.Max), ToScreen(new Vector2(rect.XMax, rect.YMin))];
+        return Array.ConvertAll([rect.Min, new(rect.XMin, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.YMin)], ToScreen);
     }
 
     /// <summary>Places the node as a designer measures: from the parent's top-left corner, y downwards.</summary>

@@ -34,7 +34,7 @@ public sealed class Stage
 
     public bool CanLoad(string path) => scenes.ContainsKey(path);
 
-    /// <summary>Replaces the loaded scene at the start of the next frame.</summary>
+    /// <summary>Replaces the scene at the start of the next frame. If it cannot be made, the task fails and the old one stays.</summary>
     public Task LoadSceneAsync(string path)
     {
         if (!CanLoad(path))
@@ -109,6 +109,11 @@ public sealed class Stage
         catch (Exception error)
         {
             Log.Exception(error);
+            done.SetException(error);
+
+            // Reading the failure keeps it from being logged a second time, as unobserved, when nobody awaits the load.
+            _ = done.Task.Exception;
+            return;
         }
 
         done.SetResult();

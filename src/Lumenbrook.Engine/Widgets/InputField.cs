@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Numerics;
 
 namespace Lumenbrook.Engine;
 
@@ -74,7 +75,7 @@ public sealed class InputField : Selectable, ISubmitHandler, ISelectHandler
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);
-        BeginEditing(TextLabel?.Layout.IndexAt(TextLabel.Node.ToLocal(pointer.Position).X - TextLabel.Node.Rect.XMin) ?? text.Length);
+        BeginEditing(TextLabel is { } label ? IndexAt(label, pointer.Position) : text.Length);
     }
 
     internal void Type(string typed)
@@ -121,15 +122,39 @@ public sealed class InputField : Selectable, ISubmitHandler, ISelectHandler
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        caretMark?.Enabled = false;
-        if (IsEditing && TextLabel is { } label && (int)((Host.Clock.Time - lastEdit) / BlinkSeconds) % 2 == 0)
+        if (TextLabel is { } label)
         {
-            caretMark ??= new Node("Caret", label.Node).Add(new Image { RaycastTarget = false });
-            caretMark.Node.Place(label.Layout.CaretX(caret), (label.Node.Size.Y - label.FontSize) / 2, CaretWidth, label.FontSize);
-            caretMark.Color = label.Color;
-            caretMark.Enabled = true;
+            ScrollToCaret(label);
+            ShowCaret(label);
         }
     }
+
+    /// <summary>Moves a long text no further than it takes to show the caret, and back to its start when the editing ends.</summary>
+    private void ScrollToCaret(Label label)
+    {
+        var room = Math.Max(0, label.Node.Size.X - CaretWidth);
+        var overhang = Math.Max(0, label.Layout.CaretX(text.Length) - room);
+        var caretX = label.Layout.CaretX(caret);
+        label.ScrollX = IsEditing ? Math.Clamp(Math.Clamp(label.ScrollX, caretX - room, caretX), 0, overhang) : 0;
+        label.Node.GetOrAdd<RectClip>().Enabled = overhang > 0;
+    }
+
+    private void ShowCaret(Label label)
+    {
+        var lit = IsEditing && (int)((Host.Clock.Time - lastEdit) / BlinkSeconds) % 2 == 0;
+        if (lit)
+        {
+            caretMark ??= new Node("Caret", label.Node).Add(new Image { RaycastTarget = false });
+            var top = (label.Node.Size.Y - label.FontSize) / 2;
+            caretMark.Node.Place(label.Layout.CaretX(caret) - label.ScrollX, top, CaretWidth, label.FontSize);
+            caretMark.Color = label.Color;
+        }
+
+        caretMark?.Enabled = lit;
+    }
+
+    private static int IndexAt(Label label, Vector2 screenPoint) =>
+        label.Layout.IndexAt(label.Node.ToLocal(screenPoint).X - label.Node.Rect.XMin + label.ScrollX);
 
     private void BeginEditing(int position)
     {

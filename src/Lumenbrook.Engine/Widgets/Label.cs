@@ -80,5 +80,9 @@ public sealed class Label : Graphic
 
     public float PreferredHeight => Layout.PreferredHeight;
 
-    internal override void Paint(Painter painter, SKRect area, Color color) => painter.DrawText(Layout, area.Location, color);
+    /// <summary>How far to the left the text is drawn, for a line that is longer than its box.</summary>
+    internal float ScrollX { get; set => Change(ref field, value); }
+
+    internal override void Paint(Painter painter, SKRect area, Color color) =>
+        painter.DrawText(Layout, new SKPoint(area.Left - ScrollX, area.Top), color);
 }

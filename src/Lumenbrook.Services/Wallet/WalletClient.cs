@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Lumenbrook.Cloud;
 using Lumenbrook.Engine;
 
@@ -8,6 +9,7 @@ namespace Lumenbrook.Services;
 public sealed class WalletClient(CloudSaveClient cloud, ServiceTestConfiguration config, IClock clock, HttpMessageHandler? handler = null)
 {
     private const int MaxGems = 1_000_000_000;
+    private const string UnreadableText = "Service response could not be verified.";
 
     private readonly ServerConnection connection = new(clock, handler);
 
@@ -51,13 +53,27 @@ public sealed class WalletClient(CloudSaveClient cloud, ServiceTestConfiguration
             throw new InvalidOperationException(answer.Failure);
         }
 
-        var reply = WalletJson.Read<T>(answer.Body) ?? throw new InvalidOperationException("Service response could not be verified.");
+        var reply = Read<T>(answer.Body);
         if (reply is AccountWallet wallet && !IsSoundWalletOf(owner, wallet))
         {
             throw new InvalidOperationException("Wallet account or environment did not match.");
         }
 
         return reply;
+    }
+
+    private static T Read<T>(string body)
+        where T : class
+    {
+        try
+        {
+            return WalletJson.Read<T>(body) ?? throw new InvalidOperationException(UnreadableText);
+        }
+        catch (JsonException error)
+        {
+            // The reader's own words, byte positions and type names, mean nothing to a player.
+            throw new JsonException(UnreadableText, error);
+        }
     }
 
     private static bool IsSoundWalletOf(string owner, AccountWallet wallet) =>

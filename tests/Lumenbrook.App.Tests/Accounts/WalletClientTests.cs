@@ -73,12 +73,13 @@ public sealed class WalletClientTests
     }
 
     [Fact]
-    public void MalformedJsonFailsWithTheReadersError()
+    public void MalformedJsonIsToldInPlainWords()
     {
         using var rig = new Rig();
         rig.Server.Fail(WalletRoute, ServerFault.Malformed);
 
-        Assert.Throws<JsonException>(() => rig.Device.Finish(rig.Client.ReadAsync()));
+        var error = Assert.Throws<JsonException>(() => rig.Device.Finish(rig.Client.ReadAsync()));
+        Assert.Equal("Service response could not be verified.", error.Message);
     }
 
     [Theory]

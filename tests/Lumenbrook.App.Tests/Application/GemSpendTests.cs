@@ -9,14 +9,13 @@ public sealed class GemSpendTests : AccountShopTests
     private const int Manager = 4;
     private const double BeyondTheTimeLimit = 21;
 
-    /// <summary>Malformed JSON is told in the reader's own words, which end with the place of the fault.</summary>
     public static TheoryData<ServerFault, string> SpoiledAnswers => new()
     {
         { ServerFault.Unauthorized, "This account is not authorized for the sandbox. Sign in and check tester setup." },
         { ServerFault.InternalError, Unavailable },
         { ServerFault.LostAnswer, Unavailable },
         { ServerFault.Oversized, "Service response was too large." },
-        { ServerFault.Malformed, "BytePositionInLine" },
+        { ServerFault.Malformed, "Service response could not be verified." },
         { ServerFault.Foreign, "Wallet account or environment did not match." },
     };
 

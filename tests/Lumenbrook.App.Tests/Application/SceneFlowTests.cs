@@ -41,6 +41,20 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void ASceneThatCannotBeMadeIsReportedAndTheMenuStays()
+    {
+        shop.Start(ShopFixture.OpenShop());
+        shop.Host.Stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => throw new IOException("A picture is unreadable."));
+
+        shop.App.EnterShop();
+        shop.Host.Step();
+
+        Assert.Equal("Couldn't open this view. Your shop is still saved locally.", shop.Notice);
+        Assert.Equal((ShopSceneKind.MainMenu, false), (shop.App.CurrentScene, shop.App.IsTransitioning));
+        Assert.Equal(2, shop.TakeErrors().Count);
+    }
+
+    [Fact]
     public void ASceneWithoutAViewIsReportedOnTheNextScreen()
     {
         shop.Start(ShopFixture.OpenShop());

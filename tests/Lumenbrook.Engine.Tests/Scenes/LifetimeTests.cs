@@ -109,7 +109,7 @@ public class LifetimeTests
 
         rig.Host.Click(rig.At(5, 5));
 
-        Assert.True(load.IsCompleted);
+        Assert.True(load.IsFaulted);
         Assert.EndsWith("b.update a.late b.late ended", rig.TakeHeard());
         Assert.Equal(["load", "click", "update", "end"], rig.TakeLog().Select(entry => entry.Message.Split(": ")[1]));
     }

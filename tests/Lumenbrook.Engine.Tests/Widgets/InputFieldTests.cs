@@ -72,6 +72,26 @@ public class InputFieldTests
         Assert.Equal(6, Editing(rig, "WWWWWW").TextLabel!.Layout.VisibleGlyphCount);
     }
 
+    [Fact]
+    public void ALongTextScrollsToKeepTheCaretInViewAndStaysInsideItsBox()
+    {
+        using var rig = new Rig();
+        var field = Editing(rig, "WWWWWW");
+        var label = field.TextLabel!;
+        Assert.InRange(CaretRect().XMax, 59, 60.01);
+
+        rig.Host.Click(rig.At(58, 5));
+        rig.Host.Press(Key.Delete);
+        Assert.Equal("WWWWWW", field.Text);
+
+        rig.Host.Press(Key.Home);
+        Assert.Equal(0, CaretRect().XMin, precision: 2);
+        using var picture = rig.Host.Renderer.Capture();
+        Assert.DoesNotContain(picture.Pixels.ToArray().Where((_, index) => index % picture.Width >= 60), pixel => pixel.R > 0);
+
+        Rect CaretRect() => label.Node.Child("Caret")!.ScreenRect;
+    }
+
     private static InputField Editing(Rig rig, string text)
     {
         var node = rig.Box("field", 0, 0, 60, 20).Node;

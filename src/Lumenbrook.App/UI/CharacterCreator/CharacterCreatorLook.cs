@@ -53,7 +53,7 @@ internal static class CharacterCreatorLook
         room.Part<Label>("Manager name caption").Typeset((Padding, FooterRow - 48, Portrait.Width, 32), WardrobeLook.SectionRole);
 
         var field = room.Part("MasterNameInput").At((Padding, FooterRow - Gap, Portrait.Width, Control + Gap));
-        field.AsGlass(GlassSprites.Card, GlassColors.Button).Add<RectClip>();
+        field.AsGlass(GlassSprites.Card, GlassColors.Button);
         field.GetOrAdd<InputField>().Tints = UiBuilder.ButtonTints;
         field.AddIcon("Name icon", "name", Square(CardPadding, 18, 28), Kit.Palette.lilac);
         var line = new Area(Control, 0, Portrait.Width - Control - CardPadding, Control + Gap);

@@ -23,6 +23,7 @@ internal static class CloudText
             ? ShopSummary(state.gold, recipes.Count(recipe => recipe is { unlocked: true }))
             : "Saved shop (preview unavailable)";
 
+    /// <summary>The month is in English while the build sets InvariantGlobalization, which spares it a system library.</summary>
     public static string CloudDate(long utcTicks) =>
         utcTicks < 1 || utcTicks > DateTime.MaxValue.Ticks
             ? "date unavailable"
