@@ -7,7 +7,6 @@ internal sealed class DecorateAudit : CheckFamily
     private const int PalaceTheme = 3;
     private const int FirstPalaceDecor = 6;
     private const int FirstStargazerDecor = 8;
-    private const int DecorCount = 10;
 
     private Node Drawer => Hud.ActivePopup ?? Hud.Root;
 

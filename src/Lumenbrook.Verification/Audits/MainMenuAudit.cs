@@ -8,7 +8,6 @@ internal sealed class MainMenuAudit : CheckFamily
     private const string PlayButton = "MainMenuPlayButton";
     private const float SmallestAction = 56;
     private const float LeastLibraryShare = 0.55f;
-    private const int Scriptorium = 1;
     private const int PatrolSamples = 3;
     private const double SecondsBetweenSamples = 0.65;
     private const int LeastPatrolChange = 8;

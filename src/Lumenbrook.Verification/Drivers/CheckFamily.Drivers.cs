@@ -19,6 +19,15 @@ internal abstract partial class CheckFamily
         yield return Frame();
     }
 
+    /// <summary>Lets the shop work, a step at a time. Giving up is silent, and left to the requirement that follows.</summary>
+    protected void TickUntil(Func<bool> done, double stepSeconds, int mostSteps)
+    {
+        for (var step = 0; step < mostSteps && !done(); step++)
+        {
+            Game.Tick(stepSeconds);
+        }
+    }
+
     protected Routine ClosePopup() => Family<NavigationDriver>().LeavePopup();
 
     protected Routine OpenPanel(string button) => Family<NavigationDriver>().GoToPanel(button);

@@ -3,7 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Turns the pages and tabs of a drawer through its own controls, and audits what they then show.</summary>
 internal sealed class PageDrivers : CheckFamily
 {
-    private const int ManagersPerPage = 2;
     private const int LastManagerPage = 4;
     private const int OrderPageCount = 2;
     private const int DecorPerPage = 6;
@@ -52,6 +51,13 @@ internal sealed class PageDrivers : CheckFamily
         }
 
         Family<OrderAudit>().CheckGlassOrderMenu();
+    }
+
+    public Routine ReviewBoutiqueTab(int tab, string screenshot)
+    {
+        yield return Click($"BoutiqueTab{tab}Button");
+        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
+        yield return CaptureAndSettle(screenshot);
     }
 
     public Routine SelectDecorDraft(int decor)

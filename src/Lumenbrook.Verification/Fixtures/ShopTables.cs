@@ -8,14 +8,30 @@ internal static class ShopTables
     public const int StationCount = 26;
     public const int RecipeCount = 20;
     public const int ManagerCount = 10;
+    public const int ManagersPerPage = 2;
     public const int OrderSlotCount = 5;
     public const int OrdersPerPage = 3;
     public const int LocationCount = 5;
+    public const int ThemeCount = 4;
+    public const int DecorCount = 10;
+    public const int GemPackCount = 3;
+
+    // These two rooms have the same number as craft rooms and as visual rooms.
+    public const int PotionLab = 0;
+    public const int Scriptorium = 1;
 
     /// <summary>The visual room of the sales counter, and the only one without a workshop.</summary>
     public const int ShopfrontRoom = 3;
 
     public const int CounterStation = 7;
+    public const int MoonlitTheme = 1;
+    public const int CozyTheme = 2;
+    public const int CrystalTheme = 3;
+
+    /// <summary>The first of the two free managers.</summary>
+    public const int Fern = 0;
+
+    public const string MasterTitle = "Shop Manager";
     public const double StartingGold = 40;
     public const string VerificationSaveStatus = "Verification session";
 

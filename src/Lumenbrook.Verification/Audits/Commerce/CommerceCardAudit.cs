@@ -3,8 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Holds what the cards of the managers and the boutique say, and which of their buttons work, against the shop.</summary>
 internal sealed class CommerceCardAudit : CheckFamily
 {
-    private const int ManagersPerPage = 2;
-
     public void CheckCommerceManagerCards(Node drawer)
     {
         Require(

@@ -97,7 +97,7 @@ internal sealed class ServiceStateChecks : CheckFamily
 
     private void CheckUnavailablePacks(Node scope)
     {
-        for (var pack = 0; pack < Economy.PreviewGemBundleAmounts.Length; pack++)
+        for (var pack = 0; pack < GemPackCount; pack++)
         {
             Require(
                 !FindButton($"GemBundle{pack}Button").IsInteractable,

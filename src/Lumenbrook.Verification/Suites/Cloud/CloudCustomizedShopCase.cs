@@ -8,7 +8,6 @@ internal static class CloudCustomizedShopCase
 {
     private const int TourAdvances = 5;
     private const string MasterName = "Mira Ember";
-    private const string MasterTitle = "Shop Manager";
 
     /// <summary>The preview pack of 300, less 125 and 90 for the two cosmetic bundles.</summary>
     private const int GemsLeft = 85;

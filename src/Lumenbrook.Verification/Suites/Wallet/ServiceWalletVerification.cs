@@ -13,7 +13,6 @@ public static class ServiceWalletVerification
     private const int Locations = Economy.LocationCount;
     private const int Managers = 10;
     private const int Bundles = Economy.CosmeticBundleCount;
-    private const int Fern = 0;
     private const int Pip = 1;
     private const int Moth = 2;
     private const int Orla = 3;

@@ -3,7 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Follows one manager from a cast to being ready again, which must be announced exactly once.</summary>
 internal sealed class ManagerReadiness : CheckFamily
 {
-    private const int Fern = 0;
     private const string CastButton = "Manager0Button";
     private const int RepeatedPolls = 5;
 

@@ -4,8 +4,6 @@ namespace Lumenbrook.QA;
 internal sealed class ManagerWalkthrough : CheckFamily
 {
     private const int FreeManagers = 2;
-    private const int ManagersPerPage = 2;
-    private const int PotionLab = 0;
     private const double PastFreeSpell = 31;
     private const double FreeCooldownLeft = 59;
 

@@ -5,8 +5,6 @@ namespace Lumenbrook.QA;
 /// <summary>Without the moonlit layout a tap on a station shows a card that only reads, and that every way of leaving clears.</summary>
 internal sealed class StationSelectionWalkthrough : CheckFamily
 {
-    private const int PotionLab = 0;
-    private const int Scriptorium = 1;
     private const int FirstScroll = 4;
 
     private ShopStationSelection Card =>

@@ -25,12 +25,5 @@ internal abstract class MarketFamily : CheckFamily
     protected void RaiseWorkshop(int room, string sentence) =>
         RaiseTo(WorkingLevel, State.roomProcessors[room].level, levels => Game.UpgradeRoomProcessor(room, levels), sentence);
 
-    /// <summary>Lets the shop work in half-minutes. Giving up is silent, and left to the requirement that follows.</summary>
-    protected void WorkUntil(Func<bool> done, int mostSteps)
-    {
-        for (var step = 0; step < mostSteps && !done(); step++)
-        {
-            Game.Tick(StepSeconds);
-        }
-    }
+    protected void WorkUntil(Func<bool> done, int mostSteps) => TickUntil(done, StepSeconds, mostSteps);
 }

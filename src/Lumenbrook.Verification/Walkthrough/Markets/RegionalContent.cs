@@ -8,7 +8,6 @@ internal sealed class RegionalContent : MarketFamily
     private const int ProductsInRoom = 4;
     private const int BadgeCounterLevel = 100;
     private const int MostSteps = 600;
-    private const int Fern = 0;
 
     private static readonly int[] MoltenCrystals = [17, 18, 19];
 

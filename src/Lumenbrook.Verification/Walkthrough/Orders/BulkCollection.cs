@@ -33,11 +33,7 @@ internal sealed class BulkCollection : CheckFamily
 
     private void SellUntilAllReady(string sentence)
     {
-        for (var step = 0; step < MostSellingSteps && Game.ReadyOrderCount() < OrderSlotCount; step++)
-        {
-            Game.Tick(SellingSeconds);
-        }
-
+        TickUntil(() => Game.ReadyOrderCount() >= OrderSlotCount, SellingSeconds, MostSellingSteps);
         Require(Game.ReadyOrderCount() == OrderSlotCount, sentence);
     }
 

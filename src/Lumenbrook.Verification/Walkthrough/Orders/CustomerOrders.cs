@@ -46,11 +46,7 @@ internal sealed class CustomerOrders : CheckFamily
 
     private void SellUntilComplete(int slot)
     {
-        for (var step = 0; step < MostSellingSteps && !Game.CanClaimOrder(slot); step++)
-        {
-            Game.Tick(SellingSeconds);
-        }
-
+        TickUntil(() => Game.CanClaimOrder(slot), SellingSeconds, MostSellingSteps);
         Require(Game.CanClaimOrder(slot), $"Actual shop sales complete customer order {slot}.");
     }
 

@@ -5,9 +5,6 @@ namespace Lumenbrook.QA;
 /// <summary>That decor, themes, markets and the shop master's looks change real pixels, and only where they belong.</summary>
 internal sealed class CustomizationRenderingChecks : CheckFamily
 {
-    private const int PotionLab = 0;
-    private const int CozyTheme = 2;
-    private const int CrystalTheme = 3;
     private const int FamiliarCount = 4;
     private const int BaldStyle = 9;
     private const int ClerkChange = 10;
@@ -77,7 +74,7 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
             room == ShopfrontRoom ? changed > VisibleChange : changed == 0,
             $"Default customization in room {room} preserves its original appearance, "
                 + "with the selected manager replacing only the shop's counter clerk.");
-        for (var decor = 1; decor < Economy.DecorCount; decor++)
+        for (var decor = 1; decor < DecorCount; decor++)
         {
             Require(
                 ChangedPixels(plain, RenderCustomized(renderer, room, decor: OnlyIn(room, decor))) > VisibleChange,
@@ -96,7 +93,7 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
     {
         var (themes, decor) = (new int[VisualRoomCount], new int[VisualRoomCount]);
         var applied = RenderCustomized(renderer, PotionLab, themes, decor);
-        (themes[PotionLab], decor[PotionLab]) = (CrystalTheme, Economy.DecorCount - 1);
+        (themes[PotionLab], decor[PotionLab]) = (CrystalTheme, DecorCount - 1);
         Require(
             ChangedPixels(applied, renderer.RenderStyle(PotionLab)) == 0,
             "The renderer copies customization arrays instead of retaining mutable preview references.");

@@ -78,7 +78,7 @@ internal sealed class WorkshopRenderingChecks : CheckFamily
     private void CheckThemes(PixelWorkshop renderer, int room)
     {
         var plain = renderer.RenderStyle(room);
-        for (var theme = 1; theme < Economy.ThemeCount; theme++)
+        for (var theme = 1; theme < ThemeCount; theme++)
         {
             Require(
                 ChangedPixels(plain, renderer.RenderStyle(room, theme: theme)) >= SceneryChange,

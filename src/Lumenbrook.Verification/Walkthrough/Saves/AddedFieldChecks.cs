@@ -5,8 +5,6 @@ namespace Lumenbrook.QA;
 /// <summary>That saves from before a group of fields was added keep every old value, and have the new ones seeded exactly once.</summary>
 internal sealed class AddedFieldChecks : CheckFamily
 {
-    private const string MasterTitle = "Shop Manager";
-
     /// <summary>The home shop before its first journey, noted by the routine that travels.</summary>
     public SaveState? PreRegionState { get; set; }
 

@@ -9,7 +9,6 @@ internal static class LegacyFixtures
     public const int LegacyManagerCount = 3;
     public const int CollectionGoal = 6;
     public const int FixtureGems = 231;
-    public const int CrystalTheme = 3;
 
     /// <summary>A whole number, a flag, or an array or object that holds no other.</summary>
     private const string FlatValue = @"(-?\d+|true|false|\[[^\]]*\]|\{[^{}]*\})";

@@ -8,6 +8,7 @@ internal sealed class OpeningFlagChecks : CheckFamily
     private const int SchemaWithoutFlag = 6;
     private const int MidTour = 3;
     private const double IdleSeconds = 1000;
+    private const double ClosedSeconds = 600;
 
     public void CheckOpeningMigration()
     {
@@ -71,8 +72,8 @@ internal sealed class OpeningFlagChecks : CheckFamily
         Require(
             !shop.IsShopOpen && shop.State.tutorialStep == written.tutorialStep,
             "Current-schema saves honor an explicit closed flag even when historical progress exists.");
-        shop.Tick(IdleSeconds);
-        shop.AdvanceOffline(IdleSeconds);
+        shop.Tick(ClosedSeconds);
+        shop.AdvanceOffline(ClosedSeconds);
         RequireSerializedState(
             written, shop.State, "The current explicit closed flag prevents historical data from opening or advancing the shop.");
     }

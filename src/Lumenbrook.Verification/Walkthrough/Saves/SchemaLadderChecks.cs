@@ -201,7 +201,7 @@ internal sealed class SchemaLadderChecks : CheckFamily
     /// <summary>The expected state goes through the game's own repair, so the written values are also compared as they stand.</summary>
     private void RequireMigration(string writtenJson, SaveState expected, SaveState migrated, string sentence)
     {
-        if (WrittenValues.FirstLost(writtenJson, migrated) is { } lost)
+        if ((WrittenValues.FirstLost(writtenJson, migrated) ?? WrittenValues.FirstWithoutNormalLots(migrated)) is { } lost)
         {
             Smoke.FailComparison(ParseSave(writtenJson), migrated, sentence, lost);
         }

@@ -5,7 +5,6 @@ internal sealed class CatalogueWalkthrough : CheckFamily
 {
     private const int StarwoodStaff = 5;
     private const int EmberScroll = 8;
-    private const int Scriptorium = 1;
     private const int FamilySize = 4;
     private const double SpendingMoney = 1e12;
     private const int CounterLevelsBought = 49;

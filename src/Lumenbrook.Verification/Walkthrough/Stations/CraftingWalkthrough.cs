@@ -57,11 +57,7 @@ internal sealed class CraftingWalkthrough : CheckFamily
     private Routine VerifyHaste(int room)
     {
         var team = State.roomProcessors[room];
-        for (var step = 0; step < MostWaitSteps && (BatchTotal(team) == 0 || team.tapCooldown > 0); step++)
-        {
-            Game.Tick(WaitStepSeconds);
-        }
-
+        TickUntil(() => BatchTotal(team) > 0 && team.tapCooldown <= 0, WaitStepSeconds, MostWaitSteps);
         Require(BatchTotal(team) > 0, $"Room {room} starts actual local work for its haste check.");
         var (progress, crafted) = (Game.ProcessingProgress(room), Family<EconomyChecks>().RoomCrafted(room));
         yield return Click("TapButton");

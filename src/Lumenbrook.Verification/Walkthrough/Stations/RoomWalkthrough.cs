@@ -3,9 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Walks through the shop's rooms, first while they are locked previews and again once they all trade.</summary>
 internal sealed class RoomWalkthrough : CheckFamily
 {
-    private const int PotionLab = 0;
-    private const int OrdersPerPage = 3;
-
     /// <summary>By visual room.</summary>
     private static readonly string[] ExpandedCaptures =
         ["room-potions.png", "room-scriptorium.png", "room-staff-workshop.png", "room-shopfront.png", "room-charms.png", "room-crystals.png"];

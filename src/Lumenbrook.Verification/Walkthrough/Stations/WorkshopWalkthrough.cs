@@ -3,8 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Makes every workshop choice in the potion lab, and proves that neither they nor research reprice goods that exist.</summary>
 internal sealed class WorkshopWalkthrough : CheckFamily
 {
-    private const int PotionLab = 0;
-    private const int Scriptorium = 1;
     private const double RareValueFactor = 3;
     private const double RareSpeedFactor = 0.5;
     private const double WaitStepSeconds = 30;
@@ -82,11 +80,7 @@ internal sealed class WorkshopWalkthrough : CheckFamily
             Near(Game.CraftedValue(0), value * RareValueFactor) && Near(Game.ProcessingRate(PotionLab), rate * RareSpeedFactor),
             "The rare recipe advertises three times the crafted value at half crafting speed.");
 
-        for (var step = 0; step < MostWaitSteps && Game.RareTotalSold(PotionLab) == 0; step++)
-        {
-            Game.Tick(WaitStepSeconds);
-        }
-
+        TickUntil(() => Game.RareTotalSold(PotionLab) > 0, WaitStepSeconds, MostWaitSteps);
         Require(Game.RareTotalSold(PotionLab) > 0, "Actual rare goods are crafted, delivered and sold through the normal shop chain.");
         yield return CaptureAndSettle("workshop-rare.png");
         yield return ClosePopup();

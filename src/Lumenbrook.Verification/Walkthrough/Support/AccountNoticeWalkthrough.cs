@@ -39,7 +39,9 @@ internal sealed class AccountNoticeWalkthrough : CheckFamily
     private ScrollView CheckUnreadNotice()
     {
         var panel = Hud.ActivePopup;
-        Require(Hud.IsAccountNoticeOpen && panel != null, "Account notices are displayed in a modal layer with protected navigation.");
+        Require(
+            Hud is { IsAccountNoticeOpen: true, IsPopupOpen: true } && panel != null,
+            "Account notices are displayed in a modal layer with protected navigation.");
         Require(GlassMenuInside(panel.ScreenRect, GlassSafeArea), "The account notice and its close/read buttons fit the screen's safe edges.");
 
         var scroll = panel.GetInChildren<ScrollView>();
@@ -49,7 +51,8 @@ internal sealed class AccountNoticeWalkthrough : CheckFamily
 
         // A label reads no markup, so holding the text is showing it.
         Require(
-            scroll.Content.Get<Label>()?.Text == Notice, "Provider notice content is preserved verbatim and cannot create rich-text controls.");
+            scroll.Content.Get<Label>() is { Enabled: true } body && body.Text == Notice,
+            "Provider notice content is preserved verbatim and cannot create rich-text controls.");
         Require(!FindButton(ReadButton).IsInteractable, "Long notices are not marked read before their final content is visible.");
         PanelAudit.GlassCheckModalEdges(panel.Parent, "Account notice input shield");
         return scroll;

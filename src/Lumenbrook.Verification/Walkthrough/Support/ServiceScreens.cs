@@ -6,7 +6,6 @@ namespace Lumenbrook.QA;
 internal sealed class ServiceScreens : CheckFamily
 {
     private const double SceneSeconds = 20;
-    private const int GemPackCount = 3;
     private const string ConnectWallet = "Connect account wallet";
 
     private static readonly string[] UnconfiguredStatuses =
@@ -78,7 +77,7 @@ internal sealed class ServiceScreens : CheckFamily
         }
 
         Require(
-            FindActive<Label>("Cloud status") is { } status && UnconfiguredStatuses.Contains(status.Text),
+            FindActive<Label>("Cloud status") is { Enabled: true } status && UnconfiguredStatuses.Contains(status.Text),
             "Cloud settings honestly describe unavailable setup while preserving local saving.");
     }
 

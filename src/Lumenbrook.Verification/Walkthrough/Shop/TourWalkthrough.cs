@@ -12,7 +12,6 @@ internal sealed class TourWalkthrough : CheckFamily
     private const int ExpansionStep = 5;
     private const int FinalStep = 6;
     private const int CompleteStep = 7;
-    private const int CozyTheme = 2;
     private const int StaffRoom = 2;
     private const double SecondsAway = 600;
     private const double ReplaySeconds = 15;

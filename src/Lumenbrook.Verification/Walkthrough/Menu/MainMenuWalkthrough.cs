@@ -80,18 +80,11 @@ internal sealed class MainMenuWalkthrough : CheckFamily
     private Routine VisitBoutique(SaveState before)
     {
         yield return Click("MainMenuBoutiqueButton");
-        yield return BrowseBoutiqueTab("BoutiqueTab0Button", "glass-boutique-mainmenu-established-offers.png");
-        yield return BrowseBoutiqueTab("BoutiqueTab1Button", "glass-boutique-mainmenu-established-owned.png");
+        yield return Family<PageDrivers>().ReviewBoutiqueTab(0, "glass-boutique-mainmenu-established-offers.png");
+        yield return Family<PageDrivers>().ReviewBoutiqueTab(1, "glass-boutique-mainmenu-established-owned.png");
         yield return ClosePopup();
         Require(Hud.IsMainMenuOpen, "Closing the established menu's boutique returns to that same menu.");
         RequireSameState(before, "Browsing both boutique tabs from the established menu preserves all progress.");
-    }
-
-    private Routine BrowseBoutiqueTab(string tab, string screenshot)
-    {
-        yield return Click(tab);
-        Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
-        yield return CaptureAndSettle(screenshot);
     }
 
     private Routine ReplayTour(SaveState before)

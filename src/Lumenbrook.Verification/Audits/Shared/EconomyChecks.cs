@@ -4,10 +4,7 @@ namespace Lumenbrook.QA;
 internal sealed class EconomyChecks : CheckFamily
 {
     private const double IdleSeconds = 600;
-    private const int MoonlitTheme = 1;
-    private const int CozyTheme = 2;
     private const int MoonlitOrders = 6;
-    private const int ScriptoriumRoom = 1;
     private const int LastEarnedDecor = 5;
 
     private static readonly Func<Economy, bool>[] EconomicActions =
@@ -69,7 +66,7 @@ internal sealed class EconomyChecks : CheckFamily
         }
 
         Require(
-            Game.OwnsTheme(MoonlitTheme) == (orders >= MoonlitOrders || State.rareRecipes[ScriptoriumRoom]),
+            Game.OwnsTheme(MoonlitTheme) == (orders >= MoonlitOrders || State.rareRecipes[Scriptorium]),
             "Moonlit is earned from six order claims or the scroll discovery, without spending gems.");
     }
 

@@ -66,11 +66,7 @@ internal sealed class RoomCustomization : CheckFamily
 
     private Routine CompleteOrder(int slot)
     {
-        for (var minutes = 0; !Game.CanClaimOrder(slot) && minutes < MostMinutesPerOrder; minutes++)
-        {
-            Game.Tick(Minute);
-        }
-
+        TickUntil(() => Game.CanClaimOrder(slot), Minute, MostMinutesPerOrder);
         Require(Game.CanClaimOrder(slot), "Actual sales complete the next customization-reward order.");
         var (gems, claims) = (State.gems, State.completedOrders);
         yield return Pages.GoToOrderPage(slot / OrdersPerPage);

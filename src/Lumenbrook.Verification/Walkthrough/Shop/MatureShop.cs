@@ -3,8 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Records the shop at its largest, then renovates it and proves what a renovation keeps and what it resets.</summary>
 internal sealed class MatureShop : CheckFamily
 {
-    private const int PotionLab = 0;
-
     public Routine CaptureMatureShop()
     {
         Game.Tick(0.7);

@@ -6,7 +6,6 @@ internal sealed class OpeningProduction : CheckFamily
     private const double OpeningSaleValue = 5.4;
     private const double TapRestSeconds = 0.3;
     private const int FirstPlot = 0;
-    private const int PotionLab = 0;
     private const int PotionWorkshop = 6;
     private const int StaffPlot = 5;
     private const int TenLevels = 10;
@@ -77,18 +76,18 @@ internal sealed class OpeningProduction : CheckFamily
 
     private Routine VerifyTaps()
     {
-        yield return Tap(FirstPlot, () => (First.progress, First.totalProduced), "Producer tap accelerates real production work.");
+        yield return Hasten(FirstPlot, () => (First.progress, First.totalProduced), "Producer tap accelerates real production work.");
         Require(!Game.TapProducer(0), "Tap cooldown rejects an immediate duplicate boost.");
         Game.Tick(TapRestSeconds);
 
         yield return ClickOnFloor(PotionLab, "ProcessingButton");
-        yield return Tap(
+        yield return Hasten(
             PotionWorkshop,
             () => (State.roomProcessors[0].progress, First.totalCrafted),
             "Potion crafting tap advances its room's reserved batch.");
 
         yield return ClickOnFloor(ShopfrontRoom, "RetailButton");
-        yield return Tap(CounterStation, () => (State.counter.progress, State.totalSold), "Retail tap advances an actual customer sale.");
+        yield return Hasten(CounterStation, () => (State.counter.progress, State.totalSold), "Retail tap advances an actual customer sale.");
     }
 
     private Routine ClickOnFloor(int room, string artwork)
@@ -98,7 +97,7 @@ internal sealed class OpeningProduction : CheckFamily
         yield return Click(artwork);
     }
 
-    private Routine Tap(int station, Func<(double Progress, int Finished)> work, string sentence)
+    private Routine Hasten(int station, Func<(double Progress, int Finished)> work, string sentence)
     {
         Game.Tick(TapRestSeconds);
         var before = work();
@@ -198,11 +197,7 @@ internal sealed class OpeningProduction : CheckFamily
     {
         var previous = State.recipes[Game.PrerequisiteForLocation(recipe)];
         var gate = Economy.Recipes[recipe].unlockSalesRequired;
-        for (var minutes = 0; previous.totalSold < gate && minutes < MostGateMinutes; minutes++)
-        {
-            Game.Tick(60);
-        }
-
+        TickUntil(() => previous.totalSold >= gate, stepSeconds: 60, MostGateMinutes);
         Require(previous.totalSold >= gate, $"Recipe {recipe} reaches its explicit predecessor-sales gate through production.");
     }
 

@@ -53,7 +53,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
         Modal.CheckMenuPopupScope();
         Audit.CheckPreferencesSettings();
         Require(
-            HasActiveButton("SoundButton") && HasActiveButton("SaveButton") && HasActiveButton("ResetButton")
+            AllActive("SoundButton", "SaveButton", "ResetButton")
                 && !HasActiveButton("ReplayTutorialButton") && !HasActiveButton("RecipesButton"),
             "The menu gear opens dedicated settings controls, separate from the help journal.");
         Require(BuiltCaption("CloseSettingsButton") == "BACK TO MAIN MENU", "Settings names its actual main-menu return destination.");
@@ -136,12 +136,8 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
 
     private Routine ReviewBoutique()
     {
-        foreach (var (tab, picture) in new[] { "mainmenu-boutique.png", "glass-boutique-tutorial-locked-cosmetics.png" }.Index())
-        {
-            yield return Click($"BoutiqueTab{tab}Button");
-            Family<CommerceAudit>().CheckCommerceGlass(managersPage: false);
-            yield return CaptureAndSettle(picture);
-        }
+        yield return Family<PageDrivers>().ReviewBoutiqueTab(0, "mainmenu-boutique.png");
+        yield return Family<PageDrivers>().ReviewBoutiqueTab(1, "glass-boutique-tutorial-locked-cosmetics.png");
     }
 
     private Routine ReviewHelp()

@@ -78,7 +78,7 @@ internal sealed class SceneChecks : CheckFamily
         hud.Initialize(App, onMenu);
         hud.Initialize(App, onMenu);
 
-        var marketTitle = UsesMoonlitGlassLayout ? Game.ActiveLocationName() : Game.ActiveLocationName().ToUpperInvariant();
+        var marketTitle = hud.UsesMoonlitGlassLayout ? Game.ActiveLocationName() : Game.ActiveLocationName().ToUpperInvariant();
         Require(
             (title.Text, title.Color, title.FontSize, title.Node.AnchoredPosition)
                 == (onMenu ? DesignerText : marketTitle, DesignerColor, DesignerFontSize, position),
