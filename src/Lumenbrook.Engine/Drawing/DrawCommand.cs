@@ -25,4 +25,11 @@ internal readonly record struct DrawCommand
 
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
+
+    /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
+    public bool Hides(SKRectI region) =>
+        Bounds.Contains(region)
+        && this is { Text: null, IsUpright: true, Tint.A: >= 1 }
+        && Transform.Cover(Area).Snap().Contains(region)
+        && (Picture is not { } picture || picture.IsOpaque(Tint));
 }

@@ -9,15 +9,20 @@ internal sealed class Rasterizer : IDisposable
     private readonly SKPaint paint = new();
     private readonly StampCache stamps = new();
 
-    /// <summary>Paints the regions afresh, from the background up.</summary>
+    /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
     public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
         foreach (var region in regions)
         {
             canvas.Save();
             canvas.ClipRect(region);
-            canvas.Clear(background.WithAlpha(1).ToSkia());
-            foreach (ref readonly var command in commands)
+            var cover = FindTopmostCover(commands, region);
+            if (cover < 0)
+            {
+                canvas.Clear(background.WithAlpha(1).ToSkia());
+            }
+
+            foreach (ref readonly var command in commands[Math.Max(0, cover)..])
             {
                 if (command.Bounds.IntersectsWith(region))
                 {
@@ -28,13 +33,25 @@ internal sealed class Rasterizer : IDisposable
             canvas.Restore();
         }
 
-        stamps.EndFrame();
+        stamps.EndFrame(canvas.DeviceClipBounds.Size);
     }
 
     public void Dispose()
     {
         paint.Dispose();
         stamps.Dispose();
+    }
+
+    /// <summary>The last command that hides all that is below it in the region, or -1.</summary>
+    private static int FindTopmostCover(ReadOnlySpan<DrawCommand> commands, SKRectI region)
+    {
+        var index = commands.Length - 1;
+        while (index >= 0 && !commands[index].Hides(region))
+        {
+            index--;
+        }
+
+        return index;
     }
 
     /// <summary>Sets the canvas up to draw the command in screen pixels from the origin, and returns its size there.</summary>
@@ -81,12 +98,12 @@ internal sealed class Rasterizer : IDisposable
 
     private void DrawPicture(SKCanvas canvas, in DrawCommand command, Picture picture, SKRect target)
     {
-        if (picture.IsSmooth || picture.IsSliced)
+        if (picture.IsStamped)
         {
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
-            var stamp = new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1));
+            var stamp = new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
-            canvas.DrawImage(stamps.Get(stamp), target, sampling, paint);
+            stamps.Get(stamp).Draw(canvas, target.Size, sampling, paint);
         }
         else
         {

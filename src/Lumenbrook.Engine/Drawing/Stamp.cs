@@ -5,24 +5,44 @@ namespace Lumenbrook.Engine;
 
 /// <summary>A picture at its size on the screen and in its tint. Once rendered, it is only copied.</summary>
 /// <param name="Scale">Screen pixels per design unit, which sizes the border.</param>
-internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Scale, Color Tint)
+/// <param name="IsUpright">Whether it lands on whole pixels, where pieces of it meet without a seam.</param>
+internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Scale, Color Tint, bool IsUpright)
 {
     private const int SlicesPerAxis = 3;
+
+    /// <summary>A middle of fewer pixels saves less than drawing in pieces costs.</summary>
+    private const int SmallestPlainMiddle = 2048;
 
     /// <summary>Mipmaps keep thin strokes whole, but take Skia off its fast path, so they serve only pictures that shrink a lot.</summary>
     private SKSamplingOptions Sampling => new(
         Picture.IsSmooth ? SKFilterMode.Linear : SKFilterMode.Nearest,
         Picture is { IsSmooth: true, IsSliced: false } && Size.Width * 2 < Picture.Region.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
 
-    public SKImage Render()
+    private (float From, float To)[] Columns =>
+        Cut(Picture.Source.Left, Picture.Source.Right, Picture.Border.X, Picture.Border.Z, Scale.X / Picture.PixelsPerUnit, Size.Width);
+
+    private (float From, float To)[] Rows =>
+        Cut(Picture.Source.Top, Picture.Source.Bottom, Picture.Border.W, Picture.Border.Y, Scale.Y / Picture.PixelsPerUnit, Size.Height);
+
+    /// <summary>The stretched middle, when it is large and all of one colour.</summary>
+    public (SKRectI Area, SKColor Color)? FindPlainMiddle()
     {
-        using var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var (columns, rows) = (Columns, Rows);
+        var area = SKRectI.Round(new SKRect(columns[1].To, rows[1].To, columns[2].To, rows[2].To));
+        var source = SKRectI.Ceiling(new SKRect(columns[1].From, rows[1].From, columns[2].From, rows[2].From), outwards: true);
+        return IsUpright && area.Width * area.Height >= SmallestPlainMiddle && Picture.Texture.PlainColorOf(source) is { } color
+            ? (area, ((Color)color * Tint).ToSkia())
+            : null;
+    }
+
+    public SKImage Render(SKRectI area)
+    {
+        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        var (source, border, scale) = (Picture.Source, Picture.Border, Scale / Picture.PixelsPerUnit);
-        var columns = Cut(source.Left, source.Right, border.X, border.Z, scale.X, Size.Width);
-        var rows = Cut(source.Top, source.Bottom, border.W, border.Y, scale.Y, Size.Height);
+        var (columns, rows) = (Columns, Rows);
         var image = Picture.Texture.ToImage(Tint);
         canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
         for (var slice = 0; slice < SlicesPerAxis * SlicesPerAxis; slice++)
         {
             var (row, column) = Math.DivRem(slice, SlicesPerAxis);

@@ -5,42 +5,41 @@ namespace Lumenbrook.Engine;
 /// <summary>Keeps rendered stamps, and lets the longest unused go once they take too much memory.</summary>
 internal sealed class StampCache : IDisposable
 {
-    private const long BudgetInPixels = 6_000_000;
     private const int BudgetInStamps = 512;
 
-    private readonly Dictionary<Stamp, (SKImage Image, long LastUsed)> entries = [];
+    private readonly Dictionary<Stamp, (StampImage Image, long LastUsed)> entries = [];
     private long pixels;
     private long frame;
 
-    private bool IsOverBudget => pixels > BudgetInPixels || entries.Count > BudgetInStamps;
-
-    public SKImage Get(Stamp stamp)
+    public StampImage Get(Stamp stamp)
     {
         if (!entries.TryGetValue(stamp, out var entry))
         {
-            entry.Image = stamp.Render();
-            pixels += PixelsOf(stamp);
+            entry.Image = new StampImage(stamp);
+            pixels += entry.Image.PixelCount;
         }
 
         entries[stamp] = (entry.Image, frame);
         return entry.Image;
     }
 
-    /// <summary>What this frame used always stays, however large the screen.</summary>
-    public void EndFrame()
+    /// <summary>The budget grows with the screen, as the stamps do. What this frame used always stays.</summary>
+    public void EndFrame(SKSizeI screen)
     {
-        if (IsOverBudget)
+        if (IsOverBudget())
         {
             var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed);
-            foreach (var (stamp, entry) in unused.TakeWhile(_ => IsOverBudget))
+            foreach (var (stamp, entry) in unused.TakeWhile(_ => IsOverBudget()))
             {
                 entries.Remove(stamp);
                 entry.Image.Dispose();
-                pixels -= PixelsOf(stamp);
+                pixels -= entry.Image.PixelCount;
             }
         }
 
         frame++;
+
+        bool IsOverBudget() => pixels > (long)screen.Width * screen.Height || entries.Count > BudgetInStamps;
     }
 
     public void Dispose()
@@ -53,6 +52,4 @@ internal sealed class StampCache : IDisposable
         entries.Clear();
         pixels = 0;
     }
-
-    private static long PixelsOf(Stamp stamp) => (long)stamp.Size.Width * stamp.Size.Height;
 }

@@ -70,6 +70,21 @@ public sealed class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>The colour of a region, given from the top-left corner, when it has only one.</summary>
+    internal Color32? PlainColorOf(SKRectI region)
+    {
+        region.Intersect(SKRectI.Create(Width, Height));
+        if (region.Width == 0 || region.Height == 0)
+        {
+            return null;
+        }
+
+        var color = Row(region.Top)[0];
+        return Enumerable.Range(region.Top, region.Height).Any(y => Row(y).ContainsAnyExcept(color)) ? null : color;
+
+        ReadOnlySpan<Color32> Row(int y) => Pixels.Slice(((Height - 1 - y) * Width) + region.Left, region.Width);
+    }
+
     /// <summary>Valid until the next call. The tint's alpha is left to whoever draws the image.</summary>
     internal SKImage ToImage(Color tint) => (image ??= new TextureImage(this)).Tinted(tint);
 }

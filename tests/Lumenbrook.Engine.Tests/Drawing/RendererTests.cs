@@ -69,9 +69,35 @@ public class RendererTests
     }
 
     [Theory]
+    [InlineData("WW", "RWWR")]
+    [InlineData("..", "RBBR")]
+    [InlineData("G.", "RGBR")]
+    public void ALargePaneKeepsItsMiddleAndShowsWhatLiesBehindIt(string middle, string expected)
+    {
+        using var rig = new Rig();
+        rig.Box("behind", 0, 0, 200, 100).Color = Blue;
+        var colors = middle.Select(initial => initial switch { 'W' => White, 'G' => Green, _ => default });
+        var panel = rig.Box("panel", 0, 0, 200, 100);
+        (panel.Sprite, panel.Sliced) = (new Sprite(Picture(4, [Red, .. colors, Red]), new Vector4(1, 0, 1, 0)), true);
+
+        Assert.Equal(expected, Row(rig, 50, 0, 2) + Row(rig, 50, 198, 2));
+    }
+
+    [Fact]
+    public void APictureThatFillsTheScreenHidesNothingBehindItsHoles()
+    {
+        using var rig = new Rig(2, 1);
+        rig.Box("behind", 0, 0, 2, 1).Color = Blue;
+        new Node("image", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, default) });
+
+        Assert.Equal("RB", Row(rig, 0, 0, 2));
+    }
+
+    [Theory]
     [InlineData(0.6f)]
     [InlineData(0.731f)]
     [InlineData(1.337f)]
+    [InlineData(2.1f)]
     public void TranslucentGlassHasNoSeamAtAnyScale(float scale)
     {
         using var rig = new Rig();
