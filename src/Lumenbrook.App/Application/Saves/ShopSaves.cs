@@ -7,7 +7,7 @@ namespace Lumenbrook.Runtime;
 /// <summary>Loads the shop at start-up and saves it afterwards. A verification session only pretends to.</summary>
 internal sealed class ShopSaves
 {
-    private const string LiveFileName = "shop-services-test-v1.json";
+    public const string LiveFileName = "shop-services-test-v1.json";
     private const string FileNameWithoutServices = "shop-save-v7.json";
 
     private readonly ShopApp app;
