@@ -36,6 +36,14 @@ internal abstract partial class CheckFamily
 
     protected Routine SwitchRoom(int room) => Family<NavigationDriver>().GoToRoom(room);
 
+    /// <summary>Goes back to a station without showing its card.</summary>
+    protected Routine ReturnToStation(int station)
+    {
+        Hud.SelectStation(station);
+        Hud.DismissStationSelection();
+        yield return RefreshAndSettle();
+    }
+
     protected Routine WaitForDrawerEntry() => Family<TransitionWaits>().DrawerEntry();
 
     protected Routine WaitForRoomTransition() => Family<TransitionWaits>().RoomFade();

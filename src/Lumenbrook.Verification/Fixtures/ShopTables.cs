@@ -24,6 +24,8 @@ internal static class ShopTables
     public const int ShopfrontRoom = 3;
 
     public const int CounterStation = 7;
+    public const int ProductionCap = 300;
+    public const int CounterCap = 500;
     public const int MoonlitTheme = 1;
     public const int CozyTheme = 2;
     public const int CrystalTheme = 3;

@@ -3,11 +3,7 @@ namespace Lumenbrook.QA;
 /// <summary>Audits the drawer of the managers or the boutique, and the confirmation that opens over it.</summary>
 internal sealed class CommerceAudit : CheckFamily
 {
-    private const float WidestShare = 0.58f;
-    private const float TallestShare = 0.94f;
     private const float SmallestScreenSide = 40;
-    private const int SmallestFontSize = 12;
-    private const float TextFitSlack = 3;
     private const int FewestUnderlyingControls = 6;
 
     public void CheckCommerceGlass(bool managersPage)
@@ -34,19 +30,14 @@ internal sealed class CommerceAudit : CheckFamily
 
     public void CheckCommerceConfirmation()
     {
-        var overlay = FindButton("ConfirmActionButton").Node;
-        while (overlay is { Name: not "Confirmation overlay" })
-        {
-            overlay = overlay.Parent;
-        }
-
+        var overlay = FindConfirmationOverlay();
         Require(overlay is { ActiveInHierarchy: true }, "A cosmetic purchase confirmation owns its visible modal input shield.");
         foreach (var (index, probe) in PanelAudit.EdgeProbes().Index())
         {
             RequireCommerceConfirmationShield(overlay, probe, $"safe-area edge or corner {index}");
         }
 
-        var underlying = GlassAuthoredButton("ClosePopupButton").Node.Parent?.All<Button>().FindAll(button => button.Enabled) ?? [];
+        var underlying = GlassAuthoredButton("ClosePopupButton").Node.Parent is { } drawer ? EnabledButtons(drawer) : [];
         foreach (var button in underlying)
         {
             RequireCommerceConfirmationShield(overlay, button.Node.ScreenRect.Center, "underlying " + button.Name);
@@ -55,9 +46,7 @@ internal sealed class CommerceAudit : CheckFamily
         Require(
             underlying.Count >= FewestUnderlyingControls,
             "The confirmation shield audit includes the underlying close, tabs and shop offer actions.");
-        Require(
-            Stage.Events.Selected?.Node.IsWithin(overlay) == true,
-            "Keyboard selection remains in the cosmetic confirmation until it is confirmed or canceled.");
+        Require(HasFocusWithin(overlay), "Keyboard selection remains in the cosmetic confirmation until it is confirmed or canceled.");
     }
 
     private void RequireCommerceConfirmationShield(Node overlay, Vector2 screenPoint, string target) => Require(
@@ -66,22 +55,21 @@ internal sealed class CommerceAudit : CheckFamily
 
     private void CheckDrawer(Node drawer)
     {
-        var (bounds, safe) = (drawer.ScreenRect, GlassSafeArea);
-        Require(GlassMenuInside(bounds, safe), "The commerce drawer fits inside the display safe area.");
+        Require(GlassMenuInside(drawer.ScreenRect, GlassSafeArea), "The commerce drawer fits inside the display safe area.");
         Require(
-            bounds.Width <= WidestShare * safe.Width && bounds.Height <= TallestShare * safe.Height,
+            PanelAudit.LeavesRoomVisible(drawer.ScreenRect, PanelAudit.WideDrawer),
             "The commerce drawer leaves the room visible and retains screen-edge breathing space.");
         Require(
-            drawer.Get<ShopGlassSurface>() is { surfaceOpacity: > 0.4f and < 0.98f, edge: not null, shadow: not null },
+            PanelAudit.IsTranslucentGlass(drawer),
             "Managers and Magic Shop use the same translucent glass, edge and shadow treatment as the approved UI.");
         PanelAudit.GlassCheckNavigationHidden("a commerce drawer");
-        PanelAudit.GlassCheckModalEdges(GlassAuthoredButton("PopupBackdrop").Node, "The commerce backdrop");
+        PanelAudit.GlassCheckModalEdges(PopupBackdrop, "The commerce backdrop");
     }
 
     private void CheckControls(Node drawer)
     {
         var audited = new List<Rect>();
-        foreach (var button in drawer.All<Button>().Where(button => button.Enabled))
+        foreach (var button in EnabledButtons(drawer))
         {
             var (name, bounds) = (button.Name, button.Node.ScreenRect);
             Require(
@@ -91,12 +79,7 @@ internal sealed class CommerceAudit : CheckFamily
             Require(
                 GlassMenuInside(bounds, drawer.ScreenRect) && GlassMenuInside(bounds, GlassSafeArea),
                 $"{name} stays inside its commerce drawer and screen safe area.");
-            foreach (var other in audited)
-            {
-                Require(!bounds.Overlaps(other), $"{name} does not overlap another visible commerce control.");
-            }
-
-            audited.Add(bounds);
+            ControlAudit.CheckApart(button, audited, "does not overlap another visible commerce control.");
             CheckIconControl(button);
         }
     }
@@ -105,14 +88,10 @@ internal sealed class CommerceAudit : CheckFamily
     {
         var (name, node) = (button.Name, button.Node);
         Require(ControlAudit.HasIcon(node), $"{name} has recognizable artwork inside its compact control.");
-        foreach (var label in node.All<Label>())
-        {
-            Require(!CommerceTextVisible(label), $"{name} avoids a duplicate visible text label on its icon.");
-        }
-
+        ControlAudit.CheckWordless(node, "avoids a duplicate visible text label on its icon.");
         Require(ControlAudit.IsExplained(node), $"{name} keeps a readable hover, focus or hold explanation.");
         Require(
-            FrontmostAt(node.ScreenRect.Center)?.GetInParents<Button>() == button,
+            PointerPresses(button, node.ScreenRect.Center),
             $"{name} remains the frontmost input target without decorative artwork intercepting it.");
     }
 
@@ -120,14 +99,12 @@ internal sealed class CommerceAudit : CheckFamily
     {
         foreach (var label in VisibleLabels(drawer))
         {
-            var (name, size) = (label.Name, label.Node.Size);
-            Require(label.FontSize >= SmallestFontSize, $"{name} retains readable authored text without automatic shrinking.");
-            Require(
-                label.PreferredHeight <= size.Y + TextFitSlack,
-                $"{name} fits its actual text region vertically, including status and price lines.");
-            if (label.Layout.LineCount < 2 || label.HorizontalOverflow == HorizontalOverflow.Overflow)
+            var name = label.Name;
+            Require(label.FontSize >= PanelAudit.SmallestFontSize, $"{name} retains readable authored text without automatic shrinking.");
+            Require(PanelAudit.FitsHeight(label), $"{name} fits its actual text region vertically, including status and price lines.");
+            if (!PanelAudit.IsWrapped(label))
             {
-                Require(label.PreferredWidth <= size.X + TextFitSlack, $"{name} fits its actual text region horizontally.");
+                Require(PanelAudit.FitsWidth(label), $"{name} fits its actual text region horizontally.");
             }
 
             Require(

@@ -31,7 +31,7 @@ internal sealed class ServiceStateChecks : CheckFamily
         ControlAudit.CheckPreferencesControls(scope);
         PanelAudit.CheckPreferencesText(scope, scope.ScreenRect);
         PanelAudit.CheckRemainingExternalLabels(scope);
-        PanelAudit.GlassCheckModalEdges(GlassAuthoredButton("PopupBackdrop").Node, "Service boutique backdrop");
+        PanelAudit.GlassCheckModalEdges(PopupBackdrop, "Service boutique backdrop");
 
         var text = CommerceReadableText(scope);
         Require(

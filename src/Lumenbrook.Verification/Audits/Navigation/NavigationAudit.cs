@@ -12,8 +12,7 @@ internal sealed class NavigationAudit : CheckFamily
     public bool ShowsOtherMenuControls => Hud.IsStationSelectionOpen || OtherMenuControls.Any(HasActiveButton);
 
     /// <summary>Whether a label can be read, and stands outside the scope's buttons.</summary>
-    public static bool NavigationOutsideText([NotNullWhen(true)] Label? label, Node scope) =>
-        CommerceTextVisible(label) && label.Node.GetInParents<Button>()?.Node.IsWithin(scope) != true;
+    public static bool NavigationOutsideText([NotNullWhen(true)] Label? label, Node scope) => OrdersRecipesExternal(label, scope);
 
     public NavigationGlassLayout NavigationGlass()
     {
@@ -58,32 +57,19 @@ internal sealed class NavigationAudit : CheckFamily
         }
     }
 
-    public void CheckKeyboardScope(Node scope, string sentence)
-    {
-        foreach (var control in Stage.All<Selectable>().Where(IsKeyboardReachable))
-        {
-            Require(control.Node.IsWithin(scope), sentence);
-        }
-    }
-
     private void CheckPlacement(Button button, List<Rect> audited)
     {
         var bounds = button.Node.ScreenRect;
         Require(
             ControlAudit.IsCompactIcon(button) && GlassMenuInside(bounds, GlassSafeArea),
             $"{button.Name} is a compact icon control inside the safe screen area.");
-        audited.ForEach(other => Require(!bounds.Overlaps(other), $"{button.Name} does not overlap another navigation control."));
-        audited.Add(bounds);
+        ControlAudit.CheckApart(button, audited, "does not overlap another navigation control.");
     }
 
     private void CheckAppearance(Button button)
     {
         var (name, node) = (button.Name, button.Node);
-        foreach (var label in node.All<Label>())
-        {
-            Require(!CommerceTextVisible(label), $"{name} does not duplicate a name or price inside its small icon.");
-        }
-
+        ControlAudit.CheckWordless(node, "does not duplicate a name or price inside its small icon.");
         Require(ControlAudit.IsExplained(node), $"{name} retains its descriptive focus or hold hint.");
         Require(ControlAudit.HasIcon(node), $"{name} uses a visible art icon rather than only a blank button surface.");
     }

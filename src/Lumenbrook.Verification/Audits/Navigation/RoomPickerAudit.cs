@@ -141,7 +141,7 @@ internal sealed class RoomPickerAudit : CheckFamily
     private void CheckFocus(Button backdrop, Node drawer)
     {
         var selected = Stage.Events.Selected;
-        Navigation.CheckKeyboardScope(drawer, "Room selection traps keyboard navigation inside its own drawer.");
+        PanelAudit.CheckKeyboardScope(drawer, "Room selection traps keyboard navigation inside its own drawer.");
         Require(selected?.Node.IsWithin(drawer) == true, "Opening room selection moves keyboard focus onto its visible drawer controls.");
         Require(
             !backdrop.Navigable && selected != backdrop,

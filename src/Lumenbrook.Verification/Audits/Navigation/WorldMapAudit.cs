@@ -34,12 +34,7 @@ internal sealed class WorldMapAudit : CheckFamily
 
     public void CheckNavigationTravelConfirmation()
     {
-        var overlay = FindButton("ConfirmActionButton").Node;
-        while (overlay is { Name: not "Confirmation overlay" })
-        {
-            overlay = overlay.Parent;
-        }
-
+        var overlay = FindConfirmationOverlay();
         Require(overlay != null, "Travel keeps the original explicit confirmation overlay.");
         Navigation.CheckNavigationShield(overlay, "Travel confirmation");
         var body = PreferencesDescendant(overlay, "Confirmation body").Get<Label>();
@@ -55,7 +50,7 @@ internal sealed class WorldMapAudit : CheckFamily
                 $"Travel confirmation blocks the underlying {name} action.");
         }
 
-        Navigation.CheckKeyboardScope(overlay, "Confirmation keyboard navigation remains inside its own decision controls.");
+        PanelAudit.CheckKeyboardScope(overlay, "Confirmation keyboard navigation remains inside its own decision controls.");
     }
 
     /// <summary>Nothing here refreshes the menu: it has to keep its library moving by itself.</summary>

@@ -32,7 +32,7 @@ internal sealed class ModalChecks : CheckFamily
         Require(
             Stage.All<Button>().TrueForAll(button => !button.Navigable || button.Node.IsWithin(popup)),
             "Keyboard navigation excludes menu and world controls behind the current modal.");
-        Require(Stage.Events.Selected?.Node.IsWithin(popup) == true, "Keyboard selection belongs to the frontmost modal.");
+        Require(HasFocusWithin(popup), "Keyboard selection belongs to the frontmost modal.");
         Require(!ShowsTutorialButtons, "Opening a menu modal does not expose tutorial controls behind it.");
         Require(
             FrontmostAt(PlayButtonCenter)?.IsWithin(Hud.MainMenuRoot) == false,

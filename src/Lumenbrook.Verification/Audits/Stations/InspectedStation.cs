@@ -3,9 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>What the simulation says of a station, worked out without the interface's own queries. -1 means no recipe or no room.</summary>
 internal sealed class InspectedStation(Economy game, int station)
 {
-    public const int ProductionCap = 300;
-    public const int CounterCap = 500;
-
     public int Recipe { get; } = Array.IndexOf(ProducerStationIds, station);
 
     public bool IsProducer => Recipe >= 0;

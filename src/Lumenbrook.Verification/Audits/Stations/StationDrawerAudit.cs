@@ -3,13 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>What the upgrade and workshop pages have in common: a compact drawer of icons, with every word beside them.</summary>
 internal sealed class StationDrawerAudit : CheckFamily
 {
-    private const float WidestShare = 0.48f;
-    private const float TallestShare = 0.94f;
-    private const double BarTolerance = 0.002;
-
-    public static bool BarShows(Node track, Node fill, double fraction) =>
-        track.Size.X > 0 && Math.Abs((fill.Size.X / track.Size.X) - Math.Clamp(fraction, 0, 1)) < BarTolerance;
-
     /// <summary>Audits whichever of the two pages a click has left on screen.</summary>
     public void CheckWorkshopUpgradeAfterInput()
     {
@@ -37,58 +30,41 @@ internal sealed class StationDrawerAudit : CheckFamily
     }
 
     public void WorkshopExternalValue(Label? label, string value, Node page, string description) => Require(
-        OrdersRecipesExternal(label, page) && CommerceContains(label.Text, value),
+        LabelSays(label, page, value),
         $"The {description} is visible outside its action and matches the real value {value}.");
 
     public void CheckWorkshopUpgradePanel(Node page, bool workshop)
     {
         var drawer = Hud.ActivePopup;
         Require(
-            page.ActiveInHierarchy && drawer != null && IsCompactOnTheRight(drawer.ScreenRect, GlassSafeArea),
+            page.ActiveInHierarchy && drawer != null && IsCompactOnTheRight(drawer.ScreenRect),
             $"The compact {(workshop ? "Workshop" : "Upgrade")} drawer opens on the right inside the safe area and leaves the shop visible.");
         PanelAudit.CheckPreferencesSurface(drawer, workshop ? "workshop drawer" : "upgrade drawer");
         PanelAudit.CheckPreferencesText(drawer, drawer.ScreenRect);
         PanelAudit.GlassCheckNavigationHidden("workshop or upgrades");
-        PanelAudit.GlassCheckModalEdges(GlassAuthoredButton("PopupBackdrop").Node, "Workshop and Upgrade backdrop");
+        PanelAudit.GlassCheckModalEdges(PopupBackdrop, "Workshop and Upgrade backdrop");
         CheckControls(drawer);
-        foreach (var control in Stage.All<Selectable>().Where(IsKeyboardReachable))
-        {
-            Require(control.Node.IsWithin(drawer), "Keyboard selection stays within the active workshop or upgrade drawer.");
-        }
-
-        Require(
-            Stage.Events.Selected?.Node.IsWithin(drawer) == true,
-            "The open drawer retains a visible keyboard selection inside its controls.");
+        PanelAudit.CheckTextBesideControls(drawer, "keeps costs and descriptions outside the icon controls.");
+        PanelAudit.CheckKeyboardScope(drawer, "Keyboard selection stays within the active workshop or upgrade drawer.");
+        Require(HasFocusWithin(drawer), "The open drawer retains a visible keyboard selection inside its controls.");
     }
 
-    private static bool IsCompactOnTheRight(Rect drawer, Rect safe) =>
-        GlassMenuInside(drawer, safe)
-        && drawer.Center.X > safe.Center.X
-        && drawer.Width <= WidestShare * safe.Width
-        && drawer.Height <= TallestShare * safe.Height;
-
-    private static bool IsCompact(float side) => side is >= ControlAudit.SmallestSide and <= ControlAudit.LargestCompactSide;
+    private bool IsCompactOnTheRight(Rect drawer) =>
+        GlassMenuInside(drawer, GlassSafeArea)
+        && PanelAudit.LiesOnSide(drawer, left: false)
+        && PanelAudit.LeavesRoomVisible(drawer, PanelAudit.NarrowDrawer);
 
     private void CheckControls(Node drawer)
     {
         var audited = new List<Rect>();
-        foreach (var button in drawer.All<Button>().Where(button => button.Enabled))
+        foreach (var button in EnabledButtons(drawer))
         {
-            var (size, bounds) = (button.Node.Size, button.Node.ScreenRect);
             Require(
-                IsCompact(size.X) && IsCompact(size.Y) && GlassMenuInside(bounds, drawer.ScreenRect),
+                ControlAudit.IsCompactIcon(button) && GlassMenuInside(button.Node.ScreenRect, drawer.ScreenRect),
                 $"{button.Name} keeps a compact authored control within its drawer.");
-            audited.ForEach(other => Require(!bounds.Overlaps(other), $"{button.Name} does not overlap another visible drawer control."));
-            audited.Add(bounds);
+            ControlAudit.CheckApart(button, audited, "does not overlap another visible drawer control.");
             CheckAppearance(button.Node);
             CheckReach(button);
-        }
-
-        foreach (var label in ExternalLabels(drawer))
-        {
-            var bounds = label.Node.ScreenRect;
-            audited.ForEach(control =>
-                Require(!bounds.Overlaps(control), $"{label.Name} keeps costs and descriptions outside the icon controls."));
         }
     }
 
@@ -98,8 +74,7 @@ internal sealed class StationDrawerAudit : CheckFamily
         Require(showsQuantity || ControlAudit.HasIcon(control), $"{control.Name} shows recognizable icon artwork.");
         if (!showsQuantity)
         {
-            control.All<Label>().ForEach(label =>
-                Require(!CommerceTextVisible(label), $"{control.Name} avoids a duplicate name on its small icon."));
+            ControlAudit.CheckWordless(control, "avoids a duplicate name on its small icon.");
         }
 
         Require(ControlAudit.IsExplained(control), $"{control.Name} retains a readable hover, focus or hold hint.");
@@ -113,12 +88,8 @@ internal sealed class StationDrawerAudit : CheckFamily
             return;
         }
 
-        var graphic = button.Node.Get<Graphic>();
-        Require(
-            graphic != null && button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= ControlAudit.TouchPixels },
-            $"{button.Name} retains padded input behind its small visible button.");
-        Require(
-            ControlAudit.PaddedSize(graphic) is { X: >= ControlAudit.PaddedTargetPixels, Y: >= ControlAudit.PaddedTargetPixels },
-            $"{button.Name} provides at least a 44-pixel effective touch target.");
+        var graphic = ControlAudit.PaddedGraphic(button);
+        Require(graphic != null, $"{button.Name} retains padded input behind its small visible button.");
+        Require(ControlAudit.IsEasyToHit(graphic), $"{button.Name} provides at least a 44-pixel effective touch target.");
     }
 }

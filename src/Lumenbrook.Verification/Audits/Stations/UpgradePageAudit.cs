@@ -14,7 +14,7 @@ internal sealed class UpgradePageAudit : CheckFamily
     public void CheckGlassUpgradeMenu()
     {
         var glass = Drawer.WorkshopUpgradeGlass();
-        var page = PreferencesDescendant(Hud.ActivePopup ?? Hud.Root, "Popup page Station");
+        var page = PopupPage("Station");
         Drawer.CheckWorkshopUpgradePanel(page, workshop: false);
 
         var station = new InspectedStation(Game, Hud.SelectedStation);
@@ -60,7 +60,7 @@ internal sealed class UpgradePageAudit : CheckFamily
         }
 
         Require(
-            !HasActiveButton("UpgradeButton") && !HasActiveButton("ResearchButton") && !HasActiveButton("WorkshopButton"),
+            NoneActive("UpgradeButton", "ResearchButton", "WorkshopButton"),
             "Locked products never show stale upgrade, research or workshop actions.");
     }
 
@@ -93,9 +93,8 @@ internal sealed class UpgradePageAudit : CheckFamily
         Require(
             rates.All(rate => Shows(shown, $"{WorkshopRateNumber(rate)}")),
             "The visible before/after rate uses the actual selected station and bulk quote.");
-        var unit = Moonlit?.stationRateLabel;
         Require(
-            CommerceTextVisible(unit) && CommerceContains(unit.Text, station.RateUnit),
+            Mentions(Moonlit?.stationRateLabel, station.RateUnit),
             "The rate identifies its real units and never labels sales speed as income.");
         if (quote is { count: >= 1, rateBefore: > 0 })
         {
@@ -107,10 +106,9 @@ internal sealed class UpgradePageAudit : CheckFamily
 
     private void CheckMilestoneBar(Node page, InspectedStation station)
     {
-        var progress = station.Level >= station.Cap ? 1 : (double)station.Level / Math.Max(1, station.NextMilestone);
+        var (track, fill) = (PreferencesDescendant(page, "Milestone track"), PreferencesDescendant(page, "Milestone fill"));
         Require(
-            StationDrawerAudit.BarShows(
-                PreferencesDescendant(page, "Milestone track"), PreferencesDescendant(page, "Milestone fill"), progress),
+            PanelAudit.BarShows(track, fill, station.Level, station.Level >= station.Cap ? station.Cap : station.NextMilestone),
             "The milestone progress bar represents the current level and next real milestone, including the completed cap.");
     }
 

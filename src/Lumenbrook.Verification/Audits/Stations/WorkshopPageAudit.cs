@@ -17,7 +17,7 @@ internal sealed class WorkshopPageAudit : CheckFamily
     public void CheckGlassWorkshopMenu()
     {
         var glass = Drawer.WorkshopUpgradeGlass();
-        var page = PreferencesDescendant(Hud.ActivePopup ?? Hud.Root, "Popup page Workshop");
+        var page = PopupPage("Workshop");
         Drawer.CheckWorkshopUpgradePanel(page, workshop: true);
 
         var room = Array.IndexOf(CraftStationIds, Hud.SelectedStation);
@@ -38,7 +38,7 @@ internal sealed class WorkshopPageAudit : CheckFamily
         CheckRecipeChoice(glass, room);
         CheckRareRecipe(glass, CommerceReadableText(page), room);
         Require(
-            !StationActions.Any(HasActiveButton),
+            NoneActive(StationActions),
             "Workshop choices do not leave any upgrade, research, unlock or haste action active behind them.");
     }
 
@@ -91,9 +91,9 @@ internal sealed class WorkshopPageAudit : CheckFamily
         Require(
             Says($"Rare stock: {Game.RareStock(room)}", $"Sold: {Game.RareTotalSold(room)}"),
             "The workshop reports real rare inventory and completed rare sales.");
-        var progress = Game.IsRareRecipeUnlocked(room) ? 1 : (double)State.completedOrders / Math.Max(1, Game.RareDiscoveryTarget(room));
+        var (count, target) = Game.IsRareRecipeUnlocked(room) ? (1, 1) : (State.completedOrders, Game.RareDiscoveryTarget(room));
         Require(
-            StationDrawerAudit.BarShows(glass.discoveryTrack, glass.discoveryFill, progress),
+            PanelAudit.BarShows(glass.discoveryTrack, glass.discoveryFill, count, target),
             "The rare discovery bar follows real collected-order progress, including a fully learned recipe.");
 
         bool Says(params string[] phrases) => phrases.All(phrase => CommerceContains(text, phrase));

@@ -3,10 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Audits the drawer or modal card that a click has left on screen, unless another family looks after it.</summary>
 internal sealed class DrawerAudit : CheckFamily
 {
-    private const string PagePrefix = "Popup page ";
-    private const float WidestShare = 0.58f;
-    private const float TallestShare = 0.94f;
-
     private static readonly string[] AuditedPages = ["Decorate", "Goals", "Journal", "Flow", "Cloud"];
 
     public void CheckRemainingGlassAfterInput()
@@ -46,32 +42,25 @@ internal sealed class DrawerAudit : CheckFamily
         }
     }
 
-    /// <summary>A page of the open popup, to be checked once it has been dismissed.</summary>
-    public Node PageOf(string page) => PreferencesDescendant(Hud.ActivePopup!, PagePrefix + page);
-
     private void CheckRemainingGlassDrawer(Node drawer, string page)
     {
-        var (bounds, safe) = (drawer.ScreenRect, GlassSafeArea);
+        var bounds = drawer.ScreenRect;
         Require(
-            GlassMenuInside(bounds, safe) && bounds.Width <= WidestShare * safe.Width && bounds.Height <= TallestShare * safe.Height,
+            GlassMenuInside(bounds, GlassSafeArea) && PanelAudit.LeavesRoomVisible(bounds, PanelAudit.WideDrawer),
             $"{page} retains a compact drawer inside the actual screen safe area.");
         Require(
-            page is "Journal" or "Cloud" ? bounds.Center.X < safe.Center.X : bounds.Center.X > safe.Center.X,
+            PanelAudit.LiesOnSide(bounds, left: page is "Journal" or "Cloud"),
             $"{page} uses its consistent left or right slide-in destination.");
         PanelAudit.CheckPreferencesSurface(drawer, $"{page} drawer");
         PanelAudit.CheckPreferencesText(drawer, bounds);
         ControlAudit.CheckPreferencesControls(drawer);
-        PanelAudit.GlassCheckModalEdges(GlassAuthoredButton("PopupBackdrop").Node, $"{page} backdrop");
+        PanelAudit.GlassCheckModalEdges(PopupBackdrop, $"{page} backdrop");
         PanelAudit.CheckRemainingExternalLabels(drawer);
         Require(
             drawer.Descendants(includeInactive: false).Count(node => node.Name.StartsWith(PagePrefix, StringComparison.Ordinal)) == 1,
             $"{page} leaves exactly one popup page active, with no stale actions from a previous drawer.");
-        foreach (var control in Stage.All<Selectable>().Where(IsKeyboardReachable))
-        {
-            Require(control.Node.IsWithin(drawer), $"{page} contains keyboard navigation within its active drawer.");
-        }
-
-        Require(Stage.Events.Selected?.Node.IsWithin(drawer) == true, $"{page} retains keyboard focus on its own visible controls.");
+        PanelAudit.CheckKeyboardScope(drawer, $"{page} contains keyboard navigation within its active drawer.");
+        Require(HasFocusWithin(drawer), $"{page} retains keyboard focus on its own visible controls.");
     }
 
     private void CheckContent(Node drawer, string page)

@@ -36,7 +36,7 @@ internal sealed class ModalCardAudit : CheckFamily
             "The offline summary shows the actual already-earned gold instead of a simulated promotional reward.");
         Require(CommerceTextVisible(window.offlineDuration), "The earnings summary includes its actual elapsed earning period.");
         PanelAudit.GlassCheckModalEdges(window.offlineOverlay, "Offline summary");
-        Require(IsPadded(collect), "The single offline Collect action retains a comfortable phone input target.");
+        Require(ControlAudit.HasTouchTarget(collect), "The single offline Collect action retains a comfortable phone input target.");
         ControlAudit.PreferencesFrontmost(collect, collect.Node.ScreenRect.Center, "center");
     }
 
@@ -73,13 +73,11 @@ internal sealed class ModalCardAudit : CheckFamily
             GlassMenuInside(dismiss, card) && IsClearOf(notice.title, dismiss) && IsClearOf(notice.detail, dismiss),
             "The small dismiss icon remains separate from readable milestone details.");
         Require(
-            IsPadded(notice.dismissButton) && notice.dismissButton.IsInteractable,
+            ControlAudit.HasTouchTarget(notice.dismissButton) && notice.dismissButton.IsInteractable,
             "Notice dismissal retains padded phone input behind its compact artwork.");
         ControlAudit.PreferencesFrontmost(notice.dismissButton, dismiss.Center, "center");
         ControlAudit.PreferencesFrontmost(notice.openButton, card.Center, "center");
     }
-
-    private static bool IsPadded(Button button) => button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= ControlAudit.TouchPixels };
 
     private static bool IsClearOf(Label? label, Rect area) => label != null && !label.Node.ScreenRect.Overlaps(area);
 

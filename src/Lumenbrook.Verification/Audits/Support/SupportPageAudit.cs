@@ -45,7 +45,7 @@ internal sealed class SupportPageAudit : CheckFamily
 
     public void CheckRemainingFlow()
     {
-        var page = Family<DrawerAudit>().PageOf("Flow");
+        var page = PopupPage("Flow");
         var text = CommerceReadableText(page);
         Require(CommerceContains(text, Game.Flow().bottleneck), "Production advice identifies the economy's actual limiting department.");
         for (var room = 0; room < CraftRoomCount; room++)

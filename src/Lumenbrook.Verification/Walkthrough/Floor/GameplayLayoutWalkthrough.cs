@@ -3,9 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Walks the moonlit shop from end to end with its arrows, then looks into the upgrade and orders drawers.</summary>
 internal sealed class GameplayLayoutWalkthrough : CheckFamily
 {
-    private const int CounterCap = 500;
-    private const int ProductionCap = 300;
-
     private static readonly string[] UpgradeControls = ["UpgradeButton", "Bulk0Button", "Bulk1Button", "Bulk2Button", "TapButton"];
 
     private GameplayLayoutAudit Audit => Family<GameplayLayoutAudit>();
@@ -37,27 +34,10 @@ internal sealed class GameplayLayoutWalkthrough : CheckFamily
             yield return VisitUpgradeDrawer();
             yield return VisitOrders();
             RequireSameState(before, "Browsing compact upgrades and both order pages spends nothing and advances no work.");
-            Require(UpgradesStopAtTheirCaps(), "The visual refresh preserves the 500 counter and 300 production caps.");
+            Require(LevelCapWalkthrough.UpgradesStopAtTheirCaps(), "The visual refresh preserves the 500 counter and 300 production caps.");
         }
 
         yield return Frame();
-    }
-
-    /// <summary>One level below its cap, each kind of station must buy exactly one of the ten levels asked for.</summary>
-    private static bool UpgradesStopAtTheirCaps()
-    {
-        var shop = NewOpenEconomy();
-        var state = shop.State;
-        state.counter.level = CounterCap - 1;
-        state.recipes[0].level = state.roomProcessors[0].level = ProductionCap - 1;
-        Func<bool>[] upgrades = [() => shop.UpgradeCounter(10), () => shop.UpgradeProducer(0, 10), () => shop.UpgradeRoomProcessor(0, 10)];
-        foreach (var upgrade in upgrades)
-        {
-            state.gold = Economy.MaxGold;
-            upgrade();
-        }
-
-        return state.counter.level == CounterCap && state.recipes[0].level == ProductionCap && state.roomProcessors[0].level == ProductionCap;
     }
 
     private Routine WalkToLastRoom()

@@ -59,8 +59,6 @@ internal sealed class StationSelectionWalkthrough : CheckFamily
             $"Producer {recipe} compact details fit entirely within the current output safe area.");
     }
 
-    private bool NoneActive(params string[] buttons) => !buttons.Any(HasActiveButton);
-
     private Routine ArriveInFreshShop()
     {
         yield return ClosePopup();

@@ -22,9 +22,7 @@ internal sealed class OrdersFirstLook : CheckFamily
         }
 
         yield return ClosePopup();
-        Hud.SelectStation(station);
-        Hud.DismissStationSelection();
-        yield return RefreshAndSettle();
+        yield return ReturnToStation(station);
         RequireSameState(
             before, "Browsing both order pages and all available recipe workshops never buys, claims or progresses the fresh shop.");
     }

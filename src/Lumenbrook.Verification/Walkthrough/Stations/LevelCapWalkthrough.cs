@@ -3,8 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Buys every kind of station's last level, and unclogs a shop with full buffers. Neither is undone.</summary>
 internal sealed class LevelCapWalkthrough : CheckFamily
 {
-    private const int ProductionCap = InspectedStation.ProductionCap;
-    private const int CounterCap = InspectedStation.CounterCap;
     private const int LevelsPerPerk = 100;
     private const double EndlessGold = 1e15;
     private const int FewestRunePixels = 5;
@@ -12,9 +10,16 @@ internal sealed class LevelCapWalkthrough : CheckFamily
     private static readonly int[] CounterMilestones = [100, 200, 300, 400, 500];
     private static readonly Rect RunePlaque = new(249, 276, 216, 19);
 
-    private bool IsUpgradeRefused =>
-        new InspectedStation(Game, Hud.SelectedStation).Quote(Economy.MaxAffordable).count == 0
-        && !FindButton("UpgradeButton").IsInteractable;
+    /// <summary>Whether a shop that could afford any level, and buys all that it may, ends exactly on the caps.</summary>
+    public static bool UpgradesStopAtTheirCaps()
+    {
+        var shop = NewOpenEconomy();
+        shop.State.gold = Economy.MaxGold;
+        shop.UpgradeProducer(0, Economy.MaxAffordable);
+        shop.UpgradeRoomProcessor(0, Economy.MaxAffordable);
+        shop.UpgradeCounter(Economy.MaxAffordable);
+        return IsAtEveryCap(shop.State);
+    }
 
     public Routine V017VerifyLevelCaps()
     {
@@ -28,11 +33,10 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         }
 
         yield return OpenStation(CounterStation);
-        Require(IsUpgradeRefused, "The level-500 sales counter rejects all further upgrade purchases.");
+        Require(IsUpgradeRefused(CounterStation), "The level-500 sales counter rejects all further upgrade purchases.");
         yield return ClosePopup();
         Require(
-            RestoreThroughJson(State).State is
-            { counter.level: CounterCap, recipes: [{ level: ProductionCap }, ..], roomProcessors: [{ level: ProductionCap }, ..] },
+            IsAtEveryCap(RestoreThroughJson(State).State),
             "A save reload retains the new maximums without truncating them to the old level-100 limit.");
         CheckRuneArt();
     }
@@ -56,6 +60,9 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         yield return CaptureAndSettle("v017-full-buffer-recovered.png");
     }
 
+    private static bool IsAtEveryCap(SaveState state) =>
+        state is { counter.level: CounterCap, recipes: [{ level: ProductionCap }, ..], roomProcessors: [{ level: ProductionCap }, ..] };
+
     private static string? PricedGoodsDifference(SaveState before, SaveState after) =>
         Difference(before.readyLots, after.readyLots, "readyLots")
         ?? Difference(before.shopLots, after.shopLots, "shopLots")
@@ -63,6 +70,9 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         ?? Difference(before.deliveries, after.deliveries, "deliveries")
         ?? Difference(before.roomProcessors, after.roomProcessors, "crafting")
         ?? Difference(before.orders, after.orders, "orders");
+
+    private bool IsUpgradeRefused(int station) =>
+        new InspectedStation(Game, station).Quote(Economy.MaxAffordable).count == 0 && !FindButton("UpgradeButton").IsInteractable;
 
     private Routine BuyOneLevel(int station)
     {
@@ -75,14 +85,14 @@ internal sealed class LevelCapWalkthrough : CheckFamily
         (State.gold, State.recipes[0].level) = (EndlessGold, ProductionCap - 1);
         yield return BuyOneLevel(ProducerStationIds[0]);
         Require(
-            State.recipes[0].level == ProductionCap && IsUpgradeRefused,
+            State.recipes[0].level == ProductionCap && IsUpgradeRefused(ProducerStationIds[0]),
             "Ingredient upgrades reach 300 through the real button and stop at 300.");
         yield return CaptureAndSettle("v017-production-level-300.png");
 
         (State.gold, State.roomProcessors[0].level) = (EndlessGold, ProductionCap - 1);
         yield return BuyOneLevel(CraftStationIds[0]);
         Require(
-            State.roomProcessors[0].level == ProductionCap && IsUpgradeRefused,
+            State.roomProcessors[0].level == ProductionCap && IsUpgradeRefused(CraftStationIds[0]),
             "Crafting upgrades reach 300 through their own button and stop at 300.");
     }
 

@@ -13,9 +13,7 @@ internal sealed class StationFirstLook : CheckFamily
         yield return VisitOpeningWorkshop();
         yield return VisitLockedWorkshop();
 
-        Hud.SelectStation(station);
-        Hud.DismissStationSelection();
-        yield return RefreshAndSettle();
+        yield return ReturnToStation(station);
         RequireSameState(before, "Browsing fresh upgrades, workshops, Orders and Recipes spends nothing and changes no saved progress.");
     }
 

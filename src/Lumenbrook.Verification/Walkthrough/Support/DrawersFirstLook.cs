@@ -16,9 +16,7 @@ internal sealed class DrawersFirstLook : CheckFamily
         yield return VisitFlow();
         yield return VisitHelp();
         yield return VisitCloud();
-        Hud.SelectStation(station);
-        Hud.DismissStationSelection();
-        yield return RefreshAndSettle();
+        yield return ReturnToStation(station);
         RequireSameState(before, "Browsing and canceling Decorate, Guild, Help, Flow and unavailable Cloud preserves every saved field and wallet.");
     }
 
@@ -50,7 +48,7 @@ internal sealed class DrawersFirstLook : CheckFamily
     {
         yield return OpenPanel("FlowButton");
         yield return CaptureAndSettle("glass-production-flow.png");
-        var page = Drawers.PageOf("Flow");
+        var page = PopupPage("Flow");
         yield return Click("FlowStation0Button");
         Require(
             Hud.IsStationPopupOpen && Hud.SelectedStation == CraftStationIds[0],
@@ -71,7 +69,7 @@ internal sealed class DrawersFirstLook : CheckFamily
         yield return OpenPanel("BottomOptionsButton");
         yield return Click("CloudSettingsButton");
         yield return CaptureAndSettle("glass-cloud-unavailable.png");
-        var page = Drawers.PageOf("Cloud");
+        var page = PopupPage("Cloud");
         yield return Click("CloseCloudButton");
         Require(HasActiveButton("SoundButton"), "Cloud's back icon returns to Settings without starting gameplay or changing accounts.");
         Drawers.CheckRemainingClosedPage(page);
@@ -80,7 +78,7 @@ internal sealed class DrawersFirstLook : CheckFamily
 
     private Routine Leave(string pageName, Routine dismissal)
     {
-        var page = Drawers.PageOf(pageName);
+        var page = PopupPage(pageName);
         yield return dismissal;
         Drawers.CheckRemainingClosedPage(page);
     }

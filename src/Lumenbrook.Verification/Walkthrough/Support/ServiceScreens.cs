@@ -114,7 +114,7 @@ internal sealed class ServiceScreens : CheckFamily
             "Preparing an absent ad provider returns an honest unavailable message and releases the busy gate.");
         RequireSameState(baseline, "An unavailable test ad cannot grant gems, consume cooldown or change saved progress.");
 
-        var boutique = Drawers.PageOf("Boutique");
+        var boutique = PopupPage("Boutique");
         yield return FollowWalletToCloud(boutique);
         yield return ReopenBoutique(boutique);
         RequireSameState(baseline, "Service menu opening, failure, navigation and dismissal preserve every save field.");
@@ -130,7 +130,7 @@ internal sealed class ServiceScreens : CheckFamily
         Family<SupportPageAudit>().CheckRemainingCloud();
         yield return CaptureAndSettle("services-cloud-unavailable.png");
 
-        var cloud = Drawers.PageOf("Cloud");
+        var cloud = PopupPage("Cloud");
         yield return Click("CloseCloudButton");
         Drawers.CheckRemainingClosedPage(cloud);
         Family<SettingsAudit>().CheckPreferencesSettings();

@@ -3,11 +3,41 @@ namespace Lumenbrook.QA;
 /// <summary>The promises that every glass panel keeps: it shields the screen, looks like glass and fits its text.</summary>
 internal sealed class PanelAudit : CheckFamily
 {
+    /// <summary>The share of the safe area's width that a drawer may take.</summary>
+    public const float WideDrawer = 0.58f;
+
+    /// <summary>The same for the drawers that a player uses while watching the shop.</summary>
+    public const float NarrowDrawer = 0.48f;
+
+    public const int SmallestFontSize = 12;
+
+    private const float TallestDrawer = 0.94f;
+    private const double BarTolerance = 0.002;
     private const float ProbeInset = 2;
     private const float ClearestGlass = 0.4f;
     private const float DensestGlass = 0.98f;
-    private const int SmallestFontSize = 12;
     private const float TextFitSlack = 3;
+
+    public static bool IsTranslucentGlass(Node? panel) =>
+        panel?.Get<ShopGlassSurface>() is { surfaceOpacity: > ClearestGlass and < DensestGlass, edge: not null, shadow: not null };
+
+    public static bool FitsHeight(Label label) => label.PreferredHeight <= label.Node.Size.Y + TextFitSlack;
+
+    public static bool FitsWidth(Label label) => label.PreferredWidth <= label.Node.Size.X + TextFitSlack;
+
+    public static bool IsWrapped(Label label) => label.Layout.LineCount >= 2 && label.HorizontalOverflow != HorizontalOverflow.Overflow;
+
+    /// <summary>Whether a bar is filled to the share of its track that so many of a target make up.</summary>
+    public static bool BarShows(Node? track, Node? fill, double count, double target) =>
+        track is { Size.X: > 0 } && fill != null
+        && Math.Abs((fill.Size.X / track.Size.X) - Math.Clamp(count / Math.Max(1, target), 0, 1)) < BarTolerance;
+
+    public bool LeavesRoomVisible(Rect drawer, float widestShare) =>
+        drawer.Width <= widestShare * GlassSafeArea.Width && drawer.Height <= TallestDrawer * GlassSafeArea.Height;
+
+    /// <summary>A centred drawer lies on neither side.</summary>
+    public bool LiesOnSide(Rect drawer, bool left) =>
+        left ? drawer.Center.X < GlassSafeArea.Center.X : drawer.Center.X > GlassSafeArea.Center.X;
 
     public void GlassCheckNavigationHidden(string context)
     {
@@ -57,20 +87,18 @@ internal sealed class PanelAudit : CheckFamily
     }
 
     public void CheckPreferencesSurface(Node? panel, string description) => Require(
-        panel?.Get<ShopGlassSurface>() is { surface.Sprite: not null, edge: not null, shadow: not null } glass
-            && glass.surfaceOpacity is > ClearestGlass and < DensestGlass,
+        IsTranslucentGlass(panel) && panel?.Get<ShopGlassSurface>() is { surface.Sprite: not null },
         $"The {description} uses the approved translucent glass, highlight and depth treatment.");
 
     public void CheckPreferencesText(Node scope, Rect container)
     {
         foreach (var label in VisibleLabels(scope))
         {
-            var size = label.Node.Size;
             Require(label.FontSize >= SmallestFontSize, $"{label.Name} uses readable authored type without silently shrinking.");
-            Require(label.PreferredHeight <= size.Y + TextFitSlack, $"{label.Name} fits its visible text region vertically.");
-            if (MustFitOneLine(label))
+            Require(FitsHeight(label), $"{label.Name} fits its visible text region vertically.");
+            if (!IsWrapped(label) && label.Node.GetInParents<InputField>() == null)
             {
-                Require(label.PreferredWidth <= size.X + TextFitSlack, $"{label.Name} fits its visible text region horizontally.");
+                Require(FitsWidth(label), $"{label.Name} fits its visible text region horizontally.");
             }
 
             Require(
@@ -78,19 +106,25 @@ internal sealed class PanelAudit : CheckFamily
         }
     }
 
-    public void CheckRemainingExternalLabels(Node panel)
+    public void CheckRemainingExternalLabels(Node panel) =>
+        CheckTextBesideControls(panel, "keeps essential text outside its compact action target.");
+
+    /// <summary>No label outside the buttons may overlap one. The promise follows the label's name.</summary>
+    public void CheckTextBesideControls(Node panel, string promise)
     {
-        var targets = panel.All<Button>().Where(button => button.Enabled).Select(button => button.Node.ScreenRect).ToList();
+        var controls = EnabledButtons(panel).ConvertAll(button => button.Node.ScreenRect);
         foreach (var label in ExternalLabels(panel))
         {
-            foreach (var target in targets)
-            {
-                Require(!label.Node.ScreenRect.Overlaps(target), $"{label.Name} keeps essential text outside its compact action target.");
-            }
+            var (text, sentence) = (label.Node.ScreenRect, $"{label.Name} {promise}");
+            controls.ForEach(control => Require(!text.Overlaps(control), sentence));
         }
     }
 
-    private static bool MustFitOneLine(Label label) =>
-        label.Node.GetInParents<InputField>() == null
-        && (label.Layout.LineCount < 2 || label.HorizontalOverflow == HorizontalOverflow.Overflow);
+    public void CheckKeyboardScope(Node scope, string sentence)
+    {
+        foreach (var control in Stage.All<Selectable>().Where(IsKeyboardReachable))
+        {
+            Require(control.Node.IsWithin(scope), sentence);
+        }
+    }
 }

@@ -76,20 +76,17 @@ internal sealed class MainMenuAudit : CheckFamily
     }
 
     private void CheckGlassMenuSurface(Node panel, string description) => Require(
-        panel.Get<Image>() is { IsActiveAndEnabled: true, Sprite: not null, Sliced: true, Color.A: > 0.4f }
-            && panel.Get<ShopGlassSurface>() is { surfaceOpacity: > 0.4f and < 0.98f, edge: not null, shadow: not null },
+        panel.Get<Image>() is { IsActiveAndEnabled: true, Sprite: not null, Sliced: true, Color.A: > 0.4f } && PanelAudit.IsTranslucentGlass(panel),
         $"The main-menu {description} uses readable translucent glass with its highlight and shadow.");
 
     private void CheckGlassMenuText([NotNull] Label? label, int minimumSize, string description)
     {
-        const float Slack = 3;
         Require(
-            label is { IsActiveAndEnabled: true, Font: not null } && label.FontSize >= minimumSize && !string.IsNullOrWhiteSpace(label.Text),
+            label is { IsActiveAndEnabled: true } && label.FontSize >= minimumSize && !string.IsNullOrWhiteSpace(label.Text),
             $"The {description} uses readable authored type without automatic shrinking.");
-        if (label.VerticalOverflow != VerticalOverflow.Overflow)
-        {
-            Require(label.PreferredHeight <= label.Node.Size.Y + Slack, $"The {description} fits its text region without clipping.");
-        }
+        Require(
+            label.VerticalOverflow == VerticalOverflow.Overflow || PanelAudit.FitsHeight(label),
+            $"The {description} fits its text region without clipping.");
     }
 
     private void CheckGlassMenuTitle(MainMenuView menu)
@@ -112,16 +109,16 @@ internal sealed class MainMenuAudit : CheckFamily
             name + " retains a generous authored target behind its compact artwork.");
         var screen = GlassScreenRect(button.Node);
         Require(GlassMenuInside(screen, Host.Screen.SafeArea), name + " fits within the current screen safe area.");
-        earlierActions.ForEach(earlier => Require(!screen.Overlaps(earlier), name + " does not overlap another main-menu action."));
-        earlierActions.Add(screen);
+        ControlAudit.CheckApart(button, earlierActions, "does not overlap another main-menu action.");
         Require(
-            FrontmostAt(screen.Center)?.GetInParents<Button>() == button,
+            PointerPresses(button, screen.Center),
             name + " is frontmost at its tap target, without a decorative layer intercepting it.");
         if (name != PlayButton)
         {
-            var icon = button.Node.All<Image>()
-                .Exists(image => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha });
-            Require(icon && !VisibleLabels(button.Node).Any(), name + " uses a recognizable icon without a duplicate visible text label.");
+            var icon = button.Node.All<Image>().Exists(ControlAudit.IsIcon);
+            var caption = button.Node.All<Label>()
+                .Exists(label => label is { Enabled: true, Color.A: > FaintAlpha } && !string.IsNullOrWhiteSpace(label.Text));
+            Require(icon && !caption, name + " uses a recognizable icon without a duplicate visible text label.");
         }
     }
 
@@ -130,7 +127,8 @@ internal sealed class MainMenuAudit : CheckFamily
         var image = menu.LibraryImage;
         Require(image is { IsActiveAndEnabled: true, Color.A: > 0.9f }, "The library artwork remains visible behind the glass menu.");
         Require(
-            menu is { generatedLibrary: true, animateLibrary: true, previewRoom: Scriptorium, previewTimeScale: > 0, previewFramesPerSecond: >= 4 },
+            menu is { generatedLibrary: true, animateLibrary: true, previewRoom: Scriptorium }
+                and { previewTimeScale: > 0, previewFramesPerSecond: >= 4 },
             "The menu keeps the animated scroll-room library rather than a static replacement image.");
         Require(
             image.Texture is { Width: 720, Height: 420, Filter: TextureFilter.Point },
@@ -158,7 +156,9 @@ internal sealed class MainMenuAudit : CheckFamily
             changed = Math.Max(changed, ChangedPixels(start, GlassMenuPatrolPixels(library)));
         }
 
-        Require(changed >= LeastPatrolChange, "The visible library librarian changes position or walking pose across actual rendered menu frames.");
+        Require(
+            changed >= LeastPatrolChange,
+            "The visible library librarian changes position or walking pose across actual rendered menu frames.");
         Require(!Game.IsShopOpen && State.tutorialStep == 0, "Animated menu NPCs do not start the shop before its tutorial.");
         RequireSameState(before, "Library animation leaves every gold, production, order and tutorial field unchanged.");
         yield return CaptureAndSettle("glass-mainmenu-moving-npcs.png");

@@ -10,7 +10,7 @@ internal sealed class RecipeAudit : CheckFamily
     public void CheckGlassRecipeMenu()
     {
         var layout = Drawers.OrdersRecipesGlass();
-        var page = Drawers.DrawerPage("Popup page Recipes");
+        var page = PopupPage("Recipes");
         Drawers.CheckOrdersRecipesPanel(page, orders: false);
         Array[] slots = [layout.recipeActions, layout.recipeRoomNames, layout.recipeStates, layout.recipeActionIcons];
         Require(slots.All(slot => slot.Length == CraftRoomCount), "The rare-recipe book preserves all five workshop discoveries.");
@@ -37,11 +37,9 @@ internal sealed class RecipeAudit : CheckFamily
         Require(
             CommerceContains(text, Game.RareRecipeName(room)) && CommerceContains(text, Game.RareDiscoveryProgress(room)),
             $"Rare recipe {room} keeps its actual discovery name and earned-order requirement visible.");
+        Require(LabelSays(roomName, page, FamilyWords[room]), "Each rare recipe identifies its workshop beside the icon action.");
         Require(
-            OrdersRecipesExternal(roomName, page) && CommerceContains(roomName.Text, FamilyWords[room]),
-            "Each rare recipe identifies its workshop beside the icon action.");
-        Require(
-            OrdersRecipesExternal(state, page) && state.Text == StateWord(room) && action.IsInteractable == Game.IsRoomAvailable(room),
+            LabelReads(state, page, StateWord(room)) && action.IsInteractable == Game.IsRoomAvailable(room),
             $"Rare recipe {room} distinguishes discoveries, active crafting and regional availability without spending currency.");
     }
 
@@ -53,7 +51,7 @@ internal sealed class RecipeAudit : CheckFamily
             "The recipe book uses the actual workshop's item-family artwork.");
         var (count, target) = Game.IsRareRecipeUnlocked(room) ? (1, 1) : (State.completedOrders, Game.RareDiscoveryTarget(room));
         Require(
-            OrdersRecipesAudit.BarShows(artwork.recipeProgressTracks[room], artwork.recipeProgressFills[room], count, target),
+            PanelAudit.BarShows(artwork.recipeProgressTracks[room], artwork.recipeProgressFills[room], count, target),
             "Rare discovery progress reflects collected customer orders and fills when learned.");
     }
 

@@ -3,9 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Judges the open Settings drawer, and the confirmation that guards a reset.</summary>
 internal sealed class SettingsAudit : CheckFamily
 {
-    private const float WidestShare = 0.58f;
-    private const float TallestShare = 0.94f;
-
     private static readonly string[] ForeignButtons = ["Manager0Button", "ProductionBoostButton", "SaveMasterButton"];
     private static readonly string[] ShieldedButtons = ["SoundButton", "MusicButton", "SaveButton", "ResetButton", "CloseSettingsButton"];
 
@@ -30,18 +27,13 @@ internal sealed class SettingsAudit : CheckFamily
             text.Contains(App.SaveStatus) && CommerceContains(text, "new shop"),
             "Settings visibly preserves local-save status and names the destructive new-shop action before it is pressed.");
         Require(
-            !ForeignButtons.Any(HasActiveButton),
+            NoneActive(ForeignButtons),
             "Settings does not retain stale manager, store or character-creator action controls.");
     }
 
     public void CheckPreferencesResetShield()
     {
-        var overlay = FindButton("ConfirmActionButton").Node;
-        while (overlay is { Name: not "Confirmation overlay" })
-        {
-            overlay = overlay.Parent;
-        }
-
+        var overlay = FindConfirmationOverlay();
         Require(overlay != null, "Reset keeps its explicit confirmation overlay.");
         PanelAudit.CheckPreferencesShield(overlay, "Reset confirmation");
         foreach (var name in ShieldedButtons)
@@ -57,14 +49,14 @@ internal sealed class SettingsAudit : CheckFamily
 
     private void CheckDrawer(Node drawer)
     {
-        var (bounds, safe) = (drawer.ScreenRect, GlassSafeArea);
+        var bounds = drawer.ScreenRect;
         Require(
-            GlassMenuInside(bounds, safe) && bounds.Width <= WidestShare * safe.Width && bounds.Height <= TallestShare * safe.Height,
+            GlassMenuInside(bounds, GlassSafeArea) && PanelAudit.LeavesRoomVisible(bounds, PanelAudit.WideDrawer),
             "The compact Settings drawer fits the safe area and keeps the room visible.");
         PanelAudit.CheckPreferencesSurface(drawer, "Settings drawer");
         ControlAudit.CheckPreferencesControls(drawer);
         PanelAudit.CheckPreferencesText(drawer, bounds);
-        PanelAudit.CheckPreferencesShield(GlassAuthoredButton("PopupBackdrop").Node, "Settings backdrop");
+        PanelAudit.CheckPreferencesShield(PopupBackdrop, "Settings backdrop");
     }
 
     private void CheckAudio(PreferencesGlassLayout layout)

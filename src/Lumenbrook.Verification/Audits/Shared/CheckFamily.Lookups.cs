@@ -3,6 +3,8 @@ namespace Lumenbrook.QA;
 // Finding, measuring and reading the interface as it stands. Nothing here waits or changes anything.
 internal abstract partial class CheckFamily
 {
+    protected const string PagePrefix = "Popup page ";
+
     private const float ContainmentTolerance = 1;
 
     protected PanelAudit PanelAudit => Family<PanelAudit>();
@@ -12,6 +14,8 @@ internal abstract partial class CheckFamily
     protected bool UsesMoonlitGlassLayout => Hud.UsesMoonlitGlassLayout;
 
     protected bool IsFloorClear => Hud is { IsPopupOpen: false, IsStationSelectionOpen: false };
+
+    protected Node PopupBackdrop => GlassAuthoredButton("PopupBackdrop").Node;
 
     protected Rect GlassSafeArea => Host.Screen.UsableArea;
 
@@ -32,12 +36,29 @@ internal abstract partial class CheckFamily
     /// <summary>Whether the arrow keys could give a control the focus and press it.</summary>
     protected static bool IsKeyboardReachable(Selectable control) => control is { IsInteractable: true, Navigable: true };
 
+    protected static List<Button> EnabledButtons(Node scope) => scope.All<Button>().FindAll(button => button.Enabled);
+
     /// <summary>Searches the scope too, and inactive nodes.</summary>
     protected static Node PreferencesDescendant(Node scope, string name) =>
         scope.Find(name) ?? throw Missing("Preferences element missing: ", name);
 
     /// <summary>Searches the top modal panel, inactive nodes included.</summary>
     protected Node CommerceDescendant(string name) => Hud.ActivePopup?.Find(name) ?? throw Missing("Commerce content missing: ", name);
+
+    /// <summary>A page of the open popup, shown or not.</summary>
+    protected Node PopupPage(string page) => PreferencesDescendant(Hud.ActivePopup ?? Hud.Root, PagePrefix + page);
+
+    /// <summary>The shield around the confirmation that is open.</summary>
+    protected Node? FindConfirmationOverlay()
+    {
+        var overlay = FindButton("ConfirmActionButton").Node;
+        while (overlay is { Name: not "Confirmation overlay" })
+        {
+            overlay = overlay.Parent;
+        }
+
+        return overlay;
+    }
 
     /// <summary>Finds hidden buttons too.</summary>
     protected Button GlassAuthoredButton(string name) =>
@@ -48,6 +69,8 @@ internal abstract partial class CheckFamily
     protected bool HasActiveButton(string name) => FindActive<Button>(name) != null;
 
     protected bool AllActive(params string[] buttons) => buttons.All(HasActiveButton);
+
+    protected bool NoneActive(params string[] buttons) => !buttons.Any(HasActiveButton);
 
     protected RawImage FindRawImage(string name) => FindActive<RawImage>(name) ?? throw Missing("Active image missing: ", name);
 
@@ -60,6 +83,11 @@ internal abstract partial class CheckFamily
 
     /// <summary>Whether a pointer at a screen point would first hit the node or something inside it.</summary>
     protected bool PointerReaches(Node? node, Vector2 screenPoint) => FrontmostAt(screenPoint)?.IsWithin(node) == true;
+
+    /// <summary>Whether a pointer at a screen point would press this button rather than one inside or over it.</summary>
+    protected bool PointerPresses(Button button, Vector2 screenPoint) => FrontmostAt(screenPoint)?.GetInParents<Button>() == button;
+
+    protected bool HasFocusWithin(Node scope) => Stage.Events.Selected?.Node.IsWithin(scope) == true;
 
     protected bool IsWorldTapButton(Button button) =>
         Enumerable.Range(0, StationCount).Any(station => Hud.GetTapTarget(station) == button.Node);

@@ -49,7 +49,7 @@ internal sealed class GameplayLayoutAudit : CheckFamily
         var panel = Hud.ActivePopup ?? throw new InvalidOperationException("No drawer is open.");
         CheckDrawerPlace(panel.ScreenRect, left);
         PanelAudit.GlassCheckNavigationHidden("an open drawer");
-        PanelAudit.GlassCheckModalEdges(GlassAuthoredButton("PopupBackdrop").Node, "The drawer backdrop");
+        PanelAudit.GlassCheckModalEdges(PopupBackdrop, "The drawer backdrop");
         Require(
             !HasActiveButton("NextGoalButton") && !HasActiveButton("CollectAllOrdersButton"),
             "The focused drawer hides the next-goal prompt and duplicate wallet claim action.");
@@ -61,7 +61,7 @@ internal sealed class GameplayLayoutAudit : CheckFamily
 
         // One pixel more than every containment rule allows.
         var lenientBounds = panel.ScreenRect.Inflate(1, 1);
-        foreach (var button in panel.All<Button>().Where(button => button.Enabled))
+        foreach (var button in EnabledButtons(panel))
         {
             Require(GlassMenuInside(button.Node.ScreenRect, lenientBounds), $"{button.Name} stays inside its compact drawer.");
         }
@@ -106,7 +106,7 @@ internal sealed class GameplayLayoutAudit : CheckFamily
         var safe = GlassSafeArea;
         Require(GlassMenuInside(drawer, safe), $"The compact {(left ? "Orders" : "Upgrade")} drawer fits the display safe area.");
         Require(
-            left ? drawer.Center.X < safe.Center.X : drawer.Center.X > safe.Center.X,
+            PanelAudit.LiesOnSide(drawer, left),
             $"The {(left ? "Orders drawer opens from the left" : "Upgrade drawer opens from the right")}.");
         Require(
             drawer.Width <= DrawerWidthShare * safe.Width && drawer.Height <= DrawerHeightShare * safe.Height,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumenbrook.QA;
 
 /// <summary>Holds the open orders drawer against the shop's orders.</summary>
@@ -10,7 +8,7 @@ internal sealed class OrderAudit : CheckFamily
     public void CheckGlassOrderMenu()
     {
         var layout = Drawers.OrdersRecipesGlass();
-        var page = Drawers.DrawerPage("Popup page Orders");
+        var page = PopupPage("Orders");
         Drawers.CheckOrdersRecipesPanel(page, orders: true);
         var icons = Hud.Experience?.orderIcons;
         Require(
@@ -57,8 +55,6 @@ internal sealed class OrderAudit : CheckFamily
         }
     }
 
-    private static bool Reads(Label label, Node page, string text) => OrdersRecipesExternal(label, page) && label.Text == text;
-
     private bool IsOnPage(int slot) => Hud.OrderPage == slot / OrdersPerPage;
 
     private Button ClaimButton(int slot) => GlassAuthoredButton($"OrderClaim{slot}Button");
@@ -77,7 +73,7 @@ internal sealed class OrderAudit : CheckFamily
             "Order progress and Ready state match actual retail sales.");
         var (track, fill) = (PreferencesDescendant(card, "Order progress track"), PreferencesDescendant(card, "Order progress fill"));
         Require(
-            OrdersRecipesAudit.BarShows(track, fill, order.delivered, order.quantity),
+            PanelAudit.BarShows(track, fill, order.delivered, order.quantity),
             "The order progress bar represents actual delivered goods and stays bounded.");
         Require(
             Drawers.ShowsFamilyArtwork(icon, Economy.RoomForRecipe(order.recipe)),
@@ -88,12 +84,12 @@ internal sealed class OrderAudit : CheckFamily
     {
         var ready = State.orders.Where((_, slot) => Game.CanClaimOrder(slot)).ToList();
         Require(
-            Reads(layout.orderCollectState, page, ready.Count == 0 ? "No rewards ready" : $"Collect all · {ready.Count}"),
+            LabelReads(layout.orderCollectState, page, ready.Count == 0 ? "No rewards ready" : $"Collect all · {ready.Count}"),
             "Collect All displays its availability outside its compact icon.");
         Require(
-            Reads(layout.orderCollectGold, page, ShopHud.Number(ready.Sum(order => order.goldReward)))
-                && Reads(layout.orderCollectEssence, page, ready.Sum(order => order.essenceReward).ToString(CultureInfo.InvariantCulture))
-                && Reads(layout.orderCollectGems, page, ready.Count.ToString(CultureInfo.InvariantCulture)),
+            LabelReads(layout.orderCollectGold, page, ShopHud.Number(ready.Sum(order => order.goldReward)))
+                && LabelReads(layout.orderCollectEssence, page, $"{ready.Sum(order => order.essenceReward)}")
+                && LabelReads(layout.orderCollectGems, page, $"{ready.Count}"),
             "Collect All visibly totals actual gold, essence and gems across both order pages.");
         Require(
             FindButton("OrderCollectAllButton").IsInteractable == ready.Count > 0,

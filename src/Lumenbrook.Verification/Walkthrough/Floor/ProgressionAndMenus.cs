@@ -3,9 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>On a fixture shop: the resource bar, the four tabs of the dock, and then the rules that bound a shop's progress.</summary>
 internal sealed class ProgressionAndMenus : CheckFamily
 {
-    private const int ProductionLimit = 300;
-    private const int RetailLimit = 500;
-
     private static readonly int[] EssenceProbes = [0, 125, 12345, 1234567];
 
     public Routine VerifyV017ProgressionAndMenus()
@@ -17,28 +14,15 @@ internal sealed class ProgressionAndMenus : CheckFamily
         {
             InstallShop(NewOpenEconomy(), CounterStation);
             yield return Frame();
-            CheckLimits();
+            Require(
+                LevelCapWalkthrough.UpgradesStopAtTheirCaps() && State.orders.Length == OrderSlotCount,
+                "v0.17 uses the requested 300 production, 500 retail and five-order limits.");
             yield return VerifyMenus();
             yield return VerifyProgression();
         }
 
         yield return Frame();
         Require(Game == original, "v0.17 tests restore the original isolated economy for reset verification.");
-    }
-
-    /// <summary>A shop that could afford any level buys all that it is allowed.</summary>
-    private void CheckLimits()
-    {
-        const int AsManyAsPossible = -1;
-        var shop = NewOpenEconomy();
-        shop.State.gold = 1e100;
-        shop.UpgradeProducer(0, AsManyAsPossible);
-        shop.UpgradeRoomProcessor(0, AsManyAsPossible);
-        shop.UpgradeCounter(AsManyAsPossible);
-        Require(
-            shop.State is { recipes: [{ level: ProductionLimit }, ..], roomProcessors: [{ level: ProductionLimit }, ..] }
-                and { counter.level: RetailLimit, orders.Length: OrderSlotCount },
-            "v0.17 uses the requested 300 production, 500 retail and five-order limits.");
     }
 
     private Routine VerifyMenus()
@@ -94,7 +78,8 @@ internal sealed class ProgressionAndMenus : CheckFamily
         var label = Hud.Root.All<Label>().FindLast(candidate => candidate.Name == "Essence");
         Require(label != null && !string.IsNullOrWhiteSpace(label.Text), "Essence remains visible in the gameplay resource bar.");
         Require(
-            label is { Enabled: true, Layout: { VisibleCharacterCount: > 0, VisibleGlyphCount: > 0 } } && label.Text == ShopHud.Number(State.essence),
+            label is { Enabled: true, Layout: { VisibleCharacterCount: > 0, VisibleGlyphCount: > 0 } }
+                && label.Text == ShopHud.Number(State.essence),
             $"Essence balance {State.essence} generates visible numeric glyphs within its authored text area.");
         var wallet = FindButton("BoutiqueButton");
         Require(label.Node.ToScreen(Vector2.Zero).X < wallet.Node.ToScreen(Vector2.Zero).X, "The gem wallet sits to the right of Essence.");
@@ -128,7 +113,7 @@ internal sealed class ProgressionAndMenus : CheckFamily
         yield return Click("BottomLocationsButton");
         Family<ModalChecks>().CheckWorldMapScope();
         yield return ClickInTurn("MapBackButton", "BottomOptionsButton");
-        Require(HasActiveButton("SoundButton") && HasActiveButton("CloseSettingsButton"), "Options opens the actual sound and save settings.");
+        Require(AllActive("SoundButton", "CloseSettingsButton"), "Options opens the actual sound and save settings.");
         yield return ClickInTurn("CloseSettingsButton", "BottomManagersButton");
         Require(HasActiveButton("Manager0Button") && !HasActiveButton("SoundButton"), "Managers replaces the previous settings controls.");
         yield return ClosePopup();

@@ -4,10 +4,10 @@ namespace Lumenbrook.QA;
 internal sealed class ControlAudit : CheckFamily
 {
     public const float SmallestSide = 48;
-    public const float LargestCompactSide = 80;
-    public const float TouchPixels = 44;
-    public const float PaddedTargetPixels = 43.5f;
 
+    private const float LargestCompactSide = 80;
+    private const float TouchPixels = 44;
+    private const float PaddedTargetPixels = 43.5f;
     private const float SwatchAlpha = 0.5f;
     private const float SmallControlPixels = 47.5f;
     private const float NoticeablePadding = -0.1f;
@@ -17,7 +17,7 @@ internal sealed class ControlAudit : CheckFamily
     public void CheckPreferencesControls(Node scope, bool creator = false)
     {
         var audited = new List<Rect>();
-        foreach (var button in scope.All<Button>().Where(button => button.Enabled))
+        foreach (var button in EnabledButtons(scope))
         {
             var isChoice = creator && StartsWith(button, "Master");
             CheckPlacement(button, isChoice, audited);
@@ -38,14 +38,26 @@ internal sealed class ControlAudit : CheckFamily
     }
 
     public void PreferencesFrontmost(Button button, Vector2 screenPoint, string location) => Require(
-        FrontmostAt(screenPoint)?.GetInParents<Button>() == button,
+        PointerPresses(button, screenPoint),
         $"{button.Name} receives its frontmost {location} input without artwork or nearby controls intercepting it.");
+
+    /// <summary>Holds a button against the earlier controls, which it then joins. The promise follows its name.</summary>
+    public void CheckApart(Button button, List<Rect> earlier, string promise)
+    {
+        var (bounds, sentence) = (button.Node.ScreenRect, $"{button.Name} {promise}");
+        earlier.ForEach(other => Require(!bounds.Overlaps(other), sentence));
+        earlier.Add(bounds);
+    }
+
+    /// <summary>No label on a control may be visible. The promise follows the control's name.</summary>
+    public void CheckWordless(Node control, string promise) =>
+        control.All<Label>().ForEach(label => Require(!CommerceTextVisible(label), $"{control.Name} {promise}"));
 
     /// <summary>Requires that the padded hit area is large enough, and that a small button really takes input there.</summary>
     public void CheckPaddedTarget(Button button, Graphic graphic, string sentence)
     {
         var (padded, bounds) = (PaddedSize(graphic), button.Node.ScreenRect);
-        Require(padded is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels }, sentence);
+        Require(IsEasyToHit(graphic), sentence);
         if (bounds.Height < SmallControlPixels && graphic.RaycastPadding.Y < NoticeablePadding)
         {
             var overhang = Math.Min(1, PaddedEdgeShare * (padded.Y - bounds.Height));
@@ -54,22 +66,25 @@ internal sealed class ControlAudit : CheckFamily
     }
 
     /// <summary>The graphic whose hit area a touch target widens, or null when the button lacks either.</summary>
-    public static Graphic? PaddedGraphic(Button button) =>
-        button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= TouchPixels } ? button.Node.Get<Graphic>() : null;
+    public static Graphic? PaddedGraphic(Button button) => HasTouchTarget(button) ? button.Node.Get<Graphic>() : null;
+
+    public static bool HasTouchTarget(Button button) => button.Node.Get<ShopTouchTarget>() is { minimumScreenSize: >= TouchPixels };
+
+    public static bool IsEasyToHit(Graphic graphic) => PaddedSize(graphic) is { X: >= PaddedTargetPixels, Y: >= PaddedTargetPixels };
 
     public static bool IsCompactIcon(Button button) =>
         button.Node.Size is { X: >= SmallestSide and <= LargestCompactSide, Y: >= SmallestSide and <= LargestCompactSide };
 
-    public static bool HasIcon(Node control) =>
-        control.All<Image>().Exists(image =>
-            image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha } && image.Node != control);
+    public static bool IsIcon(Image image) => image is { Enabled: true, Sprite: not null, PreserveAspect: true, Color.A: > FaintAlpha };
+
+    public static bool HasIcon(Node control) => control.All<Image>().Exists(image => IsIcon(image) && image.Node != control);
 
     /// <summary>The close button needs no explaining.</summary>
     public static bool IsExplained(Node control) =>
         control.Name == "ClosePopupButton" || !string.IsNullOrWhiteSpace(control.Get<ShopIconHint>()?.Description);
 
     /// <summary>The size in pixels of the area in which a graphic takes the pointer.</summary>
-    public static Vector2 PaddedSize(Graphic graphic)
+    private static Vector2 PaddedSize(Graphic graphic)
     {
         var (padding, pixels) = (graphic.RaycastPadding, graphic.Node.ScreenRect.Size);
         return pixels + (pixels * new Vector2(-padding.X - padding.Z, -padding.Y - padding.W) / graphic.Node.Size);
@@ -99,22 +114,13 @@ internal sealed class ControlAudit : CheckFamily
                 $"{name} uses a compact icon action instead of a wide text button.");
         }
 
-        foreach (var other in audited)
-        {
-            Require(!bounds.Overlaps(other), $"{name} does not overlap another visible preference control.");
-        }
-
-        audited.Add(bounds);
+        CheckApart(button, audited, "does not overlap another visible preference control.");
     }
 
     private void CheckAppearance(Button button, bool isChoice)
     {
         var (name, node) = (button.Name, button.Node);
-        foreach (var label in node.All<Label>())
-        {
-            Require(!CommerceTextVisible(label), $"{name} avoids a duplicate visible name on its icon, thumbnail or color swatch.");
-        }
-
+        CheckWordless(node, "avoids a duplicate visible name on its icon, thumbnail or color swatch.");
         Require(IsExplained(node), $"{name} keeps a descriptive hover, focus or hold hint.");
         Require(
             HasArtwork(node) || (isChoice && IsSwatch(button) && node.Get<Graphic>() is { Color.A: > SwatchAlpha }),
