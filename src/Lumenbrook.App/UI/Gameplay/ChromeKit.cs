@@ -32,11 +32,12 @@ internal static class ChromeKit
         return node;
     }
 
-    /// <summary>A pane that fades and locks with the rest of the chrome.</summary>
-    public static Node AddChrome(this Node root, string name, Area area)
+    public static Node AddChrome(this Node root, string name, Area area) => root.AddPanel(name, area).AboveFloor().AsChrome();
+
+    /// <summary>Lets a pane fade and lock with the rest of the chrome.</summary>
+    public static Node AsChrome(this Node pane)
     {
-        var pane = root.AddPanel(name, area).AboveFloor();
-        var glass = root.Layout<ShopMoonlitGlassLayout>();
+        var glass = pane.Layout<ShopMoonlitGlassLayout>();
         glass.gameplayChrome = [.. glass.gameplayChrome, pane.Add<CanvasGroup>()];
         return pane;
     }
@@ -66,6 +67,16 @@ internal static class ChromeKit
             caption + " caption", caption, (area.X, area.Y + 37, TabWidth, 20), TextRole.Body with { Size = 14 },
             alignment: TextAlignment.MiddleCenter);
         return button;
+    }
+
+    /// <summary>Moves the icon of a wide button to its left end and writes a caption beside it.</summary>
+    public static Label AddCaptionInside(this Button button, string name, string text, Color color)
+    {
+        const float CaptionLeft = 54;
+        const float IconInset = (Measures.Control - IconSize) / 2;
+        button.Icon().Node.At(Measures.Square(IconInset, IconInset, IconSize));
+        Area area = (CaptionLeft, 0, button.Node.Size.X - CaptionLeft, Measures.Control);
+        return button.Node.AddLabel(name, text, area, TextRole.Heading, color);
     }
 
     /// <summary>A count on a mint dot at a tab's top right corner. The dot is the label's parent.</summary>

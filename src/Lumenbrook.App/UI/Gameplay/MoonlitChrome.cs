@@ -6,7 +6,7 @@ namespace Lumenbrook.UI;
 internal sealed class MoonlitChrome(ShopHud hud) : ScreenPart(hud)
 {
     /// <summary>True while the tour or a whole-screen layer has the player's attention.</summary>
-    public bool IsHidden => !Hud.TakesInput || Hud.IsCovered || State.tutorialStep < TutorialProgress.CompleteStep;
+    public bool IsHidden => !Hud.TakesInput || Hud.IsCovered || Hud.IsTouring;
 
     public override void Refresh()
     {
@@ -20,7 +20,7 @@ internal sealed class MoonlitChrome(ShopHud hud) : ScreenPart(hud)
             element.SetActive(false);
         }
 
-        glass.tutorialMenuButton?.SetActive(State.tutorialStep is > 0 and < TutorialProgress.CompleteStep && Hud.Rooms.CanUseRoomControls);
+        glass.tutorialMenuButton?.SetActive(Hud.IsTouring && State.tutorialStep > 0 && Hud.Rooms.CanUseRoomControls);
         var hidden = IsHidden;
         var live = !hidden && !Hud.IsPopupOpen && !Hud.IsRoomPickerOpen && !Hud.IsRoomTransitioning;
         foreach (var group in glass.gameplayChrome)

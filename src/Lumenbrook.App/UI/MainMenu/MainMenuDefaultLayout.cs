@@ -7,7 +7,6 @@ namespace Lumenbrook.UI;
 internal static class MainMenuDefaultLayout
 {
     private const string Title = "LUMEN\nBROOK";
-    private static readonly Color Shade = Color.FromHex("171221");
     private static readonly Color WindowFill = Color.FromHex("1A1729");
     private static readonly Color Glint = Color.FromHex("FFE9B8");
     private static readonly Color CardShadow = Color.FromHex("151120");
@@ -55,10 +54,10 @@ internal static class MainMenuDefaultLayout
     {
         var root = view.root;
         Text(root, "Menu eyebrow", "A QUIET PLACE FOR BIG IDEAS", (98, 126, 470, 23), 13, Palette.menuRose);
-        Text(root, "Menu title shadow", Title, (99, 169, 492, 184), 64, Shade, display: true);
+        Text(root, "Menu title shadow", Title, (99, 169, 492, 184), 64, Bevel.MenuShade, display: true);
         Text(root, "Menu title", Title, (95, 165, 492, 184), 64, Palette.gold, display: true);
         Text(root, "Menu promise", "Grow something magical.\nBuild a shop that feels like yours.", (99, 367, 465, 65), 22, Palette.paper);
-        Box(root, "Enter shop shadow", (98, 461, 465, 82), Shade);
+        Box(root, "Enter shop shadow", (98, 461, 465, 82), Bevel.MenuShade);
         view.playButton = Button(root, "MainMenuPlayButton", "ENTER YOUR SHOP", (95, 454, 465, 82), Palette.gold, 25);
         view.playLabel = view.playButton.Node.Part<Label>("Label");
         Box(view.playButton.Node, "Enter shop glint", (6, 5, 453, 3), Glint);
@@ -114,7 +113,7 @@ internal static class MainMenuDefaultLayout
     {
         var button = parent.AddButton(name);
         button.Node.At(area).Paint(null, color);
-        var titleColor = Palette.IsAccent(color) ? Palette.ink : Palette.paper;
+        var titleColor = Palette.LetteringOn(color);
         var label = Text(button.Node, "Label", title, (5, 0, area.Width - 10, area.Height), titleSize, titleColor, display: true);
         label.Alignment = TextAlignment.MiddleCenter;
         return button;
@@ -123,10 +122,7 @@ internal static class MainMenuDefaultLayout
     private static Node Frame(Node parent, string name, Area area, Color fill)
     {
         var frame = Box(parent, name, area, fill).Node;
-        Box(frame, "Top border", (0, 0, area.Width, 2), Palette.menuEdge);
-        Box(frame, "Left border", (0, 2, 2, area.Height - 4), Palette.menuEdge);
-        Box(frame, "Right border", (area.Width - 2, 2, 2, area.Height - 4), Shade);
-        Box(frame, "Bottom border", (0, area.Height - 2, area.Width, 2), Shade);
+        Array.ForEach(Bevel.OfMenu(area, Palette.menuEdge), strip => Box(frame, strip.Name, strip.Area, strip.Color));
         return frame;
     }
 

@@ -38,6 +38,8 @@ public sealed class ShopFloorTests : IDisposable
         var income = Hud.Root.Part<Label>("Income");
         Assert.Matches(@"^\+[\d.]+[KMBT] / sec$", income.Text);
         AssertFits(income);
+        income.Text = "+888888.8 / sec";
+        AssertFits(income);
         AssertFits(Hud.Root.Part<Label>("Gold"));
         var title = Hud.Root.Part<Label>("Brand");
         Assert.All(Economy.LocationDefinitions, market =>
@@ -72,6 +74,21 @@ public sealed class ShopFloorTests : IDisposable
         Assert.All(glass.gameplayChrome, pane => Assert.True(pane is { Alpha: 0, BlocksRaycasts: false, Interactable: false }));
         var menu = glass.tutorialMenuButton!.Node;
         Assert.Same(menu, shop.Host.Stage.Events.Raycast(menu.ScreenRect.Center)[0].Node);
+    }
+
+    [Fact]
+    public void TheNextGoalStaysOutOfAReplayedToursWay()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        var chip = Hud.Root.Part<Button>("NextGoalButton");
+        Assert.True(chip.IsInteractable);
+
+        shop.App.ReplayTutorial();
+        shop.App.StartTutorial();
+        shop.Host.Step();
+
+        Assert.False(chip.IsInteractable);
+        Assert.Equal(0, chip.Node.Get<CanvasGroup>()!.Alpha);
     }
 
     private static void AssertFits(Label label) => Assert.True(label.PreferredWidth <= label.Node.Size.X, $"\"{label.Text}\" is too wide.");

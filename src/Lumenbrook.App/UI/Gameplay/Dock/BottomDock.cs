@@ -41,7 +41,7 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
     public override void Refresh()
     {
         var glass = Hud.UsesMoonlitGlassLayout;
-        var usable = Game.IsShopOpen && State.tutorialStep >= TutorialProgress.CompleteStep && Hud.Rooms.CanUseRoomControls;
+        var usable = Game.IsShopOpen && !Hud.IsTouring && Hud.Rooms.CanUseRoomControls;
         if (!usable)
         {
             Hud.CloseRoomPicker();

@@ -53,9 +53,8 @@ internal static class BottomDockLook
         const float Width = 224;
         var button = root.AddButton("CollectAllOrdersButton")
             .AsMainButton((Area.Screen.Right - Padding - Width, Top - Gap - Control, Width, Control), "claim-all", "Collect all ready orders");
-        button.Icon().Node.At(Square(14, 14, 28));
         button.Node.AboveFloor().SetActive(false);
         controls.collectAllButton = button;
-        controls.collectAllLabel = button.Node.AddLabel("Label", "", (54, 0, Width - 54, Control), TextRole.Heading, Kit.Palette.ink);
+        controls.collectAllLabel = button.AddCaptionInside("Label", "", Kit.Palette.ink);
     }
 }

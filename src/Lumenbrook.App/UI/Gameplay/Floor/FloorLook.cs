@@ -70,7 +70,7 @@ internal static class FloorLook
     private static void AuthorTab(Node world, int station)
     {
         var recipe = ShopStations.ProducerRecipe(station);
-        var title = StationTabs.Title(station);
+        var title = StationQueries.StationTitle(station);
         var tab = world.Adopt(StationTabs.TabName(station)).AsGlass(GlassSprites.Card, Kit.Palette.ink);
         AddPicture(tab, station, recipe);
         var nameWidth = tab.AddLabel("Station name", title, (NameLeft, 0, 0, TabHeight), TextRole.Heading with { Size = 14 }).FitWidth();

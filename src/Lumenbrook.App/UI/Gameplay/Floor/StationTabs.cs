@@ -33,11 +33,6 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
         _ => $"Producer{station}Button",
     };
 
-    public static string Title(int station) =>
-        ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? Economy.Recipes[recipe].ingredient.ToUpperInvariant()
-        : station == ShopStations.Counter ? "SHOP COUNTER"
-        : ShopRooms.CraftNames[ShopStations.CraftRoom(station)];
-
     public Node? GetStationButton(int station) => stationButtons.ElementAtOrDefault(station)?.Node;
 
     public Node? GetTapTarget(int station) => tapTargets.ElementAtOrDefault(station)?.Node;
@@ -97,9 +92,9 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     private void Show(StationStanding standing, Button button, Label label)
     {
         var station = standing.Station;
-        var title = Title(station);
+        var title = StationQueries.StationTitle(station);
         var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitStationTitles.ElementAtOrDefault(station) : null;
-        button.SetHint(ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? Game.ProductName(recipe) : title);
+        button.SetHint(Game.StationName(station));
         label.Text = Hud.UsesMoonlitGlassLayout ? standing.LevelLine
             : moonlitTitle != null ? standing.ActionLine
             : title + "\n" + standing.StatusLine;

@@ -109,8 +109,7 @@ internal static class HeaderLook
         const float Width = 168;
         button.AsIconButton((Area.Screen.Right - Padding - Width, Top + Gap, Width, Control), "main-menu", "Main menu");
         button.SetBackground(Kit.Palette.ink);
-        button.Icon().Node.At(Square(14, 14, 28));
-        button.Node.AddLabel("Main menu caption", "Main menu", (54, 0, Width - 54, Control), TextRole.Heading);
+        button.AddCaptionInside("Main menu caption", "Main menu", Kit.Palette.paper);
         return button;
     }
 

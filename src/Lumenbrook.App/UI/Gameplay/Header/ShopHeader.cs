@@ -8,7 +8,7 @@ namespace Lumenbrook.UI;
 /// <summary>The top of the gameplay screen: where the player is, what the shop owns and earns, and the buttons to its pages.</summary>
 internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
 {
-    private const double ExactIncomeLimit = 10_000;
+    private const double ExactIncomeLimit = 1_000_000;
 
     private readonly RoomTabs roomTabs = new(hud);
     private Label town = null!;
@@ -66,7 +66,7 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
         saveStatus.Text = App.SaveStatus;
     }
 
-    /// <summary>Exact to a tenth while it is short enough to read, then abbreviated like the gold beside it.</summary>
+    /// <summary>Exact to a tenth while that fits its pane, then abbreviated like the gold beside it.</summary>
     private static string IncomeNumber(double perSecond) =>
         perSecond < ExactIncomeLimit ? perSecond.ToString("0.#", CultureInfo.InvariantCulture) : ShopText.Number(perSecond);
 

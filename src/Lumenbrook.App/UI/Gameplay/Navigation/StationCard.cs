@@ -52,7 +52,7 @@ internal sealed class StationCard(ShopHud hud) : ScreenPart(hud)
         var department = recipe >= 0 ? Economy.Recipes[recipe].ingredient : isCounter ? "SALES" : "WORKSHOP";
         card.panel.SetActive(true);
         card.panel.BringToFront();
-        card.title.Text = recipe >= 0 ? Game.ProductName(recipe) : StationTabs.Title(station);
+        card.title.Text = Game.StationName(station);
         card.level.Text = $"{department} · {(open ? $"LEVEL {Game.StationLevel(station)} / {StationMaxLevel(station)}" : "LOCKED")}";
         card.details.Text =
             !open ? LockedDetails(UnlockRecipeForStation(station))
@@ -74,12 +74,11 @@ internal sealed class StationCard(ShopHud hud) : ScreenPart(hud)
 
     private string CounterDetails() =>
         $"{RateNumber(Game.SellingRate())} sales / sec\n"
-        + $"Shop stock {Number(State.recipes.Sum(stock => (double)stock.finished))} · Serving {BatchTotal(State.counter.batch)}";
+        + $"Shop stock {Number(Game.ShopStock())} · Serving {BatchTotal(State.counter.batch)}";
 
     private string WorkshopDetails(int room) =>
         $"{RateNumber(Game.ProcessingRate(room))} crafts / sec · {RateNumber(Game.DeliveryRate(room))} deliveries / sec\n"
-        + $"Ready {Number(Economy.RecipesInRoom(room).Sum(recipe => (double)State.recipes[recipe].ready))}"
-        + $" · In transit {BatchTotal(State.deliveries[room].batch)}";
+        + $"Ready {Number(Game.ReadyInRoom(room))} · In transit {BatchTotal(State.deliveries[room].batch)}";
 
     private void OpenSelectedStationUpgrade()
     {

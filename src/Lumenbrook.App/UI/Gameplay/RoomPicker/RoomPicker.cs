@@ -151,7 +151,7 @@ internal sealed class RoomPicker(ShopHud hud) : ScreenPart(hud)
         var bounds = safe.Inflate(-SafeInset.X, -SafeInset.Y);
         var scale = Math.Max(SmallestScale, ShopPopupLayout.CalculateCompactScale(drawer.SizeDelta, bounds.Size, screen.IsMobile));
         var width = Width * scale;
-        var remaining = (float)Math.Pow(1 - Math.Clamp((Now - roomDrawerStarted) / EntrySeconds, 0, 1), 3);
+        var remaining = Easing.SlideRemaining((Now - roomDrawerStarted) / EntrySeconds);
         drawer.Scale = new Vector2(scale);
         drawer.CenterOn(new Vector2(bounds.XMin + (width / 2) - (remaining * (width + OffScreenTravel)), bounds.Center.Y));
     }

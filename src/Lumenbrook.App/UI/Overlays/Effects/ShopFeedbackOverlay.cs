@@ -74,7 +74,7 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
             var point = milestone.Kind == ShopMilestoneKind.Unlock && VisibleButtonOf(milestone.Station) is { } button
                 ? Center(button)
                 : new Vector2(root.Rect.Center.X, root.Rect.YMax - milestoneDrop);
-            PlayBurst(Burst.Milestone, Clamp(point, root.Rect.Inflate(-Margin, -Margin)), milestone.Title);
+            PlayBurst(Burst.Milestone, ClampToRoot(point, Margin), milestone.Title);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
         var area = root.Rect;
         var destination = goldDestination != null ? Center(goldDestination) : new Vector2(area.XMin + 250, area.YMax - 55);
         var start = PopupBounds is { } popup ? new Vector2(popup.XMax + 22, popup.YMin + 70) : area.Center + new Vector2(100, -50);
-        start = Clamp(start, area.Inflate(-Margin, -Margin));
+        start = ClampToRoot(start, Margin);
         for (var coin = 0; coin < coinPool.Count; coin++)
         {
             coinPool.Launch(coin, CoinFlight(coin, start, destination));
@@ -148,6 +148,8 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
 
     /// <summary>The lower bounds win when the two cross.</summary>
     private static Vector2 Clamp(Vector2 point, Rect bounds) => Vector2.Max(bounds.Min, Vector2.Min(bounds.Max, point));
+
+    private Vector2 ClampToRoot(Vector2 point, float margin) => Clamp(point, root.Rect.Inflate(-margin, -margin));
 
     private void OnRewardCollected(double gold, int essence, int gems) => PlayReward(gold);
 

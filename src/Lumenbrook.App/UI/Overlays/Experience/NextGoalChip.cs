@@ -6,8 +6,8 @@ namespace Lumenbrook.UI;
 internal sealed class NextGoalChip(ShopHud hud, ShopExperienceHud slots) : ScreenPart(hud)
 {
     private bool IsFloorBare =>
-        Hud is { IsShopAtWork: true, IsMainMenuOpen: false, IsPopupOpen: false }
-        && Hud is { IsRoomPickerOpen: false, IsStationSelectionOpen: false };
+        Game.IsShopOpen && Hud.Rooms.CanUseRoomControls
+        && Hud is { IsRoomPickerOpen: false, IsStationSelectionOpen: false, IsRoomTransitioning: false };
 
     public override void Initialize() => slots.nextGoalButton?.Clicked += OpenNextGoal;
 

@@ -15,7 +15,7 @@ internal static class NextGoalLook
     {
         var slots = root.Layout<ShopExperienceHud>();
         slots.nextGoalButton = root.AddButton("NextGoalButton").WithHint("Show me this goal");
-        var chip = slots.nextGoalButton.Node.At(Place).AsPanel();
+        var chip = slots.nextGoalButton.Node.At(Place).AsPanel().AsChrome();
         chip.SetSiblingIndex(root.Part("PopupBackdrop").SiblingIndex);
 
         var arrow = Square(Place.Width - Gap - ArrowSize, (Place.Height - ArrowSize) / 2, ArrowSize);

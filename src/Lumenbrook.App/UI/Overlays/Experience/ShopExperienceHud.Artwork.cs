@@ -29,8 +29,7 @@ public sealed partial class ShopExperienceHud
             SetProductIcon(recipeIcons[room], room);
             if (recipeProgressTracks[room] is { } track)
             {
-                var claimed = (double)game.State.completedOrders / Math.Max(1, game.RareDiscoveryTarget(room));
-                recipeProgressFills[room]?.Fill(track, game.IsRareRecipeUnlocked(room) ? 1 : claimed);
+                recipeProgressFills[room]?.Fill(track, game.DiscoveryShare(room));
             }
         }
     }

@@ -35,20 +35,18 @@ internal sealed class NoticeLines : Component
         }
 
         var (message, kind) = (hud.Toast.Current, hud.Toast.Kind);
-        var headerIsFree = headerLine != null && IsHeaderFree(hud, app);
+        var headerIsFree = headerLine != null && IsHeaderFree(hud);
         ShowHeaderLine(headerIsFree ? message ?? StandingHint(hud, app) : null, kind);
         if (!string.IsNullOrEmpty(message) && !headerIsFree && (kind != NoticeKind.News || !hud.IsGameplay))
         {
             alertLayer.CopyGeometry(hud.Root);
-            alertLine.Show(message, kind, AlertLane(hud, app));
+            alertLine.Show(message, kind, AlertLane(hud));
         }
         else
         {
             alertLine.Hide();
         }
     }
-
-    private static bool IsTouring(ShopApp app) => app.Game.State.tutorialStep < TutorialProgress.CompleteStep;
 
     private static string? StandingHint(ShopHud hud, ShopApp app) =>
         hud.UsesMoonlitGlassLayout || app.Game.IsShopOpen ? null : "Finish the opening tour to start your shop.";
@@ -61,9 +59,9 @@ internal sealed class NoticeLines : Component
         return UnderHeader with { X = left - root.Rect.XMin + Measures.Padding, Width = right - left - (2 * Measures.Padding) };
     }
 
-    private bool IsHeaderFree(ShopHud hud, ShopApp app) =>
+    private bool IsHeaderFree(ShopHud hud) =>
         !(hud.IsPopupOpen || hud.IsCovered || hud.IsRoomPickerOpen || IsCardShowing)
-        && (!hud.UsesMoonlitGlassLayout || (hud.TakesInput && !IsTouring(app)));
+        && (!hud.UsesMoonlitGlassLayout || (hud.TakesInput && !hud.IsTouring));
 
     private void ShowHeaderLine(string? message, NoticeKind kind)
     {
@@ -78,9 +76,9 @@ internal sealed class NoticeLines : Component
     }
 
     /// <summary>Where the header shows, it occupies the top edge, so the line finds room below it.</summary>
-    private Area AlertLane(ShopHud hud, ShopApp app) =>
+    private Area AlertLane(ShopHud hud) =>
         hud.IsWorldMapOpen ? OverMap
-        : !hud.IsGameplay || hud.IsCovered || hud.IsAccountNoticeOpen || IsTouring(app) ? TopEdge
+        : !hud.IsGameplay || hud.IsCovered || hud.IsAccountNoticeOpen || hud.IsTouring ? TopEdge
         : hud.Popups.IsOpen ? Beside(hud.Popups.Panel, hud.Root)
         : hud.IsRoomPickerOpen && hud.RoomPicker.Drawer is { } drawer ? Beside(drawer, hud.Root)
         : IsCardShowing ? UnderHeader.Offset(0, MilestoneCardLook.Place.Height + Measures.Gap)

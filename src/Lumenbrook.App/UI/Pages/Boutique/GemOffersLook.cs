@@ -70,8 +70,7 @@ internal static class GemOffersLook
     {
         const float Inset = 12;
         var left = pack * PackPitch;
-        var card = tab.AddCard("Commerce gem pack " + pack, (left, PackTop, PackWidth, PackHeight));
-        card.SendToBack();
+        var card = tab.AddCardBehind("Commerce gem pack " + pack, (left, PackTop, PackWidth, PackHeight));
         card.AddIcon("Gem pack picture", "gem-pack-" + pack, Square((PackWidth - 72) / 2, Gap, 72));
 
         var button = Square(PackWidth - Inset - Control, PackHeight - Inset - Control);

@@ -56,9 +56,8 @@ internal static class CloudPageLook
     private static void AuthorLocalShop(Node page)
     {
         var summary = page.Part<Label>("Cloud local shop");
-        var card = page.AddCard("Local shop card", Local);
+        var card = page.AddCardBehind("Local shop card", Local);
         card.AddIcon("Shop picture", $"room-{ShopRooms.Shopfront}", Square(CardPadding, CardPadding, PictureSize));
-        card.SendToBack();
         summary.Typeset((TextLeft, Local.Y, TextWidth, Local.Height), TextRole.Body with { Size = 18 }, Kit.Palette.gold);
     }
 
@@ -79,7 +78,7 @@ internal static class CloudPageLook
 
     private static void AuthorTransfers(Node page, SupportGlassLayout glass)
     {
-        page.AddCard("Transfers card", Transfers).SendToBack();
+        page.AddCardBehind("Transfers card", Transfers);
         var row = new ActionRow(page, Transfers.Y + CardPadding);
         glass.cloudRefreshState = row.Add(0, "CloudRefreshButton", "refresh", "", "Load this account's saves");
         glass.cloudUploadState = row.Add(1, "CloudUploadButton", "upload", "", "Upload the shop on this device");

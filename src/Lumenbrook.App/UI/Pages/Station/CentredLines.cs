@@ -2,7 +2,7 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Buys every kind of station's last level, and unclogs a shop with full buffers. Neither is undone.</summary>
+/// <summary>Keeps a button's caption level with it while the lines below come and go, by moving into the room they leave.</summary>
 internal sealed class CentredLines : Component
 {
     public Label[] optionalLines = [];

@@ -46,5 +46,5 @@ internal sealed class NewProductPanel
         }
     }
 
-    private void Unlock() => hud.App?.Act("unlock", StationQueries.UnlockRecipeForStation(hud.SelectedStation));
+    private void Unlock() => hud.App?.Act(ShopAction.Unlock, StationQueries.UnlockRecipeForStation(hud.SelectedStation));
 }

@@ -77,11 +77,11 @@ internal sealed class OperatingStationPanel
         }
     }
 
-    private void Upgrade() => hud.App?.Act("upgrade", hud.SelectedStation, hud.BulkAmount);
+    private void Upgrade() => hud.App?.Act(ShopAction.Upgrade, hud.SelectedStation, hud.BulkAmount);
 
-    private void Hasten() => hud.App?.Act("tap", hud.SelectedStation);
+    private void Hasten() => hud.App?.Act(ShopAction.Tap, hud.SelectedStation);
 
-    private void Research() => hud.App?.Act("research", ShopStations.ProducerRecipe(hud.SelectedStation));
+    private void Research() => hud.App?.Act(ShopAction.Research, ShopStations.ProducerRecipe(hud.SelectedStation));
 
     private void OpenWorkshop() => hud.OpenWorkshop(ShopStations.CraftRoom(hud.SelectedStation));
 

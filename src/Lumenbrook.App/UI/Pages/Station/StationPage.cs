@@ -21,7 +21,7 @@ internal sealed class StationPage(ShopHud hud) : PopupPage(hud)
         var station = new StationFacts(Game, Hud.SelectedStation, Hud.BulkAmount);
         var moonlit = Glass<ShopMoonlitGlassLayout>();
         var glass = Glass<WorkshopUpgradeGlassLayout>();
-        SetHeading(station.Title(), station.IsOpen && moonlit?.stationLevel != null ? null : station.Subtitle());
+        SetHeading(Game.StationName(Hud.SelectedStation), station.IsOpen && moonlit?.stationLevel != null ? null : station.Subtitle());
         operating?.Refresh(station, moonlit, glass);
         newProduct?.Refresh(station, glass);
         if (moonlit != null)

@@ -7,9 +7,6 @@ namespace Lumenbrook.UI;
 /// <summary>What the station page says about a station.</summary>
 internal static class StationWording
 {
-    public static string Title(this StationFacts station) =>
-        station.ByKind(station.Game.ProductName(station.Recipe), ShopRooms.CraftNames[station.Room], "SHOP COUNTER");
-
     public static string Subtitle(this StationFacts station)
     {
         if (!station.IsOpen)
@@ -30,7 +27,7 @@ internal static class StationWording
 
     public static string Stock(this StationFacts station) =>
         station.IsProducer ? ProducerStock(station.Game, station.Recipe, station.Room)
-        : station.IsCounter ? CounterStock(station.Game.State)
+        : station.IsCounter ? CounterStock(station.Game)
         : WorkshopStock(station.Game, station.Room);
 
     public static string MissingGold(this StationFacts station) =>
@@ -85,14 +82,11 @@ internal static class StationWording
             + $"\nShop {Number(goods.finished)} · Transit {Number(transit)} · New value {Number(game.CraftedValue(recipe))} g";
     }
 
-    private static string WorkshopStock(Economy game, int room)
-    {
-        var ready = Economy.RecipesInRoom(room).Sum(recipe => game.State.recipes[recipe].ready);
-        return $"Ready {ready} · Delivering {BatchTotal(game.State.deliveries[room].batch)}"
-            + $"\nDelivery capacity {game.DeliveryRate(room):0.##} goods/s";
-    }
+    private static string WorkshopStock(Economy game, int room) =>
+        $"Ready {game.ReadyInRoom(room)} · Delivering {BatchTotal(game.State.deliveries[room].batch)}"
+        + $"\nDelivery capacity {game.DeliveryRate(room):0.##} goods/s";
 
-    private static string CounterStock(SaveState state) =>
-        $"Shop stock {state.recipes.Sum(goods => goods.finished)} · Serving {BatchTotal(state.counter.batch)}"
+    private static string CounterStock(Economy game) =>
+        $"Shop stock {game.ShopStock()} · Serving {BatchTotal(game.State.counter.batch)}"
         + "\nSales fill matching customer orders.";
 }

@@ -53,8 +53,7 @@ internal sealed class RareRecipePicker
             rareDescription.Text = "3× value · 2× craft time\nUses this workshop's specialization.";
             rareInventory.Text = $"Rare stock: {game.RareStock(room)} · Sold: {game.RareTotalSold(room)}";
             glass.rarePicture.SetIcon($"rare-{room}");
-            glass.discoveryFill.Fill(
-                glass.discoveryTrack, found ? 1 : (double)game.State.completedOrders / Math.Max(1, game.RareDiscoveryTarget(room)));
+            glass.discoveryFill.Fill(glass.discoveryTrack, game.DiscoveryShare(room));
             RefreshGlassChoice(glass, rare, found);
         }
     }

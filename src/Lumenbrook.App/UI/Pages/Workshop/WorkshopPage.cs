@@ -40,8 +40,8 @@ internal sealed class WorkshopPage(ShopHud hud) : PopupPage(hud)
 
     public override void Build(UiBuilder ui, Node page)
     {
-        specializations = new SpecializationPicker(ui, page, Palette, mode => App.Act("specialize", workshopRoom, (int)mode));
-        recipes = new RareRecipePicker(ui, page, Palette, rare => App.Act("rare", workshopRoom, rare ? 1 : 0));
+        specializations = new SpecializationPicker(ui, page, Palette, mode => App.Act(ShopAction.Specialize, workshopRoom, (int)mode));
+        recipes = new RareRecipePicker(ui, page, Palette, rare => App.Act(ShopAction.Rare, workshopRoom, rare ? 1 : 0));
         ui.Button(page, "BackToStationButton", "STATION UPGRADES", (0, 499, 584, 42), Palette.panel, () => Hud.OpenStation(Station));
     }
 

@@ -10,9 +10,7 @@ namespace Lumenbrook.UI;
 internal static class Kit
 {
     private const float IconShare = 0.5f;
-
-    private static readonly string[] BevelNames =
-        ["Top edge", "Bottom edge", "Left edge", "Right edge", "Top border", "Bottom border", "Left border", "Right border"];
+    private const float SmallestTouchSize = 48;
 
     public static ShopUiPalette Palette => ShopUiPalette.Shared;
 
@@ -58,7 +56,7 @@ internal static class Kit
     /// <summary>Turns a node into a pane of glass, with its edge and shadow in place of any bevel.</summary>
     public static Node AsGlass(this Node node, GlassSprites sprites, Color color)
     {
-        foreach (var bevel in node.Children.Where(child => BevelNames.Contains(child.Name)))
+        foreach (var bevel in node.Children.Where(Bevel.IsStrip))
         {
             bevel.SetActive(false);
         }
@@ -130,7 +128,12 @@ internal static class Kit
     public static Button WithHint(this Button button, string hint)
     {
         button.Node.Add(new ShopIconHint { presenter = button.Node.GetInParents<ShopTooltipPresenter>(), title = hint });
-        button.Node.Add(new ShopTouchTarget { scope = button.Node.Parent, minimumScreenSize = 48 });
+        return button.WithTouchArea();
+    }
+
+    public static Button WithTouchArea(this Button button)
+    {
+        button.Node.Add(new ShopTouchTarget { scope = button.Node.Parent, minimumScreenSize = SmallestTouchSize });
         return button;
     }
 

@@ -10,8 +10,7 @@ internal static class TitledButtons
         button.Node.At(area).AsGlass(GlassSprites.Card, GlassColors.Button);
         var title = TextRole.Heading with { Size = titleSize };
         button.Node.Part<Label>("Label").Typeset((0, 0, area.Width, area.Height), title, alignment: TextAlignment.MiddleCenter);
-        button.Node.Add(new ShopTouchTarget { scope = button.Node.Parent, minimumScreenSize = 48 });
-        return button;
+        return button.WithTouchArea();
     }
 
     /// <summary>Ink on gold, like every main action.</summary>

@@ -16,9 +16,6 @@ internal sealed class UiBuilder(ShopHud hud, UiHierarchyBindings bindings)
         Disabled: new Color(0.55f, 0.58f, 0.62f, 0.75f),
         FadeSeconds: 0.06f);
 
-    private static readonly Color FrameShade = Color.FromHex("101825");
-    private static readonly Color MenuFrameShade = Color.FromHex("171221");
-
     public bool IsAuthoring => bindings.IsAuthoring;
 
     public Node Rect(Node parent, string name, Area area) => bindings.Resolve(parent, name, area);
@@ -31,27 +28,12 @@ internal sealed class UiBuilder(ShopHud hud, UiHierarchyBindings bindings)
         return image.Node;
     }
 
-    /// <summary>A box with a pixel-art bevel: light above and to the left, dark below and to the right.</summary>
-    public Node Frame(Node parent, string name, Area area, Color color, bool catchesPointer = false)
-    {
-        var frame = Box(parent, name, area, color, catchesPointer);
-        Box(frame, "Top edge", (0, 0, area.Width, 2), hud.Palette.edge);
-        Box(frame, "Bottom edge", (0, area.Height - 2, area.Width, 2), FrameShade);
-        Box(frame, "Left edge", (0, 2, 2, area.Height - 4), hud.Palette.edge);
-        Box(frame, "Right edge", (area.Width - 2, 2, 2, area.Height - 4), FrameShade);
-        return frame;
-    }
+    public Node Frame(Node parent, string name, Area area, Color color, bool catchesPointer = false) =>
+        WithBevel(Box(parent, name, area, color, catchesPointer), Bevel.OfPanel(area, hud.Palette.edge));
 
     /// <summary>The frame of the full-screen layers, in the menu's colours.</summary>
-    public Node MenuFrame(Node parent, string name, Area area, Color fill)
-    {
-        var frame = Box(parent, name, area, fill);
-        Box(frame, "Top border", (0, 0, area.Width, 2), hud.Palette.menuEdge);
-        Box(frame, "Left border", (0, 2, 2, area.Height - 4), hud.Palette.menuEdge);
-        Box(frame, "Right border", (area.Width - 2, 2, 2, area.Height - 4), MenuFrameShade);
-        Box(frame, "Bottom border", (0, area.Height - 2, area.Width, 2), MenuFrameShade);
-        return frame;
-    }
+    public Node MenuFrame(Node parent, string name, Area area, Color fill) =>
+        WithBevel(Box(parent, name, area, fill), Bevel.OfMenu(area, hud.Palette.menuEdge));
 
     public RawImage RawImage(Node parent, string name, Area area, bool catchesPointer = false)
     {
@@ -71,14 +53,28 @@ internal sealed class UiBuilder(ShopHud hud, UiHierarchyBindings bindings)
     /// <summary>A button whose action is ignored while a scene loads or the splash shows, and is followed by a refresh.</summary>
     public Button Button(Node parent, string name, string title, Area area, Color color, Action action, out Label label, int titleSize = 16)
     {
+        var button = BareButton(parent, name, area, color);
+        button.ClearListeners();
+        button.Clicked += () => hud.Perform(action);
+        label = Label(
+            button.Node, "Label", title, (5, 0, area.Width - 10, area.Height), titleSize, hud.Palette.LetteringOn(color),
+            display: true, TextAlignment.MiddleCenter);
+        return button;
+    }
+
+    /// <summary>A button that has no caption and no listener yet.</summary>
+    public Button BareButton(Node parent, string name, Area area, Color color)
+    {
         var node = Box(parent, name, area, color, catchesPointer: true);
         var button = node.GetOrAddComponent<Button>();
         button.TargetGraphic ??= node.Get<Image>();
         button.Tints = ButtonTints;
-        button.ClearListeners();
-        button.Clicked += () => hud.Perform(action);
-        var titleColor = hud.Palette.IsAccent(color) ? hud.Palette.ink : hud.Palette.paper;
-        label = Label(node, "Label", title, (5, 0, area.Width - 10, area.Height), titleSize, titleColor, display: true, TextAlignment.MiddleCenter);
         return button;
+    }
+
+    private Node WithBevel(Node frame, (string Name, Area Area, Color Color)[] strips)
+    {
+        Array.ForEach(strips, strip => Box(frame, strip.Name, strip.Area, strip.Color));
+        return frame;
     }
 }

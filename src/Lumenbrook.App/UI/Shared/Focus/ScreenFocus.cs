@@ -40,7 +40,7 @@ internal sealed class ScreenFocus(ShopHud hud)
             return false;
         }
 
-        var touring = hud.IsGameplay && hud.App?.Game.State.tutorialStep < TutorialProgress.CompleteStep;
+        var touring = hud.IsGameplay && hud.IsTouring;
         return target.IsWithin(TopLayer().Scope ?? hud.ActivePopup ?? (touring ? null : hud.Root));
     }
 

@@ -174,8 +174,7 @@ public sealed class ShopPopupLayout : Component
     private float DockedCenter(Rect bounds, float width)
     {
         var progress = (Host.Clock.Time - entryStarted) / Math.Max(entryDuration, 0.01f);
-        var remaining = (float)(1 - Math.Clamp(progress, 0, 1));
-        var outwards = (width + OffScreenTravel) * remaining * remaining * remaining;
+        var outwards = (width + OffScreenTravel) * Easing.SlideRemaining(progress);
         return dock == Dock.Left ? bounds.XMin + (width / 2) - outwards : bounds.XMax - (width / 2) + outwards;
     }
 

@@ -63,10 +63,11 @@ public sealed partial class ShopHud
     /// <summary>Whether a layer is up that no page may open over.</summary>
     internal bool IsCovered => IsOfflineSummaryOpen || IsWorldMapOpen || IsCharacterCreatorOpen;
 
+    /// <summary>Whether the opening tour, or a replay of it, has yet to be finished.</summary>
+    internal bool IsTouring => App?.Game.State.tutorialStep < TutorialProgress.CompleteStep;
+
     /// <summary>Whether the shop is open, its tour is over, and no full-screen layer or transition is in the way of a celebration.</summary>
-    internal bool IsShopAtWork =>
-        App?.Game is { IsShopOpen: true, State.tutorialStep: >= TutorialProgress.CompleteStep }
-        && TakesInput && !IsCovered && !IsRoomTransitioning;
+    internal bool IsShopAtWork => App?.Game is { IsShopOpen: true } && !IsTouring && TakesInput && !IsCovered && !IsRoomTransitioning;
 
     /// <summary>Closes the topmost layer that the player may dismiss.</summary>
     public void ClosePopup()

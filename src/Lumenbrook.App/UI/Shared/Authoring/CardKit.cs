@@ -2,8 +2,8 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Pieces that the station and workshop drawers share.</summary>
-internal static class StationKit
+/// <summary>The pieces that a page's cards are made of.</summary>
+internal static class CardKit
 {
     private const float PictureInset = 12;
 

@@ -26,6 +26,6 @@ public sealed class ShopUiPalette
 
     public static ShopUiPalette Shared { get; } = new();
 
-    /// <summary>Whether a background is one of the light colours that take ink lettering.</summary>
-    public bool IsAccent(Color background) => background == mint || background == gold || background == lilac;
+    /// <summary>Ink on the light accent colours, paper on any other background.</summary>
+    public Color LetteringOn(Color background) => background == mint || background == gold || background == lilac ? ink : paper;
 }

@@ -16,6 +16,16 @@ internal static class StationQueries
         _ => Math.Max(0, ShopStations.ProducerRecipe(station)),
     };
 
+    /// <summary>A producer goes by its ingredient.</summary>
+    public static string StationTitle(int station) =>
+        ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? Economy.Recipes[recipe].ingredient.ToUpperInvariant()
+        : station == ShopStations.Counter ? "SHOP COUNTER"
+        : ShopRooms.CraftNames[ShopStations.CraftRoom(station)];
+
+    /// <summary>A producer goes by its product, as the active market calls it.</summary>
+    public static string StationName(this Economy game, int station) =>
+        ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? game.ProductName(recipe) : StationTitle(station);
+
     public static int StationMaxLevel(int station) => station == ShopStations.Counter ? Economy.MaxCounterLevel : Economy.MaxLevel;
 
     public static int BatchTotal(int[]? batch) => batch?.Sum() ?? 0;
@@ -38,6 +48,16 @@ internal static class StationQueries
         : game.QuoteRoomProcessor(ShopStations.CraftRoom(station), amount);
 
     public static double NextUpgradeCost(this Economy game, int station) => game.StationQuote(station, 1).nextCost;
+
+    /// <summary>The crafted goods that wait in a craft room for their courier.</summary>
+    public static long ReadyInRoom(this Economy game, int room) =>
+        Economy.RecipesInRoom(room).Sum(recipe => (long)game.State.recipes[recipe].ready);
+
+    public static long ShopStock(this Economy game) => game.State.recipes.Sum(goods => (long)goods.finished);
+
+    /// <summary>How far the discovery of a craft room's rare recipe has come, from 0 to 1.</summary>
+    public static double DiscoveryShare(this Economy game, int room) =>
+        game.IsRareRecipeUnlocked(room) ? 1 : Math.Min(1, (double)game.State.completedOrders / Math.Max(1, game.RareDiscoveryTarget(room)));
 
     /// <summary>How far the sales that a recipe's unlocking asks for have come.</summary>
     public static string UnlockProgress(this Economy game, int recipe) =>

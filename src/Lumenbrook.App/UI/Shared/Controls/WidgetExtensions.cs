@@ -63,13 +63,14 @@ internal static class WidgetExtensions
         fill.SizeDelta = fill.SizeDelta with { X = track.Size.X * (float)(fraction > 0 ? Math.Min(1, fraction) : 0) };
 
     /// <summary>Spreads a backdrop over the whole screen, beyond the design space and the safe area.</summary>
-    public static void CoverScreen(this Node node)
+    /// <param name="picture">A picture's size, whose proportions the node then keeps; the screen crops it.</param>
+    public static void CoverScreen(this Node node, Vector2? picture = null)
     {
         if (node is { ActiveInHierarchy: true, Parent: { } parent, Stage: { } stage }
             && parent.ToLocal(new Rect(Vector2.Zero, stage.Host.Screen.Size)) is { HasArea: true } screen)
         {
-            node.SizeDelta = screen.Size;
-            node.LocalPosition = screen.Min + (screen.Size * node.Pivot);
+            node.SizeDelta = picture is { } size ? size * Math.Max(screen.Width / size.X, screen.Height / size.Y) : screen.Size;
+            node.CenterOn(screen.Center);
         }
     }
 
