@@ -1,0 +1,51 @@
+using Lumenbrook.Engine;
+using Lumenbrook.UI;
+
+namespace Lumenbrook.App.Tests;
+
+public sealed class PlainFloorTests : IDisposable
+{
+    private readonly ShopFixture shop = new();
+
+    public PlainFloorTests()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop(gold: 0));
+        Hud.Node.Get<ShopMoonlitGlassLayout>()!.configured = false;
+        Hud.moonlitLayout = false;
+        Hud.SelectStation(0);
+    }
+
+    private ShopHud Hud => shop.App.Hud!;
+
+    public void Dispose() => shop.Dispose();
+
+    [Fact]
+    public void TheHeaderAndTheTabsSpellOutTheirUnits()
+    {
+        Assert.Equal("0 g", Hud.Root.Part<Label>("Gold").Text);
+        Assert.EndsWith(" g / sec", Hud.Root.Part<Label>("Income").Text);
+        Assert.Equal("ZARUDERUD MARKET  ·  1/4 RECIPES", Hud.Root.Part<Label>("Location").Text);
+        Assert.Matches(@"^MOONLEAF\nLv\.1 · \d+ g$", Hud.GetStationButton(0)!.Part<Label>("Label").Text);
+        Assert.Matches(@"\nLOCKED · \S+ g$", Hud.GetStationButton(1)!.Part<Label>("Label").Text);
+    }
+
+    [Fact]
+    public void ATapShowsACardThatLeadsToThePageAndDoesNotComeBack()
+    {
+        var card = Hud.Node.Get<ShopStationSelection>()!;
+        Hud.InspectStation(1);
+        Assert.EndsWith(" · LOCKED", card.level.Text);
+        Hud.HandleBack();
+        Assert.False(Hud.IsStationSelectionOpen || Hud.IsPopupOpen);
+
+        Hud.InspectStation(0);
+        Assert.Equal("Moonleaf · LEVEL 1 / 300", card.level.Text);
+        card.upgradeButton.Select();
+        shop.Host.Press(Key.Enter);
+        Assert.True(Hud.IsStationPopupOpen);
+
+        Hud.ClosePopup();
+        shop.Host.Step();
+        Assert.False(Hud.IsStationSelectionOpen);
+    }
+}
