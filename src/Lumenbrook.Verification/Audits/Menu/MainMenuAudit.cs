@@ -76,7 +76,8 @@ internal sealed class MainMenuAudit : CheckFamily
     }
 
     private void CheckGlassMenuSurface(Node panel, string description) => Require(
-        panel.Get<Image>() is { IsActiveAndEnabled: true, Sprite: not null, Sliced: true, Color.A: > 0.4f } && PanelAudit.IsTranslucentGlass(panel),
+        panel.Get<Image>() is { IsActiveAndEnabled: true, Sprite: not null, Sliced: true, Color.A: > 0.4f }
+            && PanelAudit.IsTranslucentGlass(panel),
         $"The main-menu {description} uses readable translucent glass with its highlight and shadow.");
 
     private void CheckGlassMenuText([NotNull] Label? label, int minimumSize, string description)

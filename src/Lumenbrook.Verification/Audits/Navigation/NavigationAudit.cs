@@ -38,7 +38,7 @@ internal sealed class NavigationAudit : CheckFamily
     public void CheckNavigationControls(Node scope, Button? backdrop)
     {
         var audited = new List<Rect>();
-        foreach (var button in scope.All<Button>().Where(button => button.Enabled && button != backdrop))
+        foreach (var button in EnabledButtons(scope).Where(button => button != backdrop))
         {
             CheckPlacement(button, audited);
             CheckAppearance(button);

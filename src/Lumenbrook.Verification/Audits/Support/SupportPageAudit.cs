@@ -18,7 +18,8 @@ internal sealed class SupportPageAudit : CheckFamily
     {
         var text = CommerceReadableText(drawer);
         Require(
-            AllActive("ReplayTutorialButton", "RecipesButton", "CloseHelpButton"), "Help retains the real tutorial, recipe book and back actions.");
+            AllActive("ReplayTutorialButton", "RecipesButton", "CloseHelpButton"),
+            "Help retains the real tutorial, recipe book and back actions.");
         Require(
             CommerceContains(text, "craft") && CommerceContains(text, "order"),
             "Help concisely explains production and customer orders beside its icons.");

@@ -8,7 +8,8 @@ internal sealed class MenuShortcutWalkthrough : CheckFamily
     public Routine VerifyMoonlitMenuShortcuts()
     {
         Require(
-            App.IsVerification && IsOnMenu && !Hud.IsPopupOpen, "Moonlit menu shortcuts are verified on the isolated, unobstructed main menu.");
+            App.IsVerification && IsOnMenu && !Hud.IsPopupOpen,
+            "Moonlit menu shortcuts are verified on the isolated, unobstructed main menu.");
         var start = new Departure(Hud, Game, Snapshot(State), App.SoundOn);
         var menu = Hud.Node.GetInChildren<MainMenuView>(includeInactive: true);
         Require(menu != null, "Moonlit shortcut checks use the actual authored MainMenuView.");

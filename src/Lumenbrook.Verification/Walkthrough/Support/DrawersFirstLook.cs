@@ -17,7 +17,9 @@ internal sealed class DrawersFirstLook : CheckFamily
         yield return VisitHelp();
         yield return VisitCloud();
         yield return ReturnToStation(station);
-        RequireSameState(before, "Browsing and canceling Decorate, Guild, Help, Flow and unavailable Cloud preserves every saved field and wallet.");
+        RequireSameState(
+            before,
+            "Browsing and canceling Decorate, Guild, Help, Flow and unavailable Cloud preserves every saved field and wallet.");
     }
 
     private Routine VisitDecorate()
@@ -25,7 +27,9 @@ internal sealed class DrawersFirstLook : CheckFamily
         yield return Click("DecorateRoomButton");
         yield return CaptureAndSettle("glass-decorate-themes.png");
         yield return Click("RoomTheme3Button");
-        Require(!FindButton("ApplyRoomStyleButton").IsInteractable, "Previewing a premium theme does not make it equippable before ownership.");
+        Require(
+            !FindButton("ApplyRoomStyleButton").IsInteractable,
+            "Previewing a premium theme does not make it equippable before ownership.");
         yield return CaptureAndSettle("glass-decorate-premium-preview.png");
         yield return Leave("Decorate", Back());
 
@@ -39,7 +43,9 @@ internal sealed class DrawersFirstLook : CheckFamily
     private Routine VisitGuild()
     {
         yield return OpenPanel("GoalsButton");
-        Require(!FindButton("RenovateButton").IsInteractable, "A fresh shop cannot renovate before its real products and earnings requirements.");
+        Require(
+            !FindButton("RenovateButton").IsInteractable,
+            "A fresh shop cannot renovate before its real products and earnings requirements.");
         yield return CaptureAndSettle("glass-guild-fresh.png");
         yield return Leave("Goals", Back());
     }

@@ -64,13 +64,16 @@ internal sealed class ServiceScreens : CheckFamily
             Hud.IsPopupOpen && Hud.IsMainMenuOpen == fromMenu && AllActive("SoundButton", "SaveButton"),
             "Back from cloud settings returns to dedicated Settings with its original menu or shop context.");
         Family<SettingsAudit>().CheckPreferencesSettings();
-        RequireSameState(baseline, "Inspecting unconfigured cloud controls never authenticates, claims rewards or changes saved progression.");
+        RequireSameState(
+            baseline,
+            "Inspecting unconfigured cloud controls never authenticates, claims rewards or changes saved progression.");
     }
 
     private void CheckNothingCanBeTransferred()
     {
         Require(
-            !Family<SupportPageAudit>().OffersAccountAction, "Unconfigured verification cannot sign in or access a remembered cloud account.");
+            !Family<SupportPageAudit>().OffersAccountAction,
+            "Unconfigured verification cannot sign in or access a remembered cloud account.");
         foreach (var name in SupportPageAudit.CloudActions)
         {
             Require(!FindButton(name).IsInteractable, $"{name} is unavailable without a configured cloud provider and reviewed backups.");
@@ -135,7 +138,8 @@ internal sealed class ServiceScreens : CheckFamily
         Drawers.CheckRemainingClosedPage(cloud);
         Family<SettingsAudit>().CheckPreferencesSettings();
         Require(
-            !HasActiveButton("Settings ad privacy choices"), "An unavailable consent provider does not claim that native privacy choices are ready.");
+            !HasActiveButton("Settings ad privacy choices"),
+            "An unavailable consent provider does not claim that native privacy choices are ready.");
         yield return Back();
         Require(
             !Hud.IsPopupOpen && !HasActiveButton(ConnectWallet) && !HasActiveButton("Restore eligible purchases"),
