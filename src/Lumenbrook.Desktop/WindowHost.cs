@@ -8,7 +8,7 @@ namespace Lumenbrook.Desktop;
 /// <summary>The host that players use: real time, a window, and sound when there is a device for it.</summary>
 internal sealed unsafe class WindowHost : Host
 {
-    private const int PausedFrameRate = 10;
+    private const int PausedFrameRate = 5;
 
     private readonly GameWindow window;
     private readonly WindowSurface surface;

@@ -113,7 +113,7 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
 
     public void DrawWhenDue()
     {
-        if (Now >= nextDraw)
+        if (Now >= nextDraw && !Hud.Host.IsPaused)
         {
             DrawFloor();
         }
