@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Lumenbrook.QA.Tests;
 
-/// <summary>Runs one routine against the real game on the headless host, without the walkthrough that leads up to it.</summary>
+/// <summary>Runs the walkthrough, or one routine by itself, against the real game on the headless host.</summary>
 /// <param name="Output">For the screenshots and the report; by default a temporary folder, kept only after a failure.</param>
 internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Output = null)
 {
@@ -13,10 +13,9 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public SmokeReport OnMainMenu<T>(Func<T, Routine> routine)
         where T : CheckFamily, new() => Pass(smoke => InTurn(StartUp(smoke), routine(smoke.Family<T>())));
 
-    /// <summary>Starts at the counter of a shop that has just finished its tour, or of the one given.</summary>
-    public SmokeReport InOpenShop<T>(Func<T, Routine> routine, Economy? shop = null)
-        where T : CheckFamily, new() =>
-        Pass(smoke => InTurn(StartUp(smoke), EnterShop(smoke, shop ?? NewOpenEconomy()), routine(smoke.Family<T>())));
+    /// <summary>Starts at the counter of a shop that has just finished its tour.</summary>
+    public SmokeReport InOpenShop<T>(Func<T, Routine> routine)
+        where T : CheckFamily, new() => Pass(smoke => InTurn(StartUp(smoke), EnterShop(smoke), routine(smoke.Family<T>())));
 
     /// <summary>Makes a routine of checks that do not wait.</summary>
     public static Routine AtOnce(Action checks)
@@ -63,10 +62,10 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public static SmokeReport ReadReport(string output) =>
         JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(output, OutputFolder.ReportFile)), ReportJson.Default.SmokeReport)!;
 
-    private static Routine EnterShop(RuntimeSmoke smoke, Economy shop)
+    private static Routine EnterShop(RuntimeSmoke smoke)
     {
         var app = smoke.App!;
-        app.Game = shop;
+        app.Game = NewOpenEconomy();
         app.PollMilestones();
         app.EnterShop();
         yield return smoke.Frame();
