@@ -31,15 +31,6 @@ internal sealed class MasterSequence : CheckFamily
             "Verification starts fresh with user saves and wall-clock progression disabled.");
     }
 
-    public void CheckRendering()
-    {
-        Family<PatrolChecks>().CheckWorkerPatrol();
-        Family<WorkshopRenderingChecks>().CheckCraftingVisualTiers();
-        Family<WorkshopRenderingChecks>().CheckWorkshopStyles();
-        Family<ManagerRenderingChecks>().CheckManagerRendering();
-        Family<CustomizationRenderingChecks>().CheckCustomizationRendering();
-    }
-
     private Routine VerifyServicesOnly()
     {
         yield return Family<ServiceSuites>().VerifyCloudClient();
@@ -89,6 +80,15 @@ internal sealed class MasterSequence : CheckFamily
         CheckRendering();
         yield return Family<ServiceSuites>().VerifyCloudClient();
         yield return Family<TourWalkthrough>().VerifyTutorial();
+    }
+
+    private void CheckRendering()
+    {
+        Family<PatrolChecks>().CheckWorkerPatrol();
+        Family<WorkshopRenderingChecks>().CheckCraftingVisualTiers();
+        Family<WorkshopRenderingChecks>().CheckWorkshopStyles();
+        Family<ManagerRenderingChecks>().CheckManagerRendering();
+        Family<CustomizationRenderingChecks>().CheckCustomizationRendering();
     }
 
     private Routine VerifyFirstLook()

@@ -3,8 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>Holds what the decorate drawer says of each theme and decor item against what the shop owns.</summary>
 internal sealed class DecorateAudit : CheckFamily
 {
-    private const int LibraryTheme = 1;
-    private const int PalaceTheme = 3;
     private const int FirstPalaceDecor = 6;
     private const int FirstStargazerDecor = 8;
 
@@ -45,11 +43,11 @@ internal sealed class DecorateAudit : CheckFamily
         {
             var (state, owned) = (layout.themeStates[theme], Game.OwnsTheme(theme));
             CheckStanding(name, layout.themeNames[theme], state, owned, equipped: theme == Game.GetRoomTheme(Hud.ActiveRoom));
-            if (!owned && theme == PalaceTheme)
+            if (!owned && theme == CrystalTheme)
             {
                 CheckBundlePrice(name, state, bundle: 0);
             }
-            else if (!owned && theme == LibraryTheme)
+            else if (!owned && theme == MoonlitTheme)
             {
                 Require(LabelSays(state, Drawer, "6", "order", "Teleport"), "Moonlit Library states both real alternative unlock routes.");
             }

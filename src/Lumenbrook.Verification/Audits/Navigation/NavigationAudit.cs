@@ -70,7 +70,7 @@ internal sealed class NavigationAudit : CheckFamily
     {
         var (name, node) = (button.Name, button.Node);
         ControlAudit.CheckWordless(node, "does not duplicate a name or price inside its small icon.");
-        Require(ControlAudit.IsExplained(node), $"{name} retains its descriptive focus or hold hint.");
+        Require(ControlAudit.HasHint(node), $"{name} retains its descriptive focus or hold hint.");
         Require(ControlAudit.HasIcon(node), $"{name} uses a visible art icon rather than only a blank button surface.");
     }
 

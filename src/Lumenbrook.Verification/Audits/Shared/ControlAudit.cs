@@ -79,9 +79,10 @@ internal sealed class ControlAudit : CheckFamily
 
     public static bool HasIcon(Node control) => control.All<Image>().Exists(image => IsIcon(image) && image.Node != control);
 
+    public static bool HasHint(Node control) => !string.IsNullOrWhiteSpace(control.Get<ShopIconHint>()?.Description);
+
     /// <summary>The close button needs no explaining.</summary>
-    public static bool IsExplained(Node control) =>
-        control.Name == "ClosePopupButton" || !string.IsNullOrWhiteSpace(control.Get<ShopIconHint>()?.Description);
+    public static bool IsExplained(Node control) => control.Name == "ClosePopupButton" || HasHint(control);
 
     /// <summary>The size in pixels of the area in which a graphic takes the pointer.</summary>
     private static Vector2 PaddedSize(Graphic graphic)

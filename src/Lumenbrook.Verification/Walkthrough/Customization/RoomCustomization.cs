@@ -7,7 +7,6 @@ internal sealed class RoomCustomization : CheckFamily
     private const int BundleDecor = 7;
     private const int OrdersForAllDecor = 21;
     private const int MostMinutesPerOrder = 300;
-    private const double Minute = 60;
     private const int Hat = (int)MasterPart.Hat;
     private const int HatCount = 5;
 
@@ -66,7 +65,7 @@ internal sealed class RoomCustomization : CheckFamily
 
     private Routine CompleteOrder(int slot)
     {
-        TickUntil(() => Game.CanClaimOrder(slot), Minute, MostMinutesPerOrder);
+        TickUntil(() => Game.CanClaimOrder(slot), TimeSpan.SecondsPerMinute, MostMinutesPerOrder);
         Require(Game.CanClaimOrder(slot), "Actual sales complete the next customization-reward order.");
         var (gems, claims) = (State.gems, State.completedOrders);
         yield return Pages.GoToOrderPage(slot / OrdersPerPage);

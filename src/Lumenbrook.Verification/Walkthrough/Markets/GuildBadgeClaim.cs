@@ -15,7 +15,7 @@ internal sealed class GuildBadgeClaim : CheckFamily
             "The Guild badge fixture clones a genuinely earned regional achievement after actual production and sales.");
         using (KeepShop())
         {
-            App.Game = new Economy(Snapshot(State));
+            App.Game = TwinOf(State);
             yield return OpenPanel("GoalsButton");
             yield return VerifyCollection(location);
             yield return ClosePopup();
