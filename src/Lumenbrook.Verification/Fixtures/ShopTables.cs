@@ -35,6 +35,7 @@ internal static class ShopTables
 
     public const string MasterTitle = "Shop Manager";
     public const double StartingGold = 40;
+    public const double GoldCeiling = 1e15;
     public const string VerificationSaveStatus = "Verification session";
 
     /// <summary>By recipe.</summary>

@@ -3,7 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>The moves that the routines which travel between markets have in common.</summary>
 internal abstract class MarketFamily : CheckFamily
 {
-    protected const double GoldCeiling = 1e15;
     protected const int WorkingLevel = 25;
     protected const string MapBack = "MapBackButton";
 

@@ -4,7 +4,6 @@ namespace Lumenbrook.QA;
 internal sealed class LevelCapWalkthrough : CheckFamily
 {
     private const int LevelsPerPerk = 100;
-    private const double EndlessGold = 1e15;
     private const int FewestRunePixels = 5;
 
     private static readonly int[] CounterMilestones = [100, 200, 300, 400, 500];
@@ -82,14 +81,14 @@ internal sealed class LevelCapWalkthrough : CheckFamily
 
     private Routine VerifyProductionCaps()
     {
-        (State.gold, State.recipes[0].level) = (EndlessGold, ProductionCap - 1);
+        (State.gold, State.recipes[0].level) = (GoldCeiling, ProductionCap - 1);
         yield return BuyOneLevel(ProducerStationIds[0]);
         Require(
             State.recipes[0].level == ProductionCap && IsUpgradeRefused(ProducerStationIds[0]),
             "Ingredient upgrades reach 300 through the real button and stop at 300.");
         yield return CaptureAndSettle("v017-production-level-300.png");
 
-        (State.gold, State.roomProcessors[0].level) = (EndlessGold, ProductionCap - 1);
+        (State.gold, State.roomProcessors[0].level) = (GoldCeiling, ProductionCap - 1);
         yield return BuyOneLevel(CraftStationIds[0]);
         Require(
             State.roomProcessors[0].level == ProductionCap && IsUpgradeRefused(CraftStationIds[0]),
@@ -98,7 +97,7 @@ internal sealed class LevelCapWalkthrough : CheckFamily
 
     private Routine VerifyCounterMilestone(int milestone)
     {
-        (State.gold, State.counter.level) = (EndlessGold, milestone - 1);
+        (State.gold, State.counter.level) = (GoldCeiling, milestone - 1);
         var (capacity, futureValue, before) = (Game.CounterBatchSize(milestone - 1), Game.CraftedValue(0), Snapshot(State));
         yield return BuyOneLevel(CounterStation);
         Require(
@@ -154,7 +153,7 @@ internal sealed class LevelCapWalkthrough : CheckFamily
     {
         const double NightSeconds = 28_800;
         var shop = NewOpenEconomy();
-        shop.State.gold = EndlessGold;
+        shop.State.gold = GoldCeiling;
         Require(
             shop.UpgradeProducer(0, ProductionCap - 1) && shop.UpgradeRoomProcessor(0, ProductionCap - 1),
             "The full-buffer fixture buys the actual maximum production levels.");
