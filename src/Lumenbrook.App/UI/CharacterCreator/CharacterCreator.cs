@@ -71,8 +71,10 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
         saveMasterButton.Interactable = named;
         wardrobe?.RefreshTabs(glass);
         dressingRoom?.Animate(draft, Now);
-        glass?.creatorBackdrop?.CoverScreen();
-        glass?.creatorSaveHint?.Write(named ? "Save look" : "Enter a name", named ? Palette.mint : Palette.muted);
+        if (glass != null)
+        {
+            RefreshGlassCharacterCreator(glass, named);
+        }
     }
 
     public override void Dispose()
@@ -91,6 +93,12 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
             root, "Creator description", "The familiar face behind your sales counter. Make them yours.", (80, 142, 1100, 32), 21,
             Palette.paper);
         BackButton = ui.Button(root, "CreatorBackButton", "<  MAIN MENU", (1270, 56, 250, 62), Palette.menuCard, Close);
+    }
+
+    private void RefreshGlassCharacterCreator(PreferencesGlassLayout glass, bool named)
+    {
+        glass.creatorBackdrop?.CoverScreen();
+        glass.creatorSaveHint?.Write(named ? "Save look" : "Enter a name", named ? Palette.mint : Palette.muted);
     }
 
     private void SelectCreatorOption(MasterPart part, int option) =>

@@ -16,10 +16,9 @@ internal static class CharacterCreatorLook
 
     public static void Author(Node root)
     {
-        var creator = root.Part("CharacterCreator").Paint(null, Color.Clear).Node;
+        var creator = root.Part("CharacterCreator");
         var glass = root.Layout<PreferencesGlassLayout>();
-        glass.creatorBackdrop = creator.AddGroup("Creator backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.6f) }).Node;
-        glass.creatorBackdrop.SendToBack();
+        glass.creatorBackdrop = creator.AddVeil("Creator backdrop", opacity: 0.6f);
 
         AuthorHeading(creator);
         AuthorDressingRoom(creator.Part("Manager dressing room").At(DressingPanel).AsPanel());

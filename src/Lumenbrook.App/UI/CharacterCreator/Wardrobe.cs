@@ -10,7 +10,7 @@ internal sealed class Wardrobe(ShopUiPalette palette, Action<MasterPart, int> ch
 
     private static readonly Color GlassTab = GlassColors.Card.WithAlpha(0.5f);
 
-    private readonly List<(Button Button, Label Caption, Node Page)> creatorTabs = [];
+    private readonly List<PageTab> creatorTabs = [];
     private readonly List<CreatorChoice> creatorChoices = [];
     private int creatorTab;
 
@@ -22,12 +22,12 @@ internal sealed class Wardrobe(ShopUiPalette palette, Action<MasterPart, int> ch
             var button = ui.Button(
                 frame, $"CreatorTab{tab}Button", title.ToUpperInvariant(), (24 + (tab * 290), 20, 280, 58), palette.menuCard,
                 () => creatorTab = tab, out var caption, titleSize: 19);
-            creatorTabs.Add((button, caption, ui.Rect(frame, "Creator choices " + tab, (24, 101, 860, 516))));
+            creatorTabs.Add(new PageTab(button, caption, ui.Rect(frame, "Creator choices " + tab, (24, 101, 860, 516))));
         }
 
-        BuildAppearance(ui, creatorTabs[0].Page);
-        BuildOutfit(ui, creatorTabs[1].Page);
-        BuildPets(ui, creatorTabs[2].Page);
+        BuildAppearance(ui, creatorTabs[0].Content);
+        BuildOutfit(ui, creatorTabs[1].Content);
+        BuildPets(ui, creatorTabs[2].Content);
     }
 
     public void ShowFirstTab() => creatorTab = 0;
@@ -40,17 +40,14 @@ internal sealed class Wardrobe(ShopUiPalette palette, Action<MasterPart, int> ch
         glass?.creatorTabTitle?.Text = TabTitles[creatorTab];
         for (var tab = 0; tab < creatorTabs.Count; tab++)
         {
-            var (button, caption, page) = creatorTabs[tab];
             var current = tab == creatorTab;
-            page.SetActive(current);
             if (glass == null)
             {
-                button.SetBackground(current ? palette.lilac : palette.menuCard);
-                caption.Color = current ? palette.ink : palette.paper;
+                creatorTabs[tab].ShowPlain(current, palette, palette.menuCard);
             }
             else
             {
-                button.SetBackground(current ? GlassColors.Selected : GlassTab);
+                creatorTabs[tab].ShowGlass(current, GlassColors.Selected, GlassTab);
                 glass.creatorTabIcons.ElementAtOrDefault(tab)?.Color = current ? palette.paper : palette.muted;
             }
         }

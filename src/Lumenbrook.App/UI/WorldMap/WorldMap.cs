@@ -27,7 +27,7 @@ internal sealed class WorldMap(ShopHud hud) : ScreenPart(hud)
     {
         var expansion = Hud.Node.Get<ShopWorldMapExpansion>()
             ?? throw new InvalidOperationException("Apply the v0.17 map authoring update before playing.");
-        Widgets.Expand(expansion);
+        Widgets.InitializeExpandedWorldMap(expansion);
         Wire(expansion.locationButton, () => Select(WorldMapWidgets.AuthoredLocation));
         Wire(expansion.achievementButton, ClaimBadge);
         view = Glass<NavigationGlassLayout>() is { } glass ? new GlassMapView(Widgets, Palette, glass) : new PlainMapView(Widgets, Palette);

@@ -74,7 +74,7 @@ internal sealed class WorldMapWidgets
     /// <summary>The dots of the route that leads to a market from the one before it.</summary>
     public Image[] RouteTo(int location) => location == 0 ? [] : routes[location - 1];
 
-    public void Expand(ShopWorldMapExpansion expansion)
+    public void InitializeExpandedWorldMap(ShopWorldMapExpansion expansion)
     {
         Expansion = expansion;
         Markers[AuthoredLocation] = expansion.locationButton;

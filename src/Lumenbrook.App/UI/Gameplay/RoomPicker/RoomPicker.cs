@@ -97,11 +97,22 @@ internal sealed class RoomPicker(ShopHud hud) : ScreenPart(hud)
         }
     }
 
+    /// <summary>The drawer's size with that many rooms in it.</summary>
+    public static Vector2 SizeFor(int rows) => new(Width, FirstRow + (rows * RowPitch) + BottomMargin);
+
+    public static void PlaceRow(NavigationGlassLayout glass, Button button, int room, int row)
+    {
+        var top = FirstRow + (row * RowPitch);
+        PlaceNavigationRow(button.Node, ButtonLeft, top);
+        PlaceNavigationRow(glass.roomNames[room].Node, CaptionLeft, top + NameTop);
+        PlaceNavigationRow(glass.roomStates[room].Node, CaptionLeft, top + StateTop);
+    }
+
     private static void PlaceNavigationRow(Node node, float x, float y) => node.Place(x, y, node.SizeDelta.X, node.SizeDelta.Y);
 
     private void RefreshGlassRoomPicker(ShopV017Controls slots, NavigationGlassLayout glass)
     {
-        var top = FirstRow;
+        var rows = 0;
         foreach (var room in ShopRooms.NavigationOrder)
         {
             var available = Game.IsVisualRoomAvailable(room);
@@ -109,23 +120,19 @@ internal sealed class RoomPicker(ShopHud hud) : ScreenPart(hud)
             glass.roomStates[room].SetActive(available);
             if (available)
             {
-                ShowRow(glass, slots.roomButtons[room], room, top);
-                top += RowPitch;
+                PlaceRow(glass, slots.roomButtons[room], room, rows++);
+                ShowRow(glass, slots.roomButtons[room], room);
             }
         }
 
         glass.roomLocationHint.Text = Game.ActiveLocationName();
-        slots.roomDrawer.SizeDelta = new Vector2(Width, top + BottomMargin);
+        slots.roomDrawer.SizeDelta = SizeFor(rows);
         SlideIn(slots.roomDrawer);
         glass.roomBackdropButton.Node.CoverScreen();
     }
 
-    private void ShowRow(NavigationGlassLayout glass, Button button, int room, float top)
+    private void ShowRow(NavigationGlassLayout glass, Button button, int room)
     {
-        PlaceNavigationRow(button.Node, ButtonLeft, top);
-        PlaceNavigationRow(glass.roomNames[room].Node, CaptionLeft, top + NameTop);
-        PlaceNavigationRow(glass.roomStates[room].Node, CaptionLeft, top + StateTop);
-
         var (current, open) = (room == Hud.ActiveRoom, Game.IsVisualRoomOpen(room));
         var state = (current, open) switch
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumenbrook.Engine;
 using static Lumenbrook.UI.Measures;
 
@@ -23,7 +22,7 @@ internal static class RoomPickerLook
     public static void Author(Node root)
     {
         var (controls, glass) = (root.Layout<ShopV017Controls>(), root.Layout<NavigationGlassLayout>());
-        var drawer = controls.roomDrawer = new Node("Room drawer", root).Center(new Vector2(RoomPicker.Width));
+        var drawer = controls.roomDrawer = new Node("Room drawer", root).Center(RoomPicker.SizeFor(ShopRooms.Count));
         glass.roomBackdropButton = drawer.AddButton("RoomPickerBackdropButton");
         glass.roomBackdropButton.Node.Add<DismissBackdrop>().Node.Paint(null, Veil);
         glass.roomBackdropButton.TargetGraphic = null;
@@ -39,10 +38,15 @@ internal static class RoomPickerLook
         glass.roomNames =
             [.. Rooms.Select((room, i) => drawer.AddLabel($"Room name {i}", room.Name, (0, 0, CaptionWidth, 29), TextRole.Heading))];
         glass.roomStates = [.. Rooms.Select((_, i) => drawer.AddLabel($"Room state {i}", "", (0, 0, CaptionWidth, 22), TextRole.Note))];
+        foreach (var (row, room) in ShopRooms.NavigationOrder.Index())
+        {
+            RoomPicker.PlaceRow(glass, controls.roomButtons[room], room, row);
+        }
+
         drawer.SetActive(false);
     }
 
-    /// <summary>The card hangs on the button, so that it moves and hides with it. The picker lays the rows out at play.</summary>
+    /// <summary>The card hangs on the button, so that it moves and hides with it. The picker closes the rows up at play.</summary>
     private static Button AddRoomButton(Node drawer, int room)
     {
         var (name, icon) = Rooms[room];

@@ -14,9 +14,7 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
 
     private readonly GemOffers gems = new(hud);
     private readonly CosmeticOffers cosmetics = new(hud);
-    private readonly Button[] boutiqueTabs = new Button[TabTitles.Length];
-    private readonly Label[] tabCaptions = new Label[TabTitles.Length];
-    private readonly Node[] boutiquePages = new Node[TabTitles.Length];
+    private PageTab[] boutiqueTabs = [];
     private Label boutiqueBalance = null!;
     private int boutiqueTab = GemsTab;
 
@@ -28,22 +26,13 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
 
     public override void Build(UiBuilder ui, Node page)
     {
-        foreach (var (tab, title) in TabTitles.Index())
-        {
-            boutiqueTabs[tab] = ui.Button(
-                page, $"BoutiqueTab{tab}Button", title, (tab * 300, 0, 284, 42), Palette.raised,
-                () => boutiqueTab = tab, out tabCaptions[tab], 14);
-        }
-
+        var tabs = TabTitles.Select((title, tab) => BuildTabButton(ui, page, tab, title)).ToList();
         boutiqueBalance = ui.Label(page, "Boutique balance", "", (0, 58, 390, 26), 16, Palette.paper);
         ui.Button(page, "BoutiqueManagersButton", "MANAGERS", (398, 52, 186, 36), Palette.raised, Hud.OpenManagers, 13);
-        for (var tab = 0; tab < boutiquePages.Length; tab++)
-        {
-            boutiquePages[tab] = ui.Rect(page, "Boutique content " + tab, (0, 102, 584, 438));
-        }
-
-        gems.Build(ui, boutiquePages[GemsTab]);
-        cosmetics.Build(ui, boutiquePages[CosmeticsTab]);
+        Area content = (0, 102, 584, 438);
+        boutiqueTabs = [.. tabs.Select((tab, i) => new PageTab(tab.Button, tab.Caption, ui.Rect(page, "Boutique content " + i, content)))];
+        gems.Build(ui, boutiqueTabs[GemsTab].Content);
+        cosmetics.Build(ui, boutiqueTabs[CosmeticsTab].Content);
     }
 
     public override void Refresh()
@@ -56,23 +45,29 @@ internal sealed class BoutiquePage(ShopHud hud) : PopupPage(hud)
         boutiqueBalance.Text = usesGlass ? balance : Game.IsShopOpen ? balance + " · +1 per claimed order" : "Finish the tour to use gems.";
         for (var tab = 0; tab < boutiqueTabs.Length; tab++)
         {
-            ShowTab(tab, usesGlass);
+            ShowTab(boutiqueTabs[tab], tab == boutiqueTab, usesGlass);
         }
 
         ScreenPart offers = boutiqueTab == GemsTab ? gems : cosmetics;
         offers.Refresh();
     }
 
-    private void ShowTab(int tab, bool usesGlass)
+    private (Button Button, Label Caption) BuildTabButton(UiBuilder ui, Node page, int tab, string title)
     {
-        var selected = tab == boutiqueTab;
-        var (background, lettering) =
-            usesGlass ? (selected ? SelectedTab : RestingTab, Palette.paper)
-            : selected ? (Palette.lilac, Palette.ink)
-            : (Palette.raised, Palette.paper);
-        boutiquePages[tab].SetActive(selected);
-        boutiqueTabs[tab].SetBackground(background);
-        boutiqueTabs[tab].SetCompactIconColor(lettering);
-        tabCaptions[tab].Color = lettering;
+        Area area = (tab * 300, 0, 284, 42);
+        var button = ui.Button(page, $"BoutiqueTab{tab}Button", title, area, Palette.raised, () => boutiqueTab = tab, out var caption, 14);
+        return (button, caption);
+    }
+
+    private void ShowTab(PageTab tab, bool selected, bool usesGlass)
+    {
+        if (usesGlass)
+        {
+            tab.ShowGlass(selected, SelectedTab, RestingTab);
+        }
+        else
+        {
+            tab.ShowPlain(selected, Palette, Palette.raised);
+        }
     }
 }

@@ -18,8 +18,7 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
     private Button cloudSignIn = null!;
     private Button cloudSignOut = null!;
     private Button cloudRefresh = null!;
-    private Button cloudPrevious = null!;
-    private Button cloudNext = null!;
+    private PageArrows arrows;
     private Button cloudUpload = null!;
     private Button cloudRestore = null!;
 
@@ -67,9 +66,11 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         var card = ui.Frame(page, "Reviewed cloud snapshot", (0, 214, 584, 102), Palette.raised);
         cloudRecordTitle = ui.Label(card, "Cloud snapshot title", "", (16, 12, 552, 28), 20, Palette.paper, display: true);
         cloudRecordDetails = ui.Label(card, "Cloud snapshot details", "", (16, 46, 552, 48), 15, Palette.muted);
-        cloudPrevious =
+        var cloudPrevious =
             ui.Button(page, "CloudPreviousButton", "<", (0, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(-1));
-        cloudNext = ui.Button(page, "CloudNextButton", ">", (266, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(1));
+        var cloudNext =
+            ui.Button(page, "CloudNextButton", ">", (266, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(1));
+        arrows = new PageArrows(cloudPrevious, cloudNext);
         cloudPager = ui.Label(page, "Cloud snapshot pager", "", (60, 326, 202, 48), 15, Palette.muted, alignment: TextAlignment.MiddleCenter);
         cloudRefresh = ui.Button(page, "CloudRefreshButton", "REFRESH SAVES", (384, 326, 200, 48), Palette.panel, Operations.RefreshSaves);
     }
@@ -93,8 +94,7 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         cloudSignIn.SetActive(App.Cloud.IsConfigured && !signedIn);
         cloudSignOut.SetActive(signedIn);
         cloudSignIn.Interactable = cloudSignOut.Interactable = idle;
-        cloudPrevious.Interactable = review is { Index: > 0 };
-        cloudNext.Interactable = review != null && review.Index + 1 < review.Count;
+        arrows.Show(review?.Index ?? 0, review?.Count ?? 0);
         cloudRefresh.Interactable = signedIn && idle;
         cloudUpload.Interactable = review != null;
         cloudRestore.Interactable = review is { Count: > 0 };

@@ -32,8 +32,7 @@ internal static class CloudPageLook
         AuthorCopy(page);
         AuthorTransfers(page, glass);
 
-        page.Part<Button>("CloseCloudButton").AsMainButton(Back, "back", "Back to settings");
-        glass.cloudBackState = page.AddLabel("Return caption", "", Beside(Back, 300), TextRole.Heading, Kit.Palette.gold);
+        glass.cloudBackState = page.AddReturnRow("CloseCloudButton", Back.Y, "Back to settings");
         glass.cloudActionIcons = [.. TintedButtons.Select(name => page.Part<Button>(name).Icon())];
         glass.configured = true;
     }

@@ -12,9 +12,7 @@ internal sealed class DecoratePage(ShopHud hud) : PopupPage(hud)
 
     private static readonly string[] TabTitles = ["ROOM THEMES", "DECORATIVE FEATURES"];
 
-    private readonly Button[] decorateTabs = new Button[TabTitles.Length];
-    private readonly Label[] tabCaptions = new Label[TabTitles.Length];
-    private readonly Node[] decoratePanels = new Node[TabTitles.Length];
+    private readonly PageTab[] decorateTabs = new PageTab[TabTitles.Length];
     private RoomPreview? decorationPreview;
     private ThemeChoices themes = null!;
     private DecorChoices decor = null!;
@@ -51,14 +49,14 @@ internal sealed class DecoratePage(ShopHud hud) : PopupPage(hud)
         ui.Button(page, "DecorateBundlesButton", "COSMETIC BUNDLES  >", (298, 155, 286, 40), Palette.raised, Hud.OpenCosmeticBundles, 14);
         foreach (var (tab, title) in TabTitles.Index())
         {
-            decorateTabs[tab] = ui.Button(
+            var button = ui.Button(
                 page, $"DecorateTab{tab}Button", title, (tab * 300, 207, 284, 38), Palette.raised,
-                () => decorationTab = tab, out tabCaptions[tab], 14);
-            decoratePanels[tab] = ui.Rect(page, "Decoration choices " + tab, (0, 258, 584, 201));
+                () => decorationTab = tab, out var caption, 14);
+            decorateTabs[tab] = new PageTab(button, caption, ui.Rect(page, "Decoration choices " + tab, (0, 258, 584, 201)));
         }
 
-        themes = new ThemeChoices(ui, decoratePanels[ThemesTab], Palette, theme => draft = draft with { Theme = theme });
-        decor = new DecorChoices(ui, decoratePanels[DecorTab], Palette, item => draft = draft with { Decor = item });
+        themes = new ThemeChoices(ui, decorateTabs[ThemesTab].Content, Palette, theme => draft = draft with { Theme = theme });
+        decor = new DecorChoices(ui, decorateTabs[DecorTab].Content, Palette, item => draft = draft with { Decor = item });
         roomStyleStatus =
             ui.Label(page, "Room style status", "", (2, 467, 580, 20), 13, Palette.muted, alignment: TextAlignment.MiddleCenter);
         applyRoomStyleButton = ui.Button(
@@ -142,16 +140,13 @@ internal sealed class DecoratePage(ShopHud hud) : PopupPage(hud)
     private void RefreshTab(int tab, DecorGuildGlassLayout? glass)
     {
         var selected = tab == decorationTab;
-        decoratePanels[tab].SetActive(selected);
-        tabCaptions[tab].Enabled = glass == null;
         if (glass == null)
         {
-            decorateTabs[tab].SetBackground(selected ? Palette.lilac : Palette.raised);
-            tabCaptions[tab].Color = selected ? Palette.ink : Palette.paper;
+            decorateTabs[tab].ShowPlain(selected, Palette, Palette.raised);
         }
         else
         {
-            decorateTabs[tab].SetBackground(selected ? GlassColors.ActiveButton : GlassColors.Button);
+            decorateTabs[tab].ShowGlass(selected, GlassColors.ActiveButton, GlassColors.Button);
             glass.tabIcons[tab].Color = selected ? Palette.mint : Palette.muted;
             glass.tabNames[tab].Color = selected ? Palette.mint : Palette.paper;
         }

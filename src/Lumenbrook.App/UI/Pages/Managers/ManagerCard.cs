@@ -9,6 +9,9 @@ namespace Lumenbrook.UI;
 /// <summary>One manager of the roster, with the one button that hires them and afterwards casts their spell.</summary>
 internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
 {
+    /// <summary>The tiles of the character sheet, by portrait index.</summary>
+    private static readonly int[] PortraitTiles = [112, 100, 85, 99, 111, 87, 84, 86, 98, 110];
+
     private readonly ManagerDefinition definition = Economy.ManagerDefinitions[manager];
     private Node root = null!;
     private Label role = null!;
@@ -76,7 +79,7 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         timer.Fill(timerTrack, Charge);
         if (Glass<CommerceGlassLayout>() is { } glass)
         {
-            ShowGlass(glass);
+            RefreshGlassManagers(glass);
         }
         else
         {
@@ -87,7 +90,7 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
     private void BuildPortrait(UiBuilder ui)
     {
         ui.Box(root, "Portrait backing", (16, 16, 84, 84), Palette.panel);
-        if (ManagerPortraits.Cut(definition) is { } sprite)
+        if (CharacterSheet.Cut(PortraitTiles[definition.portraitIndex % PortraitTiles.Length], definition.name + " portrait") is { } sprite)
         {
             var portrait = ui.Box(root, "Manager portrait", (18, 18, 80, 80), Color.White).GetOrAddComponent<Image>();
             (portrait.Sprite, portrait.PreserveAspect) = (sprite, true);
@@ -115,7 +118,7 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         };
     }
 
-    private void ShowGlass(CommerceGlassLayout glass)
+    private void RefreshGlassManagers(CommerceGlassLayout glass)
     {
         var priced = !IsFree && !Record.hired;
         badge.Text = Access($"{definition.gemCost}");

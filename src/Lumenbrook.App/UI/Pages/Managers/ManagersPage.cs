@@ -13,8 +13,7 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
         [.. Enumerable.Range(0, Economy.ManagerCount).Select(manager => new ManagerCard(hud, manager))];
     private Label managerSummary = null!;
     private Label managerPager = null!;
-    private Button managerPrevious = null!;
-    private Button managerNext = null!;
+    private PageArrows arrows;
 
     /// <summary>Kept while the drawer is closed.</summary>
     public int ManagerPage { get; private set; }
@@ -31,11 +30,12 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
         ui.Button(page, "ManagerGemsButton", "GET GEMS", (444, 0, 140, 36), Palette.lilac, () => Hud.OpenPage(ShopHud.Page.Boutique), 13);
         ui.Label(page, "Team introduction", "Hire once. Keep the bonus. Cast when ready.", (0, 34, 430, 24), 14, Palette.muted);
         Array.ForEach(managers, card => card.Build(ui, page));
-        managerPrevious = ui.Button(
+        var managerPrevious = ui.Button(
             page, "ManagerPreviousButton", "PREVIOUS", (0, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage - 1));
         managerPager = ui.Label(page, "Manager page", "", (172, 474, 240, 40), 15, Palette.paper, alignment: TextAlignment.MiddleCenter);
-        managerNext = ui.Button(
+        var managerNext = ui.Button(
             page, "ManagerNextButton", "NEXT", (424, 474, 160, 40), Palette.panel, () => ShowManagerPage(ManagerPage + 1));
+        arrows = new PageArrows(managerPrevious, managerNext);
         ui.Label(
             page, "Manager stacking note", "Passive bonuses add. Strongest spell per department applies.",
             (0, 524, 584, 22), 13, Palette.muted);
@@ -44,8 +44,7 @@ internal sealed class ManagersPage(ShopHud hud) : PopupPage(hud)
     public override void Refresh()
     {
         SetHeading("MANAGERS", "10 helpers · 2 free · 8 gem unlocks");
-        managerPrevious.Interactable = ManagerPage > 0;
-        managerNext.Interactable = ManagerPage < PageCount - 1;
+        arrows.Show(ManagerPage, PageCount);
         Array.ForEach(managers, card => card.Refresh());
         if (Glass<CommerceGlassLayout>() is { } glass)
         {

@@ -7,7 +7,8 @@ namespace Lumenbrook.UI;
 internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
 {
     public const int CardsPerPage = 3;
-    private const int LastPage = 1;
+    private const int PageCount = 2;
+    private const int LastPage = PageCount - 1;
 
     private static readonly Color IdleCollectButton = GlassColors.Card.WithAlpha(0.55f);
 
@@ -43,8 +44,8 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
         }
 
         controls.orderCollectAllButton.Clicked += () => Hud.Perform(() => App.Act(ShopAction.AllOrders));
-        controls.orderPreviousButton.Clicked += () => TurnPage(-1, controls.orderNextButton);
-        controls.orderNextButton.Clicked += () => TurnPage(1, controls.orderPreviousButton);
+        controls.orderPreviousButton.Clicked += () => ShowOrderPage(OrderPage - 1);
+        controls.orderNextButton.Clicked += () => ShowOrderPage(OrderPage + 1);
         foreach (var card in controls.extraOrderCards)
         {
             var slot = orderCards.Count;
@@ -68,13 +69,6 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
     }
 
     private void Claim(int slot) => App.Act(ShopAction.Order, slot);
-
-    /// <summary>The arrow that was pressed is disabled on the new page, so the focus moves to the one that leads back.</summary>
-    private void TurnPage(int direction, Button wayBack)
-    {
-        ShowOrderPage(OrderPage + direction);
-        wayBack.Select();
-    }
 
     private void OpenRecipeBook() => Hud.OpenPage(ShopHud.Page.Recipes);
 
@@ -126,10 +120,9 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
             readyElsewhere += !shown && Game.CanClaimOrder(slot) ? 1 : 0;
         }
 
-        pager.orderPageLabel.Text = $"Orders {first + 1}–{end} of {Economy.OrderSlotCount}   ·   {OrderPage + 1}/{LastPage + 1}"
+        pager.orderPageLabel.Text = $"Orders {first + 1}–{end} of {Economy.OrderSlotCount}   ·   {OrderPage + 1}/{PageCount}"
             + (readyElsewhere > 0 ? $"\n{readyElsewhere} ready on other page" : "");
-        pager.orderPreviousButton.Interactable = OrderPage > 0;
-        pager.orderNextButton.Interactable = OrderPage < LastPage;
+        new PageArrows(pager.orderPreviousButton, pager.orderNextButton).Show(OrderPage, PageCount);
         Glass<OrdersRecipesGlassLayout>()?.orderTip.SetActive(OrderPage == LastPage);
     }
 
@@ -143,11 +136,14 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
         bar.orderCollectAllButton.Interactable = ready > 0;
         bar.orderCollectAllLabel.Text = ready > 0 ? $"Collect all · {ready}" : "Collect all";
         bar.orderCollectAllLabel.SetActive(glass == null);
-        if (glass == null)
+        if (glass != null)
         {
-            return;
+            RefreshOrdersRecipesOrders(glass, bar, ready, gold, essence);
         }
+    }
 
+    private void RefreshOrdersRecipesOrders(OrdersRecipesGlassLayout glass, ShopV017Controls bar, int ready, double gold, long essence)
+    {
         glass.orderCollectState.Write(ready > 0 ? bar.orderCollectAllLabel.Text : "No rewards ready", ready > 0 ? Palette.paper : Palette.muted);
         glass.orderCollectGold.Text = ShopText.Number(gold);
         glass.orderCollectEssence.Text = $"{essence}";

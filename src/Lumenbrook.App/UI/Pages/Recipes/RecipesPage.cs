@@ -44,7 +44,7 @@ internal sealed class RecipesPage(ShopHud hud) : PopupPage(hud)
             bookProgress[room].Text = Game.RareDiscoveryProgress(room);
             if (Glass<OrdersRecipesGlassLayout>() is { } glass)
             {
-                ShowGlass(glass, room);
+                RefreshOrdersRecipesBook(glass, room);
             }
             else
             {
@@ -53,7 +53,7 @@ internal sealed class RecipesPage(ShopHud hud) : PopupPage(hud)
         }
     }
 
-    private void ShowGlass(OrdersRecipesGlassLayout glass, int room)
+    private void RefreshOrdersRecipesBook(OrdersRecipesGlassLayout glass, int room)
     {
         var available = Game.IsRoomAvailable(room);
         var learned = Game.IsRareRecipeUnlocked(room);

@@ -28,7 +28,7 @@ internal sealed class AudioSwitch
         caption.Write(enabled ? "ON" : "OFF", lettering);
         button.SetBackground(enabled ? palette.mint : palette.panel);
         button.SetCompactIconColor(lettering);
-        button.Node.Child(WidgetExtensions.IconName + " volume-2")?.Get<Image>()?.SetIcon(Speaker(enabled));
+        RefreshAudioIcon(enabled);
     }
 
     public void RefreshPreferenceAudio(Image? icon, Label? state, bool enabled)
@@ -40,4 +40,7 @@ internal sealed class AudioSwitch
     }
 
     private static string Speaker(bool enabled) => enabled ? "volume-2" : "volume-x";
+
+    private void RefreshAudioIcon(bool enabled) =>
+        button.Node.Child(WidgetExtensions.IconName + " volume-2")?.Get<Image>()?.SetIcon(Speaker(enabled));
 }

@@ -92,9 +92,7 @@ internal static class SettingsPageLook
         }
 
         page.AddGroup("Return divider", (0, ReturnRow - CardPadding, PageWidth, 1)).AsDivider();
-        var back = Square(0, ReturnRow);
-        page.Part<Button>("CloseSettingsButton").AsMainButton(back, "back", "Leave the settings");
-        glass.settingsReturnHint = page.AddLabel("Return caption", "", Beside(back, 300), TextRole.Heading, Kit.Palette.gold);
+        glass.settingsReturnHint = page.AddReturnRow("CloseSettingsButton", ReturnRow, "Leave the settings");
     }
 
     private static void AuthorShortcuts(Node page)

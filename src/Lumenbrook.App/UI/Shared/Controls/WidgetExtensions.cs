@@ -74,6 +74,13 @@ internal static class WidgetExtensions
         }
     }
 
+    /// <summary>Spreads a dialog's shield over the whole screen, while the dialog stays in the middle of the shield's parent.</summary>
+    public static void ShieldAround(this Node shield, Node dialog)
+    {
+        shield.CoverScreen();
+        dialog.CenterOn(shield.ToLocal(shield.Parent!.ScreenRect.Center));
+    }
+
     /// <summary>Moves a node so that the middle of its scaled rectangle lies on a point of its parent's space.</summary>
     public static void CenterOn(this Node node, Vector2 center) => node.LocalPosition = center - (node.Rect.Center * node.Scale);
 }

@@ -53,9 +53,7 @@ internal sealed class ConfirmationDialog(ShopHud hud) : ScreenPart(hud)
         overlay.BringToFront();
         if (Glass<CommerceGlassLayout>() != null)
         {
-            // The shield grows to the screen's edges; the dialog stays in the middle of the safe area.
-            overlay.CoverScreen();
-            Panel.CenterOn(overlay.ToLocal(Hud.Root.ScreenRect.Center));
+            overlay.ShieldAround(Panel);
         }
     }
 

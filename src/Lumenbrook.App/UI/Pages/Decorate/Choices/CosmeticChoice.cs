@@ -21,7 +21,8 @@ internal sealed class CosmeticChoice(string name, CosmeticSource source, Button 
         button.SetBackground(background);
     }
 
-    public void ShowGlass(Economy game, (Image Card, Image Icon, Label Name, Label State) slots, bool owned, bool equipped, bool previewing)
+    public void DecorSelectionVisual(
+        Economy game, (Image Card, Image Icon, Label Name, Label State) slots, bool owned, bool equipped, bool previewing)
     {
         var (icon, ink) =
             equipped ? ("check", EquippedInk)

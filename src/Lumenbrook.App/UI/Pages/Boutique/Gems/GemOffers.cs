@@ -74,9 +74,7 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
         productionBoostButton.Interactable = Game.CanBuyProductionBoost() && (services == null || ServiceControls.IsWalletReady(App));
         if (glass != null)
         {
-            ShowGlassPacks(glass);
-            ShowGlassReward(glass);
-            ShowGlassBoost(glass);
+            RefreshGlassBoutique(glass);
         }
         else
         {
@@ -114,8 +112,10 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
         boostStatus.Text = $"2× gathering · {span}\nIngredients only; crafting and sales unchanged.";
     }
 
-    private void ShowGlassPacks(CommerceGlassLayout glass)
+    private void RefreshGlassBoutique(CommerceGlassLayout glass)
     {
+        ShowGlassReward(glass);
+        ShowGlassBoost(glass);
         for (var pack = 0; pack < bundleButtons.Length; pack++)
         {
             glass.gemPackAmounts.ElementAtOrDefault(pack)?.Text = $"+{Economy.PreviewGemBundleAmounts[pack]}";

@@ -9,7 +9,6 @@ internal abstract class WorldMapView(WorldMapWidgets map, ShopUiPalette palette)
 
     protected ShopUiPalette Palette { get; } = palette;
 
-    /// <summary>A failure takes the place of the badge's progress in the status line.</summary>
     public void RefreshWorldMap(Destination selected, string? failure)
     {
         for (var location = 0; location < Economy.LocationCount; location++)
@@ -26,9 +25,8 @@ internal abstract class WorldMapView(WorldMapWidgets map, ShopUiPalette palette)
         Map.Description.Text = selected.Definition.description;
         Map.Progress.Text = $"{selected.Sales}\n{selected.CraftingSpeed}";
         Map.Requirements.Text = selected.Requirements;
-        Map.Status.Write(failure ?? $"{selected.BadgeName} · {selected.BadgeProgress}", failure == null ? Palette.menuSoft : Palette.red);
         Map.TravelButton.Interactable = selected.CanMoveHere;
-        Map.Expansion.achievementButton.Interactable = selected.CanClaimBadge;
+        RefreshExpandedMap(selected, failure);
         ShowDestination(selected);
     }
 
@@ -36,4 +34,11 @@ internal abstract class WorldMapView(WorldMapWidgets map, ShopUiPalette palette)
 
     /// <summary>Writes the merchandise, the travel action, the badge and the wallet.</summary>
     protected abstract void ShowDestination(Destination selected);
+
+    /// <summary>A failure takes the place of the badge's progress in the status line.</summary>
+    private void RefreshExpandedMap(Destination selected, string? failure)
+    {
+        Map.Expansion.achievementButton.Interactable = selected.CanClaimBadge;
+        Map.Status.Write(failure ?? $"{selected.BadgeName} · {selected.BadgeProgress}", failure == null ? Palette.menuSoft : Palette.red);
+    }
 }

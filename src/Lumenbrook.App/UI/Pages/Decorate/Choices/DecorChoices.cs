@@ -8,14 +8,13 @@ internal sealed class DecorChoices
 {
     public const int DecorPageSize = 6;
 
-    private const int LastPage = (Economy.DecorCount - 1) / DecorPageSize;
+    private const int PageCount = (Economy.DecorCount + DecorPageSize - 1) / DecorPageSize;
 
     private static readonly Color Previewed = Color.FromHex("695481");
 
     private readonly ShopUiPalette palette;
     private readonly CosmeticChoice[] roomDecorChoices = new CosmeticChoice[Economy.DecorCount];
-    private readonly Button decorPreviousButton;
-    private readonly Button decorNextButton;
+    private readonly PageArrows arrows;
     private readonly Label decorPageLabel;
     private readonly Label decorRewardProgress;
     private int decorationPage;
@@ -31,9 +30,10 @@ internal sealed class DecorChoices
             roomDecorChoices[decor] = new CosmeticChoice(name, CosmeticWording.DecorSource(decor), button, caption);
         }
 
-        decorPreviousButton = ui.Button(panel, "DecorPreviousButton", "<", (0, 174, 48, 27), palette.panel, () => Turn(-1));
+        var decorPreviousButton = ui.Button(panel, "DecorPreviousButton", "<", (0, 174, 48, 27), palette.panel, () => Turn(-1));
         decorPageLabel = ui.Label(panel, "Decor page", "", (55, 176, 135, 24), 12, palette.muted, alignment: TextAlignment.MiddleCenter);
-        decorNextButton = ui.Button(panel, "DecorNextButton", ">", (198, 174, 48, 27), palette.panel, () => Turn(1));
+        var decorNextButton = ui.Button(panel, "DecorNextButton", ">", (198, 174, 48, 27), palette.panel, () => Turn(1));
+        arrows = new PageArrows(decorPreviousButton, decorNextButton);
         decorRewardProgress = ui.Label(panel, "Order decoration reward progress", "", (298, 174, 286, 29), 12, palette.gold);
     }
 
@@ -41,7 +41,8 @@ internal sealed class DecorChoices
 
     public void Refresh(Economy game, RoomDraft draft, DecorGuildGlassLayout? glass)
     {
-        RefreshPager();
+        arrows.Show(decorationPage, PageCount);
+        decorPageLabel.Text = $"{decorationPage + 1} / {PageCount}";
         decorRewardProgress.Text = RewardProgress(game, compact: glass != null);
         foreach (var (decor, choice) in roomDecorChoices.Index())
         {
@@ -55,7 +56,7 @@ internal sealed class DecorChoices
             {
                 var slots = (glass.decorCards[decor], glass.decorIcons[decor], glass.decorNames[decor], glass.decorStates[decor]);
                 glass.decorCards[decor].SetActive(shown);
-                choice.ShowGlass(game, slots, owned, equipped: decor == game.GetRoomDecor(draft.Room), previewing);
+                choice.DecorSelectionVisual(game, slots, owned, equipped: decor == game.GetRoomDecor(draft.Room), previewing);
             }
         }
     }
@@ -73,18 +74,5 @@ internal sealed class DecorChoices
             : $"{claimed} / {target} orders · {game.NextDecorOrderName()}";
     }
 
-    private void RefreshPager()
-    {
-        decorPageLabel.Text = $"{decorationPage + 1} / {LastPage + 1}";
-        decorPreviousButton.Interactable = decorationPage > 0;
-        decorNextButton.Interactable = decorationPage < LastPage;
-    }
-
-    /// <summary>The button that turned the page is disabled by it, so the focus passes to the one that turns back.</summary>
-    private void Turn(int direction)
-    {
-        decorationPage = Math.Clamp(decorationPage + direction, 0, LastPage);
-        RefreshPager();
-        (direction > 0 ? decorPreviousButton : decorNextButton).Select();
-    }
+    private void Turn(int direction) => decorationPage = Math.Clamp(decorationPage + direction, 0, PageCount - 1);
 }

@@ -17,9 +17,7 @@ internal static class WorldMapLook
     {
         var map = root.Part("WorldMap");
         var glass = root.Layout<NavigationGlassLayout>();
-        map.Paint(null, Color.Clear);
-        glass.mapBackdrop = map.AddGroup("Map backdrop", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.88f) }).Node;
-        glass.mapBackdrop.SendToBack();
+        glass.mapBackdrop = map.AddVeil("Map backdrop", opacity: 0.88f);
         AuthorHeading(map);
         SeaLook.Author(map.Part("Realm map").At(SeaPanel).AsPanel(), glass);
         DestinationLook.Author(map.Part("Selected destination").At(DestinationPanel).AsPanel(), glass);

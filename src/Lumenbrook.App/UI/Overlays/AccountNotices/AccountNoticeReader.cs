@@ -8,7 +8,8 @@ internal sealed class AccountNoticeReader
 {
     private const float ScreenMargin = 64;
     private const float Inset = 28;
-    private const float TextInset = 12;
+    /// <summary>How far the well reaches above and below the text, so that no line is cut off at its very edge.</summary>
+    private const float WellRim = 10;
 
     /// <summary>The scroll position, 0 being the bottom, from which a notice counts as read to the end.</summary>
     private const float EndOfText = 0.015f;
@@ -31,13 +32,14 @@ internal sealed class AccountNoticeReader
         this.hud = hud;
         var size = Vector2.Min(hud.Root.Size - new Vector2(ScreenMargin), LargestSize);
         accountNoticeOverlay = new Node("Account notice overlay", hud.Root).Center(hud.Root.Size).Add(new Image { Color = Shade }).Node;
-        Panel = new Node("Account notice panel", accountNoticeOverlay).Center(size).Add<Image>().Node.AsGlass(GlassSprites.Panel, PanelColor);
-        Panel.Add<ShopPopupSurface>();
+        Panel = new Node("Account notice panel", accountNoticeOverlay).Center(size).Add<Image>().Node;
+        Panel.AsGlass(GlassSprites.Panel, PanelColor).Add<ShopPopupSurface>();
         Panel.AddLabel("Account notice heading", "ACCOUNT NOTICE", (Inset, 25, size.X - 130, 44), TextRole.Title);
         CloseButton = hud.ServiceIconButton(Panel, "Close account notice", "close", size.X - 78, 22, hud.AccountNotices.Close);
 
         (accountNoticeScroll, accountNoticeText) = AddScrollingText((Inset, 92, size.X - (2 * Inset), size.Y - 220));
-        accountNoticeHint = Panel.ServiceLabel("Account notice reading hint", "", (Inset, size.Y - 102, size.X - 186, 62), 18, hud.Palette.muted);
+        accountNoticeHint =
+            Panel.ServiceLabel("Account notice reading hint", "", (Inset, size.Y - 113, size.X - 170, 62), 18, hud.Palette.muted);
         AddAction("Copy account notice details", "scroll-vertical", "Copy", size.X - 138, () => hud.Host.Clipboard = accountNoticeText.Text);
         accountNoticeRead = AddAction("Mark account notice read", "chevron-right", "Read", size.X - 78, MarkRead);
         accountNoticeScroll.Scrolled += RefreshNoticeReadAction;
@@ -68,18 +70,17 @@ internal sealed class AccountNoticeReader
         accountNoticeAcknowledge = null;
     }
 
-    /// <summary>The shield covers the whole screen and every other layer; the panel stays in the middle of the safe area.</summary>
     public void FitAccountNoticeShield()
     {
-        accountNoticeOverlay.CoverScreen();
         accountNoticeOverlay.BringToFront();
-        Panel.CenterOn(accountNoticeOverlay.ToLocal(hud.Root.ScreenRect.Center));
+        accountNoticeOverlay.ShieldAround(Panel);
     }
 
     private (ScrollView Scroll, Label Text) AddScrollingText(Area area)
     {
-        Panel.AddGroup("Account notice well", area).Paint(GlassSprites.Plate, WellColor);
-        var viewport = Panel.AddGroup("Account notice viewport", area with { Y = area.Y + TextInset, Height = area.Height - (2 * TextInset) });
+        Panel.AddGroup("Account notice well", area with { Y = area.Y - WellRim, Height = area.Height + (2 * WellRim) })
+            .Paint(GlassSprites.Plate, WellColor);
+        var viewport = Panel.AddGroup("Account notice viewport", area);
         viewport.Add(new Image { Color = WellColor.WithAlpha(0) }).Node.Add<RectClip>();
         var text = viewport.ServiceLabel(
             "Account notice full message", "", (16, 0, area.Width - 32, 200), 23, hud.Palette.paper, TextAlignment.UpperLeft);
@@ -89,7 +90,7 @@ internal sealed class AccountNoticeReader
 
     private Button AddAction(string title, string icon, string caption, float x, Action action)
     {
-        var y = Panel.Size.Y - 103;
+        var y = Panel.Size.Y - 95;
         var button = hud.ServiceIconButton(Panel, title, icon, x, y, action);
         var below = Measures.Below(Measures.Square(x, y, button.Node.Size.X), Measures.Control);
         Panel.AddLabel(title + " caption", caption, below, TextRole.Note, alignment: TextAlignment.MiddleCenter);

@@ -45,7 +45,7 @@ internal sealed class CosmeticBundleCard(ShopHud hud, int bundle) : ScreenPart(h
     {
         if (Glass<CommerceGlassLayout>() is { } glass)
         {
-            ShowGlass(glass);
+            RefreshGlassBoutique(glass);
         }
         else
         {
@@ -75,7 +75,7 @@ internal sealed class CosmeticBundleCard(ShopHud hud, int bundle) : ScreenPart(h
         button.Interactable = Game.CanBuyCosmeticBundle(bundle);
     }
 
-    private void ShowGlass(CommerceGlassLayout glass)
+    private void RefreshGlassBoutique(CommerceGlassLayout glass)
     {
         note.Write(GlassNote, IsOwned ? Palette.mint : Palette.muted);
         button.Interactable = Game.CanBuyCosmeticBundle(bundle) && (!App.UsesTestServices || ServiceControls.IsWalletReady(App));

@@ -44,7 +44,7 @@ internal sealed class ThemeChoices
             else
             {
                 var slots = (glass.themeCards[theme], glass.themeIcons[theme], glass.themeNames[theme], glass.themeStates[theme]);
-                choice.ShowGlass(game, slots, owned, equipped: theme == game.GetRoomTheme(draft.Room), previewing);
+                choice.DecorSelectionVisual(game, slots, owned, equipped: theme == game.GetRoomTheme(draft.Room), previewing);
             }
         }
     }

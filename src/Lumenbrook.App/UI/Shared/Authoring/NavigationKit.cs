@@ -2,7 +2,7 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>What the looks of the world map and the room picker have in common.</summary>
+/// <summary>Pieces for buttons that stand for a place, as on the world map and in the room picker.</summary>
 internal static class NavigationKit
 {
     public static Label MoveTo(this Label label, Node parent)
