@@ -8,6 +8,10 @@ namespace Lumenbrook.UI;
 /// </summary>
 internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
 {
+    private static readonly LayerHeading Heading = new(
+        "Creator", "LUMENBROOK  /  YOUR PROFILE", "YOUR SHOP MANAGER",
+        ("Creator description", "The familiar face behind your sales counter. Make them yours."));
+
     private DressingRoom? dressingRoom;
     private Wardrobe? wardrobe;
     private Button saveMasterButton = null!;
@@ -21,7 +25,8 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
     public void BuildCharacterCreator(UiBuilder ui)
     {
         Root = ui.Box(Hud.Root, "CharacterCreator", Area.Screen, Palette.menuNight, catchesPointer: true);
-        BuildHeading(ui, Root);
+        Heading.Build(ui, Root, Palette);
+        BackButton = ui.Button(Root, "CreatorBackButton", "<  MAIN MENU", (1270, 56, 250, 62), Palette.menuCard, Close);
         dressingRoom = new DressingRoom(ui, Palette, Root);
         wardrobe = new Wardrobe(Palette, SelectCreatorOption);
         wardrobe.Build(ui, Root);
@@ -81,18 +86,6 @@ internal sealed class CharacterCreator(ShopHud hud) : ScreenPart(hud)
     {
         dressingRoom?.Dispose();
         wardrobe?.Dispose();
-    }
-
-    private void BuildHeading(UiBuilder ui, Node root)
-    {
-        ui.Box(root, "Creator upper atmosphere", (0, 0, 1600, 196), Palette.menuPlum);
-        ui.Box(root, "Creator top rule", (80, 29, 1440, 2), Palette.menuEdge);
-        ui.Label(root, "Creator breadcrumb", "LUMENBROOK  /  YOUR PROFILE", (80, 48, 1100, 24), 16, Palette.menuRose, display: true);
-        ui.Label(root, "Creator title", "YOUR SHOP MANAGER", (80, 78, 1100, 56), 42, Palette.gold, display: true);
-        ui.Label(
-            root, "Creator description", "The familiar face behind your sales counter. Make them yours.", (80, 142, 1100, 32), 21,
-            Palette.paper);
-        BackButton = ui.Button(root, "CreatorBackButton", "<  MAIN MENU", (1270, 56, 250, 62), Palette.menuCard, Close);
     }
 
     private void RefreshGlassCharacterCreator(PreferencesGlassLayout glass, bool named)

@@ -16,6 +16,9 @@ internal sealed class WorldMapWidgets
     private static readonly Vector2[] Points = [new(145, 379), new(350, 209), new(560, 369), new(760, 124)];
     private static readonly Color Sea = Color.FromHex("22283B");
     private static readonly Color Glint = Color.FromHex("333E50");
+    private static readonly LayerHeading Heading = new(
+        "Map", "LUMENBROOK  /  EXPANSION", "THE TRADING REALMS",
+        ("Map introduction", "Grow your shop. Earn your next destination. Find new magic to sell."));
 
     private readonly ShopUiPalette palette;
     private readonly Image[][] routes = new Image[AuthoredLocation][];
@@ -24,7 +27,7 @@ internal sealed class WorldMapWidgets
     {
         palette = hud.Palette;
         Root = ui.Box(hud.Root, "WorldMap", Area.Screen, palette.menuNight, catchesPointer: true);
-        BuildHeading(ui);
+        Heading.Build(ui, Root, palette);
         BackButton = ui.Button(Root, "MapBackButton", "<  BACK", (1270, 56, 250, 62), palette.menuCard, hud.CloseWorldMap);
         BuildSea(ui, select);
 
@@ -80,16 +83,6 @@ internal sealed class WorldMapWidgets
         Markers[AuthoredLocation] = expansion.locationButton;
         MarkerLabels[AuthoredLocation] = expansion.locationLabel;
         routes[^1] = expansion.route;
-    }
-
-    private void BuildHeading(UiBuilder ui)
-    {
-        const string Introduction = "Grow your shop. Earn your next destination. Find new magic to sell.";
-        ui.Box(Root, "Map upper atmosphere", (0, 0, 1600, 196), palette.menuPlum);
-        ui.Box(Root, "Map top rule", (80, 29, 1440, 2), palette.menuEdge);
-        ui.Label(Root, "Map breadcrumb", "LUMENBROOK  /  EXPANSION", (82, 55, 1000, 27), 16, palette.menuRose, display: true);
-        ui.Label(Root, "Map title", "THE TRADING REALMS", (78, 98, 1150, 56), 42, palette.gold, display: true);
-        ui.Label(Root, "Map introduction", Introduction, (82, 164, 1170, 30), 21, palette.paper);
     }
 
     private void BuildSea(UiBuilder ui, Action<int> select)

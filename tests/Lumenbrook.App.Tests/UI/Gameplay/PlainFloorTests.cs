@@ -30,6 +30,19 @@ public sealed class PlainFloorTests : IDisposable
     }
 
     [Fact]
+    public void EachRoomHasARowOfItsOwnInThePicker()
+    {
+        Hud.Node.Get<NavigationGlassLayout>()!.configured = false;
+        foreach (var room in (int[])[1, 2, 3])
+        {
+            Hud.ToggleRoomPicker();
+            shop.Host.Click(Hud.Root.Part($"RoomPicker{room}Button").ScreenRect.Center);
+            shop.Host.RunFor(1);
+            Assert.Equal(room, Hud.ActiveRoom);
+        }
+    }
+
+    [Fact]
     public void ATapShowsACardThatLeadsToThePageAndDoesNotComeBack()
     {
         var card = Hud.Node.Get<ShopStationSelection>()!;

@@ -35,6 +35,10 @@ public sealed class OrdersPageTests : IDisposable
     }
 
     [Fact]
+    public void TheSummaryNamesTheNextRecipeAndDecoration() =>
+        Assert.Equal("Rare recipe: 0 / 3 orders\nMoonleaf Planter at 1 order", Hud.Root.Part<Label>("Orders summary").Text);
+
+    [Fact]
     public void TheKeyboardTurnsThePageThereAndBack()
     {
         var pageLine = Hud.Root.Part<Label>("Order page");
