@@ -9,6 +9,7 @@ internal static class ChromeKit
     public const float Height = 72;
     public const float Inset = 6;
     public const float TabWidth = 96;
+    public const float TagWidth = 84;
     public const float TabHeight = Height - (2 * Inset);
 
     /// <summary>The faint face of a button that lies on a pane.</summary>
@@ -77,6 +78,15 @@ internal static class ChromeKit
         button.Icon().Node.At(Measures.Square(IconInset, IconInset, IconSize));
         Area area = (CaptionLeft, 0, button.Node.Size.X - CaptionLeft, Measures.Control);
         return button.Node.AddLabel(name, text, area, TextRole.Heading, color);
+    }
+
+    /// <summary>A few words on a lilac tag that straddles a pane's top edge.</summary>
+    public static Label AddTag(this Node pane, string name, string text, float x)
+    {
+        const float TagHeight = 20;
+        var tag = pane.AddGroup(name + " tag", (x, -14, TagWidth, TagHeight)).Paint(GlassSprites.Bar, Kit.Palette.lilac).Node;
+        var role = new TextRole(12, Kit.Palette.ink, Bold: true);
+        return tag.AddLabel(name + " caption", text, (0, 0, TagWidth, TagHeight), role, alignment: TextAlignment.MiddleCenter);
     }
 
     /// <summary>A count on a mint dot at a tab's top right corner. The dot is the label's parent.</summary>

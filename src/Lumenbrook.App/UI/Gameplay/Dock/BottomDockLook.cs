@@ -20,6 +20,7 @@ internal static class BottomDockLook
         // A second pane of glass keeps the doormat from showing through the tabs.
         new Node("Dock backing", bar).Stretch(1).Paint(GlassSprites.Panel.Surface, bar.GetOrAdd<Image>().Color);
         controls.roomsButton = bar.AddButton("BottomRoomsButton").AsTab(0, "home", "Rooms", "Choose a room");
+        root.Layout<ShopMoonlitGlassLayout>().roomTitle = bar.AddTag("Current room", "", Inset + ((TabWidth - TagWidth) / 2));
         controls.locationsButton = bar.AddButton("BottomLocationsButton").AsTab(1, "map", "Locations", "World map");
         controls.optionsButton = bar.AddButton("BottomOptionsButton").AsTab(2, "settings-cog", "Options", "Settings, goals, recipes and help");
         controls.managersButton = bar.AddButton("BottomManagersButton").AsTab(3, "users", "Managers", "Hire managers and cast spells");

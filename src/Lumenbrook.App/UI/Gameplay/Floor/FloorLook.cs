@@ -77,6 +77,8 @@ internal static class FloorLook
         var chipLeft = NameLeft + nameWidth + 10;
         tab.At(CenteredIn(Floor.Map(PixelWorkshop.StationTabRegion(station)), chipLeft + ChipWidth + TabInset, TabHeight).Offset(0, 1));
 
+        new Node(StationTabs.BeaconName, tab).Stretch(-4).Paint(GlassSprites.Ring, Kit.Palette.mint).Node.Add<Twinkle>().SetActive(false);
+
         var button = tab.GetOrAdd<Button>().WithHint(title);
         button.TargetGraphic = tab.AddGroup("Level chip", (chipLeft, TabInset, ChipWidth, ChipHeight))
             .Paint(GlassSprites.Plate, Kit.Palette.raised);

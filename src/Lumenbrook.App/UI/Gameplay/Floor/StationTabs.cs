@@ -11,6 +11,11 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     /// <summary>The stations after these have authored controls, in <see cref="ShopV017Controls"/>.</summary>
     public const int BuiltCount = 23;
 
+    /// <summary>The pulsing outline that draws a new player to a young station whose next level they can afford.</summary>
+    public const string BeaconName = "Beacon";
+
+    private const int BeaconBelowLevel = 10;
+
     private static readonly Color TabColor = new(0.15f, 0.12f, 0.22f, 0.96f);
 
     private readonly Button?[] tapTargets = new Button?[ShopHud.StationCount];
@@ -110,5 +115,6 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
         button.SetCompactIconColor(label.Color);
         button.SetBackground(!standing.Ready ? Palette.raised : standing.Open ? Palette.mint : Palette.lilac);
         button.Node.Child(WidgetExtensions.IconName)?.Get<Image>()?.SetIcon(standing.Icon);
+        button.Node.Child(BeaconName)?.SetActive(standing.Ready && standing.Level < BeaconBelowLevel);
     }
 }

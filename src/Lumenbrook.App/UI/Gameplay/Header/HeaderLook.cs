@@ -8,7 +8,7 @@ namespace Lumenbrook.UI;
 internal static class HeaderLook
 {
     private const float Top = 12;
-    private const float LocationWidth = 480;
+    private const float LocationWidth = 400;
     private const float GoldWidth = 196;
     private const float IncomeWidth = 220;
     private const float EssenceWidth = 156;
@@ -37,6 +37,7 @@ internal static class HeaderLook
         root.Layout<ShopHud>().moonlitBoutiqueShortcut = root.AddTabRow("Boutique shortcut", boutiqueLeft, Top, tabs: 1)
             .AddButton("MoonlitBoutiqueButton").AsTab(0, "shopping-bag", "Boutique", "Magic shop", Kit.Palette.lilac);
         glass.wallet = AuthorWallet(root.AddChrome("Wallet", (boutiqueLeft - Gap - WalletWidth, Top, WalletWidth, Height)));
+        glass.wallet.Add<OverVeil>();
         AuthorLocation(root.AddChrome("Location pane", (Padding, Top, LocationWidth, Height)), glass);
         glass.tutorialMenuButton = AuthorMenuButton(root.Part<Button>("MainMenuButton"));
     }
@@ -44,17 +45,11 @@ internal static class HeaderLook
     private static void AuthorLocation(Node pane, ShopMoonlitGlassLayout glass)
     {
         const float TextLeft = 76;
-        const float RoomWidth = 88;
         const float TextWidth = LocationWidth - TextLeft - CardPadding;
         pane.AddIcon("Market picture", "market-0", Square(CardPadding, 12, 48));
-        glass.locationTitle = pane.AdoptLabel("Brand").Typeset((TextLeft, 6, TextWidth - RoomWidth, 36), TextRole.Title);
+        glass.locationTitle = pane.AdoptLabel("Brand").Typeset((TextLeft, 6, TextWidth, 36), TextRole.Title);
         pane.Layout<ShopHud>().moonlitLocationTitle = glass.locationTitle;
         pane.AdoptLabel("Location").Typeset((TextLeft, 42, TextWidth, 22), TextRole.Note with { Size = 14 });
-
-        var chip = pane.AddGroup("Room chip", (LocationWidth - CardPadding - RoomWidth, 13, RoomWidth, 24));
-        chip.Paint(GlassSprites.Plate, Face);
-        glass.roomTitle =
-            chip.AddLabel("Room title", "", (0, 0, RoomWidth, 24), Name with { Bold = true }, Kit.Palette.lilac, TextAlignment.MiddleCenter);
     }
 
     private static Node AuthorWallet(Node wallet)

@@ -5,9 +5,6 @@ namespace Lumenbrook.UI;
 /// <summary>The coins, sparkles and caption that the effects are played with.</summary>
 internal static class FeedbackLook
 {
-    /// <summary>The overlay reaches above the design space, so that a caption may rise into the strip over the tallest drawer.</summary>
-    private const float Overhang = ShopFeedbackOverlay.CaptionHeadroom - 28;
-
     /// <summary>Leaves room for the caption between the milestone card and its burst.</summary>
     private const float BurstBelowCard = 72;
 
@@ -15,9 +12,9 @@ internal static class FeedbackLook
 
     public static void Author(Node root)
     {
-        var layer = root.AddGroup("Effects", Area.Screen with { Y = -Overhang, Height = Area.Screen.Height + Overhang });
+        var layer = root.AddGroup("Effects", Area.Screen).Add<OverVeil>().Node;
         var overlay = layer.Add(new ShopFeedbackOverlay { root = layer, goldDestination = root.Part("Gold") });
-        overlay.milestoneDrop = Overhang + MilestoneCardLook.Place.Bottom + BurstBelowCard;
+        overlay.milestoneDrop = MilestoneCardLook.Place.Bottom + BurstBelowCard;
         overlay.coins = Pool(coin => layer.AddIcon("Coin " + coin, "currency-gold", Measures.Square(0, 0, 32)));
         overlay.sparkles = Pool(sparkle => layer.AddIcon(
             "Sparkle " + sparkle, "twinkle", Measures.Square(0, 0, sparkle % 3 == 0 ? 27 : 18), SparkleColors[sparkle % SparkleColors.Length]));

@@ -8,8 +8,8 @@ namespace Lumenbrook.UI;
 /// <summary>Sparkles for upgrades and milestones, and coins that fly to the wallet. Positions are in the root's space, y upwards.</summary>
 public sealed class ShopFeedbackOverlay : Component, IDisposable
 {
-    /// <summary>How far below the root's top edge a caption has to stay.</summary>
-    internal const float CaptionHeadroom = 95;
+    /// <summary>How far below the root's top edge a caption has to stay, to rise clear of the header.</summary>
+    private const float CaptionHeadroom = 112;
 
     private const float PopupMargin = 12;
 
@@ -176,12 +176,21 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
         words?.Start(text, CaptionPosition(point, words.Width), Now);
     }
 
-    /// <summary>Above the popup while there is one, else above the burst.</summary>
+    /// <summary>By the popup while there is one, else above the burst.</summary>
     private Vector2 CaptionPosition(Vector2 burst, float width)
     {
         const float Footroom = 25;
-        var wanted = PopupBounds is { } popup ? new Vector2(popup.Center.X, popup.YMax + 23) : burst + new Vector2(0, 42);
+        var wanted = PopupBounds is { } popup ? ByPopup(popup, width) : burst + new Vector2(0, 42);
         var area = root.Rect.Inflate(-(width / 2) - PopupMargin, 0);
         return Clamp(wanted, Rect.FromMinMax(area.XMin, area.YMin + Footroom, area.XMax, area.YMax - CaptionHeadroom));
+    }
+
+    /// <summary>Above the popup, or, when it reaches up to the header, beside it and below the alert line.</summary>
+    private Vector2 ByPopup(Rect popup, float width)
+    {
+        const float BesideDrop = 180;
+        var above = new Vector2(popup.Center.X, popup.YMax + 23);
+        var besideX = popup.Center.X < root.Rect.Center.X ? popup.XMax + (width / 2) : popup.XMin - (width / 2);
+        return above.Y <= root.Rect.YMax - CaptionHeadroom ? above : new Vector2(besideX, root.Rect.YMax - BesideDrop);
     }
 }

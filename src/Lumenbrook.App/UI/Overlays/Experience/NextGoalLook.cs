@@ -30,8 +30,6 @@ internal static class NextGoalLook
         fill.SetParent(track);
         slots.nextGoalFill = fill.At((0, 0, 0, bar.Height)).Get<Image>();
 
-        var tag = chip.AddGroup("Next goal tag", (Place.Width - 108, -12, 84, 20)).Paint(GlassSprites.Bar, Kit.Palette.lilac).Node;
-        var role = new TextRole(12, Kit.Palette.ink, Bold: true);
-        tag.AddLabel("Next goal caption", "NEXT GOAL", (0, 0, 84, 20), role, alignment: TextAlignment.MiddleCenter);
+        chip.AddTag("Next goal", "NEXT GOAL", Place.Width - Padding - ChromeKit.TagWidth);
     }
 }

@@ -134,7 +134,7 @@ internal sealed class DecoratePage(ShopHud hud) : PopupPage(hud)
         glass.bundleState.Text = CosmeticWording.BundleState(Game, draft);
         glass.applyState.Write(action, accent);
         glass.applyIcon.Color = accent;
-        applyRoomStyleButton.SetBackground(canApply ? GlassColors.ActiveButton : GlassColors.Button);
+        applyRoomStyleButton.SetBackground(canApply ? GlassColors.MainAction : GlassColors.Button);
     }
 
     private void RefreshTab(int tab, DecorGuildGlassLayout? glass)

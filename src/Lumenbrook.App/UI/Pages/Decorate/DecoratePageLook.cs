@@ -16,10 +16,10 @@ internal static class DecoratePageLook
 
     /// <summary>Half the floor's own size, and a rim.</summary>
     private static readonly Area Preview = (0, 0, 360 + Gap, 210 + Gap);
-    private static readonly Area FirstTab = Square(0, Preview.Bottom + 14);
+    private static readonly Area FirstTab = Square(0, Preview.Bottom + Gap);
     private static readonly Area Choices = (0, FirstTab.Bottom + Gap, PageWidth, GridHeight + 48);
     private static readonly Area UnderGrid = (0, GridHeight + Gap, PageWidth, 40);
-    private static readonly Area Bundles = Square(0, Choices.Bottom + CardPadding);
+    private static readonly Area Bundles = Square(0, Choices.Bottom + Gap);
     private static readonly Area Status = (0, Bundles.Bottom + 4, PageWidth, 20);
     private static readonly TextRole ItemName = TextRole.Heading with { Size = 15 };
 
@@ -117,7 +117,8 @@ internal static class DecoratePageLook
         glass.bundleIcon = page.Part<Button>("DecorateBundlesButton")
             .AsIconButton(Bundles, "shopping-bag", "See the cosmetic bundles", Palette.lilac).Icon();
         glass.bundleState = page.AddLabel("Bundle state", "", Beside(Bundles, 192), TextRole.Note, Palette.lilac);
-        glass.applyIcon = page.Part<Button>("ApplyRoomStyleButton").AsIconButton(apply, "apply", "Apply this look to the room").Icon();
+        glass.applyIcon = page.Part<Button>("ApplyRoomStyleButton")
+            .AsIconButton(apply, "apply", "Apply this look to the room").WithReadyRim().Icon();
         glass.applyState = page.AddLabel("Apply state", "", Before(apply, 224), TextRole.Heading, alignment: TextAlignment.MiddleRight);
         page.Part<Label>("Room style status").Typeset(Status, TextRole.Caption, alignment: TextAlignment.MiddleRight);
     }

@@ -86,7 +86,7 @@ internal sealed class GoalCard(ShopHud hud) : ScreenPart(hud)
         glass.goalFill.Fill(glass.goalTrack, GuildGoalFraction);
         glass.claimState.Write(ready ? "Claim reward" : goalIndex == NoGoal ? "All rewards claimed" : "Complete the goal to claim", accent);
         glass.claimIcon.Color = accent;
-        claimButton.SetBackground(ready ? GlassColors.Reward : GlassColors.Button);
+        claimButton.SetBackground(ready ? GlassColors.MainAction : GlassColors.Button);
     }
 
     private void Claim()

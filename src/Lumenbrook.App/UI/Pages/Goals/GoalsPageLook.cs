@@ -60,7 +60,7 @@ internal static class GoalsPageLook
         page.Part<Label>("Goal progress").Typeset((TextLeft, showcase.Y + 40, TextWidth, 48), TextRole.Body);
         (glass.goalTrack, glass.goalFill) = page.AddBar("Goal", (CardPadding, showcase.Bottom + 12, InnerWidth, BarHeight), Palette.mint);
         page.Part<Label>("Goal reward").Typeset((CardPadding, claim.Y, 300, Control), TextRole.Heading with { Size = 20 }, Palette.gold);
-        glass.claimIcon = page.Part<Button>("ClaimButton").AsIconButton(claim, "claim", "Claim this goal's reward").Icon();
+        glass.claimIcon = page.Part<Button>("ClaimButton").AsIconButton(claim, "claim", "Claim this goal's reward").WithReadyRim().Icon();
         glass.claimState = page.AddLabel("Claim state", "", Before(claim, 144), TextRole.Note, alignment: Right);
     }
 
@@ -82,7 +82,7 @@ internal static class GoalsPageLook
         controls.locationAchievementProgress = card.AddLabel("Regional progress", "", (TextLeft, 46, TextWidth, 24), TextRole.Note);
         controls.locationAchievementAction = card.AddLabel("Regional action", "", Before(claim, 160), TextRole.Note, alignment: Right);
         controls.locationAchievementButton =
-            card.AddButton("RegionAchievementClaimButton").AsIconButton(claim, "badge", "Claim this market's badge");
+            card.AddButton("RegionAchievementClaimButton").AsIconButton(claim, "badge", "Claim this market's badge").WithReadyRim();
         glass.regionalIcon = controls.locationAchievementButton.Icon();
     }
 
@@ -102,7 +102,7 @@ internal static class GoalsPageLook
         (glass.renovationTrack, glass.renovationFill) =
             page.AddBar("Renovation", (CardPadding, renovate.Y - 20, InnerWidth, BarHeight), Palette.lilac);
         page.Part<Label>("Renovation requirement").Typeset((CardPadding, renovate.Y, 264, Control), TextRole.Note, Palette.paper);
-        glass.renovateIcon = page.Part<Button>("RenovateButton").AsIconButton(renovate, "renovate", "Renovate this shop").Icon();
+        glass.renovateIcon = page.Part<Button>("RenovateButton").AsIconButton(renovate, "renovate", "Renovate this shop").WithReadyRim().Icon();
         glass.renovationState = page.AddLabel("Renovation state", "", Before(renovate, 184), TextRole.Caption, alignment: Right);
     }
 

@@ -36,6 +36,6 @@ internal sealed class RegionalBadgeCard(ShopHud hud) : ScreenPart(hud)
         glass.regionalState.Write(state, accent);
         glass.regionalIcon.Color = accent;
         glass.regionalCard.Color = claimable ? GlassColors.ActiveCard : GlassColors.Card;
-        controls.locationAchievementButton.SetBackground(claimable ? GlassColors.Reward : GlassColors.Button);
+        controls.locationAchievementButton.SetBackground(claimable ? GlassColors.MainAction : GlassColors.Button);
     }
 }

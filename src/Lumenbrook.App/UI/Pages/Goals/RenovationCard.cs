@@ -65,7 +65,7 @@ internal sealed class RenovationCard(ShopHud hud) : ScreenPart(hud)
             : "Requirements not met\nContinue growing this shop";
         glass.renovationState.Write(state, accent);
         glass.renovateIcon.Color = accent;
-        renovateButton.SetBackground(ready ? GlassColors.Selected : GlassColors.Button);
+        renovateButton.SetBackground(ready ? GlassColors.MainAction : GlassColors.Button);
     }
 
     private void ConfirmRenovation()

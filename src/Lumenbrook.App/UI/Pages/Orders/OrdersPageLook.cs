@@ -133,7 +133,8 @@ internal static class OrdersPageLook
         var card = page.AddCard("Collect all", (0, CollectTop, PageWidth, CollectHeight));
         var button = Square(ActionLeft - ((ButtonSize - Control) / 2), CardPadding, ButtonSize);
         Area state = (Padding, 12, 320, 32);
-        controls.orderCollectAllButton = card.AddButton("OrderCollectAllButton").AsIconButton(button, "claim-all", "Collect every finished order");
+        controls.orderCollectAllButton = card.AddButton("OrderCollectAllButton")
+            .AsIconButton(button, "claim-all", "Collect every finished order").WithReadyRim();
         controls.orderCollectAllLabel = card.AddLabel("Collect all label", "", state, TextRole.Heading);
         card.Layout<ShopMoonlitGlassLayout>().orderCollectTotal =
             card.AddLabel("Collect all total", "", Before(button, 96), TextRole.Heading, Kit.Palette.gold, TextAlignment.MiddleRight);

@@ -7,9 +7,6 @@ namespace Lumenbrook.UI;
 /// <summary>Writes a station into the slots that the glass layouts add to its page.</summary>
 internal static class StationGlass
 {
-    /// <summary>The plate of a purchase that can be made now: deep enough for its mint icon to shine.</summary>
-    private static readonly Color ReadyPlate = new(0.1f, 0.48f, 0.35f);
-
     public static void RefreshGlassStation(ShopMoonlitGlassLayout moonlit, StationFacts station, bool showCost)
     {
         Show(moonlit.stationLevel, $"Lv. {station.Level} / {station.MaxLevel}");
@@ -70,7 +67,7 @@ internal static class StationGlass
     private static void ShowReadiness(Button button, Image card, Image icon, Label cost, ShopUiPalette palette)
     {
         var ready = button.Interactable;
-        button.SetBackground(ready ? ReadyPlate : GlassColors.Button);
+        button.SetBackground(ready ? GlassColors.MainAction : GlassColors.Button);
         card.Color = ready ? GlassColors.ActiveCard : GlassColors.Card;
         icon.Color = ready ? palette.mint : palette.muted;
         cost.Color = ready ? palette.gold : palette.muted;

@@ -85,7 +85,7 @@ internal static class StationPageLook
     private static (Image Card, Image Icon) AuthorPurchase(Node panel, string action, string icon, string hint)
     {
         var card = panel.AddCardBehind(action + " card", PurchaseCard);
-        var button = panel.Part<Button>(action + "Button").AsMainButton(PurchaseButton, icon, hint);
+        var button = panel.Part<Button>(action + "Button").AsIconButton(PurchaseButton, icon, hint).WithReadyRim();
         return (card.GetOrAdd<Image>(), button.Icon());
     }
 

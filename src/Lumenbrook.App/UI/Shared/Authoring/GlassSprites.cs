@@ -32,6 +32,9 @@ internal sealed class GlassSprites
     /// <summary>An opaque shape with a card's corners, for main buttons and badges.</summary>
     public static Sprite Plate { get; } = Solid("Plate", radius: 12);
 
+    /// <summary>The outline of a <see cref="Plate"/>.</summary>
+    public static Sprite Rim { get; } = Draw("Rim", 12, point => Outline(point, 12, 3));
+
     public static Sprite Ring { get; } = Draw("Focus ring", 16, point => Outline(point, 16, 3));
 
     public Sprite Surface { get; }

@@ -121,6 +121,13 @@ internal static class Kit
         return button;
     }
 
+    /// <summary>Marks a main action whose icon changes colour with its state: a gold rim, lit while it can be taken.</summary>
+    public static Button WithReadyRim(this Button button)
+    {
+        new Node("Ready rim", button.Node).Stretch().Paint(GlassSprites.Rim, Palette.gold).Node.Add<ReadyRim>();
+        return button;
+    }
+
     /// <summary>The icon that <see cref="AsIconButton"/> put on a button.</summary>
     public static Image Icon(this Button button) => button.Node.All<Image>(includeInactive: true).First(image => image.PreserveAspect);
 

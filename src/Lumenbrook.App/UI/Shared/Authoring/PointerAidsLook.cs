@@ -9,7 +9,7 @@ internal static class PointerAidsLook
     public static void Author(Node screen)
     {
         var layer = new Node("Focus and hints", screen).Stretch();
-        var ring = new Node("Focus ring", layer).Paint(GlassSprites.Ring, Kit.Palette.gold).Node;
+        var ring = new Node("Focus ring", layer).Paint(GlassSprites.Ring, Color.White).Node;
         ring.SetActive(false);
         layer.Add(new FocusRing { ring = ring });
 

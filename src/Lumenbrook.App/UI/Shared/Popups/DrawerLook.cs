@@ -7,9 +7,10 @@ namespace Lumenbrook.UI;
 /// <summary>Makes the popup a glass side drawer, with the same heading above every page.</summary>
 internal static class DrawerLook
 {
-    /// <summary>The most that a page may ask for, which keeps the drawer within 900 units.</summary>
-    public const float TallestPage = 752;
+    /// <summary>The most that a page may ask for, which lets the drawer fit below the header.</summary>
+    public const float TallestPage = 734;
 
+    private const float HeaderBottom = 88;
     private const float PageTop = 116;
     private const float Footer = 32;
 
@@ -17,8 +18,7 @@ internal static class DrawerLook
 
     public static void Author(Node root)
     {
-        // The menu's large title would be legible through the glass under the shop's light veil.
-        root.Part<Image>("PopupBackdrop").Color = root.Layout<ShopHud>().IsGameplay ? Veil : Veil.WithAlpha(0.66f);
+        root.Part<Image>("PopupBackdrop").Color = Veil;
         var panel = root.Part("PopupPanel").Center(new Vector2(DrawerWidth, PageTop + TallestPage + Footer)).AsPanel();
         panel.Part<Label>("Popup title").Typeset(Title, TextRole.Title);
         panel.Part<Label>("Popup subtitle").Typeset((Padding, 76, PageWidth, 24), TextRole.Note);
@@ -53,6 +53,8 @@ internal static class DrawerLook
     {
         var layout = popup.LayoutOf(mode);
         layout.sizeDelta = new Vector2(DrawerWidth, PageTop + pageHeight + Footer);
+        var centredTop = (Area.Screen.Height - layout.sizeDelta.Y) / 2;
+        layout.anchoredPosition = new Vector2(0, Math.Min(0, centredTop - HeaderBottom));
         var title = mode == ShopPopupLayout.Mode.Cloud ? Title with { Width = Title.Width - AccountNoticePanel.EntryWidth } : Title;
         layout.elements = [Place("Popup title", title), Place("Dismiss hint", (Padding, PageTop + pageHeight + Gap, PageWidth, 16))];
 

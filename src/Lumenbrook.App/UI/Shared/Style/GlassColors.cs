@@ -10,5 +10,7 @@ internal static class GlassColors
     public static readonly Color Button = new(0.3f, 0.28f, 0.48f, 0.84f);
     public static readonly Color ActiveButton = new(0.3f, 0.48f, 0.44f, 0.84f);
     public static readonly Color Selected = new(0.53f, 0.39f, 0.84f, 0.76f);
-    public static readonly Color Reward = new(0.56f, 0.38f, 0.14f);
+
+    /// <summary>A main action that can be taken now: a gold deep enough for a mint, gold or lilac icon to shine on it.</summary>
+    public static readonly Color MainAction = new(0.56f, 0.36f, 0.08f);
 }

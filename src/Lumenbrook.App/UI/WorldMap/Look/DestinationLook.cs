@@ -68,9 +68,9 @@ internal static class DestinationLook
     private static void AuthorTravel(Node card, Button button, NavigationGlassLayout glass)
     {
         var place = Square(Width - Gap - 64, Gap, 64);
-        glass.travelHighlight = card.AddHighlight(Kit.Palette.mint);
+        glass.travelHighlight = card.AddHighlight(Kit.Palette.gold);
         button.Node.SetParent(card);
-        glass.travelIcon = button.AsIconButton(place, "chevron-right", "Travel").Icon();
+        glass.travelIcon = button.AsIconButton(place, "chevron-right", "Travel").WithReadyRim().Icon();
         button.AddReach((-place.X, -place.Y, Width, card.Size.Y));
 
         var caption = Before(place, place.X - 12 - CardPadding) with { Height = 36 };

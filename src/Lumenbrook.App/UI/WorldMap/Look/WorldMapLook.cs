@@ -45,7 +45,7 @@ internal static class WorldMapLook
         var expansion = panel.Layout<ShopWorldMapExpansion>();
         var button = expansion.achievementButton = panel.AddButton("MapAchievementClaimButton");
         expansion.achievementAction = button.AddPlainCaption();
-        glass.achievementIcon = button.AsIconButton(place, "badge", "Claim this market's badge").Icon();
+        glass.achievementIcon = button.AsIconButton(place, "badge", "Claim this market's badge").WithReadyRim().Icon();
 
         var caption = Beside(place, 172) with { Height = Control / 2 };
         glass.achievementState = panel.AddLabel("Badge state", "", caption, TextRole.Heading);

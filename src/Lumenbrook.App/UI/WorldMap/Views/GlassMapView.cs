@@ -73,7 +73,7 @@ internal sealed class GlassMapView : WorldMapView
         glass.travelCost.Write(cost, selected.IsUnlocked ? Palette.muted : Palette.gold);
         glass.travelIcon.SetIcon(icon);
         glass.travelIcon.Color = possible ? Palette.mint : Palette.muted;
-        Map.TravelButton.SetBackground(possible ? GlassColors.ActiveButton : GlassColors.Button);
+        Map.TravelButton.SetBackground(possible ? GlassColors.MainAction : GlassColors.Button);
         Map.TravelButton.SetHint(action);
         glass.travelHighlight.SetActive(possible);
     }
@@ -88,6 +88,6 @@ internal sealed class GlassMapView : WorldMapView
         glass.achievementState.Write(state, color);
         glass.achievementReward.Text = $"+{selected.BadgeReward} gems";
         glass.achievementIcon.Color = color;
-        Map.Expansion.achievementButton.SetBackground(selected.CanClaimBadge ? GlassColors.ActiveButton : GlassColors.Button);
+        Map.Expansion.achievementButton.SetBackground(selected.CanClaimBadge ? GlassColors.MainAction : GlassColors.Button);
     }
 }
