@@ -50,6 +50,31 @@ public sealed class ShopFloorTests : IDisposable
     }
 
     [Fact]
+    public void NoDrawerNorItsCaptionCoversOrDimsTheWallet()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        var wallet = Hud.Root.Part("Wallet");
+        var place = wallet.SiblingIndex;
+        var effects = Hud.Root.Part<ShopFeedbackOverlay>("Effects");
+
+        foreach (var page in Enum.GetValues<ShopHud.Page>())
+        {
+            Hud.OpenPage(page);
+            shop.Host.RunFor(0.5);
+            effects.PlayUpgrade(station: 7, beforeRate: 1, afterRate: 2);
+            shop.Host.RunFor(0.8);
+
+            Assert.True(Hud.ActivePopup!.ScreenRect.YMax <= wallet.ScreenRect.YMin, $"{page} reaches the header.");
+            Assert.True(effects.caption!.Enabled && effects.caption.Node.ScreenRect.YMax <= wallet.ScreenRect.YMin, $"{page}'s caption does.");
+            Assert.True(wallet.SiblingIndex > Hud.Root.Part("PopupBackdrop").SiblingIndex, $"{page} dims the wallet.");
+        }
+
+        Hud.ClosePopup();
+        shop.Host.Step();
+        Assert.Equal(place, wallet.SiblingIndex);
+    }
+
+    [Fact]
     public void ATabLightsUpExactlyWhenTheGoldCoversTheNextLevel()
     {
         shop.StartPlaying(ShopFixture.OpenShop());

@@ -12,7 +12,7 @@ internal static class BottomDockLook
     public static void Author(Node root)
     {
         var controls = root.Layout<ShopV017Controls>();
-        AuthorShortcuts(root);
+        var shortcuts = AuthorShortcuts(root);
         AuthorCollectButton(root, controls);
 
         var bar = controls.bottomBar = root.AddTabRow("Bottom bar", (Area.Screen.Width - RowWidth(4)) / 2, Top, tabs: 4);
@@ -25,9 +25,14 @@ internal static class BottomDockLook
         controls.optionsButton = bar.AddButton("BottomOptionsButton").AsTab(2, "settings-cog", "Options", "Settings, goals, recipes and help");
         controls.managersButton = bar.AddButton("BottomManagersButton").AsTab(3, "users", "Managers", "Hire managers and cast spells");
         controls.managersBadge = controls.managersButton.AddBadge("Managers badge");
+
+        var bottomRow = root.AddGroup("Bottom row", Area.Screen).AboveFloor();
+        bottomRow.Add<CanvasGroup>().Node.Add(new YieldsToDrawer { dock = bar });
+        bar.SetParent(bottomRow);
+        shortcuts.SetParent(bottomRow);
     }
 
-    private static void AuthorShortcuts(Node root)
+    private static Node AuthorShortcuts(Node root)
     {
         var width = RowWidth(2);
         var row = root.AddTabRow("Shop shortcuts", Area.Screen.Right - Padding - width, Top, tabs: 2);
@@ -39,6 +44,7 @@ internal static class BottomDockLook
         root.Layout<ShopMoonlitGlassLayout>().orderReadyBadge = orders.AddBadge("Order ready badge");
         row.Adopt("Save status").GetOrAdd<Label>()
             .Typeset((-width, Height + 1, (2 * width) - Gap, 18), TextRole.Caption with { Size = 12 }, alignment: TextAlignment.MiddleRight);
+        return row;
     }
 
     /// <summary>The button is taken away during every room fade. Its icon stays behind on the pane, so that nothing blinks.</summary>

@@ -17,7 +17,7 @@ internal static class WorldMapLook
     {
         var map = root.Part("WorldMap");
         var glass = root.Layout<NavigationGlassLayout>();
-        glass.mapBackdrop = map.AddVeil("Map backdrop", opacity: 0.88f);
+        glass.mapBackdrop = map.AddVeil("Map backdrop", opacity: 0.95f);
         AuthorHeading(map);
         SeaLook.Author(map.Part("Realm map").At(SeaPanel).AsPanel(), glass);
         DestinationLook.Author(map.Part("Selected destination").At(DestinationPanel).AsPanel(), glass);
