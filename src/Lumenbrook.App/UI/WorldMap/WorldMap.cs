@@ -53,7 +53,6 @@ internal sealed class WorldMap(ShopHud hud) : ScreenPart(hud)
         Select(Math.Clamp(location, 0, Economy.LocationCount - 1));
         Widgets.Root.SetActive(true);
         Widgets.Root.BringToFront();
-        Widgets.BackButton.Select();
         Hud.Refresh();
     }
 

@@ -26,6 +26,25 @@ public sealed class ShopFloorTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("BottomManagersButton")]
+    [InlineData("BottomLocationsButton")]
+    [InlineData("Station7Button")]
+    public void ClosingALayerReturnsTheKeysToWhatOpenedIt(string name)
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        var opener = Hud.Root.Part<Button>(name);
+        opener.Select();
+
+        shop.Host.Press(Key.Enter);
+        shop.Host.RunFor(0.5);
+        Assert.NotSame(opener, shop.Host.Stage.Events.Selected);
+        shop.Host.Press(Key.Back);
+        shop.Host.RunFor(0.5);
+
+        Assert.Same(opener, shop.Host.Stage.Events.Selected);
+    }
+
     [Fact]
     public void TheHeaderHoldsEveryMarketNameAndTheLargestIncome()
     {

@@ -8,6 +8,9 @@ internal sealed class ScreenFocus(ShopHud hud)
 {
     private readonly List<Selectable> controls = [];
 
+    /// <summary>The control that a player who steers with keys was on when a layer took the focus away.</summary>
+    private Selectable? opener;
+
     public void ConstrainFocus()
     {
         if (hud.App is not { IsSplashShowing: false } app || !hud.Node.ActiveInHierarchy)
@@ -70,9 +73,27 @@ internal sealed class ScreenFocus(ShopHud hud)
             }
         }
 
+        ReturnToOpener(scope, fallback);
         if (hud.Stage.Events.Selected is not { Navigable: true, IsInteractable: true })
         {
             fallback?.Select();
+        }
+    }
+
+    /// <summary>The opener may need a frame to wake after its layer has closed, so it is kept until the player moves on without it.</summary>
+    private void ReturnToOpener(Node scope, Selectable? fallback)
+    {
+        var events = hud.Stage.Events;
+        opener ??= events.Selected is { Navigable: false } covered ? covered : null;
+        var movedOn = opener != null && opener.Node.IsWithin(scope) && events.Selected is { Navigable: true } && events.Selected != fallback;
+        if (events.IsNavigating && opener is { Navigable: true, IsInteractable: true })
+        {
+            opener.Select();
+            opener = null;
+        }
+        else if (!events.IsNavigating || movedOn)
+        {
+            opener = null;
         }
     }
 }
