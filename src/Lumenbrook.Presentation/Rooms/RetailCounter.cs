@@ -54,16 +54,16 @@ internal static class RetailCounter
             return;
         }
 
-        canvas.Framed(249, 341, 216, 19, 2, Deep, WoodDark);
+        canvas.Framed(249, 276, 216, 19, 2, Deep, WoodDark);
         for (var socket = 0; socket < 5; socket++)
         {
             var x = 273 + (42 * socket);
             var lit = socket < perks;
-            canvas.Diamond(x, 350, 6, lit ? LightGold : Steel);
-            canvas.Diamond(x, 350, 3, lit ? Cream : Deep);
+            canvas.Diamond(x, 285, 6, lit ? LightGold : Steel);
+            canvas.Diamond(x, 285, 3, lit ? Cream : Deep);
             if (lit && state.Trading)
             {
-                canvas.P(x, 343 + (int)(Math.Sin((2 * canvas.Clock) + socket) + 1), Gold);
+                canvas.P(x, 278 + (int)(Math.Sin((2 * canvas.Clock) + socket) + 1), Gold);
             }
         }
     }

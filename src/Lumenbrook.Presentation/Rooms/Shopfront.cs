@@ -20,10 +20,10 @@ internal static class Shopfront
         using (canvas.Shift(0, -CounterRise))
         {
             RetailCounter.Draw(canvas, state);
-            RetailCounter.DrawCounterPerkMarks(canvas, state);
             DrawCustomers(canvas, state.Trading);
         }
 
+        RetailCounter.DrawCounterPerkMarks(canvas, state);
         canvas.OrderBoard(36, 239, 110, 83);
         canvas.MerchandiseCabinet(575, 239, 110, 83);
         if (!state.Customization.HasRoomDecor(VisualRoom.Shopfront))
@@ -52,9 +52,9 @@ internal static class Shopfront
 
     private static void DrawCustomers(FloorCanvas canvas, bool trading)
     {
-        canvas.Worker(464, 371, Blue, 1);
-        canvas.Worker(493, 384, Purple, 0);
-        canvas.Worker(522, 397, C(185, 116, 90), 1);
+        canvas.Worker(448, 371, Blue, 1);
+        canvas.Worker(480, 384, Purple, 0);
+        canvas.Worker(512, 397, C(185, 116, 90), 1);
         var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
         canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
         canvas.Worker(609, 365, C(143, 149, 101), 1);

@@ -54,7 +54,7 @@ internal sealed class OfflineEarningsWindow(ShopHud hud, ShopExperienceHud slots
     private void ShowEarnings(OfflineSummary summary)
     {
         var (sold, crafted, gathered) = (Number(summary.GoodsSold), Number(summary.GoodsCrafted), Number(summary.GoodsProduced));
-        var research = summary.EssenceEarned > 0 ? $" · +{Number(summary.EssenceEarned)} research" : "";
+        var research = summary.EssenceEarned > 0 ? $" · +{summary.EssenceEarned} research" : "";
         slots.offlineDuration?.Text = "Your shop worked for " + Duration(summary.SimulatedSeconds);
         slots.offlineGold?.Text = $"+{Number(summary.GoldEarned)}{(HasThreeFigures ? "" : " gold")}";
         slots.offlineDetails?.Text = $"{sold} sold · {crafted} crafted\n{gathered} materials gathered{research}";
@@ -64,7 +64,7 @@ internal sealed class OfflineEarningsWindow(ShopHud hud, ShopExperienceHud slots
     }
 
     private string Status(OfflineSummary summary) =>
-        (HasThreeFigures && summary.EssenceEarned > 0 ? $"+{Number(summary.EssenceEarned)} research earned. " : "")
+        (HasThreeFigures && summary.EssenceEarned > 0 ? $"+{summary.EssenceEarned} research earned. " : "")
         + (summary.Capped ? "8h cap per absence. Earnings already saved." : "Earnings already saved. Collect to continue.");
 
     /// <summary>Centres the card in the safe area, and enlarges it on a low screen as far as there is room.</summary>
