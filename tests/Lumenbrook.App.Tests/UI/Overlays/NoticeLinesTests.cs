@@ -78,6 +78,19 @@ public sealed class NoticeLinesTests : IDisposable
         Assert.Equal("Save failed — check disk access", Shown("Alert"));
     }
 
+    [Fact]
+    public void ARefusedGemActionIsToldOfUnderItsDrawer()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop()).State.gems = 1000;
+        Hud.OpenManagers();
+
+        shop.App.Act(ShopAction.Hire, 2, 1);
+        shop.Host.RunFor(0.1);
+
+        Assert.False(shop.State.managers[2].hired);
+        Assert.NotEmpty(Shown("Alert") ?? "");
+    }
+
     private string? Shown(string label) => Hud.Node.Find(label)?.Get<Label>() is { IsActiveAndEnabled: true } line ? line.Text : null;
 
     /// <summary>The map and the creator hide what lies behind them, and the tour fades the header out.</summary>

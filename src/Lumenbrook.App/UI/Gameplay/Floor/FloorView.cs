@@ -152,7 +152,8 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
         transitionTexture?.Dispose();
     }
 
-    private static Color OuterWall(Texture floor) => floor.Pixels[0];
+    // Taken half-way up, because a market paints a band of its own along the bottom.
+    private static Color OuterWall(Texture floor) => floor.Pixels[floor.Height / 2 * floor.Width];
 
     private void BuildCustomizationNavigation(UiBuilder ui)
     {
