@@ -1,6 +1,7 @@
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
+using Lumenbrook.UI;
 
 namespace Lumenbrook.App.Tests;
 
@@ -8,6 +9,7 @@ namespace Lumenbrook.App.Tests;
 internal sealed class ShopFixture : IDisposable
 {
     private const int LongestViewChangeFrames = 1200;
+    private const double DrawerSlideSeconds = 0.3;
 
     private readonly string root = Directory.CreateTempSubdirectory("lumenbrook-").FullName;
     private HeadlessHost? host;
@@ -34,12 +36,14 @@ internal sealed class ShopFixture : IDisposable
 
     public ShopApp App => Host.Stage.Find<ShopApp>() ?? throw new InvalidOperationException("The session has not started.");
 
+    public ShopHud Hud => App.Hud ?? throw new InvalidOperationException("No screen is attached.");
+
     public Economy Game => App.Game;
 
     public SaveState State => Game.State;
 
     /// <summary>The notice on screen; empty when there is none.</summary>
-    public string Notice => App.Hud!.Toast.Current ?? "";
+    public string Notice => Hud.Toast.Current ?? "";
 
     private string SaveBlocker => SavePath + ".tmp";
 
@@ -87,6 +91,24 @@ internal sealed class ShopFixture : IDisposable
             Assert.True(frame < LongestViewChangeFrames, "No view appeared. " + string.Join(" ", Logged));
             Host.Step();
         }
+    }
+
+    public string Text(string label) => Hud.Root.Part<Label>(label).Text;
+
+    /// <summary>Clicks the middle of each named control in turn.</summary>
+    public void Click(params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            Host.Click(Hud.Root.Part(control).ScreenRect.Center);
+        }
+    }
+
+    /// <summary>Clicks a control once its drawer has had the time to slide in.</summary>
+    public void ClickInDrawer(string control)
+    {
+        Host.RunFor(DrawerSlideSeconds);
+        Click(control);
     }
 
     public void Finish(Task task) => Host.Finish(task);

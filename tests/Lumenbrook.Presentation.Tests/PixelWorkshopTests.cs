@@ -1,5 +1,4 @@
 using CsCheck;
-using Lumenbrook.Engine;
 
 namespace Lumenbrook.Presentation.Tests;
 

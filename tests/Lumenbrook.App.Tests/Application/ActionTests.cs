@@ -1,5 +1,4 @@
 using Lumenbrook.Core;
-using Lumenbrook.Runtime;
 
 namespace Lumenbrook.App.Tests.Application;
 

@@ -223,9 +223,9 @@ public sealed class SavingTests : IDisposable
         var gold = shop.State.gold;
 
         shop.Host.Press(Key.Enter);
-        Assert.True(shop.App.Hud!.IsOfflineSummaryOpen);
+        Assert.True(shop.Hud.IsOfflineSummaryOpen);
         shop.Host.Press(Key.Enter);
-        Assert.False(shop.App.Hud.IsOfflineSummaryOpen);
+        Assert.False(shop.Hud.IsOfflineSummaryOpen);
         Assert.Equal(SaveFailed, shop.Notice);
         Assert.InRange(shop.State.gold, gold, double.MaxValue);
     }

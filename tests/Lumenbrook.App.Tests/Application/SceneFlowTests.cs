@@ -37,7 +37,7 @@ public sealed class SceneFlowTests : IDisposable
     {
         shop.StartPlaying(new() { tutorialStep = 5 });
 
-        Assert.Equal(4, shop.App.Hud!.SelectedStation);
+        Assert.Equal(4, shop.Hud.SelectedStation);
     }
 
     [Fact]

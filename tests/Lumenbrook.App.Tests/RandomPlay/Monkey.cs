@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumenbrook.Engine;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.RandomPlay;
 
 /// <summary>A player without a plan, on a computer that is not to be trusted. One seed always gives the same moves.</summary>
 internal sealed class Monkey

@@ -1,6 +1,6 @@
 using Lumenbrook.Core;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.RandomPlay;
 
 public sealed class RandomPlayTests : IDisposable
 {

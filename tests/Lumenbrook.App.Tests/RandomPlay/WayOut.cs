@@ -1,7 +1,7 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.RandomPlay;
 
 /// <summary>What keeps a player from being stuck: a focus on something usable, and keys that lead back from every layer.</summary>
 internal sealed class WayOut(ShopFixture shop)
@@ -9,7 +9,7 @@ internal sealed class WayOut(ShopFixture shop)
     private const int MostPresses = 8;
     private const double LongestSlideSeconds = 0.5;
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private Selectable? Focus => shop.Host.Stage.Events.Selected;
 

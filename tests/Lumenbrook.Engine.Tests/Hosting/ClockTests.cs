@@ -20,11 +20,11 @@ public class ClockTests
     }
 
     [Fact]
-    public void TheNextFrameIsNeverTheOneThatAskedForIt()
+    public void EvenADelayOfNothingOutlastsTheFrameThatAskedForIt()
     {
         using var rig = new Rig();
         Task? next = null;
-        rig.Button("button", 0, 0).Clicked += () => next = rig.Host.Clock.NextFrame();
+        rig.Button("button", 0, 0).Clicked += () => next = rig.Host.Clock.Delay(TimeSpan.Zero);
 
         rig.Host.Click(rig.At(5, 5));
         Assert.False(next!.IsCompleted);

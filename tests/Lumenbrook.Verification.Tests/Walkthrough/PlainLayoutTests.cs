@@ -1,5 +1,3 @@
-using Lumenbrook.UI;
-
 namespace Lumenbrook.QA.Tests;
 
 /// <summary>The shipped screen is moonlit, so only these runs take the branches of a screen that is not.</summary>

@@ -1,7 +1,7 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class PlainFloorTests : IDisposable
 {
@@ -15,7 +15,7 @@ public sealed class PlainFloorTests : IDisposable
         Hud.SelectStation(0);
     }
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     public void Dispose() => shop.Dispose();
 

@@ -2,13 +2,13 @@ using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class ShopFloorTests : IDisposable
 {
     private readonly ShopFixture shop = new();
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     public void Dispose() => shop.Dispose();
 

@@ -1,13 +1,13 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class TourTests : IDisposable
 {
     private readonly ShopFixture shop = new();
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private ShopTutorial Tour => Hud.Tutorial!;
 

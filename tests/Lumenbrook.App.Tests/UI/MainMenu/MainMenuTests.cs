@@ -3,7 +3,7 @@ using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class MainMenuTests : IDisposable
 {
@@ -11,7 +11,7 @@ public sealed class MainMenuTests : IDisposable
 
     private readonly ShopFixture shop = new();
 
-    private MainMenuView Menu => shop.App.Hud!.MenuView!;
+    private MainMenuView Menu => shop.Hud.MenuView!;
 
     public void Dispose() => shop.Dispose();
 
@@ -54,11 +54,11 @@ public sealed class MainMenuTests : IDisposable
     {
         var authored = ShopScreens.Create(ShopScreenKind.MainMenu).Get<ShopHud>()!.MenuView!;
         shop.Start();
-        Menu.Bind(shop.App.Hud!);
+        Menu.Bind(shop.Hud);
         Menu.DisposeView();
         Menu.settingsButton.OnSubmit();
 
-        Assert.False(shop.App.Hud!.IsPopupOpen);
+        Assert.False(shop.Hud.IsPopupOpen);
         Assert.Equal(authored.LibraryImage.Texture, Menu.LibraryImage.Texture);
         Assert.Equal(authored.stars.Select(star => star!.Color), Menu.stars.Select(star => star!.Color));
         Assert.Throws<InvalidOperationException>(authored.CreateDefaultLayout);

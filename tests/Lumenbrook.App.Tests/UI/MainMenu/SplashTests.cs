@@ -1,7 +1,7 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class SplashTests : IDisposable
 {
@@ -41,7 +41,7 @@ public sealed class SplashTests : IDisposable
     [InlineData(null)]
     public void AKeyOrAClickEndsTheSplashWithoutReachingTheMenu(Key? key)
     {
-        var play = shop.App.Hud!.MenuView!.PlayButton;
+        var play = shop.Hud.MenuView!.PlayButton;
         PlayAgain();
         if (key is { } pressed)
         {

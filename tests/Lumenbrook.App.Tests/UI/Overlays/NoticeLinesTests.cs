@@ -10,7 +10,7 @@ public sealed class NoticeLinesTests : IDisposable
 
     private readonly ShopFixture shop = new();
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     public void Dispose() => shop.Dispose();
 

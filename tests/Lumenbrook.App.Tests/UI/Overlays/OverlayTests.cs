@@ -8,7 +8,7 @@ public sealed class OverlayTests : IDisposable
 {
     private readonly ShopFixture shop = new();
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private ShopEventNotifications Notices => Hud.Node.Get<ShopEventNotifications>()!;
 

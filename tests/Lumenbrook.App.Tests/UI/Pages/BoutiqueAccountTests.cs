@@ -1,4 +1,3 @@
-using Lumenbrook.App.Tests.Accounts;
 using Lumenbrook.Engine;
 using Lumenbrook.Services;
 using Lumenbrook.Services.Ads;
@@ -25,7 +24,7 @@ public sealed class BoutiqueAccountTests : IDisposable
     public BoutiqueAccountTests() => shop.Providers =
         new() { Account = account, Store = store, Ads = ads, Configuration = server.Configuration, HttpHandler = server.Handler };
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private string[] Usable =>
         [.. new[] { Connect, Restore, Privacy, Pack, Reward, Boost }.Where(name =>
@@ -42,14 +41,14 @@ public sealed class BoutiqueAccountTests : IDisposable
     {
         OpenBoutique(signedIn: false);
         Assert.Equal([Connect, Reward], Usable);
-        Assert.All(["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", Text(name)));
+        Assert.All(["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", shop.Text(name)));
 
-        Click("BoutiqueTab1Button");
+        shop.ClickInDrawer("BoutiqueTab1Button");
         Assert.False(Hud.Root.Part<Button>("CosmeticBundle1Button").IsInteractable);
-        Assert.StartsWith("Unavailable", Text("Cosmetic bundle note"));
+        Assert.StartsWith("Unavailable", shop.Text("Cosmetic bundle note"));
 
-        Click("BoutiqueManagersButton");
-        Click("ManagerNextButton");
+        shop.ClickInDrawer("BoutiqueManagersButton");
+        shop.ClickInDrawer("ManagerNextButton");
         Assert.StartsWith("Unavailable", Hud.Root.Part("Manager card 2").Part<Label>("Manager status").Text);
     }
 
@@ -64,8 +63,8 @@ public sealed class BoutiqueAccountTests : IDisposable
         };
         OpenBoutique();
 
-        Assert.Equal((ScriptedStoreProvider.Price, allowed), (Text("Localized store price 1"), Usable.Contains(Pack)));
-        Click(Pack);
+        Assert.Equal((ScriptedStoreProvider.Price, allowed), (shop.Text("Localized store price 1"), Usable.Contains(Pack)));
+        shop.ClickInDrawer(Pack);
         Assert.Equal(checkout, store.Checkout);
     }
 
@@ -74,15 +73,15 @@ public sealed class BoutiqueAccountTests : IDisposable
     {
         ads.PrivacyOptions = AdPrivacyRequirement.Required;
         OpenBoutique();
-        Click(Reward);
+        shop.ClickInDrawer(Reward);
         AwaitAccount();
         Assert.Equal([Connect, Restore, Privacy, Pack, Reward, Boost], Usable);
 
         var answer = server.Hold(TestAccountServer.SpendRoute);
-        Click(Boost);
+        shop.ClickInDrawer(Boost);
         shop.Host.RunUntil(() => answer.HasArrived);
         Assert.Empty(Usable);
-        Assert.Equal("Working with sandbox services…", Text("Preview note"));
+        Assert.Equal("Working with sandbox services…", shop.Text("Preview note"));
 
         answer.Release();
         AwaitAccount();
@@ -93,14 +92,14 @@ public sealed class BoutiqueAccountTests : IDisposable
     public void AnAdvertIsPreparedFirstAndPlaysOnlyAfterConfirmation()
     {
         OpenBoutique();
-        Assert.Equal("Tap to prepare a test ad", Text("Reward state"));
-        Click(Reward);
+        Assert.Equal("Tap to prepare a test ad", shop.Text("Reward state"));
+        shop.ClickInDrawer(Reward);
         AwaitAccount();
-        Assert.Equal("Ready · verify reward", Text("Reward state"));
+        Assert.Equal("Ready · verify reward", shop.Text("Reward state"));
 
-        Click(Reward);
-        Assert.Equal(("Watch an optional test ad?", false), (Text("Confirmation title"), shop.App.ServicesBusy));
-        Click("ConfirmActionButton");
+        shop.ClickInDrawer(Reward);
+        Assert.Equal(("Watch an optional test ad?", false), (shop.Text("Confirmation title"), shop.App.ServicesBusy));
+        shop.ClickInDrawer("ConfirmActionButton");
         shop.Host.RunUntil(() => shop.App.Ads!.State == RewardedAdState.Showing);
     }
 
@@ -112,12 +111,12 @@ public sealed class BoutiqueAccountTests : IDisposable
         account.BrowserPlayer = "player-b";
         SignIn();
 
-        Click(Connect);
-        Click("CancelActionButton");
+        shop.ClickInDrawer(Connect);
+        shop.ClickInDrawer("CancelActionButton");
         Assert.Equal(ScriptedAccountProvider.DefaultPlayer, shop.State.servicesAccountId);
 
-        Click(Connect);
-        Click("ConfirmActionButton");
+        shop.ClickInDrawer(Connect);
+        shop.ClickInDrawer("ConfirmActionButton");
         AwaitAccount();
         Assert.Equal(("player-b", true), (shop.State.servicesAccountId, shop.App.WalletConnected));
     }
@@ -142,13 +141,4 @@ public sealed class BoutiqueAccountTests : IDisposable
     }
 
     private void AwaitAccount() => shop.Host.RunUntil(() => !shop.App.ServicesBusy);
-
-    private string Text(string label) => Hud.Root.Part<Label>(label).Text;
-
-    private void Click(string button)
-    {
-        const double DrawerSlideSeconds = 0.3;
-        shop.Host.RunFor(DrawerSlideSeconds);
-        shop.Host.Click(Hud.Root.Part(button).ScreenRect.Center);
-    }
 }

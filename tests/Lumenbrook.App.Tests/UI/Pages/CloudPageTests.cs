@@ -1,4 +1,3 @@
-using Lumenbrook.App.Tests.Accounts;
 using Lumenbrook.Cloud;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
@@ -26,9 +25,9 @@ public sealed class CloudPageTests : IDisposable
 
     public CloudPageTests() => shop.Providers = new() { Account = account, Configuration = server.Configuration, HttpHandler = server.Handler };
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
-    private string Status => Text("Cloud status");
+    private string Status => shop.Text("Cloud status");
 
     private Dictionary<string, CloudRecord> Copies => account.Cloud.StoreOf(Player);
 
@@ -50,14 +49,14 @@ public sealed class CloudPageTests : IDisposable
 
         Finish(SignIn);
         Assert.Equal([SignOut, Refresh, Upload], Usable);
-        Assert.Equal("NO CLOUD SAVE YET", Text("Cloud snapshot title"));
+        Assert.Equal("NO CLOUD SAVE YET", shop.Text("Cloud snapshot title"));
 
         Finish(Upload, "CancelActionButton");
         Assert.Empty(Copies);
 
         Finish(Upload, Confirm);
         Assert.Equal("Uploaded to your account. Your local shop is unchanged.", Status);
-        Assert.StartsWith("2M gold  ·  1 / 20 products\nSaved ", Text("Cloud snapshot details"));
+        Assert.StartsWith("2M gold  ·  1 / 20 products\nSaved ", shop.Text("Cloud snapshot details"));
 
         shop.State.gold = 5;
         Finish(Restore, Confirm);
@@ -68,7 +67,7 @@ public sealed class CloudPageTests : IDisposable
         Hud.OpenMenuSaveSettings();
         Finish(SignOut);
         Assert.Equal([SignIn], Usable);
-        Assert.Equal(("Signed out. Your local shop is unchanged.", "No save selected"), (Status, Text("Cloud snapshot pager")));
+        Assert.Equal(("Signed out. Your local shop is unchanged.", "No save selected"), (Status, shop.Text("Cloud snapshot pager")));
     }
 
     [Fact]
@@ -82,7 +81,7 @@ public sealed class CloudPageTests : IDisposable
 
         Finish(Next);
         Assert.Equal([SignOut, Refresh, Previous, Upload, Restore], Usable);
-        Assert.Equal("2 / 2", Text("Cloud snapshot pager"));
+        Assert.Equal("2 / 2", shop.Text("Cloud snapshot pager"));
 
         var shown = Hud.Popups.Cloud.Operations.Review!.SelectedCloudSnapshot!.Key;
         Finish(Upload, Confirm);
@@ -127,8 +126,8 @@ public sealed class CloudPageTests : IDisposable
     {
         OpenWithOneCopy();
         var (game, download) = (shop.Game, account.Hold(AccountStep.Load));
-        Click(Restore);
-        Click(Confirm);
+        shop.ClickInDrawer(Restore);
+        shop.ClickInDrawer(Confirm);
         shop.Host.RunUntil(() => shop.App.Cloud.IsBusy);
         Assert.Empty(Usable);
         Assert.Equal("Working with your cloud account...", Status);
@@ -164,7 +163,7 @@ public sealed class CloudPageTests : IDisposable
 
         Finish("Copy account notice details", "Close account notice");
         Assert.Equal($"{first.Message}\n\nCase: {first.CaseId}\nProject: {first.ProjectId}\nPlayer: {Player}", shop.Host.Clipboard);
-        Assert.StartsWith(second.Message, Text("Account notice full message"));
+        Assert.StartsWith(second.Message, shop.Text("Account notice full message"));
 
         Finish("Close account notice");
         Assert.False(Hud.IsAccountNoticeOpen);
@@ -198,7 +197,7 @@ public sealed class CloudPageTests : IDisposable
         Finish(MarkRead);
 
         Assert.True(Hud.IsAccountNoticeOpen);
-        Assert.Equal("Could not save this acknowledgement. Try again.", Text("Account notice reading hint"));
+        Assert.Equal("Could not save this acknowledgement. Try again.", shop.Text("Account notice reading hint"));
     }
 
     private void OpenCloud()
@@ -213,21 +212,12 @@ public sealed class CloudPageTests : IDisposable
         Finish(SignIn, Upload, Confirm);
     }
 
-    private string Text(string label) => Hud.Root.Part<Label>(label).Text;
-
-    private void Click(string button)
-    {
-        const double DrawerSlideSeconds = 0.3;
-        shop.Host.RunFor(DrawerSlideSeconds);
-        shop.Host.Click(Hud.Root.Part(button).ScreenRect.Center);
-    }
-
     /// <summary>Clicks each button and waits for whatever it started.</summary>
     private void Finish(params string[] buttons)
     {
         foreach (var button in buttons)
         {
-            Click(button);
+            shop.ClickInDrawer(button);
             shop.Host.RunUntil(() => Hud.Popups.Cloud.Operations.IsIdle);
         }
     }

@@ -1,13 +1,13 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class DecoratePageTests : IDisposable
 {
     private readonly ShopFixture shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private DecorGuildGlassLayout Glass => Hud.Node.Get<DecorGuildGlassLayout>()!;
 

@@ -2,13 +2,13 @@ using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class GoalsPageTests : IDisposable
 {
     private readonly ShopFixture shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private DecorGuildGlassLayout Glass => Hud.Node.Get<DecorGuildGlassLayout>()!;
 
@@ -21,11 +21,11 @@ public sealed class GoalsPageTests : IDisposable
     {
         shop.State.totalSold = 10;
         Hud.OpenGoals();
-        Assert.Equal(("First regulars", 0.4f), (Text("Goal title"), GoalShare));
+        Assert.Equal(("First regulars", 0.4f), (shop.Text("Goal title"), GoalShare));
 
         shop.State.managers[0].hired = shop.State.managers[1].hired = true;
         Hud.Refresh();
-        Assert.Equal(("A helping hand", 1f), (Text("Goal title"), GoalShare));
+        Assert.Equal(("A helping hand", 1f), (shop.Text("Goal title"), GoalShare));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class GoalsPageTests : IDisposable
 
         Hud.OpenGoals();
 
-        Assert.Equal(("THE GUILD IS IMPRESSED", "All rewards claimed", 1f), (Text("Goal title"), Glass.claimState.Text, GoalShare));
+        Assert.Equal(("THE GUILD IS IMPRESSED", "All rewards claimed", 1f), (shop.Text("Goal title"), Glass.claimState.Text, GoalShare));
         Assert.Equal("Permanent sale value: 501×", Glass.renovationBenefit.Text);
         Assert.Equal("Renovation limit reached", Glass.renovationState.Text);
     }
@@ -48,10 +48,8 @@ public sealed class GoalsPageTests : IDisposable
 
         Hud.OpenGoals();
 
-        Assert.Equal("+45 g   ·   +2 essence", Text("Goal reward"));
+        Assert.Equal("+45 g   ·   +2 essence", shop.Text("Goal reward"));
         Assert.True(Hud.Root.Part("RenovateButton").Part<Label>("Label") is { Enabled: true, Text: "RENOVATION NOT READY" });
         Assert.True(ShopV017Controls.Of(Hud).locationAchievementAction is { Enabled: true, Text: "In progress" });
     }
-
-    private string Text(string label) => Hud.Root.Part<Label>(label).Text;
 }

@@ -2,7 +2,7 @@ using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class OrdersPageTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class OrdersPageTests : IDisposable
 
     public OrdersPageTests() => Hud.OpenPage(ShopHud.Page.Orders);
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     private Node Card => Hud.Root.Part("Customer order 0");
 

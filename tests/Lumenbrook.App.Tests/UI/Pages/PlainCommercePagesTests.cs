@@ -10,7 +10,7 @@ public sealed class PlainCommercePagesTests : IDisposable
 
     public PlainCommercePagesTests() => Hud.Node.Get<CommerceGlassLayout>()!.configured = false;
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     public void Dispose() => shop.Dispose();
 

@@ -15,7 +15,7 @@ public sealed class PlainSupportPagesTests
     public void AFreshShopIsDescribedInPlainWords(ShopHud.Page page, string scope, string text)
     {
         using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
-        var hud = shop.App.Hud!;
+        var hud = shop.Hud;
         hud.Node.Get<SupportGlassLayout>()!.configured = false;
 
         hud.OpenPage(page);

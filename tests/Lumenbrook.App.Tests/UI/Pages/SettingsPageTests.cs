@@ -1,4 +1,3 @@
-using Lumenbrook.App.Tests.Accounts;
 using Lumenbrook.Engine;
 using Lumenbrook.Services.Ads;
 using Lumenbrook.UI;
@@ -50,7 +49,7 @@ public sealed class SettingsPageTests
         shop.Finish(shop.App.Ads!.PrepareAsync());
 
         var choices = Press(shop, "Settings ad privacy choices");
-        var root = shop.App.Hud!.Root;
+        var root = shop.Hud.Root;
         var lastCaption = root.Part("Preferences legal caption 2");
         Assert.Contains(AdStep.PrivacyForm, ads.Steps);
         Assert.False(lastCaption.ScreenRect.Overlaps(choices.ScreenRect));
@@ -63,9 +62,9 @@ public sealed class SettingsPageTests
 
     private static Node Press(ShopFixture shop, string name)
     {
-        shop.App.Hud!.OpenMenuSettings();
+        shop.Hud.OpenMenuSettings();
         shop.Host.RunFor(0.5);
-        var button = shop.App.Hud.Root.Part(name);
+        var button = shop.Hud.Root.Part(name);
         shop.Host.Click(button.ScreenRect.Center);
         return button;
     }

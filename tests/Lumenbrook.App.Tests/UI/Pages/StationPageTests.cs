@@ -3,13 +3,13 @@ using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class StationPageTests : IDisposable
 {
     private readonly ShopFixture shop = new();
 
-    private ShopHud Hud => shop.App.Hud!;
+    private ShopHud Hud => shop.Hud;
 
     public void Dispose() => shop.Dispose();
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class ControlTests
 {
@@ -10,7 +10,7 @@ public sealed class ControlTests
     public void AHintShowsAfterARestExpiresAndNeverShowsFromBehindAnotherLayer()
     {
         using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
-        var hud = shop.App.Hud!;
+        var hud = shop.Hud;
         var tooltip = hud.Node.Part("Tooltip");
         hud.ToggleSettings();
         shop.Host.RunFor(0.3);
@@ -52,7 +52,7 @@ public sealed class ControlTests
     public void BackClosesOneLayerAtATimeAndTheFocusFollows()
     {
         using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
-        var (hud, events) = (shop.App.Hud!, shop.Host.Stage.Events);
+        var (hud, events) = (shop.Hud, shop.Host.Stage.Events);
 
         shop.Host.Press(Key.Back);
         hud.OpenNewShopConfirmation();

@@ -1,7 +1,7 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
 
-namespace Lumenbrook.App.Tests;
+namespace Lumenbrook.App.Tests.UI;
 
 public sealed class KeyboardPlayTests
 {
@@ -12,13 +12,13 @@ public sealed class KeyboardPlayTests
     public void TheArrowKeysReachEveryControlOfEveryLayer()
     {
         using var shop = new ShopFixture().Start(ShopFixture.OpenShop(gold: 100_000));
-        var menu = shop.App.Hud!;
+        var menu = shop.Hud;
         AssertReachable(shop, () => { }, () => menu.MainMenuRoot);
         AssertReachable(shop, menu.OpenMaster, () => menu.CharacterCreatorRoot);
         shop.App.EnterShop();
         shop.AwaitView();
 
-        var hud = shop.App.Hud!;
+        var hud = shop.Hud;
         AssertReachable(shop, hud.OpenWorldMap, () => hud.WorldMapRoot);
         AssertReachable(shop, hud.ToggleRoomPicker, () => hud.RoomPicker.Drawer);
         foreach (var page in Enum.GetValues<ShopHud.Page>())

@@ -9,7 +9,7 @@ public sealed class PageArrowsTests
     public void LeafingPastTheLastManagersTurnsBackInsteadOfClosingTheDrawer()
     {
         using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
-        var hud = shop.App.Hud!;
+        var hud = shop.Hud;
         hud.OpenManagers();
         hud.ShowManagerPage(3);
         hud.Root.Part<Button>("ManagerNextButton").Select();
