@@ -32,8 +32,6 @@ public sealed class Clock : IClock
         return done.Task.WaitAsync(cancellation);
     }
 
-    public Task NextFrame() => Delay(TimeSpan.Zero);
-
     internal void BeginFrame()
     {
         var now = Realtime;

@@ -11,7 +11,4 @@ public interface IClock
 
     /// <summary>Completes on the main thread, in the first frame after the delay has passed.</summary>
     Task Delay(TimeSpan delay, CancellationToken cancellation = default);
-
-    /// <summary>Completes on the main thread in the next frame.</summary>
-    Task NextFrame();
 }

@@ -60,8 +60,6 @@ public sealed class InputField : Selectable, ISubmitHandler, ISelectHandler
         Placeholder?.Enabled = text.Length == 0;
     }
 
-    public void ClearListeners() => Changed = null;
-
     public void EndEditing() => IsEditing = false;
 
     public void OnSubmit() => BeginEditing(text.Length);

@@ -1,5 +1,3 @@
-using Lumenbrook.Core;
-
 namespace Lumenbrook.UI;
 
 /// <summary>Decides when the glass panes over the shop show, and when they take input.</summary>

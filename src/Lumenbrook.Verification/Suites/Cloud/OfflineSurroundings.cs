@@ -1,5 +1,4 @@
 using Lumenbrook.Cloud;
-using Lumenbrook.Engine;
 
 namespace Lumenbrook.QA;
 
@@ -25,8 +24,6 @@ internal sealed class OfflineSurroundings : IClock, IPreferences, IAccountProvid
     public Task InitializeAsync(string environment, string profile) => throw Touched();
 
     public Task Delay(TimeSpan delay, CancellationToken cancellation = default) => throw Touched();
-
-    public Task NextFrame() => throw Touched();
 
     public bool Has(string key) => throw Touched();
 

@@ -1,4 +1,3 @@
-using Lumenbrook.Core;
 using static Lumenbrook.QA.SuiteCheck;
 
 namespace Lumenbrook.QA;

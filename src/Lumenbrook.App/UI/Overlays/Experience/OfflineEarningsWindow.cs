@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumenbrook.Core;
-using Lumenbrook.Engine;
 using static Lumenbrook.UI.ShopText;
 
 namespace Lumenbrook.UI;

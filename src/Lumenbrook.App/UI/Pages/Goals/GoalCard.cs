@@ -1,6 +1,5 @@
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
-using Lumenbrook.Runtime;
 
 namespace Lumenbrook.UI;
 

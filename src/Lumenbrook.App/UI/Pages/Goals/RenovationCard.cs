@@ -1,7 +1,6 @@
 using System.Globalization;
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
-using Lumenbrook.Runtime;
 
 namespace Lumenbrook.UI;
 

@@ -1,4 +1,3 @@
-using Lumenbrook.Core;
 using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;

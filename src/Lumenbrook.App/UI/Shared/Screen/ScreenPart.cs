@@ -1,5 +1,4 @@
 using Lumenbrook.Core;
-using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
