@@ -49,11 +49,7 @@ public sealed partial class ShopApp : IStorePurchaseVerifier
 
     internal void EnableServicesUiVerification()
     {
-        if (!IsVerification)
-        {
-            throw new InvalidOperationException("This seam requires an isolated verification session.");
-        }
-
+        Refuse.Unless(IsVerification, "This seam requires an isolated verification session.");
         serviceUiVerification = true;
         accounts.InitializeServices();
     }

@@ -64,11 +64,7 @@ public sealed partial class ShopApp
 
     internal OfflineSummary? AdvanceOfflineForVerification(double seconds)
     {
-        if (!IsVerification)
-        {
-            throw new InvalidOperationException("Offline verification requires the isolated smoke session.");
-        }
-
+        Refuse.Unless(IsVerification, "Offline verification requires the isolated smoke session.");
         Game.AdvanceOfflineWithSummary(seconds);
         Save();
         return PendingOfflineSummary;

@@ -179,6 +179,12 @@ public sealed class InputField : Selectable, ISubmitHandler, ISelectHandler
     {
         var line = string.Concat(value.Where(character => !char.IsControl(character)));
         var room = CharacterLimit > 0 ? Math.Max(0, CharacterLimit - used) : line.Length;
-        return line.Length <= room ? line : line[..(room > 0 && char.IsHighSurrogate(line[room - 1]) ? room - 1 : room)];
+        if (line.Length <= room)
+        {
+            return line;
+        }
+
+        var cutSplitsPair = room > 0 && char.IsHighSurrogate(line[room - 1]);
+        return line[..(cutSplitsPair ? room - 1 : room)];
     }
 }

@@ -163,11 +163,7 @@ internal sealed class AccountServices
             return;
         }
 
-        if (Status.IsBusy)
-        {
-            throw new InvalidOperationException("Wait for the account operation to finish.");
-        }
-
+        Refuse.If(Status.IsBusy, "Wait for the account operation to finish.");
         Status.IsBusy = true;
         serviceCloudRestoreLease = true;
         try

@@ -39,11 +39,7 @@ internal sealed class HeldWallet(ShopApp app, IClock clock)
 
     public void AcceptWallet(AccountWallet answer)
     {
-        if (!IsPlayer(answer.accountId))
-        {
-            throw new InvalidOperationException("Account changed; reconnect to recover its wallet.");
-        }
-
+        Refuse.Unless(IsPlayer(answer.accountId), "Account changed; reconnect to recover its wallet.");
         if (!HasEveryEntry(answer))
         {
             throw new InvalidDataException("Invalid account wallet.");

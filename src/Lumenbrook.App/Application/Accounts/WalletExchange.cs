@@ -20,14 +20,14 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
     {
         var game = app.Game;
         var player = app.Cloud.PlayerId;
-        RefuseIf(IsClosed, "Session closed.");
-        RefuseIf(player.Length == 0, "Sign in through Save & Cloud first.");
-        RefuseIf(syncEarned && wallet.AccountShopMismatch, "Local shop belongs to another account.");
+        Refuse.If(IsClosed, "Session closed.");
+        Refuse.If(player.Length == 0, "Sign in through Save & Cloud first.");
+        Refuse.If(syncEarned && wallet.AccountShopMismatch, "Local shop belongs to another account.");
 
         var answer = syncEarned
             ? await walletClient.ProgressAsync(HeldWallet.LifetimeOrders(game.State), [.. game.State.locationAchievements])
             : await walletClient.ReadAsync();
-        RefuseIf(IsClosed || app.Game != game || app.Cloud.PlayerId != player, "Shop or account changed. Reconnect before continuing.");
+        Refuse.If(IsClosed || app.Game != game || app.Cloud.PlayerId != player, "Shop or account changed. Reconnect before continuing.");
 
         wallet.AcceptWallet(answer);
         if (!wallet.AccountShopMismatch)
@@ -45,7 +45,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
         await RefreshWalletAsync(syncEarned: true);
 
         var state = app.Game.State;
-        RefuseIf(state.pendingSpendId.Length > 0, "A previous gem action is pending. Connect to recover it first.");
+        Refuse.If(state.pendingSpendId.Length > 0, "A previous gem action is pending. Connect to recover it first.");
         state.pendingSpendId = Guid.NewGuid().ToString("N");
         state.pendingSpendKind = kind;
         state.pendingSpendIndex = index;
@@ -71,7 +71,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
 
         var answer = await walletClient.SpendAsync(
             sent.pendingSpendId, sent.pendingSpendKind, sent.pendingSpendIndex, sent.pendingSpendLocation);
-        RefuseIf(
+        Refuse.If(
             IsClosed || app.Game != game || !wallet.IsPlayer(answer.accountId),
             "Account changed; confirmed action will recover when you reconnect.");
 
@@ -82,7 +82,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
         game.State.pendingSpendId = "";
         game.State.pendingSpendKind = "";
         SaveOrThrow("Server action is saved. This device could not save; reconnect to recover.");
-        RefuseIf(
+        Refuse.If(
             answer.operationStatus == Rejected,
             "Gem action was declined: balance changed or boost already active. No gems were spent; choose an available action.");
     }
@@ -91,7 +91,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
     public async Task GrantPurchaseAsync(StorePurchaseEvidence evidence)
     {
         var answer = await walletClient.SendAsync<AccountWallet>("/v1/purchase", evidence);
-        RefuseIf(IsClosed || answer.accountId != evidence.AccountId || answer.operationStatus == Rejected, "The purchase was not granted.");
+        Refuse.If(IsClosed || answer.accountId != evidence.AccountId || answer.operationStatus == Rejected, "The purchase was not granted.");
 
         wallet.AcceptWallet(answer);
         if (wallet.IsConnected)
@@ -104,14 +104,6 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
     }
 
     public Task<RewardedAdTicket> RequestAdTicketAsync() => walletClient.SendAsync<RewardedAdTicket>("/v1/ad-ticket", new SpendRequest());
-
-    private static void RefuseIf(bool condition, string message)
-    {
-        if (condition)
-        {
-            throw new InvalidOperationException(message);
-        }
-    }
 
     private void SaveOrThrow(string message)
     {

@@ -66,11 +66,7 @@ public sealed class MainMenuView : Component
     /// <summary>Creates the element tree that the menu's look starts from.</summary>
     public void CreateDefaultLayout()
     {
-        if (IsPlaying)
-        {
-            throw new InvalidOperationException("CreateDefaultLayout is an explicit editor authoring action.");
-        }
-
+        Refuse.If(IsPlaying, "CreateDefaultLayout is an explicit editor authoring action.");
         if (root != null || Node.Children.Count > 0)
         {
             throw new InvalidOperationException("The view already has a layout. Edit its existing children instead of regenerating it.");
@@ -84,11 +80,7 @@ public sealed class MainMenuView : Component
     public void Initialize(ShopHud host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (!HasRequiredBindings)
-        {
-            throw new InvalidOperationException("MainMenuView is missing authored references. Repair its prefab before playing.");
-        }
-
+        Refuse.Unless(HasRequiredBindings, "MainMenuView is missing authored references. Repair its prefab before playing.");
         DisposeView();
         owner = host;
         glassLayout = Node.Configured<MainMenuGlassLayout>();
@@ -151,7 +143,8 @@ public sealed class MainMenuView : Component
     private void DescribeShop(Economy game)
     {
         var open = game.IsShopOpen;
-        playLabel.Text = open ? continueText : game.State.tutorialStep <= 0 ? openingTourText : continueTourText;
+        var tourText = game.State.tutorialStep <= 0 ? openingTourText : continueTourText;
+        playLabel.Text = open ? continueText : tourText;
         greeting.Text = (open ? returningGreetingPrefix : greetingPrefix) + game.State.arcaneMaster.name + ".";
         progress.Text = open
             ? $"{game.ActiveLocationName()}  ·  {game.CountUnlocked()} / {Economy.RecipeCount} products\n"

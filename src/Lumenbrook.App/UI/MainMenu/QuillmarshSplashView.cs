@@ -31,11 +31,7 @@ public sealed class QuillmarshSplashView : Component, IPressHandler, ISubmitHand
     /// <summary>Returns whether the splash started. When it did not, <paramref name="finished"/> has already been called.</summary>
     public bool PlayOnce(Action? finished, bool skipForVerification)
     {
-        if (IsShowing)
-        {
-            throw new InvalidOperationException("The launch splash is already showing.");
-        }
-
+        Refuse.If(IsShowing, "The launch splash is already showing.");
         if (skipForVerification || shownThisLaunch)
         {
             Node.SetActive(false);
@@ -43,11 +39,7 @@ public sealed class QuillmarshSplashView : Component, IPressHandler, ISubmitHand
             return false;
         }
 
-        if (group == null || mark == null || skipButton == null)
-        {
-            throw new InvalidOperationException("The authored Quillmarsh splash references are missing.");
-        }
-
+        Refuse.If(group == null || mark == null || skipButton == null, "The authored Quillmarsh splash references are missing.");
         Begin(finished);
         return true;
     }

@@ -32,7 +32,7 @@ internal sealed class CommerceAudit : CheckFamily
     {
         var overlay = FindConfirmationOverlay();
         Require(overlay is { ActiveInHierarchy: true }, "A cosmetic purchase confirmation owns its visible modal input shield.");
-        foreach (var (index, probe) in PanelAudit.EdgeProbes().Index())
+        foreach (var (index, probe) in PanelAudit.EdgeProbes(GlassSafeArea).Index())
         {
             RequireCommerceConfirmationShield(overlay, probe, $"safe-area edge or corner {index}");
         }

@@ -5,8 +5,6 @@ namespace Lumenbrook.QA;
 /// <summary>What the world map and the room picker both promise: a full shield, and compact icons with words beside them.</summary>
 internal sealed class NavigationAudit : CheckFamily
 {
-    private const float ProbeInset = 2;
-
     private static readonly string[] OtherMenuControls = ["Manager0Button", "ProductionBoostButton", "SoundButton"];
 
     public bool ShowsOtherMenuControls => Hud.IsStationSelectionOpen || OtherMenuControls.Any(HasActiveButton);
@@ -24,10 +22,7 @@ internal sealed class NavigationAudit : CheckFamily
     /// <summary>Probes the display itself, not its safe area.</summary>
     public void CheckNavigationShield(Node scope, string description)
     {
-        var area = new Rect(Vector2.Zero, Host.Screen.Size).Inflate(-ProbeInset, -ProbeInset);
-        var (left, right, middle) = (area.XMin, area.XMax, area.Center.Y);
-        Vector2[] probes = [area.Min, new(right, area.YMin), new(left, area.YMax), area.Max, new(left, middle), new(right, middle)];
-        foreach (var probe in probes)
+        foreach (var probe in PanelAudit.EdgeProbes(new Rect(Vector2.Zero, Host.Screen.Size)))
         {
             Require(
                 PointerReaches(scope, probe),

@@ -134,7 +134,13 @@ internal sealed class RoomPickerAudit : CheckFamily
             $"Room {room} has a readable identity outside its compact icon.");
         Require(NavigationOutsideText(state, controls.roomDrawer), $"Room {room} has a readable current or production state.");
         var open = room == ShopfrontRoom || Game.IsRoomOpen(Array.IndexOf(CraftVisualRooms, room));
-        var expected = room == Hud.ActiveRoom ? (open ? "Current" : "Current · production locked") : (open ? "Open" : "Production locked");
+        var expected = (Current: room == Hud.ActiveRoom, Open: open) switch
+        {
+            (Current: true, Open: true) => "Current",
+            (Current: true, Open: false) => "Current · production locked",
+            (Current: false, Open: true) => "Open",
+            (Current: false, Open: false) => "Production locked",
+        };
         Require(state.Text == expected, $"Room {room} clearly distinguishes current selection from its real production unlock state.");
     }
 

@@ -61,7 +61,7 @@ internal sealed class PanelAudit : CheckFamily
         }
 
         Require(overlay is { ActiveInHierarchy: true }, $"{description} owns an active input shield.");
-        foreach (var (index, probe) in EdgeProbes().Index())
+        foreach (var (index, probe) in EdgeProbes(GlassSafeArea).Index())
         {
             // A drawer that reaches the screen's edge shields it as well as its backdrop does.
             Require(
@@ -72,16 +72,16 @@ internal sealed class PanelAudit : CheckFamily
 
     public void CheckPreferencesShield(Node scope, string description)
     {
-        foreach (var probe in EdgeProbes())
+        foreach (var probe in EdgeProbes(GlassSafeArea))
         {
             Require(PointerReaches(scope, probe), $"{description} intercepts input at screen edges beyond the centered artwork.");
         }
     }
 
-    /// <summary>The middles of the left and right edges, then the bottom and the top corners, just inside the safe area.</summary>
-    public Vector2[] EdgeProbes()
+    /// <summary>The middles of the left and right edges, then the bottom and the top corners, just inside the bounds.</summary>
+    public static Vector2[] EdgeProbes(Rect bounds)
     {
-        var area = GlassSafeArea.Inflate(-ProbeInset, -ProbeInset);
+        var area = bounds.Inflate(-ProbeInset, -ProbeInset);
         var (left, right, middle) = (area.XMin, area.XMax, area.Center.Y);
         return [new(left, middle), new(right, middle), area.Min, new(right, area.YMin), new(left, area.YMax), area.Max];
     }

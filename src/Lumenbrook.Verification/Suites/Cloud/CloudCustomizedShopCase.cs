@@ -5,7 +5,6 @@ namespace Lumenbrook.QA;
 /// <summary>The cloud suite's case that a fully customised shop comes back from the cloud as it went.</summary>
 internal static class CloudCustomizedShopCase
 {
-    private const int TourAdvances = 5;
     private const string MasterName = "Mira Ember";
 
     /// <summary>The preview pack of 300, less 125 and 90 for the two cosmetic bundles.</summary>
@@ -16,7 +15,7 @@ internal static class CloudCustomizedShopCase
 
     public static async Task<string> Run()
     {
-        var customized = OpenShop();
+        var customized = NewOpenEconomy();
         Customize(customized);
         AddRegionalTrade(customized.State);
 
@@ -29,19 +28,6 @@ internal static class CloudCustomizedShopCase
             KeepsRooms(restored) && KeepsCollection(restored) && KeepsMaster(restored) && KeepsRegionalTrade(restored.State),
             "Customized rooms, collection, avatar, wallet and regional trade must survive cloud-envelope and JSON save reconstruction.");
         return "Cloud fake transport preserves room customization, the complete Shop Manager and regional trade payload";
-    }
-
-    private static Economy OpenShop()
-    {
-        var shop = new Economy();
-        TutorialProgress.Start(shop.State);
-        for (var step = 0; step < TourAdvances; step++)
-        {
-            TutorialProgress.Advance(shop.State);
-        }
-
-        TutorialProgress.Finish(shop.State);
-        return shop;
     }
 
     private static void Customize(Economy shop)

@@ -22,7 +22,11 @@ internal readonly record struct StationStanding(int Station, bool ShopOpen, bool
 
     public string LevelLine => Open ? $"Lv. {Level}" : "Locked";
 
-    public string Icon => !Open ? (Ready ? "unlock" : "lock") : Capped ? "check" : "upgrade";
+    public string Icon => Open switch
+    {
+        true => Capped ? "check" : "upgrade",
+        false => Ready ? "unlock" : "lock",
+    };
 
     private bool Capped => Level >= StationQueries.StationMaxLevel(Station);
 

@@ -108,7 +108,8 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
         var glass = Glass<ShopMoonlitGlassLayout>();
         var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitLocationTitle : null;
         var stock = inShop ? $"{Game.CountUnlocked()}/{Game.OfferedRecipeCount()}" : RecipeCount(room);
-        town.Text = moonlitTitle == null ? $"{market.ToUpperInvariant()}  ·  {stock} {(inShop ? "PRODUCTS" : "RECIPES")}"
+        var stockKind = inShop ? "PRODUCTS" : "RECIPES";
+        town.Text = moonlitTitle == null ? $"{market.ToUpperInvariant()}  ·  {stock} {stockKind}"
             : inShop ? $"{ShopRooms.Names[room]} · Counter Lv. {State.counter.level}"
             : $"{ShopRooms.Names[room]} · {stock} recipes";
         if (moonlitTitle != glass?.locationTitle)

@@ -29,11 +29,7 @@ internal sealed class AccountNoticePanel(ShopHud hud) : ScreenPart(hud)
 
     public void ShowForVerification(string message, Action? acknowledge)
     {
-        if (!App.IsVerification)
-        {
-            throw new InvalidOperationException("Account notice fixtures require isolated verification.");
-        }
-
+        Refuse.Unless(App.IsVerification, "Account notice fixtures require isolated verification.");
         accountNoticeRevision = Cloud.NoticeRevision;
         DisplayAccountNotice("isolated-fixture", message, acknowledge);
     }
@@ -91,10 +87,7 @@ internal sealed class AccountNoticePanel(ShopHud hud) : ScreenPart(hud)
 
     private void Acknowledge(CloudAccountNotice notice)
     {
-        if (!Cloud.MarkNoticeRead(notice))
-        {
-            throw new InvalidOperationException("The account notice changed. Reopen it before acknowledging.");
-        }
+        Refuse.Unless(Cloud.MarkNoticeRead(notice), "The account notice changed. Reopen it before acknowledging.");
     }
 
     private void RefreshEntry(bool offered)

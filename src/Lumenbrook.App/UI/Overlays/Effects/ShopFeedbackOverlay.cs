@@ -116,9 +116,8 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
     internal static string Gain(double beforeRate, double afterRate)
     {
         var percent = ((afterRate / beforeRate) - 1) * 100;
-        return beforeRate > 0 && double.IsFinite(percent)
-            ? $" +{percent.ToString(percent < 0.1 ? "0.###" : "0.#", CultureInfo.InvariantCulture)}%"
-            : "";
+        var format = percent < 0.1 ? "0.###" : "0.#";
+        return beforeRate > 0 && double.IsFinite(percent) ? $" +{percent.ToString(format, CultureInfo.InvariantCulture)}%" : "";
     }
 
     protected override void OnUpdate()

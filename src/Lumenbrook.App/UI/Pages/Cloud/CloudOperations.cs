@@ -82,14 +82,6 @@ internal sealed class CloudOperations(ShopHud hud)
         }
     }
 
-    private static void Require(bool condition, string refusal)
-    {
-        if (!condition)
-        {
-            throw new InvalidOperationException(refusal);
-        }
-    }
-
     private void AskToUpload(string owner, string payload, CloudSnapshot? target)
     {
         var effect = target != null ? "Replace the cloud save you just reviewed." : "Create a new snapshot in your cloud account.";
@@ -172,7 +164,7 @@ internal sealed class CloudOperations(ShopHud hud)
         var snapshots = await Cloud.ListAsync();
         if (IsCurrentCloudView)
         {
-            Require(IsSignedInAs(owner), "Your account changed. Sign in and review its saves again.");
+            Refuse.Unless(IsSignedInAs(owner), "Your account changed. Sign in and review its saves again.");
             Review = new CloudReview(owner, snapshots);
         }
     }
@@ -216,13 +208,12 @@ internal sealed class CloudOperations(ShopHud hud)
             throw new InvalidOperationException("Your local shop changed. Review the cloud save again.");
         }
 
-        Require(App.TryRestoreCloud(json), "The cloud shop could not be restored. Your previous local shop was kept.");
+        Refuse.Unless(App.TryRestoreCloud(json), "The cloud shop could not be restored. Your previous local shop was kept.");
         Message = "Cloud shop restored. The previous local shop was backed up.";
     }
 
     private bool IsSignedInAs(string player) => Cloud.IsSignedIn && Cloud.PlayerId == player;
 
     private void RequireCloudAccount(string owner) =>
-        Require(IsSignedInAs(owner), "Your account changed. Review its saves again before transferring.");
-
+        Refuse.Unless(IsSignedInAs(owner), "Your account changed. Review its saves again before transferring.");
 }

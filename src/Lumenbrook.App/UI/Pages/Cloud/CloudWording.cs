@@ -22,13 +22,15 @@ internal readonly struct CloudWording(ShopApp app, CloudOperations operations, b
 
     public string AccountState =>
         operations.IsSignedIn ? "ACCOUNT CONNECTED"
-        : Cloud.IsConfigured ? (glass ? "NOT SIGNED IN" : "SIGN IN TO CLOUD SAVES")
+        : Cloud.IsConfigured && glass ? "NOT SIGNED IN"
+        : Cloud.IsConfigured ? "SIGN IN TO CLOUD SAVES"
         : !glass ? NotConnected
         : IsPreviewBuild ? "LOCAL PREVIEW"
         : "CLOUD UNAVAILABLE";
 
     public string AccountNote =>
-        operations.IsSignedIn ? (glass ? "Account: " + CloudText.ShortSupportAccount(Cloud.PlayerId) : "Player ID: " + Cloud.PlayerId)
+        operations.IsSignedIn && glass ? "Account: " + CloudText.ShortSupportAccount(Cloud.PlayerId)
+        : operations.IsSignedIn ? "Player ID: " + Cloud.PlayerId
         : !glass ? BrowserNote
         : Cloud.IsConfigured ? "Sign in securely through your browser."
         : "Your shop stays on this device.";

@@ -60,8 +60,12 @@ internal sealed class OrderCard(ShopHud hud, Node card, int slot) : ScreenPart(h
 
     private void ShowProgress(bool ready, bool moonlit, bool glass)
     {
-        var state = !ready ? "" : glass ? " · Ready" : moonlit ? "" : " · Ready!";
-        var color = ready ? Palette.mint : glass || moonlit ? Palette.muted : Palette.paper;
+        var (state, color) = ready switch
+        {
+            true when glass => (" · Ready", Palette.mint),
+            true => (moonlit ? "" : " · Ready!", Palette.mint),
+            false => ("", glass || moonlit ? Palette.muted : Palette.paper),
+        };
         progress.Write($"{Order.delivered} / {Order.quantity} sold{state}", color);
         fill.Fill(track, (double)Order.delivered / Math.Max(1, Order.quantity));
     }

@@ -71,11 +71,7 @@ public sealed class UiHierarchyBindings : Component
 
     public void ValidateReferences()
     {
-        if (Count == 0)
-        {
-            throw new InvalidOperationException("This screen has no authored UI references. Run the explicit UI migration first.");
-        }
-
+        Refuse.If(Count == 0, "This screen has no authored UI references. Run the explicit UI migration first.");
         var seenKeys = new HashSet<string>();
         var seenTargets = new HashSet<Node>();
         foreach (var entry in elements)

@@ -133,11 +133,11 @@ public sealed partial class ShopHud : Component
     {
         if (initialized)
         {
-            Demand(owner == App, "A screen cannot bind to two sessions.");
+            Refuse.Unless(owner == App, "A screen cannot bind to two sessions.");
             return;
         }
 
-        Demand(menuScene != IsGameplay, "The scene entry and authored screen kind do not match.");
+        Refuse.Unless(menuScene != IsGameplay, "The scene entry and authored screen kind do not match.");
         ValidateAuthoringReferences();
         App = owner;
         try
@@ -154,11 +154,11 @@ public sealed partial class ShopHud : Component
     public void ValidateAuthoringReferences()
     {
         _ = Palette;
-        Demand(HasAuthoredLayout, "This screen needs an authored prefab. Run Lumenbrook / Create Editable Scenes once.");
+        Refuse.Unless(HasAuthoredLayout, "This screen needs an authored prefab. Run Lumenbrook / Create Editable Scenes once.");
         LayoutBindings?.ValidateReferences();
-        Demand(Node.Get<Canvas>() != null, "The authored screen is missing a Canvas, scaler or raycaster.");
-        Demand(IsGameplay || MenuView is { HasRequiredBindings: true }, "The Main Menu scene needs its authored MainMenuView and button references.");
-        Demand(!IsGameplay || Tutorial != null, "The Gameplay screen needs its authored tutorial component.");
+        Refuse.Unless(Node.Get<Canvas>() != null, "The authored screen is missing a Canvas, scaler or raycaster.");
+        Refuse.Unless(IsGameplay || MenuView is { HasRequiredBindings: true }, "The Main Menu scene needs its authored MainMenuView and button references.");
+        Refuse.Unless(!IsGameplay || Tutorial != null, "The Gameplay screen needs its authored tutorial component.");
     }
 
     /// <summary>Rewrites everything that shows from the shop. It runs in every frame and after every action.</summary>
@@ -211,14 +211,6 @@ public sealed partial class ShopHud : Component
         App?.DetachView(this);
         MenuView?.DisposeView();
         Array.ForEach(parts, part => part.Dispose());
-    }
-
-    private static void Demand(bool condition, string problem)
-    {
-        if (!condition)
-        {
-            throw new InvalidOperationException(problem);
-        }
     }
 
     private void Bind(ShopApp owner)

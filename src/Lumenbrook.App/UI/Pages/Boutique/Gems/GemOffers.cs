@@ -28,8 +28,8 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
         : "Tap to prepare a test ad";
 
     private string RewardIcon =>
-        services == null ? (State.rewardCooldown > 0 ? "clock" : "gift")
-        : services.IsAdReady ? "chevron-right"
+        services == null && State.rewardCooldown > 0 ? "clock"
+        : services is { IsAdReady: true } ? "chevron-right"
         : "gift";
 
     private string BoostState =>

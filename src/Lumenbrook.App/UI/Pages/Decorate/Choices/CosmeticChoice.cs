@@ -45,9 +45,12 @@ internal sealed class CosmeticChoice(string name, CosmeticSource source, Button 
             return (equipped ? "Equipped" : "Owned") + (previewing ? " · Previewing" : "");
         }
 
-        var lead = source.Bundle is { } bundle
-            ? game.CanBuyCosmeticBundle(bundle) ? "Buy bundle" : "Locked"
-            : previewing ? "Preview" : "Locked";
+        var lead = source.Bundle switch
+        {
+            { } bundle when game.CanBuyCosmeticBundle(bundle) => "Buy bundle",
+            null when previewing => "Preview",
+            _ => "Locked",
+        };
         return $"{lead} · {source.Price}";
     }
 }
