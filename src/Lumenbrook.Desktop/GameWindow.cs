@@ -80,7 +80,8 @@ internal sealed unsafe class GameWindow : IDisposable
         int width, height;
         SDL_Rect safe;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
-        var screen = new Screen(Math.Max(1, width), Math.Max(1, height)) { Dpi = DotsPerInchAtScaleOne * SDL_GetWindowDisplayScale(Handle) };
+        var screen =
+            new Screen(Math.Max(1, width), Math.Max(1, height)) { Dpi = DotsPerInchAtScaleOne * SDL_GetWindowDisplayScale(Handle) };
         return SDL_GetWindowSafeArea(Handle, &safe)
             ? screen with { SafeArea = Rect.FromMinMax(ToScreen(safe.x, safe.y + safe.h), ToScreen(safe.x + safe.w, safe.y)) }
             : screen;

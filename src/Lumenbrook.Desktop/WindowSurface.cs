@@ -51,7 +51,8 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer)
 
         skia = target == null
             ? null
-            : SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul), target->pixels, target->pitch);
+            : SKSurface.Create(
+                new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul), target->pixels, target->pitch);
         renderer.Invalidate();
     }
 

@@ -3,7 +3,9 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.Services.Tests;
 
-/// <summary>A real cloud client and hosted transport over a scripted provider. Make it in the test's own body, which it then hosts.</summary>
+/// <summary>
+/// A real cloud client and hosted transport over a scripted provider. Make it in the test's own body, which it then hosts.
+/// </summary>
 internal sealed class CloudDevice : IDisposable
 {
     public const string Player = ScriptedAccountProvider.DefaultPlayer;

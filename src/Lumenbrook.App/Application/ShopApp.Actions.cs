@@ -43,7 +43,9 @@ public sealed partial class ShopApp
 
     public bool AcknowledgeOfflineSummary() => undoable.AcknowledgeOfflineSummary();
 
-    /// <summary>Lets the summary go although that could not be saved. Its gold is in the wallet; at worst it shows again at the next launch.</summary>
+    /// <summary>
+    /// Lets the summary go although that could not be saved. Its gold is in the wallet; at worst it shows again at the next launch.
+    /// </summary>
     public void DropOfflineSummary() => undoable.DropOfflineSummary();
 
     public void StartTutorial() => tour.Start();

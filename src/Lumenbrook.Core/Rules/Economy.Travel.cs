@@ -76,7 +76,9 @@ public sealed partial class Economy
         EnsureOrders();
     }
 
-    /// <summary>Makes home's stored shop live when the live market is damaged, and stores the live shop if its market can be told.</summary>
+    /// <summary>
+    /// Makes home's stored shop live when the live market is damaged, and stores the live shop if its market can be told.
+    /// </summary>
     /// <remarks>It runs before any repair, because repairing a shop as another market's would lock some of its recipes.</remarks>
     private void ReturnHomeFromDamagedMarket()
     {

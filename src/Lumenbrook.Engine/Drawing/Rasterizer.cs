@@ -101,7 +101,8 @@ internal sealed class Rasterizer : IDisposable
         if (picture.IsStamped)
         {
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
-            var stamp = new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
+            var stamp =
+                new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
             stamps.Get(stamp).Draw(canvas, target.Size, sampling, paint);
         }

@@ -44,5 +44,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     /// <summary>Moves every edge outwards; negative amounts move them inwards.</summary>
-    public Rect Inflate(float horizontal, float vertical) => FromMinMax(XMin - horizontal, YMin - vertical, XMax + horizontal, YMax + vertical);
+    public Rect Inflate(float horizontal, float vertical) =>
+        FromMinMax(XMin - horizontal, YMin - vertical, XMax + horizontal, YMax + vertical);
 }

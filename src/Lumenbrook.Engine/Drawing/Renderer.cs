@@ -18,7 +18,8 @@ public sealed class Renderer(Stage stage) : IDisposable
     private Color Background => stage.Find<Camera>()?.Background ?? Color.Black;
 
     private bool IsUpToDate =>
-        shownBackdrop != null && shownRevision == stage.Revision && !shown.Commands.Exists(static command => command.Picture?.IsStale == true);
+        shownBackdrop != null && shownRevision == stage.Revision
+        && !shown.Commands.Exists(static command => command.Picture?.IsStale == true);
 
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a surface that is new or has lost its pixels.</summary>
     public void Invalidate() => shownBackdrop = null;

@@ -55,7 +55,9 @@ internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Sca
         return SKImage.FromBitmap(bitmap);
     }
 
-    /// <summary>The four slice edges of one axis, in the texture and on whole pixels of the stamp. Borders too wide for it shrink.</summary>
+    /// <summary>
+    /// The four slice edges of one axis, in the texture and on whole pixels of the stamp. Borders too wide for it shrink.
+    /// </summary>
     private static (float From, float To)[] Cut(float start, float end, float before, float after, float scale, int length)
     {
         scale = Math.Min(scale, length / Math.Max(before + after, 1));

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
-/// <summary>A rendered stamp. Of a large pane only the border is kept as pixels; its middle is filled, or skipped when it is clear.</summary>
+/// <summary>
+/// A rendered stamp. Of a large pane only the border is kept as pixels; its middle is filled, or skipped when it is clear.
+/// </summary>
 internal sealed class StampImage : IDisposable
 {
     private readonly SKSizeI size;

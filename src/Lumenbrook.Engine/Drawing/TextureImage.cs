@@ -10,7 +10,9 @@ internal sealed class TextureImage(Texture texture) : IDisposable
     private SKImage? image;
     private (int Version, Color Tint) converted;
 
-    /// <summary>Valid until the next call. Tinting here is many times cheaper than Skia's filters, which work at the screen's size.</summary>
+    /// <summary>
+    /// Valid until the next call. Tinting here is many times cheaper than Skia's filters, which work at the screen's size.
+    /// </summary>
     public SKImage Tinted(Color tint)
     {
         var wanted = (texture.Version, tint.WithAlpha(1));

@@ -16,7 +16,9 @@ public static class Resources
     public static Texture? LoadTexture(string name) =>
         Find(name, ".pixels") is { } path ? Textures.GetOrAdd(name, _ => PixelArt.Parse(name, File.ReadAllText(path))) : null;
 
-    /// <summary>The picture of a .pixels or .svg file, called after the file and shared by all callers, or null when there is none.</summary>
+    /// <summary>
+    /// The picture of a .pixels or .svg file, called after the file and shared by all callers, or null when there is none.
+    /// </summary>
     public static Sprite? LoadSprite(string name) => Sprites.GetOrAdd(name, ReadSprite);
 
     internal static string? Find(string name, params string[] extensions) =>

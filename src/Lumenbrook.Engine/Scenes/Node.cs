@@ -98,7 +98,9 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Copies the tree with its <see cref="StoredAttribute">stored</see> values. References into the tree follow the copy.</summary>
+    /// <summary>
+    /// Copies the tree with its <see cref="StoredAttribute">stored</see> values. References into the tree follow the copy.
+    /// </summary>
     public Node Clone(Node? parent = null)
     {
         var copy = Cloner.Clone(this);

@@ -27,14 +27,17 @@ public sealed class Font
         drawing = new SKFont(typeface) { Hinting = SKFontHinting.Slight, Subpixel = true, BaselineSnap = true };
     }
 
-    public static Font Default => Load(DefaultName) ?? throw new FileNotFoundException($"The font {DefaultName} is missing from the assets.");
+    public static Font Default =>
+        Load(DefaultName) ?? throw new FileNotFoundException($"The font {DefaultName} is missing from the assets.");
 
     public string Name { get; }
 
     /// <summary>The font of a .ttf file, shared by all callers, or null when there is none.</summary>
     public static Font? Load(string name) => Loaded.GetOrAdd(name, Open);
 
-    /// <summary>Gives characters new shapes, from a sheet on which they stand side by side on the baseline, one empty column apart.</summary>
+    /// <summary>
+    /// Gives characters new shapes, from a sheet on which they stand side by side on the baseline, one empty column apart.
+    /// </summary>
     /// <param name="pitch">The distance from one pixel of a shape to the next, as a share of the font size.</param>
     /// <param name="stem">The width of a pixel; more than the pitch makes the shapes bold.</param>
     public Font Redraw(string characters, Texture sheet, float pitch, float stem)

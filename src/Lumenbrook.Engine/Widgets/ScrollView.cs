@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Lumenbrook.Engine;
 
-/// <summary>Moves tall content up and down behind its node, by wheel, drag and the paging keys. Pair it with a <see cref="RectClip"/>.</summary>
+/// <summary>
+/// Moves tall content up and down behind its node, by wheel, drag and the paging keys. Pair it with a <see cref="RectClip"/>.
+/// </summary>
 public sealed class ScrollView : Component, IScrollHandler, IDragHandler
 {
     private const float PageFraction = 0.8f;

@@ -96,7 +96,8 @@ internal static class ProductCatalog
 
     private static void DrawWork(FloorCanvas canvas, Bay bay, VisualRoom room, double progress)
     {
-        canvas.Walker(Patrol.Between(bay.Left + 102, bay.Left + 120, canvas.Clock, 3.8, (int)room + bay.Slot), 174, bay.Accent, bay.Slot % 2);
+        canvas.Walker(
+            Patrol.Between(bay.Left + 102, bay.Left + 120, canvas.Clock, 3.8, (int)room + bay.Slot), 174, bay.Accent, bay.Slot % 2);
         canvas.Rect(bay.Left + 18, 159, 75, 4, Ink);
         canvas.Rect(bay.Left + 19, 160, (int)(73 * progress), 2, bay.Accent);
         if (bay.Working)

@@ -75,7 +75,8 @@ internal sealed class CloudCopies(ICloudSaveTransport transport, string owner, F
     }
 
     private void CheckSession() =>
-        ConflictUnless(currentSession() == session && transport.IsSignedIn && !string.IsNullOrEmpty(player) && transport.PlayerId == player);
+        ConflictUnless(
+            currentSession() == session && transport.IsSignedIn && !string.IsNullOrEmpty(player) && transport.PlayerId == player);
 
     private async Task<string[]> GetKeysAsync()
     {

@@ -1,6 +1,8 @@
 namespace Lumenbrook.QA;
 
-/// <summary>The shape of the shop as the checks expect it, written out apart from the game's own tables so that they can disagree.</summary>
+/// <summary>
+/// The shape of the shop as the checks expect it, written out apart from the game's own tables so that they can disagree.
+/// </summary>
 internal static class ShopTables
 {
     public const int VisualRoomCount = 6;
@@ -50,7 +52,8 @@ internal static class ShopTables
     /// <summary>The visual rooms in the order that the arrows walk them.</summary>
     public static readonly int[] V016RoomOrder = [3, 0, 1, 2, 4, 5];
 
-    public static readonly string[] BottomTabs = ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
+    public static readonly string[] BottomTabs =
+        ["BottomRoomsButton", "BottomLocationsButton", "BottomOptionsButton", "BottomManagersButton"];
 
     public static readonly string[] TutorialButtonNames =
         ["StartTutorialButton", "NextTutorialButton", "SkipTutorialButton", "FinishTutorialButton"];

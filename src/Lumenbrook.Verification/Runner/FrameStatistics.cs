@@ -36,7 +36,8 @@ internal readonly record struct FrameStatistics(int Samples, int Lit, int Darkes
         return new FrameStatistics(samples, lit, darkest, brightest, colors.Count);
     }
 
-    public override string ToString() => $"samples={Samples}, lit={Lit}, luma={DarkestLuma}..{BrightestLuma}, distinctRGB5={DistinctColors}";
+    public override string ToString() =>
+        $"samples={Samples}, lit={Lit}, luma={DarkestLuma}..{BrightestLuma}, distinctRGB5={DistinctColors}";
 
     private static int Luma(Color32 pixel) => ((2126 * pixel.R) + (7152 * pixel.G) + (722 * pixel.B)) / 10000;
 

@@ -4,7 +4,9 @@ using System.Reflection;
 
 namespace Lumenbrook.QA;
 
-/// <summary>Copies and compares saves by their public fields, without the game's own copying, so that a field it forgets shows up.</summary>
+/// <summary>
+/// Copies and compares saves by their public fields, without the game's own copying, so that a field it forgets shows up.
+/// </summary>
 internal static class StateComparison
 {
     private const double NearTolerance = 1e-9;

@@ -38,7 +38,9 @@ public sealed class RandomPlayTests : IDisposable
         }
     }
 
-    /// <summary>A shop with its stations at one level. At the highest it has every recipe and market, and below it half the recipes.</summary>
+    /// <summary>
+    /// A shop with its stations at one level. At the highest it has every recipe and market, and below it half the recipes.
+    /// </summary>
     private static SaveState GrownShop(int level)
     {
         var complete = level == Economy.MaxLevel;
@@ -46,7 +48,8 @@ public sealed class RandomPlayTests : IDisposable
         state.lifetimeGold = state.runGoldEarned = state.gold;
         state.essence = state.completedOrders = state.counter.level = level;
         Array.Fill(state.unlockedLocations, true, 0, complete ? state.unlockedLocations.Length : 1);
-        Array.ForEach(complete ? state.recipes : state.recipes[..(Economy.RecipeCount / 2)], recipe => (recipe.unlocked, recipe.level) = (true, level));
+        var known = complete ? state.recipes : state.recipes[..(Economy.RecipeCount / 2)];
+        Array.ForEach(known, recipe => (recipe.unlocked, recipe.level) = (true, level));
         Array.ForEach(state.roomProcessors, workshop => workshop.level = level);
         return new Economy(state).State;
     }

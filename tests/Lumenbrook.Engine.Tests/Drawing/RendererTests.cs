@@ -17,7 +17,8 @@ public class RendererTests
     [InlineData(1, 90, 0, 1, "WGBR")]
     [InlineData(1, 0, 0.5f, 0.5f, "WWWW")]
     [InlineData(1, 0, 0, 0.5f, "RRRR")]
-    public void ATextureShowsBottomUpThroughItsUvMirrorAndRotation(float scaleX, float rotation, float uvStart, float uvSize, string expected)
+    public void ATextureShowsBottomUpThroughItsUvMirrorAndRotation(
+        float scaleX, float rotation, float uvStart, float uvSize, string expected)
     {
         using var rig = new Rig(20, 20);
         var image = new RawImage { Texture = Picture(2, Red, Green, Blue, White), UvRect = new Rect(uvStart, uvStart, uvSize, uvSize) };
@@ -189,7 +190,8 @@ public class RendererTests
         using var decoded = SKBitmap.Decode(frame.EncodePng());
 
         Assert.Equal((21, 2), (decoded.Width, decoded.Height));
-        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
     }
 
     private static Graphic AnyGraphic(int index) => (index % 3) switch

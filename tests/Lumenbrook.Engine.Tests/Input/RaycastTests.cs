@@ -54,7 +54,8 @@ public class RaycastTests
         Assert.Equal("", Hits(rig, 15, 5));
     }
 
-    private static string Hits(Rig rig, float x, float y) => string.Join(' ', rig.Events.Raycast(rig.At(x, y)).Select(hit => hit.Node.Name));
+    private static string Hits(Rig rig, float x, float y) =>
+        string.Join(' ', rig.Events.Raycast(rig.At(x, y)).Select(hit => hit.Node.Name));
 
     private sealed class RightOfTen : Component, IRaycastFilter
     {

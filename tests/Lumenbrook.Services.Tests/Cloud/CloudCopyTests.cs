@@ -16,7 +16,8 @@ public sealed class CloudCopyTests
 
         Assert.Matches("^lumenbrook_v1_[0-9a-f]{32}$", copy.Key);
         Assert.Equal(
-            """{"formatVersion":1,"game":"lumenbrook","playerId":"player-a","label":"Shop","savedUtcTicks":""" + device.Host.Clock.UtcNow.Ticks
+            """{"formatVersion":1,"game":"lumenbrook","playerId":"player-a","label":"Shop","savedUtcTicks":"""
+                + device.Host.Clock.UtcNow.Ticks
                 + ""","json":"{}","sha256":"44136fa355b3678a1146ad16f7e8649e94fb4fc21fe77e8310c060f61caaff8a"}""",
             device.Store[copy.Key].Value);
     }

@@ -138,9 +138,10 @@ public sealed class ScriptedAccountProvider(ScriptedCloud? cloud = null)
     public Task<string?> SaveAsync(string key, string value, string? writeLock)
     {
         var player = PlayerId;
-        return Answer<string?>(AccountStep.Save, () => writeLock is null || Cloud.StoreOf(player).GetValueOrDefault(key)?.WriteLock == writeLock
-            ? Cloud.Put(player, key, value)
-            : throw new CloudDataException(CloudDataFailure.Conflict));
+        return Answer<string?>(AccountStep.Save, () =>
+            writeLock is null || Cloud.StoreOf(player).GetValueOrDefault(key)?.WriteLock == writeLock
+                ? Cloud.Put(player, key, value)
+                : throw new CloudDataException(CloudDataFailure.Conflict));
     }
 
     private ScriptedAccountProvider Started() => HasStarted ? this : throw new InvalidOperationException("Used before initialisation.");

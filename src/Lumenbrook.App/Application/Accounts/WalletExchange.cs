@@ -91,7 +91,8 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
     public async Task GrantPurchaseAsync(StorePurchaseEvidence evidence)
     {
         var answer = await walletClient.SendAsync<AccountWallet>("/v1/purchase", evidence);
-        Refuse.If(IsClosed || answer.accountId != evidence.AccountId || answer.operationStatus == Rejected, "The purchase was not granted.");
+        Refuse.If(
+            IsClosed || answer.accountId != evidence.AccountId || answer.operationStatus == Rejected, "The purchase was not granted.");
 
         wallet.AcceptWallet(answer);
         if (wallet.IsConnected)

@@ -63,7 +63,8 @@ internal static class ChromeKit
     {
         Area area = (Inset + (place * (TabWidth + Inset)), Inset, TabWidth, TabHeight);
         button.AsChromeButton(area, hint).Node
-            .AddIcon(WidgetExtensions.IconName, icon, Measures.Square((TabWidth - IconSize) / 2, 7, IconSize), iconColor ?? Kit.Palette.paper);
+            .AddIcon(
+                WidgetExtensions.IconName, icon, Measures.Square((TabWidth - IconSize) / 2, 7, IconSize), iconColor ?? Kit.Palette.paper);
         button.Node.Parent?.AddLabel(
             caption + " caption", caption, (area.X, area.Y + 37, TabWidth, 20), TextRole.Body with { Size = 14 },
             alignment: TextAlignment.MiddleCenter);

@@ -2,7 +2,9 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>The moonlit presentation of the gameplay screen: its wallet, titles and fading chrome, and the figures it adds to two pages.</summary>
+/// <summary>
+/// The moonlit presentation of the gameplay screen: its wallet, titles and fading chrome, and the figures it adds to two pages.
+/// </summary>
 public sealed class ShopMoonlitGlassLayout : GlassLayout
 {
     public Node? wallet;

@@ -35,5 +35,6 @@ public sealed class ShopV017Controls : Component
     public Label locationAchievementAction = null!;
 
     internal static ShopV017Controls Of(ShopHud hud) =>
-        hud.Node.Get<ShopV017Controls>() ?? throw new InvalidOperationException("Apply the v0.17 gameplay authoring update before playing.");
+        hud.Node.Get<ShopV017Controls>()
+        ?? throw new InvalidOperationException("Apply the v0.17 gameplay authoring update before playing.");
 }

@@ -22,7 +22,8 @@ internal static class MainMenuDefaultLayout
         CreateTitle(view);
         CreateLibrary(view);
         CreateCards(view);
-        Text(view.root, "Menu progress promise", "Your shop keeps its progress. Come and go as you like.", (97, 937, 917, 23), 15, Palette.menuSoft);
+        const string Promise = "Your shop keeps its progress. Come and go as you like.";
+        Text(view.root, "Menu progress promise", Promise, (97, 937, 917, 23), 15, Palette.menuSoft);
         view.saveStatus = Text(view.root, "Menu save status", "", (1053, 937, 466, 23), 13, Palette.menuSoft);
         view.saveStatus.Alignment = TextAlignment.MiddleRight;
     }
@@ -95,7 +96,8 @@ internal static class MainMenuDefaultLayout
             "A HELPING HAND", "New around here? Take a quick tour\nor find your way around the shop.");
     }
 
-    private static Button Card(Node parent, string name, Area area, Color accent, Func<Node, Graphic> addIcon, string title, string description)
+    private static Button Card(
+        Node parent, string name, Area area, Color accent, Func<Node, Graphic> addIcon, string title, string description)
     {
         Box(parent, name + " shadow", area.Offset(2, 6), CardShadow);
         var button = Button(parent, name, "", area, Palette.menuCard);
@@ -105,7 +107,8 @@ internal static class MainMenuDefaultLayout
         addIcon(card);
         Text(card, "Card title", title, (81, 23, area.Width - 97, 30), 21, accent, display: true);
         Text(card, "Card description", description, (21, 81, area.Width - 43, 48), 17, Palette.paper);
-        Text(card, "Card invitation", "OPEN  >", (area.Width - 115, 137, 94, 21), 13, accent, display: true).Alignment = TextAlignment.MiddleRight;
+        var invitation = Text(card, "Card invitation", "OPEN  >", (area.Width - 115, 137, 94, 21), 13, accent, display: true);
+        invitation.Alignment = TextAlignment.MiddleRight;
         return button;
     }
 

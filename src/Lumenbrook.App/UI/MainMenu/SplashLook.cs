@@ -14,7 +14,8 @@ internal static class SplashLook
     {
         var splash = new Node("Quillmarsh splash", root.Parent).Stretch();
         splash.Paint(null, Kit.Palette.ink).RaycastTarget = true;
-        splash.Add(new QuillmarshSplashView { group = splash.Add<CanvasGroup>(), mark = AddMark(splash), skipButton = AddSkipButton(splash) });
+        splash.Add(
+            new QuillmarshSplashView { group = splash.Add<CanvasGroup>(), mark = AddMark(splash), skipButton = AddSkipButton(splash) });
         splash.SetActive(false);
     }
 
@@ -24,7 +25,8 @@ internal static class SplashLook
         mark.AddGroup("Emblem", Square((MarkSize.X - EmblemSize) / 2, 0, EmblemSize))
             .Add(new RawImage { Texture = Resources.LoadTexture("Art/Quillmarsh"), RaycastTarget = false });
         var name = new TextRole(72, Kit.Palette.paper, Pixel: true);
-        mark.AddLabel("Maker's name", "QUILLMARSH", (0, EmblemSize + CardPadding, MarkSize.X, 88), name, alignment: TextAlignment.MiddleCenter);
+        mark.AddLabel(
+            "Maker's name", "QUILLMARSH", (0, EmblemSize + CardPadding, MarkSize.X, 88), name, alignment: TextAlignment.MiddleCenter);
         return mark;
     }
 

@@ -124,7 +124,8 @@ internal sealed class GameplayLayoutAudit : CheckFamily
             label.Layout.VisibleGlyphCount >= expected.Count(character => !char.IsWhiteSpace(character)),
             $"Order {number} renders every numeric reward glyph at {Host.Screen.Width}×{Host.Screen.Height}.");
         Require(
-            GlassAuthoredButton($"OrderClaim{slot}Button").Node.Parent is { } card && GlassMenuInside(label.Node.ScreenRect, card.ScreenRect),
+            GlassAuthoredButton($"OrderClaim{slot}Button").Node.Parent is { } card
+                && GlassMenuInside(label.Node.ScreenRect, card.ScreenRect),
             $"Order {number} keeps reward {reward} within its compact card.");
     }
 }

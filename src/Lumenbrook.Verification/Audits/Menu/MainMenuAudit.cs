@@ -15,7 +15,8 @@ internal sealed class MainMenuAudit : CheckFamily
     private static readonly string[] Actions =
     [
         PlayButton, "MainMenuNewShopButton", "MainMenuMasterButton", "MainMenuWorldMapButton", "MainMenuManagersButton",
-        "MainMenuBoutiqueButton", "MainMenuHelpButton", "MainMenuSaveSettingsButton", "MainMenuSettingsButton", "MainMenuSoundShortcutButton",
+        "MainMenuBoutiqueButton", "MainMenuHelpButton", "MainMenuSaveSettingsButton", "MainMenuSettingsButton",
+        "MainMenuSoundShortcutButton",
     ];
 
     /// <summary>The block of the library's picture in which the librarian walks, row by row from the top.</summary>

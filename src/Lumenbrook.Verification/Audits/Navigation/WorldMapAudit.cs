@@ -112,7 +112,8 @@ internal sealed class WorldMapAudit : CheckFamily
             : Game.IsLocationUnlocked(market) ? "open"
             : Game.CanUnlockLocation(market) ? "ready"
             : "locked";
-        Require(CommerceContains(state.Text, expected), $"Market {market} visibly distinguishes its current, owned, ready or locked status.");
+        Require(
+            CommerceContains(state.Text, expected), $"Market {market} visibly distinguishes its current, owned, ready or locked status.");
     }
 
     private void CheckDestination(int selected, string readable)
@@ -159,7 +160,8 @@ internal sealed class WorldMapAudit : CheckFamily
         }
 
         Require(
-            FindButton("MapTravelButton").Interactable == (unlocked ? Game.CanTravelToLocation(selected) : Game.CanUnlockLocation(selected)),
+            FindButton("MapTravelButton").Interactable
+                == (unlocked ? Game.CanTravelToLocation(selected) : Game.CanUnlockLocation(selected)),
             "The compact travel icon preserves the real unlock and travel gates.");
     }
 

@@ -54,7 +54,8 @@ internal static class CloudStoreCases
 
     public static async Task<string> Bounds()
     {
-        var transport = new MemoryTransport(new() { ["some_other_game"] = new CloudRecord { Value = "not our data", WriteLock = "other" } });
+        var transport =
+            new MemoryTransport(new() { ["some_other_game"] = new CloudRecord { Value = "not our data", WriteLock = "other" } });
         var client = transport.CreateClient();
         Assert(await client.ListAsync() is [] && transport.Reads == 0, "Foreign key prefixes must not be read.");
 
@@ -92,7 +93,8 @@ internal static class CloudStoreCases
 
         transport.OmitWriteAcknowledgement = true;
         await Reject(() => client.UploadAsync(Payload, "Missing lock", rediscovered));
-        Assert(client.Status.Contains("interrupted", StringComparison.Ordinal), "An absent server revision is an interrupted confirmation.");
+        Assert(
+            client.Status.Contains("interrupted", StringComparison.Ordinal), "An absent server revision is an interrupted confirmation.");
     }
 
     private static async Task SignOutDuringWrite(MemoryTransport transport, CloudSaveClient client)
@@ -103,6 +105,7 @@ internal static class CloudStoreCases
         client.SignOut();
         transport.ReleaseWrite();
         await Reject(() => writing, conflict: true);
-        Assert(client is { IsBusy: false, IsSignedIn: false }, "An in-flight write cannot reconnect a signed-out player or report success.");
+        Assert(
+            client is { IsBusy: false, IsSignedIn: false }, "An in-flight write cannot reconnect a signed-out player or report success.");
     }
 }

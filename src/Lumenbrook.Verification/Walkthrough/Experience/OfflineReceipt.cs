@@ -39,7 +39,8 @@ internal sealed class OfflineReceipt : CheckFamily
         expected.State.offlineSummary = Snapshot(State).offlineSummary;
         RequireSameState(expected.State, "Offline receipt records the same production and earnings as the original simulator.");
         var restored = RestoreThroughJson(State);
-        RequireSerializedState(State, restored.State, "Save serialization preserves the pending offline receipt without crediting it again.");
+        RequireSerializedState(
+            State, restored.State, "Save serialization preserves the pending offline receipt without crediting it again.");
         Require(
             restored.PendingOfflineSummary?.GoodsSold == receipt.GoodsSold,
             "A restored pending receipt keeps its actual offline sales for the welcome screen.");

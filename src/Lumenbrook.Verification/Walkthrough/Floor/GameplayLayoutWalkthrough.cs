@@ -49,7 +49,8 @@ internal sealed class GameplayLayoutWalkthrough : CheckFamily
             Audit.GlassCheckScreenEdges();
         }
 
-        yield return Family<RoomTourWalkthrough>().PushPastEnd(1, V016RoomOrder[^1], "The final room's edge arrow cannot wrap to the shop.");
+        yield return Family<RoomTourWalkthrough>()
+            .PushPastEnd(1, V016RoomOrder[^1], "The final room's edge arrow cannot wrap to the shop.");
     }
 
     private Routine WalkHome()

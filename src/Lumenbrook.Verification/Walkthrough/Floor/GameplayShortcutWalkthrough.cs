@@ -1,6 +1,8 @@
 namespace Lumenbrook.QA;
 
-/// <summary>Both ways into the boutique, and a trip to the main menu, bring the player back to the same station with nothing changed.</summary>
+/// <summary>
+/// Both ways into the boutique, and a trip to the main menu, bring the player back to the same station with nothing changed.
+/// </summary>
 internal sealed class GameplayShortcutWalkthrough : CheckFamily
 {
     private bool IsInShop => App.CurrentScene == ShopSceneKind.Gameplay && !Hud.IsMainMenuOpen;

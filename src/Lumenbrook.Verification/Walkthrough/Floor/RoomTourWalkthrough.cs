@@ -1,6 +1,8 @@
 namespace Lumenbrook.QA;
 
-/// <summary>Visits every room that the market offers and comes home again: the arrows stop at both ends, and looking costs nothing.</summary>
+/// <summary>
+/// Visits every room that the market offers and comes home again: the arrows stop at both ends, and looking costs nothing.
+/// </summary>
 internal sealed class RoomTourWalkthrough : CheckFamily
 {
     public Routine TourRooms()
@@ -9,7 +11,8 @@ internal sealed class RoomTourWalkthrough : CheckFamily
         var unopened = Snapshot(State);
         var tour = V017AvailableRoomOrder;
         floor.V016CheckRoomArrows();
-        yield return PushPastEnd(-1, ShopfrontRoom, "A request before the first room stays at the main shop without wrapping or animating.");
+        yield return PushPastEnd(
+            -1, ShopfrontRoom, "A request before the first room stays at the main shop without wrapping or animating.");
         yield return CaptureAndSettle("v016-first-room-navigation.png");
         foreach (var room in tour)
         {

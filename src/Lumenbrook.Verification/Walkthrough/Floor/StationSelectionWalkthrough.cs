@@ -92,7 +92,8 @@ internal sealed class StationSelectionWalkthrough : CheckFamily
 
         yield return Click("SelectedStationUpgradeButton");
         Require(
-            !HasCard && Hud.IsStationPopupOpen && Hud.SelectedStation == 1 && FindActive<Button>("UnlockButton") is { IsInteractable: false },
+            !HasCard && Hud.IsStationPopupOpen && Hud.SelectedStation == 1
+                && FindActive<Button>("UnlockButton") is { IsInteractable: false },
             "Only the explicit card action opens the locked producer's real prerequisite drawer.");
         RequireSameState(baseline, "Opening unlock requirements remains free and leaves the product locked.");
         yield return ClosePopup();

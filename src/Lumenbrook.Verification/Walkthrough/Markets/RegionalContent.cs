@@ -100,7 +100,8 @@ internal sealed class RegionalContent : MarketFamily
         foreach (var room in Economy.FeaturedRooms(market))
         {
             var products = Economy.RecipesInRoom(room);
-            Require(products.Length == ProductsInRoom, $"Featured production room {room} contains exactly four distinct sellable products.");
+            Require(
+                products.Length == ProductsInRoom, $"Featured production room {room} contains exactly four distinct sellable products.");
             foreach (var name in products.Select(product => Game.ProductName(product)))
             {
                 Require(names.Add(name), $"Regional merchandise has a distinct name: {name}.");

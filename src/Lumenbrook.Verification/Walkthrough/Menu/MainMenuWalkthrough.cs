@@ -13,7 +13,8 @@ internal sealed class MainMenuWalkthrough : CheckFamily
         for (var visit = 0; visit < Trips; visit++)
         {
             yield return Click("MainMenuPlayButton");
-            Require(!Game.IsShopOpen && HasActiveButton("TutorialMenuButton"), "A repeated menu entry resumes the unopened shop's welcome.");
+            Require(
+                !Game.IsShopOpen && HasActiveButton("TutorialMenuButton"), "A repeated menu entry resumes the unopened shop's welcome.");
             yield return Click("TutorialMenuButton");
             RequireSameState(before, "Repeated authored-scene navigation does not reload, advance or reset any shop field.");
         }
@@ -69,7 +70,8 @@ internal sealed class MainMenuWalkthrough : CheckFamily
     private Routine VisitCrew(SaveState before)
     {
         yield return Click("MainMenuManagersButton");
-        Require(Hud is { IsMainMenuOpen: true, IsPopupOpen: true }, "The main-menu crew shortcut opens its roster above the existing menu.");
+        Require(
+            Hud is { IsMainMenuOpen: true, IsPopupOpen: true }, "The main-menu crew shortcut opens its roster above the existing menu.");
         Modals.CheckMenuPopupScope();
         yield return Family<RosterPages>().VerifyCommerceGlassPages("mainmenu-established");
         RequireSameState(before, "Opening the crew from the menu preserves every save field.");

@@ -28,7 +28,8 @@ internal sealed class CustomerOrders : CheckFamily
 
         CheckContinuedSales();
         RequireSurvivesJson(
-            State, "Customer requests, credits, rewards and counters survive being written in the JSON save format and read back completely.");
+            State,
+            "Customer requests, credits, rewards and counters survive being written in the JSON save format and read back completely.");
         yield return CaptureAndSettle("orders.png");
         yield return ClosePopup();
     }
@@ -67,7 +68,8 @@ internal sealed class CustomerOrders : CheckFamily
             yield return VerifySaveRetry(after);
         }
 
-        Require(!Game.ClaimOrder(slot) && !GlassClaimAvailable(slot), "The replacement order cannot grant a second reward before new sales.");
+        Require(
+            !Game.ClaimOrder(slot) && !GlassClaimAvailable(slot), "The replacement order cannot grant a second reward before new sales.");
         RequireSameState(after, "A repeated claim leaves every economy and order field unchanged.");
     }
 

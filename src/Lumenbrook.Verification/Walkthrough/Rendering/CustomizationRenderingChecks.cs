@@ -116,7 +116,8 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
         for (var familiar = 1; familiar <= FamiliarCount; familiar++)
         {
             Require(
-                ChangesOnly(PixelWorkshop.PetRegion, shopfront, RenderCustomized(renderer, ShopfrontRoom, familiar: familiar), DetailChange),
+                ChangesOnly(
+                    PixelWorkshop.PetRegion, shopfront, RenderCustomized(renderer, ShopfrontRoom, familiar: familiar), DetailChange),
                 $"Familiar {familiar} occupies its independent floor route rather than the counter manager's silhouette.");
             Require(ChangedPixels(lab, renderer.RenderStyle(PotionLab)) == 0, $"Familiar {familiar} stays out of production rooms.");
         }

@@ -44,7 +44,8 @@ internal static class FloorFrames
         return renderer.RenderPixels(input);
     }
 
-    public static Color32[] RenderManagers(this PixelWorkshop renderer, int room, int unlocked, bool[]? hired = null, double[]? timers = null)
+    public static Color32[] RenderManagers(
+        this PixelWorkshop renderer, int room, int unlocked, bool[]? hired = null, double[]? timers = null)
     {
         var input = FixedFrame(room);
         input.unlocked = unlocked;

@@ -31,7 +31,8 @@ internal sealed class ManagerRenderingChecks : CheckFamily
     private static bool[] OnlyHired(int manager) => [.. Enumerable.Range(0, ManagerCount).Select(other => other == manager)];
 
     private static bool DrawsNobody(PixelWorkshop renderer, int room, int unlocked, bool[] hired) =>
-        ChangedPixels(renderer.RenderManagers(room, unlocked), renderer.RenderManagers(room, unlocked, hired, new double[hired.Length])) == 0;
+        ChangedPixels(
+            renderer.RenderManagers(room, unlocked), renderer.RenderManagers(room, unlocked, hired, new double[hired.Length])) == 0;
 
     private void CheckRegions(int manager)
     {

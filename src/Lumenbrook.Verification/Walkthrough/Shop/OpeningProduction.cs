@@ -87,7 +87,8 @@ internal sealed class OpeningProduction : CheckFamily
             "Potion crafting tap advances its room's reserved batch.");
 
         yield return ClickOnFloor(ShopfrontRoom, "RetailButton");
-        yield return Hasten(CounterStation, () => (State.counter.progress, State.totalSold), "Retail tap advances an actual customer sale.");
+        yield return Hasten(
+            CounterStation, () => (State.counter.progress, State.totalSold), "Retail tap advances an actual customer sale.");
     }
 
     private Routine ClickOnFloor(int room, string artwork)

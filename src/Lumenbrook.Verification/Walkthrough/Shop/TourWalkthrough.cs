@@ -145,7 +145,9 @@ internal sealed class TourWalkthrough : CheckFamily
         var twin = TwinOf(State);
         twin.Tick(ReplaySeconds);
         Game.Tick(ReplaySeconds);
-        Require(beforeReplay.totalSold < State.totalSold && Game.IsShopOpen, "An established shop continues actual sales while replaying the tour.");
+        Require(
+            beforeReplay.totalSold < State.totalSold && Game.IsShopOpen,
+            "An established shop continues actual sales while replaying the tour.");
         yield return Click(Skip);
         RequireSameState(AtStep(twin.State, CompleteStep), "Skipping a replay preserves all sales and restores the completed tour marker.");
     }

@@ -85,7 +85,8 @@ internal sealed class CatalogueWalkthrough : CheckFamily
         {
             var station = ShopStations.ProducerStation(product);
             Require(
-                Game.ProducerRate(product) > 0 && HasActiveButton($"Station{station}Button") && PixelWorkshop.RoomForStation(station) == room,
+                Game.ProducerRate(product) > 0 && HasActiveButton($"Station{station}Button")
+                    && PixelWorkshop.RoomForStation(station) == room,
                 $"{Economy.Recipes[product].name} has an active room station and a real positive production rate.");
         }
 

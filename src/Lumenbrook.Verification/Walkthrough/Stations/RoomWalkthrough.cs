@@ -5,7 +5,10 @@ internal sealed class RoomWalkthrough : CheckFamily
 {
     /// <summary>By visual room.</summary>
     private static readonly string[] ExpandedCaptures =
-        ["room-potions.png", "room-scriptorium.png", "room-staff-workshop.png", "room-shopfront.png", "room-charms.png", "room-crystals.png"];
+    [
+        "room-potions.png", "room-scriptorium.png", "room-staff-workshop.png",
+        "room-shopfront.png", "room-charms.png", "room-crystals.png",
+    ];
 
     private IEnumerable<int> AvailableRooms => Enumerable.Range(0, VisualRoomCount).Where(V017ExpectedRoomAvailable);
 
@@ -111,7 +114,8 @@ internal sealed class RoomWalkthrough : CheckFamily
             && !Game.UpgradeRoomProcessor(craftRoom, 1)
             && !Game.TapRoomProcessor(craftRoom),
             $"Locked room {room} cannot craft, purchase crafting levels, or accept haste.");
-        Require(!FindButton("UnlockButton").IsInteractable, "The locked crafting popup directs expansion through the existing product gate.");
+        Require(
+            !FindButton("UnlockButton").IsInteractable, "The locked crafting popup directs expansion through the existing product gate.");
         yield return ClosePopup();
     }
 

@@ -42,7 +42,8 @@ internal sealed class AccountNoticeWalkthrough : CheckFamily
         Require(
             Hud is { IsAccountNoticeOpen: true, IsPopupOpen: true } && panel != null,
             "Account notices are displayed in a modal layer with protected navigation.");
-        Require(GlassMenuInside(panel.ScreenRect, GlassSafeArea), "The account notice and its close/read buttons fit the screen's safe edges.");
+        Require(
+            GlassMenuInside(panel.ScreenRect, GlassSafeArea), "The account notice and its close/read buttons fit the screen's safe edges.");
 
         var scroll = panel.GetInChildren<ScrollView>();
         Require(

@@ -1,6 +1,8 @@
 namespace Lumenbrook.QA;
 
-/// <summary>Browses the decoration, guild, flow, help and cloud drawers of a fresh shop; every click has them audited as they open.</summary>
+/// <summary>
+/// Browses the decoration, guild, flow, help and cloud drawers of a fresh shop; every click has them audited as they open.
+/// </summary>
 internal sealed class DrawersFirstLook : CheckFamily
 {
     private const int PremiumDecor = 7;

@@ -90,7 +90,10 @@ internal sealed class ServiceScreens : CheckFamily
         {
             App.EnterShop();
             yield return WaitWhile(
-                () => App.IsTransitioning || App.CurrentScene != ShopSceneKind.Gameplay, SceneSeconds, "Service UI scene did not open.", Frame);
+                () => App.IsTransitioning || App.CurrentScene != ShopSceneKind.Gameplay,
+                SceneSeconds,
+                "Service UI scene did not open.",
+                Frame);
         }
 
         App.EnableServicesUiVerification();
@@ -151,7 +154,8 @@ internal sealed class ServiceScreens : CheckFamily
         yield return OpenBoutique();
         Family<ServiceStateChecks>().CheckServicesUnavailableBoutique();
         Require(
-            Hud.ActivePopup?.All<Label>().Count(label => label.Name.StartsWith("Localized store price ", StringComparison.Ordinal)) == GemPackCount,
+            Hud.ActivePopup?.All<Label>()
+                .Count(label => label.Name.StartsWith("Localized store price ", StringComparison.Ordinal)) == GemPackCount,
             "Reopening the boutique reuses three price labels without duplicating controls.");
         yield return Back();
         Drawers.CheckRemainingClosedPage(boutique);

@@ -84,7 +84,8 @@ public sealed class ShopFloorTests : IDisposable
             shop.Host.RunFor(0.8);
 
             Assert.True(Hud.ActivePopup!.ScreenRect.YMax <= wallet.ScreenRect.YMin, $"{page} reaches the header.");
-            Assert.True(effects.caption!.Enabled && effects.caption.Node.ScreenRect.YMax <= wallet.ScreenRect.YMin, $"{page}'s caption does.");
+            Assert.True(
+                effects.caption!.Enabled && effects.caption.Node.ScreenRect.YMax <= wallet.ScreenRect.YMin, $"{page}'s caption does.");
             Assert.True(wallet.SiblingIndex > Hud.Root.Part("PopupBackdrop").SiblingIndex, $"{page} dims the wallet.");
         }
 

@@ -29,13 +29,15 @@ public sealed class MainMenuTests : IDisposable
     {
         shop.Start(ShopFixture.OpenShop(gold: 2_500_000));
         Assert.Equal(("CONTINUE YOUR SHOP  >", "Welcome back, Aster."), (Menu.playLabel.Text, Menu.greeting.Text));
-        Assert.Equal(shop.Game.ActiveLocationName() + "  ·  1 / 20 products\n2.5M gold  ·  Your shop is still working.", Menu.progress.Text);
+        Assert.Equal(
+            shop.Game.ActiveLocationName() + "  ·  1 / 20 products\n2.5M gold  ·  Your shop is still working.", Menu.progress.Text);
     }
 
     [Theory]
     [InlineData("com.example.shop", "v1.2.3")]
     [InlineData("com.example.shop.preview", "Preview · v1.2.3")]
-    public void APreviewBuildSaysSo(string identifier, string label) => Assert.Equal(label, MainMenuGlassLayout.BuildLabel(identifier, "1.2.3"));
+    public void APreviewBuildSaysSo(string identifier, string label) =>
+        Assert.Equal(label, MainMenuGlassLayout.BuildLabel(identifier, "1.2.3"));
 
     [Theory]
     [InlineData(2560, 1080)]

@@ -41,7 +41,8 @@ public sealed class BoutiqueAccountTests : IDisposable
     {
         OpenBoutique(signedIn: false);
         Assert.Equal([Connect, Reward], Usable);
-        Assert.All(["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", shop.Text(name)));
+        Assert.All(
+            ["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", shop.Text(name)));
 
         shop.ClickInDrawer("BoutiqueTab1Button");
         Assert.False(Hud.Root.Part<Button>("CosmeticBundle1Button").IsInteractable);

@@ -23,7 +23,8 @@ public sealed class CloudPageTests : IDisposable
     private readonly ScriptedAccountProvider account = new();
     private readonly ShopFixture shop = new();
 
-    public CloudPageTests() => shop.Providers = new() { Account = account, Configuration = server.Configuration, HttpHandler = server.Handler };
+    public CloudPageTests() =>
+        shop.Providers = new() { Account = account, Configuration = server.Configuration, HttpHandler = server.Handler };
 
     private ShopHud Hud => shop.Hud;
 

@@ -69,5 +69,6 @@ public sealed class StationPageTests : IDisposable
         Assert.Equal((false, false, ShopStations.WorkshopStation(1)), (Hud.IsMainMenuOpen, Hud.IsPopupOpen, Hud.SelectedStation));
     }
 
-    private string? Shown(string name) => Hud.Root.Part(name).GetInChildren<Label>() is { IsActiveAndEnabled: true } label ? label.Text : null;
+    private string? Shown(string name) =>
+        Hud.Root.Part(name).GetInChildren<Label>() is { IsActiveAndEnabled: true } label ? label.Text : null;
 }

@@ -73,7 +73,8 @@ public sealed class BindingTests
     [InlineData(double.PositiveInfinity, "0:00")]
     public void CountdownsRoundUp(double seconds, string text) => Assert.Equal(text, ShopHud.FormatDuration(seconds));
 
-    private static void Fails(string message, Action action) => Assert.Contains(message, Assert.Throws<InvalidOperationException>(action).Message);
+    private static void Fails(string message, Action action) =>
+        Assert.Contains(message, Assert.Throws<InvalidOperationException>(action).Message);
 
     private static UiHierarchyBindings Authored(params string[] names)
     {

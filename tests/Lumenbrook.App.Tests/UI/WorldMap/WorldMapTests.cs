@@ -82,7 +82,10 @@ public sealed class WorldMapTests : IDisposable
         }
 
         Assert.Equal(
-            ["Location0Button", "Location1Button", "Location2Button", "Location3Button", "Location4Button", "MapBackButton", "MapTravelButton"],
+            [
+                "Location0Button", "Location1Button", "Location2Button", "Location3Button", "Location4Button",
+                "MapBackButton", "MapTravelButton",
+            ],
             reached.Select(control => control.Name).Order());
     }
 

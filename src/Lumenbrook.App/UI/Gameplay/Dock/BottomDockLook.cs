@@ -22,7 +22,8 @@ internal static class BottomDockLook
         controls.roomsButton = bar.AddButton("BottomRoomsButton").AsTab(0, "home", "Rooms", "Choose a room");
         root.Layout<ShopMoonlitGlassLayout>().roomTitle = bar.AddTag("Current room", "", Inset + ((TabWidth - TagWidth) / 2));
         controls.locationsButton = bar.AddButton("BottomLocationsButton").AsTab(1, "map", "Locations", "World map");
-        controls.optionsButton = bar.AddButton("BottomOptionsButton").AsTab(2, "settings-cog", "Options", "Settings, goals, recipes and help");
+        controls.optionsButton = bar.AddButton("BottomOptionsButton")
+            .AsTab(2, "settings-cog", "Options", "Settings, goals, recipes and help");
         controls.managersButton = bar.AddButton("BottomManagersButton").AsTab(3, "users", "Managers", "Hire managers and cast spells");
         controls.managersBadge = controls.managersButton.AddBadge("Managers badge");
 
@@ -43,7 +44,8 @@ internal static class BottomDockLook
         var orders = row.Adopt("OrdersButton").GetOrAdd<Button>().AsTab(1, "orders", "Orders", "Customer orders", Kit.Palette.gold);
         root.Layout<ShopMoonlitGlassLayout>().orderReadyBadge = orders.AddBadge("Order ready badge");
         row.Adopt("Save status").GetOrAdd<Label>()
-            .Typeset((-width, Height + 1, (2 * width) - Gap, 18), TextRole.Caption with { Size = 12 }, alignment: TextAlignment.MiddleRight);
+            .Typeset(
+                (-width, Height + 1, (2 * width) - Gap, 18), TextRole.Caption with { Size = 12 }, alignment: TextAlignment.MiddleRight);
         return row;
     }
 
@@ -59,7 +61,8 @@ internal static class BottomDockLook
     {
         const float Width = 224;
         var button = root.AddButton("CollectAllOrdersButton")
-            .AsMainButton((Area.Screen.Right - Padding - Width, Top - Gap - Control, Width, Control), "claim-all", "Collect all ready orders");
+            .AsMainButton(
+                (Area.Screen.Right - Padding - Width, Top - Gap - Control, Width, Control), "claim-all", "Collect all ready orders");
         button.Node.AboveFloor().SetActive(false);
         controls.collectAllButton = button;
         controls.collectAllLabel = button.AddCaptionInside("Label", "", Kit.Palette.ink);

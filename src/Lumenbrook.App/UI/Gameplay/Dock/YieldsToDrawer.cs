@@ -9,7 +9,8 @@ internal sealed class YieldsToDrawer : Component
 
     protected override void OnLateUpdate()
     {
-        var reached = Node.GetInParents<ShopHud>()?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
+        var reached =
+            Node.GetInParents<ShopHud>()?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
         Node.Get<CanvasGroup>()?.Alpha = reached ? 0 : 1;
     }
 }

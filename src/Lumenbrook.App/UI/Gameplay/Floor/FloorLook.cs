@@ -66,7 +66,9 @@ internal static class FloorLook
         world.Adopt(StationTabs.TapTargetName(station)).At(Floor.Map(region));
     }
 
-    /// <summary>A pill as wide as the station's name needs: picture, name, and a chip with the level that lights up when it can rise.</summary>
+    /// <summary>
+    /// A pill as wide as the station's name needs: picture, name, and a chip with the level that lights up when it can rise.
+    /// </summary>
     private static void AuthorTab(Node world, int station)
     {
         var recipe = ShopStations.ProducerRecipe(station);

@@ -4,7 +4,9 @@ using Lumenbrook.Presentation;
 
 namespace Lumenbrook.UI;
 
-/// <summary>A floor renderer with everything it needs to know of a shop: load the shop, choose room, time and selection, then render.</summary>
+/// <summary>
+/// A floor renderer with everything it needs to know of a shop: load the shop, choose room, time and selection, then render.
+/// </summary>
 internal sealed class FloorPainter : IDisposable
 {
     private readonly PixelWorkshop workshop = new();

@@ -157,7 +157,8 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
 
     private void BuildCustomizationNavigation(UiBuilder ui)
     {
-        decorateRoomButton = ui.Button(Hud.Root, "DecorateRoomButton", "DECORATE  >", (1264, 158, 240, 42), Palette.lilac, Hud.OpenDecorate);
+        decorateRoomButton = ui.Button(
+            Hud.Root, "DecorateRoomButton", "DECORATE  >", (1264, 158, 240, 42), Palette.lilac, Hud.OpenDecorate);
         ui.Button(Hud.Root, "WorldMapButton", "WORLD MAP  >", (1030, 158, 220, 42), Palette.raised, Hud.OpenWorldMap, titleSize: 15);
     }
 

@@ -50,7 +50,8 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
             var size = ShopStations.ProducerRecipe(station) >= 0 ? 15 : 16;
             tapTargets[station] = ui.Button(Hud.Root, TapTargetName(station), "", machine, Color.Clear, () => Hud.InspectStation(station));
             stationButtons[station] =
-                ui.Button(Hud.Root, TabName(station), "", tab, TabColor, () => Hud.InspectStation(station), out stationLabels[station], size);
+                ui.Button(
+                    Hud.Root, TabName(station), "", tab, TabColor, () => Hud.InspectStation(station), out stationLabels[station], size);
         }
     }
 

@@ -20,7 +20,8 @@ internal static class SettingsGear
     {
         if (ui.IsAuthoring)
         {
-            parent.Add(new Image { Sprite = ShopUiIcons.Load("settings-cog"), Color = color, PreserveAspect = true, RaycastTarget = false });
+            parent.Add(
+                new Image { Sprite = ShopUiIcons.Load("settings-cog"), Color = color, PreserveAspect = true, RaycastTarget = false });
         }
         else if (parent.Get<Image>() == null)
         {

@@ -24,7 +24,8 @@ internal static class RoomNavigationLook
 
     private static Button AddArrow(Node root, string name, float x, string hint)
     {
-        var arrow = root.AddButton(name).AsIconButton((x, (Area.Screen.Height - ArrowHeight) / 2, Control, ArrowHeight), "chevron-right", hint);
+        var arrow = root.AddButton(name)
+            .AsIconButton((x, (Area.Screen.Height - ArrowHeight) / 2, Control, ArrowHeight), "chevron-right", hint);
         arrow.SetBackground(Kit.Palette.panel);
         arrow.Icon().Node.Center(new Vector2(36));
         arrow.Node.AboveFloor();

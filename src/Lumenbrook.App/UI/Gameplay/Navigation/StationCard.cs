@@ -69,7 +69,8 @@ internal sealed class StationCard(ShopHud hud) : ScreenPart(hud)
     {
         var stock = State.recipes[recipe];
         return $"{RateNumber(Game.ProducerRate(recipe))} materials / sec · {Number(Game.CraftedValue(recipe))} gold / item\n"
-            + $"Materials {Number(stock.raw)}/{Number(Game.RawCapacity(recipe))} · Ready {Number(stock.ready)} · Shop {Number(stock.finished)}";
+            + $"Materials {Number(stock.raw)}/{Number(Game.RawCapacity(recipe))} · Ready {Number(stock.ready)}"
+            + $" · Shop {Number(stock.finished)}";
     }
 
     private string CounterDetails() =>

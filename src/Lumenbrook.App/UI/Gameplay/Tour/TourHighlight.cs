@@ -15,7 +15,8 @@ internal sealed class TourHighlight
     public TourHighlight(UiBuilder ui, Node screen)
     {
         Root = ui.Rect(screen, "Tutorial highlight", (0, 0, 100, 100));
-        edges = [.. Enumerable.Range(0, 4).Select(i => ui.Box(Root, "Focus edge " + i, (0, 0, 1, 1), TourColors.Gold).GetOrAddComponent<Image>())];
+        edges = [.. Enumerable.Range(0, 4)
+            .Select(i => ui.Box(Root, "Focus edge " + i, (0, 0, 1, 1), TourColors.Gold).GetOrAddComponent<Image>())];
     }
 
     public Node Root { get; }

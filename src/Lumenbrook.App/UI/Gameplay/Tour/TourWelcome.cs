@@ -22,8 +22,10 @@ internal sealed class TourWelcome
         ui.Label(card, "Production loop", "GATHER  →  CRAFT  →  DELIVER  →  SELL", (36, 219, 608, 35), 20, TourColors.Mint, display: true);
         welcomePromise = ui.Label(card, "Welcome promise", "", (36, 276, 608, 60), 17, TourColors.Muted);
         StartButton = builder.Button(card, "StartTutorialButton", "SHOW ME AROUND", (36, 357, 608, 54), TourColors.Mint, start);
-        welcomeSkipButton = builder.Button(card, "SkipTutorialButton", "BACK TO MY SHOP", (36, 425, 608, 38), TourColors.SecondaryButton, skip);
-        menuButton = builder.Button(card, "TutorialMenuButton", "BACK TO MAIN MENU", (36, 425, 608, 38), TourColors.SecondaryButton, showMenu);
+        welcomeSkipButton = builder.Button(
+            card, "SkipTutorialButton", "BACK TO MY SHOP", (36, 425, 608, 38), TourColors.SecondaryButton, skip);
+        menuButton = builder.Button(
+            card, "TutorialMenuButton", "BACK TO MAIN MENU", (36, 425, 608, 38), TourColors.SecondaryButton, showMenu);
     }
 
     public Node Root { get; }

@@ -40,7 +40,8 @@ internal sealed class AccountNoticeReader
         (accountNoticeScroll, accountNoticeText) = AddScrollingText((Inset, 92, size.X - (2 * Inset), size.Y - 220));
         accountNoticeHint =
             Panel.ServiceLabel("Account notice reading hint", "", (Inset, size.Y - 113, size.X - 170, 62), 18, hud.Palette.muted);
-        AddAction("Copy account notice details", "scroll-vertical", "Copy", size.X - 138, () => hud.Host.Clipboard = accountNoticeText.Text);
+        AddAction(
+            "Copy account notice details", "scroll-vertical", "Copy", size.X - 138, () => hud.Host.Clipboard = accountNoticeText.Text);
         accountNoticeRead = AddAction("Mark account notice read", "chevron-right", "Read", size.X - 78, MarkRead);
         accountNoticeScroll.Scrolled += RefreshNoticeReadAction;
         Hide();
@@ -99,7 +100,8 @@ internal sealed class AccountNoticeReader
 
     private void RefreshNoticeReadAction()
     {
-        var complete = accountNoticeText.Node.Size.Y <= accountNoticeScroll.Node.Size.Y || accountNoticeScroll.VerticalPosition <= EndOfText;
+        var complete =
+            accountNoticeText.Node.Size.Y <= accountNoticeScroll.Node.Size.Y || accountNoticeScroll.VerticalPosition <= EndOfText;
         accountNoticeRead.Interactable = complete;
         accountNoticeHint.Text = complete
             ? "Tap the arrow to mark this notice read.\nCopy keeps the full details for support."

@@ -17,9 +17,13 @@ internal static class FeedbackLook
         overlay.milestoneDrop = MilestoneCardLook.Place.Bottom + BurstBelowCard;
         overlay.coins = Pool(coin => layer.AddIcon("Coin " + coin, "currency-gold", Measures.Square(0, 0, 32)));
         overlay.sparkles = Pool(sparkle => layer.AddIcon(
-            "Sparkle " + sparkle, "twinkle", Measures.Square(0, 0, sparkle % 3 == 0 ? 27 : 18), SparkleColors[sparkle % SparkleColors.Length]));
+            "Sparkle " + sparkle,
+            "twinkle",
+            Measures.Square(0, 0, sparkle % 3 == 0 ? 27 : 18),
+            SparkleColors[sparkle % SparkleColors.Length]));
         overlay.captionPlate = layer.AddGroup("Effect caption plate", default).Paint(GlassSprites.Plate, Kit.Palette.ink.WithAlpha(0.94f));
-        overlay.caption = layer.AddLabel("Effect caption", "", (0, 0, 400, 34), TextRole.Heading, Kit.Palette.mint, TextAlignment.MiddleCenter);
+        overlay.caption = layer.AddLabel(
+            "Effect caption", "", (0, 0, 400, 34), TextRole.Heading, Kit.Palette.mint, TextAlignment.MiddleCenter);
     }
 
     private static Image?[] Pool(Func<int, Image> add) => [.. Enumerable.Range(0, ParticlePool.Capacity).Select(add)];

@@ -28,7 +28,8 @@ internal static class MilestoneCardLook
         notices.orderIcon = ShopUiIcons.Load("milestone-bell");
         notices.unlockIcon = ShopUiIcons.Load("milestone-key");
         notices.achievementIcon = ShopUiIcons.Load("decor-4");
-        notices.icon = card.AddIcon("Milestone picture", "milestone-bell", Square(CardPadding, (Place.Height - PictureSize) / 2, PictureSize));
+        notices.icon = card.AddIcon(
+            "Milestone picture", "milestone-bell", Square(CardPadding, (Place.Height - PictureSize) / 2, PictureSize));
 
         var dismiss = Square(Place.Width - CardPadding - DismissSize, (Place.Height - DismissSize) / 2, DismissSize);
         var textWidth = dismiss.X - Gap - TextLeft;

@@ -5,7 +5,9 @@ using Lumenbrook.Runtime;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Shows milestones one after another on a card under the header, but only while the player looks at the bare shop floor.</summary>
+/// <summary>
+/// Shows milestones one after another on a card under the header, but only while the player looks at the bare shop floor.
+/// </summary>
 public sealed class ShopEventNotifications : Component
 {
     public const float Lifetime = 4.5f;

@@ -3,7 +3,9 @@ using Lumenbrook.Core;
 
 namespace Lumenbrook.UI;
 
-/// <summary>What the cloud page may ask of the account: one operation at a time, and no transfer without a review and a confirmation.</summary>
+/// <summary>
+/// What the cloud page may ask of the account: one operation at a time, and no transfer without a review and a confirmation.
+/// </summary>
 internal sealed class CloudOperations(ShopHud hud)
 {
     private const string UploadLabel = "Magic shop";

@@ -31,7 +31,8 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         cloudStatus = ui.Label(page, "Cloud status", "", (2, 136, 580, 42), 15, Palette.muted);
         cloudLocal = ui.Label(page, "Cloud local shop", "", (2, 182, 580, 26), 16, Palette.gold);
         BuildReview(ui, page);
-        cloudUpload = ui.Button(page, "CloudUploadButton", "UPLOAD THIS SHOP", (0, 384, 286, 52), Palette.lilac, Operations.ConfirmCloudUpload);
+        cloudUpload = ui.Button(
+            page, "CloudUploadButton", "UPLOAD THIS SHOP", (0, 384, 286, 52), Palette.lilac, Operations.ConfirmCloudUpload);
         cloudRestore =
             ui.Button(page, "CloudRestoreButton", "RESTORE SELECTED", (298, 384, 286, 52), Palette.gold, Operations.ConfirmCloudRestore);
         cloudActionHint = ui.Label(page, "Cloud action explanation", "", (2, 446, 580, 40), 15, Palette.muted);
@@ -55,7 +56,8 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
     {
         Area action = (420, 12, 150, 52);
         var card = ui.Frame(page, "Cloud account", (0, 52, 584, 76), Palette.raised);
-        cloudAccount = ui.Label(card, "Cloud account state", CloudWording.NotConnected, (16, 12, 390, 28), 20, Palette.paper, display: true);
+        cloudAccount = ui.Label(
+            card, "Cloud account state", CloudWording.NotConnected, (16, 12, 390, 28), 20, Palette.paper, display: true);
         cloudAccountNote = ui.Label(card, "Cloud account note", CloudWording.BrowserNote, (16, 44, 390, 24), 14, Palette.muted);
         cloudSignIn = ui.Button(card, "CloudSignInButton", "SIGN IN", action, Palette.mint, Operations.SignInToCloud);
         cloudSignOut = ui.Button(card, "CloudSignOutButton", "SIGN OUT", action, Palette.panel, Operations.SignOutOfCloud);
@@ -71,7 +73,8 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         var cloudNext =
             ui.Button(page, "CloudNextButton", ">", (266, 326, 56, 48), Palette.panel, () => Operations.Review?.SelectCloudSnapshot(1));
         arrows = new PageArrows(cloudPrevious, cloudNext);
-        cloudPager = ui.Label(page, "Cloud snapshot pager", "", (60, 326, 202, 48), 15, Palette.muted, alignment: TextAlignment.MiddleCenter);
+        cloudPager = ui.Label(
+            page, "Cloud snapshot pager", "", (60, 326, 202, 48), 15, Palette.muted, alignment: TextAlignment.MiddleCenter);
         cloudRefresh = ui.Button(page, "CloudRefreshButton", "REFRESH SAVES", (384, 326, 200, 48), Palette.panel, Operations.RefreshSaves);
     }
 
@@ -115,5 +118,6 @@ internal sealed class CloudPage(ShopHud hud) : PopupPage(hud)
         }
     }
 
-    private void Caption(Label caption, string text, bool usable) => caption.Write(text, usable ? Palette.paper : Palette.muted.WithAlpha(0.7f));
+    private void Caption(Label caption, string text, bool usable) =>
+        caption.Write(text, usable ? Palette.paper : Palette.muted.WithAlpha(0.7f));
 }

@@ -49,7 +49,8 @@ internal static class CloudPageLook
         card.Part<Button>("CloudSignOutButton").AsIconButton(action, "sign-out", "Sign out of this account");
         glass.cloudUnavailableIcon =
             card.AddIcon("Unavailable icon", "none", Square(action.X + 12, action.Y + 18, 32), Kit.Palette.muted.WithAlpha(0.6f));
-        glass.cloudAccountAction = card.AddLabel("Account action", "", Below(action, 96), TextRole.Note, alignment: TextAlignment.MiddleCenter);
+        glass.cloudAccountAction = card.AddLabel(
+            "Account action", "", Below(action, 96), TextRole.Note, alignment: TextAlignment.MiddleCenter);
     }
 
     private static void AuthorLocalShop(Node page)

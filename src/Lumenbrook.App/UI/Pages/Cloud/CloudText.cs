@@ -16,7 +16,8 @@ internal static class CloudText
     public static string ShopSummary(double gold, int products, string separator = "  ·  ") =>
         $"{ShopText.Number(gold)} gold{separator}{products} / {Economy.RecipeCount} products";
 
-    public static string Describe(CloudSnapshot snapshot) => $"{SummarizeCloudPayload(snapshot.Json)}\nSaved {CloudDate(snapshot.SavedUtcTicks)}";
+    public static string Describe(CloudSnapshot snapshot) =>
+        $"{SummarizeCloudPayload(snapshot.Json)}\nSaved {CloudDate(snapshot.SavedUtcTicks)}";
 
     public static string SummarizeCloudPayload(string? json) =>
         TryRead(json) is { recipes: { } recipes } state

@@ -80,7 +80,8 @@ internal sealed class FlowPage(ShopHud hud) : PopupPage(hud)
         ui.Label(frame, "Department", name, (14, 6, 350, 23), 17, color, display: true);
         flowValues[row] = ui.Label(frame, "Rate", "", (14, 31, 352, 32), 13, Palette.paper);
         stationButtons[row] =
-            ui.Button(frame, ActionName(row), "VIEW STATION", (388, 14, 181, 38), Palette.panel, () => Hud.OpenStation(station), titleSize: 12);
+            ui.Button(
+                frame, ActionName(row), "VIEW STATION", (388, 14, 181, 38), Palette.panel, () => Hud.OpenStation(station), titleSize: 12);
     }
 
     private void ShowPlain(string bottleneck)

@@ -20,9 +20,11 @@ internal static class FlowPageLook
         var glass = root.Layout<SupportGlassLayout>();
         page.Part<Label>("Flow advice").Typeset((0, 0, PageWidth, 32), TextRole.Figure, Kit.Palette.gold);
         glass.flowRemedy = page.AddLabel("Flow remedy", "", (0, 34, PageWidth, 24), TextRole.Body);
-        glass.flowActionIcons = [.. Enumerable.Range(0, FlowPage.SalesRow).Select(room => AuthorRow(page, room, ShopRooms.VisualRoomForCraft(room)))];
+        glass.flowActionIcons = [.. Enumerable.Range(0, FlowPage.SalesRow)
+            .Select(room => AuthorRow(page, room, ShopRooms.VisualRoomForCraft(room)))];
         AuthorRow(page, FlowPage.SalesRow, ShopRooms.Shopfront);
-        page.Part<Label>("Flow estimate note").Typeset((0, NoteTop, PageWidth, NoteHeight), TextRole.Note, alignment: TextAlignment.MiddleCenter);
+        page.Part<Label>("Flow estimate note")
+            .Typeset((0, NoteTop, PageWidth, NoteHeight), TextRole.Note, alignment: TextAlignment.MiddleCenter);
     }
 
     /// <summary>Returns the icon of the row's button.</summary>

@@ -102,7 +102,8 @@ internal static class GoalsPageLook
         (glass.renovationTrack, glass.renovationFill) =
             page.AddBar("Renovation", (CardPadding, renovate.Y - 20, InnerWidth, BarHeight), Palette.lilac);
         page.Part<Label>("Renovation requirement").Typeset((CardPadding, renovate.Y, 264, Control), TextRole.Note, Palette.paper);
-        glass.renovateIcon = page.Part<Button>("RenovateButton").AsIconButton(renovate, "renovate", "Renovate this shop").WithReadyRim().Icon();
+        glass.renovateIcon = page.Part<Button>("RenovateButton")
+            .AsIconButton(renovate, "renovate", "Renovate this shop").WithReadyRim().Icon();
         glass.renovationState = page.AddLabel("Renovation state", "", Before(renovate, 184), TextRole.Caption, alignment: Right);
     }
 

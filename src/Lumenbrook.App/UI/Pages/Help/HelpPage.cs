@@ -24,7 +24,8 @@ internal sealed class HelpPage(ShopHud hud) : PopupPage(hud)
     }
 
     public override void Refresh() => SetHeading(
-        "HOW TO PLAY", Glass<SupportGlassLayout>() != null ? "A few essentials for your shop." : "A little help for growing your magic shop.");
+        "HOW TO PLAY",
+        Glass<SupportGlassLayout>() != null ? "A few essentials for your shop." : "A little help for growing your magic shop.");
 
     private void ReplayTour()
     {

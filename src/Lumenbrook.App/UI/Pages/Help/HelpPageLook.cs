@@ -47,7 +47,8 @@ internal static class HelpPageLook
     private static Label AuthorChain(Node page)
     {
         const float ArrowSize = 24;
-        const string Text = "Your shop does all this by itself, in every room at once,\nand keeps earning for up to 8 hours while you are away.";
+        const string Text =
+            "Your shop does all this by itself, in every room at once,\nand keeps earning for up to 8 hours while you are away.";
         var card = page.AddCard("Help chain", (0, 0, PageWidth, ChainHeight));
         var pitch = (PageWidth - (2 * CardPadding)) / Chain.Length;
         foreach (var (step, (icon, name)) in Chain.Index())
@@ -55,7 +56,8 @@ internal static class HelpPageLook
             var left = CardPadding + (step * pitch);
             var area = Square(left + ((pitch - 40) / 2), CardPadding, 40);
             card.AddIcon(name + " icon", icon, area, Kit.Palette.mint);
-            card.AddLabel(name + " step", name, Below(area, pitch) with { Height = 24 }, TextRole.Heading, alignment: TextAlignment.MiddleCenter);
+            card.AddLabel(
+                name + " step", name, Below(area, pitch) with { Height = 24 }, TextRole.Heading, alignment: TextAlignment.MiddleCenter);
             if (step > 0)
             {
                 card.AddIcon(name + " arrow", "chevron-right", Square(left - (ArrowSize / 2), 24, ArrowSize), Kit.Palette.muted);

@@ -126,7 +126,8 @@ internal sealed class ManagerCard(ShopHud hud, int manager) : ScreenPart(hud)
         role.Text = $"{definition.title} · {Home}";
         passive.Text = Bonus(Department.ShortWork);
         spell.Text =
-            Invariant($"{definition.boostMultiplier:0.#}× speed · {definition.duration:0}s · {FormatDuration(definition.cooldown)} cooldown");
+            Invariant(
+                $"{definition.boostMultiplier:0.#}× speed · {definition.duration:0}s · {FormatDuration(definition.cooldown)} cooldown");
         status.Text = !Game.IsShopOpen ? CommerceText.TourRequired : Record.hired ? SpellState : HireState;
         button.SetHint(Record.hired ? $"Cast {definition.name}'s spell" : "Hire " + definition.name);
         button.LightWhenAvailable(Record.hired ? Palette.mint : Palette.gold, priced && App.LacksWallet());

@@ -82,7 +82,8 @@ internal static class ManagersPageLook
     private static void AuthorAbilities(Node card, ManagerDefinition definition, Color color)
     {
         card.Part<Label>("Manager name").Typeset((TextLeft, 14, 160, 34), TextRole.Title);
-        card.Part<Label>("Manager role").Typeset((TextLeft + 160, 20, TextWidth - 160, 24), TextRole.Note, color, TextAlignment.MiddleRight);
+        card.Part<Label>("Manager role")
+            .Typeset((TextLeft + 160, 20, TextWidth - 160, 24), TextRole.Note, color, TextAlignment.MiddleRight);
         card.AddLabel("Manager description", definition.description, (TextLeft, 52, TextWidth, 20), TextRole.Caption);
         AuthorAbility(card, "Permanent bonus", DepartmentStyle.Of(definition).Icon, y: 86, color);
         AuthorAbility(card, "Active boost", "zap", y: 120, color);

@@ -144,7 +144,8 @@ internal sealed class OrdersPage(ShopHud hud) : PopupPage(hud)
 
     private void RefreshOrdersRecipesOrders(OrdersRecipesGlassLayout glass, ShopV017Controls bar, int ready, double gold, long essence)
     {
-        glass.orderCollectState.Write(ready > 0 ? bar.orderCollectAllLabel.Text : "No rewards ready", ready > 0 ? Palette.paper : Palette.muted);
+        glass.orderCollectState.Write(
+            ready > 0 ? bar.orderCollectAllLabel.Text : "No rewards ready", ready > 0 ? Palette.paper : Palette.muted);
         glass.orderCollectGold.Text = ShopText.Number(gold);
         glass.orderCollectEssence.Text = $"{essence}";
         glass.orderCollectGems.Text = $"{ready}";

@@ -58,7 +58,8 @@ internal static class OrdersPageLook
         card.Part<Label>("Customer").Typeset((TextLeft + 208, 12, 200, 24), TextRole.Caption, Kit.Palette.gold, TextAlignment.MiddleRight);
         card.Part<Label>("Requested product").Typeset(NameArea, TextRole.Figure);
         card.Part<Label>("Order progress").Typeset((TextLeft, 68, TextWidth, 22), TextRole.Note);
-        Kit.AsBar(card.Part("Order progress track"), card.Part("Order progress fill"), (TextLeft, 93, TextWidth, BarHeight), Kit.Palette.mint);
+        Kit.AsBar(
+            card.Part("Order progress track"), card.Part("Order progress fill"), (TextLeft, 93, TextWidth, BarHeight), Kit.Palette.mint);
     }
 
     private static void AuthorRewards(Node card, ShopMoonlitGlassLayout moonlit)
@@ -147,7 +148,9 @@ internal static class OrdersPageLook
     {
         var book = Square(ActionLeft, SummaryTop);
         page.Part<Label>("Orders summary").Typeset((Padding, SummaryTop, 352, Control), TextRole.Note);
-        page.Part<Button>("OrderRecipeBookButton").AsIconButton(book, "book-open", "Rare recipe book", Kit.Palette.lilac).Node.BringToFront();
-        page.AddLabel("Recipe book caption", "Rare\nrecipes", Before(book, 72), TextRole.Note, Kit.Palette.lilac, TextAlignment.MiddleRight);
+        page.Part<Button>("OrderRecipeBookButton")
+            .AsIconButton(book, "book-open", "Rare recipe book", Kit.Palette.lilac).Node.BringToFront();
+        page.AddLabel(
+            "Recipe book caption", "Rare\nrecipes", Before(book, 72), TextRole.Note, Kit.Palette.lilac, TextAlignment.MiddleRight);
     }
 }

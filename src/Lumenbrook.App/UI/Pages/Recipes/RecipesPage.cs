@@ -26,7 +26,8 @@ internal sealed class RecipesPage(ShopHud hud) : PopupPage(hud)
             bookFrames[room] = card.GetOrAddComponent<Image>();
             bookNames[room] = ui.Label(card, "Recipe name", "", (16, 14, 372, 30), 22, Palette.lilac, display: true);
             bookProgress[room] = ui.Label(card, "Recipe progress", "", (17, 50, 372, 24), 14, Palette.paper);
-            ui.Button(card, ActionName(room), "VIEW WORKSHOP", (400, 22, 168, 45), Palette.panel, () => Hud.OpenWorkshop(room), titleSize: 13);
+            ui.Button(
+                card, ActionName(room), "VIEW WORKSHOP", (400, 22, 168, 45), Palette.panel, () => Hud.OpenWorkshop(room), titleSize: 13);
         }
 
         const string Note = "Claim customer orders to make discoveries. Recipes stay learned\n"
@@ -57,7 +58,11 @@ internal sealed class RecipesPage(ShopHud hud) : PopupPage(hud)
     {
         var available = Game.IsRoomAvailable(room);
         var learned = Game.IsRareRecipeUnlocked(room);
-        var state = !available ? "Other location" : Game.IsRareRecipeSelected(room) ? "Crafting rare" : learned ? "Learned" : "Undiscovered";
+        var state =
+            !available ? "Other location"
+            : Game.IsRareRecipeSelected(room) ? "Crafting rare"
+            : learned ? "Learned"
+            : "Undiscovered";
         glass.recipeStates[room].Write(state, available && learned ? Palette.mint : Palette.muted);
         glass.recipeActions[room].Interactable = available;
         glass.recipeActionIcons[room].Color = available ? Palette.paper : Palette.muted;

@@ -24,7 +24,8 @@ internal static class RecipesPageLook
             AuthorAction(card, room, glass);
         }
 
-        page.Part<Label>("Discovery note").Typeset((0, NoteTop, PageWidth, NoteHeight), TextRole.Note, alignment: TextAlignment.MiddleCenter);
+        page.Part<Label>("Discovery note")
+            .Typeset((0, NoteTop, PageWidth, NoteHeight), TextRole.Note, alignment: TextAlignment.MiddleCenter);
         glass.configured = true;
     }
 

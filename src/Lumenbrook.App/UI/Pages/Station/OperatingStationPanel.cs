@@ -37,7 +37,13 @@ internal sealed class OperatingStationPanel
         foreach (var (i, (amount, caption)) in BulkChoices.Index())
         {
             bulkButtons[i] = ui.Button(
-                panel, $"Bulk{i}Button", caption, (198 * i, 185, 188, 37), Palette.raised, () => hud.BulkAmount = amount, out bulkLabels[i]);
+                panel,
+                $"Bulk{i}Button",
+                caption,
+                (198 * i, 185, 188, 37),
+                Palette.raised,
+                () => hud.BulkAmount = amount,
+                out bulkLabels[i]);
         }
 
         UpgradeButton = ui.Button(panel, "UpgradeButton", "", (0, 237, 584, 55), Palette.mint, Upgrade, out upgradeText);

@@ -66,7 +66,8 @@ internal static class StationPageLook
         panel.AddCardBehind("Milestone card", ProgressCard);
         moonlit.stationMilestoneTitle = panel.AddLabel("Milestone title", "", title, TextRole.Body);
         panel.Part<Label>("Next milestone")
-            .Typeset(title with { X = title.Right, Width = InnerWidth - TitleWidth }, TextRole.Note, Palette.gold, TextAlignment.MiddleRight);
+            .Typeset(
+                title with { X = title.Right, Width = InnerWidth - TitleWidth }, TextRole.Note, Palette.gold, TextAlignment.MiddleRight);
         Kit.AsBar(panel.Part("Milestone track"), panel.Part("Milestone fill"), Bar, Palette.gold);
     }
 

@@ -58,7 +58,8 @@ internal static class StationWording
         : station.IsCapped ? "Maximum production level"
         : "2× batch" + (station.IsWorkshop ? " · improved tools" : "");
 
-    public static string ResearchGain(this StationFacts station) => $"+{(station.Game.NextResearchMultiplier(station.Recipe) - 1) * 100:0}%";
+    public static string ResearchGain(this StationFacts station) =>
+        $"+{(station.Game.NextResearchMultiplier(station.Recipe) - 1) * 100:0}%";
 
     public static string UnlockPrice(this StationFacts station) => Number(station.Game.RecipeUnlockCost(station.Recipe));
 
@@ -70,7 +71,8 @@ internal static class StationWording
             return "All 5 counter perks unlocked";
         }
 
-        var perk = counter.Milestone % Step == 0 ? " · +10% new-stock value" : $"\nCounter perk at Lv. {((counter.Level / Step) + 1) * Step}";
+        var perk =
+            counter.Milestone % Step == 0 ? " · +10% new-stock value" : $"\nCounter perk at Lv. {((counter.Level / Step) + 1) * Step}";
         return $"Batch {counter.Game.CounterBatchSize(counter.Level)} → {counter.Game.CounterBatchSize(counter.Milestone)}{perk}";
     }
 

@@ -41,7 +41,10 @@ internal sealed class SpecializationPicker
         }
         else
         {
-            workshopStatus.Text = can ? "Choose a specialization" : open ? "Crafting level 10 required" : "Open this workshop to specialize";
+            workshopStatus.Text =
+                can ? "Choose a specialization"
+                : open ? "Crafting level 10 required"
+                : "Open this workshop to specialize";
             modeStatus.Text = $"Active: {mode}";
         }
 

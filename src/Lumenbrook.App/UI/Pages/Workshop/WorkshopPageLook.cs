@@ -64,7 +64,9 @@ internal static class WorkshopPageLook
         page.Part<Label>("Discovery progress").Typeset(progress, TextRole.Note, Palette.gold);
         page.Part<Label>("Rare stock")
             .Typeset(
-                progress with { X = progress.Right, Width = InnerWidth - progress.Width }, TextRole.Note, alignment: TextAlignment.MiddleRight);
+                progress with { X = progress.Right, Width = InnerWidth - progress.Width },
+                TextRole.Note,
+                alignment: TextAlignment.MiddleRight);
         (glass.discoveryTrack, glass.discoveryFill) =
             page.AddBar("Discovery", (CardPadding, progress.Bottom + 4, InnerWidth, BarHeight), Palette.lilac);
     }

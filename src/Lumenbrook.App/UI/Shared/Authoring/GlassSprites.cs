@@ -63,11 +63,13 @@ internal sealed class GlassSprites
     }
 
     /// <summary>How far a point lies outside the rounded square; negative inside it.</summary>
-    private static float Distance(Vector2 point, float radius) => Vector2.Max(Vector2.Abs(point) - Vector2.One, Vector2.Zero).Length() - radius;
+    private static float Distance(Vector2 point, float radius) =>
+        Vector2.Max(Vector2.Abs(point) - Vector2.One, Vector2.Zero).Length() - radius;
 
     private static float Inside(float distance) => Math.Clamp(0.5f - (distance * PixelsPerUnit), 0, 1);
 
-    private static float Outline(Vector2 point, float radius, float width) => Inside(Distance(point, radius)) - Inside(Distance(point, radius) + width);
+    private static float Outline(Vector2 point, float radius, float width) =>
+        Inside(Distance(point, radius)) - Inside(Distance(point, radius) + width);
 
     /// <summary>The moon stands above: the edge is brightest along the top.</summary>
     private static float TopLight(Vector2 point, float radius) => float.Lerp(0.6f, 1, Math.Clamp((point.Y - 1) / radius, 0, 1));

@@ -28,7 +28,9 @@ internal static class Kit
         return node;
     }
 
-    /// <summary>Hides elements of the default layout that a look has no use for. They stay in the tree, since the builders bind them.</summary>
+    /// <summary>
+    /// Hides elements of the default layout that a look has no use for. They stay in the tree, since the builders bind them.
+    /// </summary>
     public static void Retire(this Node scope, params ReadOnlySpan<string> names)
     {
         foreach (var name in names)
@@ -79,14 +81,21 @@ internal static class Kit
 
     public static Node AsDivider(this Node node) => node.Paint(null, Palette.lilac.WithAlpha(0.2f)).Node;
 
-    public static Label Typeset(this Label label, Area area, TextRole role, Color? color = null, TextAlignment alignment = TextAlignment.MiddleLeft)
+    public static Label Typeset(
+        this Label label, Area area, TextRole role, Color? color = null, TextAlignment alignment = TextAlignment.MiddleLeft)
     {
         label.Node.At(area);
         return label.Describe(label.Text, role.Style(alignment), color ?? role.Color);
     }
 
     public static Label AddLabel(
-        this Node parent, string name, string text, Area area, TextRole role, Color? color = null, TextAlignment alignment = TextAlignment.MiddleLeft) =>
+        this Node parent,
+        string name,
+        string text,
+        Area area,
+        TextRole role,
+        Color? color = null,
+        TextAlignment alignment = TextAlignment.MiddleLeft) =>
         new Node(name, parent).Add(new Label { Text = text }).Typeset(area, role, color, alignment);
 
     /// <summary>A line icon in a colour, or, without a colour, one of the coloured pictures.</summary>
@@ -100,7 +109,8 @@ internal static class Kit
         });
 
     /// <summary>Makes a node a button that has no look and no listener yet.</summary>
-    public static Node AddControl(this Node node) => node.Add(new Button { TargetGraphic = node.Add<Image>(), Tints = UiBuilder.ButtonTints }).Node;
+    public static Node AddControl(this Node node) =>
+        node.Add(new Button { TargetGraphic = node.Add<Image>(), Tints = UiBuilder.ButtonTints }).Node;
 
     public static Button AddButton(this Node parent, string name) => new Node(name, parent).AddControl().GetOrAdd<Button>();
 
@@ -109,7 +119,8 @@ internal static class Kit
     {
         button.Node.At(area).AsGlass(GlassSprites.Card, GlassColors.Button);
         button.Node.Child("Label")?.Get<Label>()?.Enabled = false;
-        var image = button.Node.AddIcon($"{WidgetExtensions.IconName} {icon}", icon, default, iconColor ?? Palette.paper).FadeWhenDisabled();
+        var image = button.Node.AddIcon($"{WidgetExtensions.IconName} {icon}", icon, default, iconColor ?? Palette.paper)
+            .FadeWhenDisabled();
         image.Node.Center(new Vector2(Math.Min(area.Width, area.Height) * IconShare));
         return button.WithHint(hint);
     }

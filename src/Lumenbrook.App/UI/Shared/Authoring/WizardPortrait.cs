@@ -15,7 +15,8 @@ internal static class WizardPortrait
             return null;
         }
 
-        var tile = new Rect(region.XMin / sheet.Width, region.YMin / sheet.Height, region.Width / sheet.Width, region.Height / sheet.Height);
+        var tile =
+            new Rect(region.XMin / sheet.Width, region.YMin / sheet.Height, region.Width / sheet.Width, region.Height / sheet.Height);
         return parent.AddGroup("Friendly wizard", area).Add(new RawImage { Texture = sheet, UvRect = tile, RaycastTarget = false });
     }
 }

@@ -10,7 +10,8 @@ public readonly record struct Area(float X, float Y, float Width, float Height)
 
     public float Bottom => Y + Height;
 
-    public static implicit operator Area((float X, float Y, float Width, float Height) area) => new(area.X, area.Y, area.Width, area.Height);
+    public static implicit operator Area((float X, float Y, float Width, float Height) area) =>
+        new(area.X, area.Y, area.Width, area.Height);
 
     public Area Offset(float x, float y) => this with { X = X + x, Y = Y + y };
 }

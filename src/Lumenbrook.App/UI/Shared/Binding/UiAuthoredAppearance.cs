@@ -12,7 +12,8 @@ public sealed class UiAuthoredAppearance
         foreach (var node in root.Descendants())
         {
             Keep(node, (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition, node.SizeDelta, node.Scale, node.Rotation),
-                kept => (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition, node.SizeDelta, node.Scale, node.Rotation) = kept);
+                kept =>
+                    (node.AnchorMin, node.AnchorMax, node.Pivot, node.AnchoredPosition, node.SizeDelta, node.Scale, node.Rotation) = kept);
         }
 
         foreach (var graphic in root.All<Graphic>(includeInactive: true))

@@ -53,7 +53,8 @@ public sealed class UiHierarchyBindings : Component
         var target = IsAuthoring ? Create(key, parent, name, area) : lookup.GetValueOrDefault(key);
         if (target is not { IsDestroyed: false })
         {
-            throw new InvalidOperationException($"Missing authored UI reference: {key}. Repair the prefab; runtime will not replace your layout.");
+            throw new InvalidOperationException(
+                $"Missing authored UI reference: {key}. Repair the prefab; runtime will not replace your layout.");
         }
 
         keys[target] = key;

@@ -7,5 +7,6 @@ internal sealed class DisabledFade : Component
 {
     private const float FadedAlpha = 0.5f;
 
-    protected override void OnLateUpdate() => Node.Get<CanvasGroup>()?.Alpha = Node.GetInParents<Button>() is { Interactable: false } ? FadedAlpha : 1;
+    protected override void OnLateUpdate() =>
+        Node.Get<CanvasGroup>()?.Alpha = Node.GetInParents<Button>() is { Interactable: false } ? FadedAlpha : 1;
 }

@@ -19,6 +19,12 @@ internal static class ServiceWidgets
     }
 
     public static Label ServiceLabel(
-        this Node parent, string name, string value, Area area, int size, Color color, TextAlignment alignment = TextAlignment.MiddleLeft) =>
+        this Node parent,
+        string name,
+        string value,
+        Area area,
+        int size,
+        Color color,
+        TextAlignment alignment = TextAlignment.MiddleLeft) =>
         new Node(name, parent).At(area).Add<Label>().Describe(value, ShopFonts.Style(size, alignment: alignment), color);
 }

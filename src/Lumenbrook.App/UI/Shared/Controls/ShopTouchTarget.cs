@@ -79,8 +79,9 @@ public sealed class ShopTouchTarget : Component, IRaycastFilter
     protected override void OnLateUpdate()
     {
         var screen = Host.Screen;
+        var shortSide = Math.Min(screen.Width, screen.Height);
         graphic?.RaycastPadding = IsLive
-            ? CalculatePadding(ScreenBounds, Node.Size, minimumScreenSize, maximumPadding, screen.IsMobile, screen.Dpi, Math.Min(screen.Width, screen.Height))
+            ? CalculatePadding(ScreenBounds, Node.Size, minimumScreenSize, maximumPadding, screen.IsMobile, screen.Dpi, shortSide)
             : Vector4.Zero;
     }
 

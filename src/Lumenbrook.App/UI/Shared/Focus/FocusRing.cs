@@ -13,7 +13,8 @@ internal sealed class FocusRing : Component
 
     protected override void OnLateUpdate()
     {
-        var target = Stage.Events is { IsNavigating: true, Selected: { IsActiveAndEnabled: true, Navigable: true } control } ? control.Node : null;
+        var target =
+            Stage.Events is { IsNavigating: true, Selected: { IsActiveAndEnabled: true, Navigable: true } control } ? control.Node : null;
         ring.SetActive(target != null);
         if (target != null)
         {

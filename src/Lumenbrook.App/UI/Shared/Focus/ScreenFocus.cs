@@ -79,12 +79,15 @@ internal sealed class ScreenFocus(ShopHud hud)
         }
     }
 
-    /// <summary>The opener may need a frame to wake after its layer has closed, so it is kept until the player moves on without it.</summary>
+    /// <summary>
+    /// The opener may need a frame to wake after its layer has closed, so it is kept until the player moves on without it.
+    /// </summary>
     private void ReturnToOpener(Node scope, Selectable? fallback)
     {
         var events = hud.Stage.Events;
         opener ??= events.Selected is { Navigable: false } covered ? covered : null;
-        var movedOn = opener != null && opener.Node.IsWithin(scope) && events.Selected is { Navigable: true } && events.Selected != fallback;
+        var movedOn =
+            opener != null && opener.Node.IsWithin(scope) && events.Selected is { Navigable: true } && events.Selected != fallback;
         if (events.IsNavigating && opener is { Navigable: true, IsInteractable: true })
         {
             opener.Select();

@@ -27,6 +27,7 @@ internal static class ConfirmationLook
         var confirm = Square(Width - Inset - Control, ButtonRow);
         panel.Part<Button>("ConfirmActionButton").AsMainButton(confirm, "check", "Confirm");
         glass.confirmationConfirmState =
-            panel.AddLabel("Confirm caption", "Confirm", Before(confirm, 200), TextRole.Heading, Kit.Palette.gold, TextAlignment.MiddleRight);
+            panel.AddLabel(
+                "Confirm caption", "Confirm", Before(confirm, 200), TextRole.Heading, Kit.Palette.gold, TextAlignment.MiddleRight);
     }
 }

@@ -20,14 +20,16 @@ internal static class ShopRooms
     public static readonly int[] NavigationOrder = [3, 0, 1, 2, 4, 5];
 
     /// <summary>By craft room.</summary>
-    public static readonly string[] CraftNames = ["POTION BREWING", "SCROLL SCRIBING", "STAFF ASSEMBLY", "CHARM ENCHANTING", "CRYSTAL SHAPING"];
+    public static readonly string[] CraftNames =
+        ["POTION BREWING", "SCROLL SCRIBING", "STAFF ASSEMBLY", "CHARM ENCHANTING", "CRYSTAL SHAPING"];
 
     public static int VisualRoomForCraft(int craftRoom) => craftRoom < Shopfront ? craftRoom : craftRoom + 1;
 
     /// <summary>-1 for the shopfront.</summary>
     public static int CraftRoomForVisual(int room) => room == Shopfront ? -1 : room < Shopfront ? room : room - 1;
 
-    public static bool IsVisualRoomAvailable(this Economy game, int room) => room == Shopfront || game.IsRoomAvailable(CraftRoomForVisual(room));
+    public static bool IsVisualRoomAvailable(this Economy game, int room) =>
+        room == Shopfront || game.IsRoomAvailable(CraftRoomForVisual(room));
 
     public static bool IsVisualRoomOpen(this Economy game, int room) => room == Shopfront || game.IsRoomOpen(CraftRoomForVisual(room));
 }

@@ -66,7 +66,9 @@ public sealed partial class ShopHud
     /// <summary>Whether the opening tour, or a replay of it, has yet to be finished.</summary>
     internal bool IsTouring => App?.Game.State.tutorialStep < TutorialProgress.CompleteStep;
 
-    /// <summary>Whether the shop is open, its tour is over, and no full-screen layer or transition is in the way of a celebration.</summary>
+    /// <summary>
+    /// Whether the shop is open, its tour is over, and no full-screen layer or transition is in the way of a celebration.
+    /// </summary>
     internal bool IsShopAtWork => App?.Game is { IsShopOpen: true } && !IsTouring && TakesInput && !IsCovered && !IsRoomTransitioning;
 
     /// <summary>Closes the topmost layer that the player may dismiss.</summary>
@@ -164,7 +166,8 @@ public sealed partial class ShopHud
 
     public void DismissStationSelection() => Rooms.DismissStationSelection();
 
-    public void ShowAccountNoticeForVerification(string message, Action? acknowledge) => AccountNotices.ShowForVerification(message, acknowledge);
+    public void ShowAccountNoticeForVerification(string message, Action? acknowledge) =>
+        AccountNotices.ShowForVerification(message, acknowledge);
 
     public void OpenNewShopConfirmation()
     {

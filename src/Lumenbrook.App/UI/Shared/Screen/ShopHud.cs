@@ -157,7 +157,9 @@ public sealed partial class ShopHud : Component
         Refuse.Unless(HasAuthoredLayout, "This screen needs an authored prefab. Run Lumenbrook / Create Editable Scenes once.");
         LayoutBindings?.ValidateReferences();
         Refuse.Unless(Node.Get<Canvas>() != null, "The authored screen is missing a Canvas, scaler or raycaster.");
-        Refuse.Unless(IsGameplay || MenuView is { HasRequiredBindings: true }, "The Main Menu scene needs its authored MainMenuView and button references.");
+        Refuse.Unless(
+            IsGameplay || MenuView is { HasRequiredBindings: true },
+            "The Main Menu scene needs its authored MainMenuView and button references.");
         Refuse.Unless(!IsGameplay || Tutorial != null, "The Gameplay screen needs its authored tutorial component.");
     }
 

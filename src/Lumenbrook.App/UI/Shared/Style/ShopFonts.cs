@@ -23,6 +23,8 @@ internal static class ShopFonts
     private static Font? LoadDisplay()
     {
         var font = Font.Load("Fonts/PixelifySans-Bold");
-        return Resources.LoadTexture("Fonts/DisplayFigures") is { } sheet ? font?.Redraw("0123456789BCGSZcT", sheet, pitch: 0.083f, stem: 0.135f) : font;
+        return Resources.LoadTexture("Fonts/DisplayFigures") is { } sheet
+            ? font?.Redraw("0123456789BCGSZcT", sheet, pitch: 0.083f, stem: 0.135f)
+            : font;
     }
 }

@@ -49,7 +49,8 @@ internal static class DestinationLook
                 var place = (shelf * GoodsOnShelf) + good;
                 glass.productPictures[place] = card.AddIcon($"Product picture {place}", "product-0", picture);
                 glass.productNames[place] =
-                    card.AddLabel($"Product name {place}", "", Beside(picture, Column - PictureSize - 12), TextRole.Body with { Size = 15 });
+                    card.AddLabel(
+                        $"Product name {place}", "", Beside(picture, Column - PictureSize - 12), TextRole.Body with { Size = 15 });
             }
         }
     }

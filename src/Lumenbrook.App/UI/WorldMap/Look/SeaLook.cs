@@ -52,7 +52,8 @@ internal static class SeaLook
     }
 
     private static bool IsDefaultScenery(Node node) =>
-        node.Get<Image>() is { Sprite: null } && node.Get<Button>() == null && !node.Name.StartsWith("Trade route", StringComparison.Ordinal);
+        node.Get<Image>() is { Sprite: null } && node.Get<Button>() == null
+        && !node.Name.StartsWith("Trade route", StringComparison.Ordinal);
 
     private static Image AddPicture(Node panel, string name, string file, Vector2 corner)
     {
