@@ -40,14 +40,20 @@ internal static class Program
     {
         // First, because taking the lock creates the data folder.
         GameWindow.StartVideo();
-        using var onlyCopy = SingleCopyLock.TryAcquire(AppIdentity.DefaultDataFolder);
+        return RunAsOnlyCopy(AppIdentity.DefaultDataFolder, Console.Error, () => Run(arguments, options));
+    }
+
+    /// <summary>Runs the game unless another copy holds the data folder, in which case nothing in it is touched.</summary>
+    internal static int RunAsOnlyCopy(string dataFolder, TextWriter error, Func<int> run)
+    {
+        using var onlyCopy = SingleCopyLock.TryAcquire(dataFolder);
         if (onlyCopy is null)
         {
-            Console.Error.WriteLine($"{AppIdentity.Name} is already running.");
+            error.WriteLine($"{AppIdentity.Name} is already running.");
             return CannotStart;
         }
 
-        return Run(arguments, options);
+        return run();
     }
 
     private static int Run(string[] arguments, LaunchOptions options, SmokeRun? verification = null)

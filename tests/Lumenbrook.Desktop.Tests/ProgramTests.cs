@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumenbrook.Runtime;
 
 namespace Lumenbrook.Desktop.Tests;
 
@@ -29,4 +30,44 @@ public sealed class ProgramTests : IDisposable
         Assert.Matches(@"\ALumenbrook cannot open its window: no display was found.*\n\z", explanation);
         Assert.Empty(home.GetFileSystemInfos());
     }
+
+    [Fact]
+    public void ASecondCopyLeavesTheFirstOnesFolderAloneAndAKilledCopyHoldsNothing()
+    {
+        // Another process must hold the lock, and one that can be killed: the game's lock is the system's file lock, which
+        // on Linux any process can take. It alone holds it, not the command that it waits for.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var save = Path.Combine(home.FullName, "shop.json");
+        File.WriteAllText(save, "the first copy's shop");
+        using var first = Process.Start("flock", ["--close", Path.Combine(home.FullName, SingleCopyLock.FileName), "sleep", "600"]);
+        Assert.True(SpinWait.SpinUntil(HeldByAnotherCopy, TimeSpan.FromSeconds(10)));
+        var before = Snapshot();
+        var error = new StringWriter();
+        var ran = false;
+
+        Assert.Equal(1, Program.RunAsOnlyCopy(home.FullName, error, () =>
+        {
+            ran = true;
+            return 0;
+        }));
+        Assert.Equal(("Lumenbrook is already running.\n", false), (error.ToString(), ran));
+        Assert.Equal(before, Snapshot());
+
+        first.Kill(entireProcessTree: true);
+        first.WaitForExit();
+        Assert.Equal(7, Program.RunAsOnlyCopy(home.FullName, error, () => 7));
+    }
+
+    private bool HeldByAnotherCopy()
+    {
+        using var attempt = SingleCopyLock.TryAcquire(home.FullName);
+        return attempt is null;
+    }
+
+    private (string Name, DateTime Written, long Length)[] Snapshot() =>
+        [.. home.GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal).Select(file => (file.Name, file.LastWriteTimeUtc, file.Length))];
 }

@@ -5,7 +5,9 @@ namespace Lumenbrook.Runtime;
 /// <summary>Keeps a second copy of the game from overwriting the first one's save. The system releases it when the process ends.</summary>
 public sealed class SingleCopyLock : IDisposable
 {
-    private const string FileName = "running.lock";
+    /// <summary>The file that the running copy holds locked. A copy that is killed leaves it behind unlocked.</summary>
+    public const string FileName = "running.lock";
+
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
     private const int LinuxWouldBlock = 11;
     private const int MacWouldBlock = 35;
