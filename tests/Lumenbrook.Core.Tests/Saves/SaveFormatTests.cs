@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Lumenbrook.Core.Tests;
@@ -24,6 +26,17 @@ public class SaveFormatTests
         Assert.Equal(Keys.Split(' '), root.EnumerateObject().Select(key => key.Name));
         Assert.Equal(3, root.GetProperty("workshops")[0].GetProperty("specialization").GetInt32());
         Assert.Equal("", root.GetProperty("pendingSpendId").GetString());
+    }
+
+    [Fact]
+    public void EveryRecordWritesItsFieldsInDeclarationOrder()
+    {
+        var state = BusyState();
+        var written = new HashSet<Type>();
+
+        AssertKeysInDeclarationOrder(JsonDocument.Parse(SaveJson.Write(state)).RootElement, state, written);
+
+        Assert.Equal(10, written.Count);
     }
 
     [Theory]
@@ -73,6 +86,30 @@ public class SaveFormatTests
 
         Assert.Equal(SaveJson.Write(state), SaveJson.Write(copy));
         Assert.Empty(Objects(state).Intersect(Objects(copy), ReferenceEqualityComparer.Instance));
+    }
+
+    private static void AssertKeysInDeclarationOrder(JsonElement json, object record, HashSet<Type> written)
+    {
+        var fields = record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(fields.Select(field => field.Name), json.EnumerateObject().Select(key => key.Name));
+        written.Add(record.GetType());
+        foreach (var field in fields)
+        {
+            var element = json.GetProperty(field.Name);
+            var records = field.GetValue(record) switch
+            {
+                null or ValueType or string => [],
+                IList list => list.Cast<object?>().Zip(element.EnumerateArray()),
+                var nested => [(nested, element)],
+            };
+            foreach (var (nested, nestedJson) in records)
+            {
+                if (nested is not (null or ValueType))
+                {
+                    AssertKeysInDeclarationOrder(nestedJson, nested, written);
+                }
+            }
+        }
     }
 
     private static IEnumerable<object?> Objects(SaveState state) =>
