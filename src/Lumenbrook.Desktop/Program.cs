@@ -14,15 +14,19 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Log.Written += WriteToConsole;
-        if (LaunchOptions.Parse(arguments) is not { } options)
+        var options = LaunchOptions.Parse(arguments);
+
+        // A verification run always leaves its own verdict, so that an earlier report is never taken for this run's.
+        if (arguments.Contains(SmokeSwitches.Smoke))
+        {
+            return SmokeRun.Supervise(
+                arguments, verification => Run(arguments, options ?? throw new ArgumentException(LaunchOptions.Usage), verification));
+        }
+
+        if (options is null)
         {
             Console.Error.WriteLine(LaunchOptions.Usage);
             return BadUsage;
-        }
-
-        if (arguments.Contains(SmokeSwitches.Smoke))
-        {
-            return SmokeRun.Supervise(arguments, verification => Run(arguments, options, verification));
         }
 
         try

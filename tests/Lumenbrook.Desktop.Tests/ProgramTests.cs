@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Lumenbrook.Runtime;
 
 namespace Lumenbrook.Desktop.Tests;
@@ -70,4 +71,28 @@ public sealed class ProgramTests : IDisposable
 
     private (string Name, DateTime Written, long Length)[] Snapshot() =>
         [.. home.GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal).Select(file => (file.Name, file.LastWriteTimeUtc, file.Length))];
+
+    [Fact]
+    public async Task AVerificationRunWithAMalformedSwitchFailsInItsOwnReport()
+    {
+        var report = Path.Combine(home.FullName, "runtime-smoke.json");
+        File.WriteAllText(report, """{"Passed":true}""");
+
+        using var game = Process.Start(new ProcessStartInfo(
+            "dotnet", [typeof(Program).Assembly.Location, "--shop-smoke", "--smoke-output", home.FullName, "--window-size", "0x720"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("FAILED", await output);
+        var verdict = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        Assert.False(verdict.GetProperty("Passed").GetBoolean());
+        Assert.Contains(LaunchOptions.Usage, verdict.GetProperty("Errors")[0].GetString());
+        Assert.Contains(LaunchOptions.Usage, errors);
+    }
 }

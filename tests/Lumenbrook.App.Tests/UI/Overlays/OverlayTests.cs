@@ -30,6 +30,18 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(text, ShopFeedbackOverlay.Gain(before, after));
 
     [Fact]
+    public void TheWelcomeBackWindowGreetsAReturningPlayerOnTheMenu()
+    {
+        shop.Start(ShopFixture.OpenShop()).Restart(secondsAway: 3600);
+        shop.Host.Step();
+        Assert.True(Hud is { IsMainMenuOpen: true, IsOfflineSummaryOpen: true });
+
+        shop.Host.Press(Key.Enter);
+
+        Assert.True(Hud is { IsMainMenuOpen: true, IsOfflineSummaryOpen: false });
+    }
+
+    [Fact]
     public void TheNewestThreeMilestonesShowInTurnEvenWhenTheViewAttachesTwice()
     {
         shop.StartPlaying(ShopFixture.OpenShop());

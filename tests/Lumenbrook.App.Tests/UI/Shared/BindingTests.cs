@@ -47,13 +47,15 @@ public sealed class BindingTests
         var screen = ShopScreens.Create(ShopScreenKind.Gameplay);
         screen.SetParent(holder);
         var hud = screen.Get<ShopHud>()!;
-        var game = shop.Game;
+        var orders = shop.State.orders;
 
         Fails("do not match", () => hud.Initialize(shop.App, menuScene: true));
-        shop.App.Game = null!;
-        Assert.ThrowsAny<Exception>(() => hud.Initialize(shop.App));
+
+        // Every part binds, and then the first refresh fails.
+        shop.State.orders = null!;
+        Assert.ThrowsAny<NullReferenceException>(() => hud.Initialize(shop.App));
         hud.Refresh();
-        shop.App.Game = game;
+        shop.State.orders = orders;
     }
 
     [Theory]
