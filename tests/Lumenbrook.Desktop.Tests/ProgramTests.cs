@@ -17,16 +17,35 @@ public sealed class ProgramTests : IDisposable
             return;
         }
 
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location])
+        var (exitCode, explanation) = Launch();
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches(@"\ALumenbrook cannot open its window: no display was found.*\n\z", explanation);
+        Assert.Empty(home.GetFileSystemInfos());
+    }
+
+    [Theory]
+    [InlineData("--window-size", "1280")]
+    [InlineData("--shop-smoke", "--window-size", "widex720")]
+    public void AMalformedSwitchGetsTheUsageLineBeforeAnythingStarts(params string[] arguments)
+    {
+        var (exitCode, explanation) = Launch(arguments);
+
+        Assert.Equal(2, exitCode);
+        Assert.Equal(LaunchOptions.Usage + Environment.NewLine, explanation);
+        Assert.Empty(home.GetFileSystemInfos());
+    }
+
+    private (int ExitCode, string Explanation) Launch(params string[] arguments)
+    {
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
         {
             RedirectStandardError = true,
+            RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
         })!;
         var explanation = game.StandardError.ReadToEnd();
         game.WaitForExit();
-
-        Assert.Equal(1, game.ExitCode);
-        Assert.Matches(@"\ALumenbrook cannot open its window: no display was found.*\n\z", explanation);
-        Assert.Empty(home.GetFileSystemInfos());
+        return (game.ExitCode, explanation);
     }
 }
