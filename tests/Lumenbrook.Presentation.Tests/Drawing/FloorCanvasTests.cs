@@ -70,6 +70,33 @@ public class FloorCanvasTests
     }
 
     [Fact]
+    public void TheShippedSheetHoldsEveryFigureThatIsDrawnAndNoThemeRecoloursThem()
+    {
+        int[] figures = [84, 85, 86, 87, 98, 99, 100, 110, 111, 112, 129, 130, 131];
+        var sheet = Resources.LoadTexture("Art/TinyDungeon")!;
+        var texels = sheet.Pixels.ToArray();
+        var tint = new FloorTint();
+        tint.SetTheme(3);
+        tint.SetLocation(4);
+
+        Assert.Equal((192, 176), (sheet.Width, sheet.Height));
+        var pictures = figures.Select(tile =>
+        {
+            var canvas = new FloorCanvas(tint, sheet);
+            canvas.BlitTile(tile, 0, 0, 1);
+            var drawn = canvas.Buffer.Pixels.ToArray();
+            var picture = Frames.Changed(Blank, drawn).Select(pixel => (pixel.X, pixel.Y, drawn.At(pixel.X, pixel.Y))).ToList();
+            Assert.InRange(picture.Count, 60, 256);
+            Assert.All(picture, pixel => Assert.Equal(TexelOf(tile, pixel.X, pixel.Y), pixel.Item3));
+            return string.Concat(picture);
+        });
+        Assert.Distinct(pictures);
+
+        Color32 TexelOf(int tile, int x, int y) =>
+            texels[(16 * (tile % 12)) + x + (sheet.Width * (sheet.Height - 1 - (16 * (tile / 12)) - y))];
+    }
+
+    [Fact]
     public void LightSaturatesAndTreatsAWholeRowAlike()
     {
         var buffer = new PixelBuffer(7, 1);

@@ -28,6 +28,13 @@ public class MasterPortraitTests
         Assert.Distinct(portraits.Select(pixels => string.Concat(pixels)));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AClockThatIsNoNumberPaintsTheRestingPose(float time) =>
+        Assert.All(Enumerable.Range(0, 5), pet => Assert.Equal(Portrait(familiar: pet), Portrait(familiar: pet, time: time)));
+
     [Fact]
     public void TheMasterBlinks()
     {

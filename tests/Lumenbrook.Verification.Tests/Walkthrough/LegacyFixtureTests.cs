@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Lumenbrook.QA.Tests.Walkthrough;
 
 public sealed class LegacyFixtureTests
@@ -12,6 +14,34 @@ public sealed class LegacyFixtureTests
         migrated.recipes[1].raw = 6;
 
         Assert.Null(WrittenValues.FirstLost(Written, migrated));
+    }
+
+    [Fact]
+    public void TheVersion016ShopHasTheShapeOfItsVersionAndWorkInHand()
+    {
+        var shop = JsonNode.Parse(Resources.LoadText("QA/legacy-v016")!)!.AsObject();
+        JsonArray All(string key) => shop[key]!.AsArray();
+        T[] Each<T>(string key, Func<JsonNode, T> read) => [.. All(key).Select(item => read(item!))];
+        double Number(JsonNode item, string name) => item[name]!.GetValue<double>();
+
+        Assert.Equal(
+            (7, true, 1),
+            (shop["schemaVersion"]!.GetValue<int>(), shop["shopOpened"]!.GetValue<bool>(), shop["locationVersion"]!.GetValue<int>()));
+        Assert.Equal(
+            [.. Enumerable.Range(0, 17).Select(recipe => recipe < 8)], Each("recipes", recipe => recipe["unlocked"]!.GetValue<bool>()));
+        Assert.All(
+            ["roomProcessors", "deliveries"],
+            key => Assert.Equal([17, 17, 17, 17, 17], Each(key, station => station["batch"]!.AsArray().Count)));
+        Assert.Equal(10, All("managers").Count);
+        Assert.Equal(
+            [true, true, true],
+            Each("orders", order => Number(order, "delivered") > 0 && Number(order, "delivered") < Number(order, "quantity")));
+        Assert.Equal([true, true, true, false], Each("unlockedLocations", flag => flag.GetValue<bool>()));
+        Assert.All(["locationProgressVersion", "locationShops", "retainedRoomAccess"], key => Assert.False(shop.ContainsKey(key)));
+
+        Assert.Contains(All("recipes"), recipe => Number(recipe!, "level") > 1 && Number(recipe!, "researchLevel") > 0);
+        Assert.Contains(All("managers"), manager => Number(manager!, "activeRemaining") > 0);
+        Assert.Contains(All("shopLots"), lot => Number(lot!, "unitValue") > 0);
     }
 
     [Fact]

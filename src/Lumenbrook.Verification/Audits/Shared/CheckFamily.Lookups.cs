@@ -101,8 +101,16 @@ internal abstract partial class CheckFamily
             ? CommerceTextVisible(layout.upgradeCost) && layout.upgradeCost.Text.Contains(value)
             : AnyShows(FindButton(name).Node.All<Label>(), value);
 
-    /// <summary>The caption that an active button was built with, which the glass look keeps but disables.</summary>
-    protected string? BuiltCaption(string button) => FindButton(button).Node.GetInChildren<Label>()?.Text;
+    /// <summary>
+    /// Whether Settings' return button was built with this caption and the player can read where it leads: on the button itself, or,
+    /// in the glass look, which disables that label, in the hint shown in its place.
+    /// </summary>
+    protected bool SettingsReturnReads(string caption, string destination)
+    {
+        var built = FindButton("CloseSettingsButton").Node.GetInChildren<Label>();
+        var shown = Hud.Node.Configured<PreferencesGlassLayout>() is { } glass ? glass.settingsReturnHint : built;
+        return built?.Text == caption && Mentions(shown, destination);
+    }
 
     protected bool GlassClaimAvailable(int slot) =>
         GlassAuthoredButton($"OrderClaim{slot}Button") is { Node.ActiveInHierarchy: true, IsInteractable: true };

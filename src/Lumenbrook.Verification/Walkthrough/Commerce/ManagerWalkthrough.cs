@@ -6,6 +6,7 @@ internal sealed class ManagerWalkthrough : CheckFamily
     private const int FreeManagers = 2;
     private const double PastFreeSpell = 31;
     private const double FreeCooldownLeft = 59;
+    private const int LargestGemBundle = 2;
 
     private static ManagerDefinition[] Definitions => Economy.ManagerDefinitions;
 
@@ -155,14 +156,19 @@ internal sealed class ManagerWalkthrough : CheckFamily
         yield return ClosePopup();
     }
 
-    /// <summary>Goes from the roster to the boutique and back.</summary>
-    private Routine FetchGems(int wanted)
+    /// <summary>Goes from the roster to the boutique and back, taking no more previews than the largest bundle's size calls for.</summary>
+    internal Routine FetchGems(int wanted)
     {
         yield return ClickInTurn("ManagerGemsButton", "BoutiqueTab0Button");
-        while (State.gems < wanted)
+        var largest = Economy.PreviewGemBundleAmounts[LargestGemBundle];
+        var previews = (Math.Max(0, wanted - State.gems) + largest - 1) / largest;
+        for (var preview = 0; State.gems < wanted; preview++)
         {
+            Require(
+                preview < previews,
+                $"The roster's price is reached within {previews} previews of the largest gem bundle, as its size promises.");
             var gems = State.gems;
-            yield return Click("GemBundle2Button");
+            yield return Click($"GemBundle{LargestGemBundle}Button");
             Require(State.gems > gems, "The largest gem preview brings the wallet nearer to the price of the roster.");
         }
 

@@ -56,7 +56,7 @@ internal sealed class MenuSettingsWalkthrough : CheckFamily
             AllActive("SoundButton", "SaveButton", "ResetButton")
                 && !HasActiveButton("ReplayTutorialButton") && !HasActiveButton("RecipesButton"),
             "The menu gear opens dedicated settings controls, separate from the help journal.");
-        Require(BuiltCaption("CloseSettingsButton") == "BACK TO MAIN MENU", "Settings names its actual main-menu return destination.");
+        Require(SettingsReturnReads("BACK TO MAIN MENU", "main menu"), "Settings names its actual main-menu return destination.");
         yield return Family<PolicyLinkWalkthrough>().VerifyPolicyLinks();
         yield return CaptureAndSettle("mainmenu-settings.png");
     }

@@ -11,7 +11,7 @@ internal sealed class ShopSettingsVisit : CheckFamily
         yield return CaptureAndSettle("settings.png");
         Family<SettingsAudit>().CheckPreferencesSettings();
         Require(
-            !Hud.IsMainMenuOpen && BuiltCaption("CloseSettingsButton") == "BACK TO SHOP",
+            !Hud.IsMainMenuOpen && SettingsReturnReads("BACK TO SHOP", "shop"),
             "The in-shop gear opens Settings with the shop as its return destination.");
 
         yield return Family<PolicyLinkWalkthrough>().VerifyPolicyLinks();

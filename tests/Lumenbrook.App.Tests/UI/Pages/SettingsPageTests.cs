@@ -17,15 +17,19 @@ public sealed class SettingsPageTests
     public void OnlyASecureAddressIsHandedToTheBrowser(string baseAddress, string? expected) =>
         Assert.Equal(expected, LegalPages.AddressOf("terms", baseAddress)?.AbsoluteUri);
 
-    [Fact]
-    public void ALegalLinkWithoutAnAddressSaysSo()
+    [Theory]
+    [InlineData("PrivacyPolicyButton")]
+    [InlineData("TermsOfServiceButton")]
+    [InlineData("DataDeletionButton")]
+    public void ALegalLinkWithoutAnAddressSaysSoAndStaysClickable(string link)
     {
         using var shop = new ShopFixture().Start();
 
-        Press(shop, "DataDeletionButton");
+        var button = Press(shop, link);
 
         Assert.Equal("This page is not available.", shop.Notice);
         Assert.Empty(shop.Host.OpenedPages);
+        Assert.True(button.Get<Button>()!.IsInteractable);
     }
 
     [Fact]
