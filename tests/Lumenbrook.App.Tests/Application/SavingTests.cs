@@ -248,6 +248,23 @@ public sealed class SavingTests : IDisposable
         Assert.InRange(shop.State.gold, gold, double.MaxValue);
     }
 
+    [Theory]
+    [InlineData(false, "Earnings already saved. Collect to continue.")]
+    [InlineData(true, "Not saved — check disk access. Collect to continue.")]
+    public void TheReceiptForTheTimeAwaySaysWhetherTheEarningsAreSaved(bool brokenDisk, string status)
+    {
+        shop.Start(ShopFixture.OpenShop());
+        if (brokenDisk)
+        {
+            shop.BreakDisk();
+        }
+
+        shop.Restart(secondsAway: 600);
+
+        Assert.True(shop.Hud.IsOfflineSummaryOpen);
+        Assert.EndsWith(status, shop.Text("Offline status"));
+    }
+
     [Fact]
     public void OnlyOneCopyHoldsTheDataFolderAtATime()
     {
