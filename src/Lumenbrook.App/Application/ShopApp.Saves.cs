@@ -10,6 +10,9 @@ public sealed partial class ShopApp
 
     public string SaveStatus => saves.SaveStatus;
 
+    /// <summary>Whether the latest save reached the disk.</summary>
+    public bool IsSaved => saves.IsSaved;
+
     /// <summary>What loading had to recover from, for the first screen to show once; otherwise null.</summary>
     public string? WelcomeMessage { get; internal set; }
 

@@ -171,7 +171,10 @@ public sealed class SavingTests : IDisposable
     {
         var broken = shop.SavePath + suffix;
         shop.WriteFile(broken, "precious");
-        var takenNames = Enumerable.Range(0, 60).Select(second => $"{broken}.unreadable-202603011200{second:00}").ToList();
+        var takenNames = Enumerable.Range(0, 60)
+            .Select(second => $"{broken}.unreadable-202603011200{second:00}")
+            .SelectMany(stamped => Enumerable.Range(2, 9).Select(copy => $"{stamped}-{copy}").Prepend(stamped))
+            .ToList();
         takenNames.ForEach(name => Directory.CreateDirectory(name));
 
         shop.Start();
@@ -182,6 +185,21 @@ public sealed class SavingTests : IDisposable
         takenNames.ForEach(Directory.Delete);
         Assert.True(shop.App.Save() && shop.App.Save());
         Assert.Equal("precious", File.ReadAllText(Assert.Single(KeptAside())));
+    }
+
+    [Fact]
+    public void ALaunchEndedBeforeItsFirstSaveDoesNotKeepTheNextOneInTheSameSecondFromSaving()
+    {
+        shop.WriteFile(shop.SavePath, "broken");
+        shop.BreakDisk();
+        shop.Launch();
+        shop.Kill();
+        shop.MendDisk();
+
+        shop.Launch();
+
+        Assert.StartsWith("Saved locally", shop.App.SaveStatus);
+        Assert.Equal(["broken", "broken"], KeptAside().Select(File.ReadAllText));
     }
 
     [Fact]
@@ -228,6 +246,23 @@ public sealed class SavingTests : IDisposable
         Assert.False(shop.Hud.IsOfflineSummaryOpen);
         Assert.Equal(SaveFailed, shop.Notice);
         Assert.InRange(shop.State.gold, gold, double.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(false, "Earnings already saved. Collect to continue.")]
+    [InlineData(true, "Not saved — check disk access. Collect to continue.")]
+    public void TheReceiptForTheTimeAwaySaysWhetherTheEarningsAreSaved(bool brokenDisk, string status)
+    {
+        shop.Start(ShopFixture.OpenShop());
+        if (brokenDisk)
+        {
+            shop.BreakDisk();
+        }
+
+        shop.Restart(secondsAway: 600);
+
+        Assert.True(shop.Hud.IsOfflineSummaryOpen);
+        Assert.EndsWith(status, shop.Text("Offline status"));
     }
 
     [Fact]

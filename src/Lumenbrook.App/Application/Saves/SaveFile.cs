@@ -10,6 +10,10 @@ internal sealed class SaveFile(string path, IClock clock)
 {
     private const string TemporarySuffix = ".tmp";
 
+    // A launch that is ended between setting a file aside and saving leaves the file as it was, so the next launch sets it
+    // aside again, often within the same second.
+    private const int MostCopiesInOneSecond = 10;
+
     private readonly List<string> unpreserved = [];
     private bool liveIsUnreadable;
 
@@ -106,8 +110,15 @@ internal sealed class SaveFile(string path, IClock clock)
         }
     }
 
-    private static string UnreadablePath(string path, DateTime utcNow) =>
-        path + ".unreadable-" + utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+    /// <summary>The first free name for this second; when every one is taken, the first, which then refuses the file.</summary>
+    private static string UnreadablePath(string path, DateTime utcNow)
+    {
+        var stamped = path + ".unreadable-" + utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        return Enumerable.Range(2, MostCopiesInOneSecond - 1)
+            .Select(copy => $"{stamped}-{copy}")
+            .Prepend(stamped)
+            .FirstOrDefault(name => !Path.Exists(name), stamped);
+    }
 
     private static void WriteThrough(string path, byte[] content)
     {

@@ -63,17 +63,10 @@ internal sealed class ShopSaves
         return game;
     }
 
-    public bool Save()
-    {
-        if (!app.IsVerification)
-        {
-            return Write(app.Game.State);
-        }
+    /// <summary>Whether the latest save reached the disk.</summary>
+    public bool IsSaved { get; private set; } = true;
 
-        var saved = !app.FailNextVerificationSave;
-        app.FailNextVerificationSave = false;
-        return saved;
-    }
+    public bool Save() => IsSaved = app.IsVerification ? PretendToSave() : Write(app.Game.State);
 
     /// <summary>Keeps the live file under its name plus a suffix, in place of an earlier such copy.</summary>
     public void CopyLiveFile(string suffix)
@@ -82,6 +75,13 @@ internal sealed class ShopSaves
         {
             file.CopyLiveFile(suffix);
         }
+    }
+
+    private bool PretendToSave()
+    {
+        var saved = !app.FailNextVerificationSave;
+        app.FailNextVerificationSave = false;
+        return saved;
     }
 
     private bool Write(SaveState state)

@@ -64,7 +64,9 @@ internal sealed class OfflineEarningsWindow(ShopHud hud, ShopExperienceHud slots
 
     private string Status(OfflineSummary summary) =>
         (HasThreeFigures && summary.EssenceEarned > 0 ? $"+{summary.EssenceEarned} research earned. " : "")
-        + (summary.Capped ? "8h cap per absence. Earnings already saved." : "Earnings already saved. Collect to continue.");
+        + (summary.Capped ? "8h cap per absence. " : "")
+        + (App.IsSaved ? "Earnings already saved." : "Not saved — check disk access.")
+        + (summary.Capped ? "" : " Collect to continue.");
 
     /// <summary>Centres the card in the safe area, and enlarges it on a low screen as far as there is room.</summary>
     private void FitOfflinePanel()
