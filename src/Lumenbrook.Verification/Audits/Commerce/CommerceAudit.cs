@@ -18,6 +18,7 @@ internal sealed class CommerceAudit : CheckFamily
         CheckDrawer(drawer);
         CheckControls(drawer);
         CheckTexts(drawer);
+        PanelAudit.CheckRemainingExternalLabels(drawer);
         if (managersPage)
         {
             Family<CommerceCardAudit>().CheckCommerceManagerCards(drawer);

@@ -61,6 +61,7 @@ internal sealed class CreatorAudit : CheckFamily
         PanelAudit.CheckPreferencesShield(creator, "Character creator");
         ControlAudit.CheckPreferencesControls(creator, creator: true);
         PanelAudit.CheckPreferencesText(creator, GlassSafeArea);
+        PanelAudit.CheckRemainingExternalLabels(creator);
         PanelAudit.CheckPreferencesSurface(PreferencesDescendant(creator, "Manager dressing room"), "live portrait panel");
         PanelAudit.CheckPreferencesSurface(PreferencesDescendant(creator, "Manager wardrobe"), "wardrobe panel");
     }

@@ -56,6 +56,7 @@ internal sealed class SettingsAudit : CheckFamily
         PanelAudit.CheckPreferencesSurface(drawer, "Settings drawer");
         ControlAudit.CheckPreferencesControls(drawer);
         PanelAudit.CheckPreferencesText(drawer, bounds);
+        PanelAudit.CheckRemainingExternalLabels(drawer);
         PanelAudit.CheckPreferencesShield(PopupBackdrop, "Settings backdrop");
     }
 

@@ -13,6 +13,10 @@ internal sealed class OpeningProduction : CheckFamily
     private const int ResearchRounds = 3;
     private const int ResearchEssence = 30;
 
+    // Written out here, not read from the game, so that a changed price formula shows.
+    private const double FirstCounterLevelPrice = 30;
+    private const double FirstTenPlotLevelsPrice = 382;
+
     private RecipeState First => State.recipes[0];
 
     private string Bottleneck => Game.Flow().bottleneck;
@@ -119,6 +123,7 @@ internal sealed class OpeningProduction : CheckFamily
         Require(Hud.BulkAmount == 1, "1x bulk control selects one level.");
         var quote = Game.QuoteCounter(1);
         Require(quote.count == 1, "Single-level fixture can afford one retail upgrade.");
+        Require(quote.cost == FirstCounterLevelPrice, "The counter's first upgrade costs 30 gold.");
         Require(
             GlassButtonTextIncludes("UpgradeButton", ShopHud.Number(quote.cost)),
             "Station popup displays the actual quoted upgrade price.");
@@ -133,6 +138,7 @@ internal sealed class OpeningProduction : CheckFamily
         Require(Hud.BulkAmount == TenLevels, "10x bulk control selects ten levels.");
         var plot = Game.QuoteProducer(0, TenLevels);
         Require(plot.count == TenLevels, "Ten-level fixture can afford the full batch.");
+        Require(plot.cost == FirstTenPlotLevelsPrice, "The first ten levels of the first plot cost 382 gold in all.");
         yield return Buy(
             plot,
             () => First.level == plot.levelAfter && Game.BatchSize(First.level) == 2,
