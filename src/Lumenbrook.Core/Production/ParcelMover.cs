@@ -7,6 +7,18 @@ internal sealed class ParcelMover
 {
     private readonly List<ProductLot> spares = [];
 
+    /// <summary>The crafted items that wait for a delivery.</summary>
+    public ParcelShelf Ready { get; } = new();
+
+    /// <summary>The items on the counter's shelves.</summary>
+    public ParcelShelf Shop { get; } = new();
+
+    public void Bind(SaveState state)
+    {
+        Ready.Bind(state.readyLots);
+        Shop.Bind(state.shopLots);
+    }
+
     /// <summary>Adds items to the list's parcel of the same kind, or to a new one at its end.</summary>
     public void AddLot(List<ProductLot> target, int recipe, int quantity, int location, bool rare, double unitValue)
     {
@@ -26,10 +38,10 @@ internal sealed class ParcelMover
     }
 
     /// <summary>Moves the oldest items of a stock into an empty cargo, counting down the units that are wanted of each recipe.</summary>
-    public void TakeLots(List<ProductLot> stock, Span<int> wanted, List<ProductLot> cargo)
+    public void TakeLots(ParcelShelf stock, Span<int> wanted, List<ProductLot> cargo)
     {
         var anyEmptied = false;
-        foreach (var lot in CollectionsMarshal.AsSpan(stock))
+        foreach (var lot in CollectionsMarshal.AsSpan(stock.Lots))
         {
             if (wanted[lot.recipe] > 0)
             {
@@ -43,16 +55,17 @@ internal sealed class ParcelMover
 
         if (anyEmptied)
         {
-            RemoveEmptied(stock);
+            RemoveEmptied(stock.Lots);
+            stock.Reindex();
         }
     }
 
     /// <summary>Empties a cargo into a stock.</summary>
-    public void Unload(List<ProductLot> cargo, List<ProductLot> stock)
+    public void Unload(List<ProductLot> cargo, ParcelShelf stock)
     {
         foreach (var lot in CollectionsMarshal.AsSpan(cargo))
         {
-            if (Find(stock, lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
+            if (stock.Find(lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
             {
                 equal.quantity += lot.quantity;
                 spares.Add(lot);
