@@ -5,7 +5,7 @@ namespace Lumenbrook.Core;
 /// <summary>Moves items between parcel lists, merging equal parcels. It reuses emptied parcels, so a running shop allocates none.</summary>
 internal sealed class ParcelMover
 {
-    private readonly List<ProductLot> spares = [];
+    private readonly SpareLots spares = new();
 
     /// <summary>The crafted items that wait for a delivery.</summary>
     public ParcelShelf Ready { get; } = new();
@@ -68,7 +68,7 @@ internal sealed class ParcelMover
             if (stock.Find(lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
             {
                 equal.quantity += lot.quantity;
-                spares.Add(lot);
+                spares.Put(lot);
             }
             else
             {
@@ -82,7 +82,7 @@ internal sealed class ParcelMover
     /// <summary>Empties a cargo whose items have left the shop.</summary>
     public void Discard(List<ProductLot> cargo)
     {
-        spares.AddRange(CollectionsMarshal.AsSpan(cargo));
+        spares.PutAll(CollectionsMarshal.AsSpan(cargo));
         cargo.Clear();
     }
 
@@ -111,23 +111,16 @@ internal sealed class ParcelMover
             }
             else
             {
-                spares.Add(lot);
+                spares.Put(lot);
             }
         }
 
         CollectionsMarshal.SetCount(stock, kept);
     }
 
-    private ProductLot TakeSpare()
-    {
-        var spare = spares[^1];
-        spares.RemoveAt(spares.Count - 1);
-        return spare;
-    }
-
     private ProductLot Pack(int recipe, int quantity, int location, bool rare, double unitValue)
     {
-        var lot = spares.Count > 0 ? TakeSpare() : new ProductLot();
+        var lot = spares.Take();
         lot.recipe = recipe;
         lot.quantity = quantity;
         lot.location = location;
