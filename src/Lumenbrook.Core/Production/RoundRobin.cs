@@ -9,7 +9,38 @@ internal static class RoundRobin
 
     /// <summary>Deals up to <paramref name="size"/> units and returns the recipe that gives the last one.</summary>
     /// <param name="shares">At least one recipe, each with units available, in the order of their turns.</param>
-    public static int Deal(Span<Share> shares, int size)
+    public static int Deal(Span<Share> shares, int size) => Total(shares) <= size ? GiveAll(shares) : DealInRounds(shares, size);
+
+    private static long Total(ReadOnlySpan<Share> shares)
+    {
+        var total = 0L;
+        foreach (var share in shares)
+        {
+            total += share.Available;
+        }
+
+        return total;
+    }
+
+    /// <summary>Deals everything when it all fits, as most batches of a busy shop do, and spares the rounds their division.</summary>
+    private static int GiveAll(Span<Share> shares)
+    {
+        var last = shares[0];
+        foreach (ref var share in shares)
+        {
+            share.Units = share.Available;
+
+            // The final round is that of whoever gives most, and the latest of those ends it.
+            if (share.Units >= last.Units)
+            {
+                last = share;
+            }
+        }
+
+        return last.Recipe;
+    }
+
+    private static int DealInRounds(Span<Share> shares, int size)
     {
         var giving = shares.Length;
         var last = default(Share);
