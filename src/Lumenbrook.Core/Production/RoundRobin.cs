@@ -9,17 +9,28 @@ internal static class RoundRobin
 
     /// <summary>Deals up to <paramref name="size"/> units and returns the recipe that gives the last one.</summary>
     /// <param name="shares">At least one recipe, each with units available, in the order of their turns.</param>
-    public static int Deal(Span<Share> shares, int size) => Total(shares) <= size ? GiveAll(shares) : DealInRounds(shares, size);
+    public static int Deal(Span<Share> shares, int size)
+    {
+        var (total, least) = TotalAndLeast(shares);
+        if (total <= size)
+        {
+            return GiveAll(shares);
+        }
 
-    private static long Total(ReadOnlySpan<Share> shares)
+        return (long)least * shares.Length >= size ? DealEvenly(shares, size) : DealInRounds(shares, size);
+    }
+
+    private static (long Total, int Least) TotalAndLeast(ReadOnlySpan<Share> shares)
     {
         var total = 0L;
+        var least = int.MaxValue;
         foreach (var share in shares)
         {
             total += share.Available;
+            least = Math.Min(least, share.Available);
         }
 
-        return total;
+        return (total, least);
     }
 
     /// <summary>Deals everything when it all fits, as most batches of a busy shop do, and spares the rounds their division.</summary>
@@ -38,6 +49,19 @@ internal static class RoundRobin
         }
 
         return last.Recipe;
+    }
+
+    /// <summary>Deals when every recipe has units for all the rounds, as at a well-stocked counter: the first few give one more.</summary>
+    private static int DealEvenly(Span<Share> shares, int size)
+    {
+        var rounds = size / shares.Length;
+        var extra = size - rounds * shares.Length;
+        for (var turn = 0; turn < shares.Length; turn++)
+        {
+            shares[turn].Units = rounds + (turn < extra ? 1 : 0);
+        }
+
+        return shares[extra > 0 ? extra - 1 : ^1].Recipe;
     }
 
     private static int DealInRounds(Span<Share> shares, int size)
