@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumenbrook.Core;
 
-/// <summary>A stock's parcels, with the place of each recipe's first parcel, so that finding an equal parcel seldom scans the list.</summary>
+/// <summary>A stock's parcels, with the place of each recipe's first one, so that finding an equal parcel seldom scans.</summary>
 /// <remarks>The places hold while the parcel mover alone changes the list, so each call of the chain binds the shelf anew.</remarks>
 internal sealed class ParcelShelf
 {

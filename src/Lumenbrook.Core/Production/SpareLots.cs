@@ -4,7 +4,9 @@ namespace Lumenbrook.Core;
 /// <remarks>A long catch-up reuses tens of millions of them, so they sit on a plain array rather than in a list.</remarks>
 internal sealed class SpareLots
 {
-    private ProductLot[] lots = new ProductLot[64];
+    private const int FirstRoom = 64;
+
+    private ProductLot[] lots = [];
     private int count;
 
     public void Put(ProductLot lot)
@@ -27,7 +29,7 @@ internal sealed class SpareLots
     {
         if (count + more > lots.Length)
         {
-            Array.Resize(ref lots, Math.Max(lots.Length * 2, count + more));
+            Array.Resize(ref lots, Math.Max(Math.Max(lots.Length * 2, FirstRoom), count + more));
         }
     }
 }
