@@ -83,7 +83,7 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     protected abstract void Unload();
 
     /// <summary>Loads the batch's parcels from a stock; items that it has no parcels for travel at their plain value.</summary>
-    protected void LoadParcels(List<ProductLot> stock)
+    protected void LoadParcels(ParcelShelf stock)
     {
         Station.batch.CopyTo(missing.AsSpan());
         Parcels.TakeLots(stock, missing, Station.cargo);

@@ -21,7 +21,7 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
             Stock[recipe].finished -= units;
         }
 
-        LoadParcels(Game.State.shopLots);
+        LoadParcels(Parcels.Shop);
         var value = 0.0;
         foreach (var parcel in CollectionsMarshal.AsSpan(Station.cargo))
         {

@@ -21,13 +21,13 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
             Stock[recipe].ready -= units;
         }
 
-        LoadParcels(Game.State.readyLots);
+        LoadParcels(Parcels.Ready);
         FixBatchMode();
     }
 
     protected override void Unload()
     {
-        Parcels.Unload(Station.cargo, Game.State.shopLots);
+        Parcels.Unload(Station.cargo, Parcels.Shop);
         foreach (var recipe in Recipes)
         {
             Stock[recipe].finished += Station.batch[recipe];

@@ -5,7 +5,19 @@ namespace Lumenbrook.Core;
 /// <summary>Moves items between parcel lists, merging equal parcels. It reuses emptied parcels, so a running shop allocates none.</summary>
 internal sealed class ParcelMover
 {
-    private readonly List<ProductLot> spares = [];
+    private readonly SpareLots spares = new();
+
+    /// <summary>The crafted items that wait for a delivery.</summary>
+    public ParcelShelf Ready { get; } = new();
+
+    /// <summary>The items on the counter's shelves.</summary>
+    public ParcelShelf Shop { get; } = new();
+
+    public void Bind(SaveState state)
+    {
+        Ready.Bind(state.readyLots);
+        Shop.Bind(state.shopLots);
+    }
 
     /// <summary>Adds items to the list's parcel of the same kind, or to a new one at its end.</summary>
     public void AddLot(List<ProductLot> target, int recipe, int quantity, int location, bool rare, double unitValue)
@@ -26,10 +38,10 @@ internal sealed class ParcelMover
     }
 
     /// <summary>Moves the oldest items of a stock into an empty cargo, counting down the units that are wanted of each recipe.</summary>
-    public void TakeLots(List<ProductLot> stock, Span<int> wanted, List<ProductLot> cargo)
+    public void TakeLots(ParcelShelf stock, Span<int> wanted, List<ProductLot> cargo)
     {
         var anyEmptied = false;
-        foreach (var lot in CollectionsMarshal.AsSpan(stock))
+        foreach (var lot in CollectionsMarshal.AsSpan(stock.Lots))
         {
             if (wanted[lot.recipe] > 0)
             {
@@ -43,19 +55,20 @@ internal sealed class ParcelMover
 
         if (anyEmptied)
         {
-            RemoveEmptied(stock);
+            RemoveEmptied(stock.Lots);
+            stock.Reindex();
         }
     }
 
     /// <summary>Empties a cargo into a stock.</summary>
-    public void Unload(List<ProductLot> cargo, List<ProductLot> stock)
+    public void Unload(List<ProductLot> cargo, ParcelShelf stock)
     {
         foreach (var lot in CollectionsMarshal.AsSpan(cargo))
         {
-            if (Find(stock, lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
+            if (stock.Find(lot.recipe, lot.location, lot.rare, lot.unitValue) is { } equal)
             {
                 equal.quantity += lot.quantity;
-                spares.Add(lot);
+                spares.Put(lot);
             }
             else
             {
@@ -69,7 +82,7 @@ internal sealed class ParcelMover
     /// <summary>Empties a cargo whose items have left the shop.</summary>
     public void Discard(List<ProductLot> cargo)
     {
-        spares.AddRange(CollectionsMarshal.AsSpan(cargo));
+        spares.PutAll(CollectionsMarshal.AsSpan(cargo));
         cargo.Clear();
     }
 
@@ -98,23 +111,16 @@ internal sealed class ParcelMover
             }
             else
             {
-                spares.Add(lot);
+                spares.Put(lot);
             }
         }
 
         CollectionsMarshal.SetCount(stock, kept);
     }
 
-    private ProductLot TakeSpare()
-    {
-        var spare = spares[^1];
-        spares.RemoveAt(spares.Count - 1);
-        return spare;
-    }
-
     private ProductLot Pack(int recipe, int quantity, int location, bool rare, double unitValue)
     {
-        var lot = spares.Count > 0 ? TakeSpare() : new ProductLot();
+        var lot = spares.Take();
         lot.recipe = recipe;
         lot.quantity = quantity;
         lot.location = location;

@@ -10,12 +10,12 @@ internal sealed class ProductionChain
     private readonly Economy game;
     private readonly Producer[] producers;
     private readonly (WorkshopStation Workshop, DeliveryStation Delivery)[] rooms;
+    private readonly ParcelMover parcels = new();
     private readonly CounterStation counter;
 
     public ProductionChain(Economy game)
     {
         this.game = game;
-        var parcels = new ParcelMover();
         counter = new CounterStation(game, parcels);
         rooms =
         [
@@ -82,6 +82,7 @@ internal sealed class ProductionChain
 
     private void Bind()
     {
+        parcels.Bind(game.State);
         foreach (var producer in producers)
         {
             producer.Bind();

@@ -34,7 +34,7 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
 
     protected override void Unload()
     {
-        Parcels.Unload(Station.cargo, Game.State.readyLots);
+        Parcels.Unload(Station.cargo, Parcels.Ready);
         foreach (var recipe in Recipes)
         {
             var stock = Stock[recipe];

@@ -8,22 +8,23 @@ public sealed partial class Economy
 
     private void RebuildParcels()
     {
-        State.readyLots = NormalizeLots(State.readyLots, State.recipes.Select(recipe => recipe.ready));
-        State.shopLots = NormalizeLots(State.shopLots, State.recipes.Select(recipe => recipe.finished));
+        var mover = new ParcelMover();
+        State.readyLots = NormalizeLots(mover, State.readyLots, State.recipes.Select(recipe => recipe.ready));
+        State.shopLots = NormalizeLots(mover, State.shopLots, State.recipes.Select(recipe => recipe.finished));
         foreach (var station in State.roomProcessors.Concat(State.deliveries))
         {
-            station.cargo = NormalizeLots(station.cargo, station.batch);
+            station.cargo = NormalizeLots(mover, station.cargo, station.batch);
         }
 
-        State.counter.cargo = NormalizeLots(State.counter.cargo, State.counter.batch, State.counter.reservedValue);
+        State.counter.cargo = NormalizeLots(mover, State.counter.cargo, State.counter.batch, State.counter.reservedValue);
     }
 
     /// <summary>Drops surplus items and makes up missing ones, which share what is left of a known total or get their old price.</summary>
-    private List<ProductLot> NormalizeLots(List<ProductLot>? parcels, IEnumerable<int> desired, double? legacyTotal = null)
+    private List<ProductLot> NormalizeLots(
+        ParcelMover mover, List<ProductLot>? parcels, IEnumerable<int> desired, double? legacyTotal = null)
     {
         var missing = desired.ToArray();
         var lots = new List<ProductLot>();
-        var mover = new ParcelMover();
         foreach (var parcel in (parcels ?? []).Where(parcel => parcel is { quantity: > 0 } && IsRecipe(parcel.recipe)))
         {
             var kept = Math.Min(parcel.quantity, missing[parcel.recipe]);
