@@ -74,7 +74,11 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     }
 
     /// <summary>How many units of an unlocked recipe a new batch could take.</summary>
-    protected abstract int Available(RecipeState recipe);
+    /// <remarks>A struct, so that asking it costs no call for each recipe of each batch.</remarks>
+    protected interface ISupply
+    {
+        int Available(RecipeState recipe);
+    }
 
     /// <summary>Takes the dealt units out of stock and into the cargo.</summary>
     protected abstract void Load(ReadOnlySpan<Share> batch);
@@ -83,15 +87,16 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     protected abstract void Unload();
 
     /// <summary>Loads the batch's parcels from a stock; items that it has no parcels for travel at their plain value.</summary>
-    protected void LoadParcels(ParcelShelf stock)
+    protected void LoadParcels(ReadOnlySpan<Share> batch, ParcelShelf stock)
     {
-        Station.batch.CopyTo(missing.AsSpan());
-        Parcels.TakeLots(stock, missing, Station.cargo);
+        var cargo = Station.cargo;
+        Parcels.TakeLots(stock, batch, missing, cargo);
         foreach (var recipe in Recipes)
         {
             if (missing[recipe] > 0)
             {
-                Parcels.AddLot(Station.cargo, recipe, missing[recipe], location: 0, rare: false, Game.ProductValue(recipe));
+                Parcels.AddLot(cargo, recipe, missing[recipe], location: 0, rare: false, Game.ProductValue(recipe));
+                missing[recipe] = 0;
             }
         }
     }
@@ -117,14 +122,19 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     }
 
     /// <summary>The recipes that will give at least one unit, from the cursor onwards.</summary>
-    private Span<Share> OffersInTurn()
+    protected abstract Span<Share> OffersInTurn();
+
+    /// <inheritdoc cref="OffersInTurn()"/>
+    protected Span<Share> OffersInTurn<TSupply>(TSupply supply)
+        where TSupply : struct, ISupply
     {
         var offers = shares.AsSpan();
         var stock = Stock;
         var count = 0;
         foreach (var recipe in turnsFrom[Station.cursor])
         {
-            var available = stock[recipe].unlocked ? Available(stock[recipe]) : 0;
+            var state = stock[recipe];
+            var available = state.unlocked ? supply.Available(state) : 0;
             if (available > 0)
             {
                 offers[count++] = new Share(recipe, available);

@@ -12,7 +12,7 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
 
     public override void RefreshRate(double managerSpeed) => Rate = Economy.LevelSpeed(Station.level) * managerSpeed / Economy.SaleSeconds;
 
-    protected override int Available(RecipeState recipe) => recipe.finished;
+    protected override Span<Share> OffersInTurn() => OffersInTurn(default(Finished));
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
@@ -21,7 +21,7 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
             Stock[recipe].finished -= units;
         }
 
-        LoadParcels(Parcels.Shop);
+        LoadParcels(batch, Parcels.Shop);
         var value = 0.0;
         foreach (var parcel in CollectionsMarshal.AsSpan(Station.cargo))
         {
@@ -81,5 +81,11 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
         state.lifetimeGold = AddGold(state.lifetimeGold, Station.reservedValue);
         state.runGoldEarned = AddGold(state.runGoldEarned, Station.reservedValue);
         Station.reservedValue = 0;
+    }
+
+    /// <summary>The counter sells whatever is finished.</summary>
+    private readonly struct Finished : ISupply
+    {
+        public int Available(RecipeState recipe) => recipe.finished;
     }
 }

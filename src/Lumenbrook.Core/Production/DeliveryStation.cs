@@ -12,7 +12,7 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
         finishedCapacity = Economy.ShelfCapacity(Game.State.counter.level);
     }
 
-    protected override int Available(RecipeState recipe) => Math.Min(recipe.ready, finishedCapacity - recipe.finished);
+    protected override Span<Share> OffersInTurn() => OffersInTurn(new ReadyToShelve(finishedCapacity));
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
@@ -21,7 +21,7 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
             Stock[recipe].ready -= units;
         }
 
-        LoadParcels(Parcels.Ready);
+        LoadParcels(batch, Parcels.Ready);
         FixBatchMode();
     }
 
@@ -32,5 +32,11 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
         {
             Stock[recipe].finished += Station.batch[recipe];
         }
+    }
+
+    /// <summary>A delivery carries the ready items that fit on the counter's shelves.</summary>
+    private readonly record struct ReadyToShelve(int FinishedCapacity) : ISupply
+    {
+        public int Available(RecipeState recipe) => Math.Min(recipe.ready, FinishedCapacity - recipe.finished);
     }
 }

@@ -37,16 +37,38 @@ internal sealed class ParcelMover
         }
     }
 
-    /// <summary>Moves the oldest items of a stock into an empty cargo, counting down the units that are wanted of each recipe.</summary>
-    public void TakeLots(ParcelShelf stock, Span<int> wanted, List<ProductLot> cargo)
+    /// <summary>Moves the oldest items of a stock into an empty cargo, as many of each recipe as the batch deals it.</summary>
+    /// <param name="missing">Zero, or less, for every recipe; left holding the units of each that the stock lacked.</param>
+    /// <remarks>
+    /// No parcel before the first of a dealt recipe has one, and none is wanted once all are found, so the scan skips both.
+    /// A parcel of no known recipe stops the move wherever it is met, so while there are any the scan covers the whole list.
+    /// </remarks>
+    public void TakeLots(ParcelShelf stock, ReadOnlySpan<Share> batch, Span<int> missing, List<ProductLot> cargo)
     {
-        var anyEmptied = false;
-        foreach (var lot in CollectionsMarshal.AsSpan(stock.Lots))
+        var stillWanted = 0L;
+        var start = int.MaxValue;
+        foreach (var (recipe, _, units) in batch)
         {
-            if (wanted[lot.recipe] > 0)
+            if (units > 0)
             {
-                var units = Math.Min(lot.quantity, wanted[lot.recipe]);
-                wanted[lot.recipe] -= units;
+                missing[recipe] = units;
+                stillWanted += units;
+                start = Math.Min(start, stock.FirstOf(recipe));
+            }
+        }
+
+        var scanAll = stock.HasStrays;
+        var anyEmptied = false;
+        var lots = CollectionsMarshal.AsSpan(stock.Lots);
+        for (var index = start; index < lots.Length && (stillWanted > 0 || scanAll); index++)
+        {
+            var lot = lots[index];
+            ref var wanted = ref missing[lot.recipe];
+            if (wanted > 0)
+            {
+                var units = Math.Min(lot.quantity, wanted);
+                wanted -= units;
+                stillWanted -= units;
                 lot.quantity -= units;
                 cargo.Add(Pack(lot.recipe, units, lot.location, lot.rare, lot.unitValue));
                 anyEmptied |= lot.quantity == 0;
@@ -55,8 +77,7 @@ internal sealed class ParcelMover
 
         if (anyEmptied)
         {
-            RemoveEmptied(stock.Lots);
-            stock.Reindex();
+            stock.RemoveEmptied(spares);
         }
     }
 
@@ -97,25 +118,6 @@ internal sealed class ParcelMover
         }
 
         return null;
-    }
-
-    private void RemoveEmptied(List<ProductLot> stock)
-    {
-        var lots = CollectionsMarshal.AsSpan(stock);
-        var kept = 0;
-        foreach (var lot in lots)
-        {
-            if (lot.quantity > 0)
-            {
-                lots[kept++] = lot;
-            }
-            else
-            {
-                spares.Put(lot);
-            }
-        }
-
-        CollectionsMarshal.SetCount(stock, kept);
     }
 
     private ProductLot Pack(int recipe, int quantity, int location, bool rare, double unitValue)

@@ -12,11 +12,17 @@ internal sealed class ParcelShelf
 
     public List<ProductLot> Lots { get; private set; } = [];
 
+    /// <summary>Whether some parcel has no known recipe; such a parcel may sit anywhere, and a search for it scans the whole list.</summary>
+    public bool HasStrays { get; private set; }
+
     public void Bind(List<ProductLot> lots)
     {
         Lots = lots;
         Reindex();
     }
+
+    /// <summary>The place of a known recipe's first parcel, or past the end if it has none; while there are strays, the first place.</summary>
+    public int FirstOf(int recipe) => HasStrays ? 0 : firstOf[recipe] == None ? int.MaxValue : firstOf[recipe];
 
     /// <summary>The earliest parcel of this kind, or null; no earlier parcel has the recipe, so the search starts at its first.</summary>
     public ProductLot? Find(int recipe, int location, bool rare, double unitValue)
@@ -40,7 +46,11 @@ internal sealed class ParcelShelf
 
     public void Add(ProductLot lot)
     {
-        if (IsIndexed(lot.recipe) && firstOf[lot.recipe] == None)
+        if (!IsIndexed(lot.recipe))
+        {
+            HasStrays = true;
+        }
+        else if (firstOf[lot.recipe] == None)
         {
             firstOf[lot.recipe] = Lots.Count;
         }
@@ -48,17 +58,49 @@ internal sealed class ParcelShelf
         Lots.Add(lot);
     }
 
-    /// <summary>Finds each recipe's first parcel again, after parcels have left the list.</summary>
-    public void Reindex()
+    /// <summary>Takes the emptied parcels out of the list, keeping the order of the rest, and finds each recipe's first parcel again.</summary>
+    public void RemoveEmptied(SpareLots spares)
     {
         firstOf.AsSpan().Fill(None);
+        HasStrays = false;
         var lots = CollectionsMarshal.AsSpan(Lots);
-        for (var index = lots.Length - 1; index >= 0; index--)
+        var kept = 0;
+        foreach (var lot in lots)
         {
-            if (IsIndexed(lots[index].recipe))
+            if (lot.quantity > 0)
             {
-                firstOf[lots[index].recipe] = index;
+                Place(lot, kept);
+                lots[kept++] = lot;
             }
+            else
+            {
+                spares.Put(lot);
+            }
+        }
+
+        CollectionsMarshal.SetCount(Lots, kept);
+    }
+
+    private void Reindex()
+    {
+        firstOf.AsSpan().Fill(None);
+        HasStrays = false;
+        var lots = CollectionsMarshal.AsSpan(Lots);
+        for (var index = 0; index < lots.Length; index++)
+        {
+            Place(lots[index], index);
+        }
+    }
+
+    private void Place(ProductLot lot, int index)
+    {
+        if (!IsIndexed(lot.recipe))
+        {
+            HasStrays = true;
+        }
+        else if (firstOf[lot.recipe] == None)
+        {
+            firstOf[lot.recipe] = index;
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
         }
     }
 
-    protected override int Available(RecipeState recipe) => Math.Min(recipe.raw, readyCapacity - recipe.ready);
+    protected override Span<Share> OffersInTurn() => OffersInTurn(new RawToCraft(readyCapacity));
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
@@ -41,5 +41,11 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
             stock.ready += Station.batch[recipe];
             stock.totalCrafted = Add(stock.totalCrafted, Station.batch[recipe]);
         }
+    }
+
+    /// <summary>A workshop crafts the raw ingredients whose items fit on its ready shelf.</summary>
+    private readonly record struct RawToCraft(int ReadyCapacity) : ISupply
+    {
+        public int Available(RecipeState recipe) => Math.Min(recipe.raw, ReadyCapacity - recipe.ready);
     }
 }
