@@ -48,7 +48,8 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
             return false;
         }
 
-        Station.progress = Cycle.Advanced(Station.progress, Rate, seconds);
+        var station = Station;
+        station.progress = Cycle.Advanced(station.progress, Rate, seconds);
         return TryComplete();
     }
 
@@ -110,10 +111,12 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
             return false;
         }
 
-        Station.cursor = (RoundRobin.Deal(batch, BatchSize) + 1) % Economy.RecipeCount;
+        var station = Station;
+        station.cursor = (RoundRobin.Deal(batch, BatchSize) + 1) % Economy.RecipeCount;
+        var units = station.batch;
         foreach (var share in batch)
         {
-            Station.batch[share.Recipe] = share.Units;
+            units[share.Recipe] = share.Units;
         }
 
         Load(batch);
@@ -158,10 +161,11 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
 
     private void ClearJob()
     {
-        Station.batch.AsSpan().Clear();
-        Station.progress = 0;
-        Station.cycleSpeed = 1;
-        Station.batchCapacity = 0;
+        var station = Station;
+        station.batch.AsSpan().Clear();
+        station.progress = 0;
+        station.cycleSpeed = 1;
+        station.batchCapacity = 0;
         IsBusy = false;
         Wake();
     }

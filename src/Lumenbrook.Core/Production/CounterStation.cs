@@ -16,9 +16,10 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
+        var stock = Stock;
         foreach (var (recipe, _, units) in batch)
         {
-            Stock[recipe].finished -= units;
+            stock[recipe].finished -= units;
         }
 
         LoadParcels(batch, Parcels.Shop);
@@ -56,11 +57,12 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
     private void CreditUnits()
     {
         var ordersWait = Game.HasUnfilledOrders();
+        var (stock, batch) = (Stock, Station.batch);
         var sold = 0;
         foreach (var recipe in Recipes)
         {
-            var units = Station.batch[recipe];
-            Stock[recipe].totalSold = Add(Stock[recipe].totalSold, units);
+            var units = batch[recipe];
+            stock[recipe].totalSold = Add(stock[recipe].totalSold, units);
             sold += units;
             if (ordersWait)
             {

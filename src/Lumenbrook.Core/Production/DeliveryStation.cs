@@ -16,9 +16,10 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
+        var stock = Stock;
         foreach (var (recipe, _, units) in batch)
         {
-            Stock[recipe].ready -= units;
+            stock[recipe].ready -= units;
         }
 
         LoadParcels(batch, Parcels.Ready);
@@ -28,9 +29,10 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
     protected override void Unload()
     {
         Parcels.Unload(Station.cargo, Parcels.Shop);
+        var (stock, units) = (Stock, Station.batch);
         foreach (var recipe in Recipes)
         {
-            Stock[recipe].finished += Station.batch[recipe];
+            stock[recipe].finished += units[recipe];
         }
     }
 

@@ -69,9 +69,17 @@ internal sealed class ParcelMover
                 var units = Math.Min(lot.quantity, wanted);
                 wanted -= units;
                 stillWanted -= units;
-                lot.quantity -= units;
-                cargo.Add(Pack(lot.recipe, units, lot.location, lot.rare, lot.unitValue));
-                anyEmptied |= lot.quantity == 0;
+                if (units == lot.quantity)
+                {
+                    // The parcel itself travels, rather than an equal one while it waits to be reused.
+                    cargo.Add(stock.TakeWhole(index));
+                    anyEmptied = true;
+                }
+                else
+                {
+                    lot.quantity -= units;
+                    cargo.Add(Pack(lot.recipe, units, lot.location, lot.rare, lot.unitValue));
+                }
             }
         }
 

@@ -8,6 +8,9 @@ internal sealed class ParcelShelf
 {
     private const int None = -1;
 
+    /// <summary>Holds the place of a parcel that has left whole, until the emptied ones are removed.</summary>
+    private static readonly ProductLot Gone = new();
+
     private readonly int[] firstOf = new int[Economy.RecipeCount];
 
     public List<ProductLot> Lots { get; private set; } = [];
@@ -58,6 +61,15 @@ internal sealed class ParcelShelf
         Lots.Add(lot);
     }
 
+    /// <summary>Takes a parcel out whole; the list must have its emptied parcels removed before anything else reads it.</summary>
+    public ProductLot TakeWhole(int index)
+    {
+        ref var place = ref CollectionsMarshal.AsSpan(Lots)[index];
+        var lot = place;
+        place = Gone;
+        return lot;
+    }
+
     /// <summary>Takes the emptied parcels out of the list, keeping the order of the rest, and finds each recipe's first parcel again.</summary>
     public void RemoveEmptied(SpareLots spares)
     {
@@ -72,7 +84,7 @@ internal sealed class ParcelShelf
                 Place(lot, kept);
                 lots[kept++] = lot;
             }
-            else
+            else if (lot != Gone)
             {
                 spares.Put(lot);
             }

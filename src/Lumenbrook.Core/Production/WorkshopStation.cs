@@ -23,10 +23,11 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
 
     protected override void Load(ReadOnlySpan<Share> batch)
     {
+        var (stock, cargo, location) = (Stock, Station.cargo, Game.State.activeLocation);
         foreach (var (recipe, _, units) in batch)
         {
-            Stock[recipe].raw -= units;
-            Parcels.AddLot(Station.cargo, recipe, units, Game.State.activeLocation, rare, unitValues[recipe]);
+            stock[recipe].raw -= units;
+            Parcels.AddLot(cargo, recipe, units, location, rare, unitValues[recipe]);
         }
 
         FixBatchMode();
@@ -35,11 +36,12 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
     protected override void Unload()
     {
         Parcels.Unload(Station.cargo, Parcels.Ready);
+        var units = Station.batch;
         foreach (var recipe in Recipes)
         {
             var stock = Stock[recipe];
-            stock.ready += Station.batch[recipe];
-            stock.totalCrafted = Add(stock.totalCrafted, Station.batch[recipe]);
+            stock.ready += units[recipe];
+            stock.totalCrafted = Add(stock.totalCrafted, units[recipe]);
         }
     }
 
