@@ -63,10 +63,16 @@ internal sealed class OfflineEarningsWindow(ShopHud hud, ShopExperienceHud slots
     }
 
     private string Status(OfflineSummary summary) =>
-        (HasThreeFigures && summary.EssenceEarned > 0 ? $"+{summary.EssenceEarned} research earned. " : "")
-        + (summary.Capped ? "8h cap per absence. " : "")
-        + (App.IsSaved ? "Earnings already saved." : "Not saved — check disk access.")
-        + (summary.Capped ? "" : " Collect to continue.");
+        (HasThreeFigures && summary.EssenceEarned > 0 ? $"+{summary.EssenceEarned} research earned. " : "") + Receipt(summary.Capped);
+
+    // A receipt that says the earnings are saved must not show when the save has just failed.
+    private string Receipt(bool capped) => (App.IsSaved, capped) switch
+    {
+        (true, true) => "8h cap per absence. Earnings already saved.",
+        (true, false) => "Earnings already saved. Collect to continue.",
+        (false, true) => "8h cap per absence. Not saved — check disk access.",
+        (false, false) => "Not saved — check disk access. Collect to continue.",
+    };
 
     /// <summary>Centres the card in the safe area, and enlarges it on a low screen as far as there is room.</summary>
     private void FitOfflinePanel()
