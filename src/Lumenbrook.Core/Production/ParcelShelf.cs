@@ -73,8 +73,7 @@ internal sealed class ParcelShelf
     /// <summary>Takes the emptied parcels out of the list, keeping the order of the rest, and finds each recipe's first parcel again.</summary>
     public void RemoveEmptied(SpareLots spares)
     {
-        firstOf.AsSpan().Fill(None);
-        HasStrays = false;
+        ForgetPlaces();
         var lots = CollectionsMarshal.AsSpan(Lots);
         var kept = 0;
         foreach (var lot in lots)
@@ -95,13 +94,18 @@ internal sealed class ParcelShelf
 
     private void Reindex()
     {
-        firstOf.AsSpan().Fill(None);
-        HasStrays = false;
+        ForgetPlaces();
         var lots = CollectionsMarshal.AsSpan(Lots);
         for (var index = 0; index < lots.Length; index++)
         {
             Place(lots[index], index);
         }
+    }
+
+    private void ForgetPlaces()
+    {
+        firstOf.AsSpan().Fill(None);
+        HasStrays = false;
     }
 
     private void Place(ProductLot lot, int index)
