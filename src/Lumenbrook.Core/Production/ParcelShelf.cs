@@ -36,6 +36,7 @@ internal sealed class ParcelShelf
             return null;
         }
 
+        // The same loop as the parcel mover's search of a cargo, written out here: sharing it slows the catch-up measurably.
         foreach (var lot in CollectionsMarshal.AsSpan(Lots)[first..])
         {
             if (lot.recipe == recipe && lot.location == location && lot.rare == rare && lot.unitValue == unitValue)
