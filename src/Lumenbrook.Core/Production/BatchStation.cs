@@ -91,7 +91,11 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     protected void LoadParcels(ReadOnlySpan<Share> batch, ParcelShelf stock)
     {
         var cargo = Station.cargo;
-        Parcels.TakeLots(stock, batch, missing, cargo);
+        if (Parcels.TakeLots(stock, batch, missing, cargo))
+        {
+            return;
+        }
+
         foreach (var recipe in Recipes)
         {
             if (missing[recipe] > 0)

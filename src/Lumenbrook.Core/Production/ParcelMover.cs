@@ -39,11 +39,12 @@ internal sealed class ParcelMover
 
     /// <summary>Moves the oldest items of a stock into an empty cargo, as many of each recipe as the batch deals it.</summary>
     /// <param name="missing">Zero, or less, for every recipe; left holding the units of each that the stock lacked.</param>
+    /// <returns>Whether the stock had all the units, so that <paramref name="missing"/> holds none.</returns>
     /// <remarks>
     /// No parcel before the first of a dealt recipe has one, and none is wanted once all are found, so the scan skips both.
     /// A parcel of no known recipe stops the move wherever it is met, so while there are any the scan covers the whole list.
     /// </remarks>
-    public void TakeLots(ParcelShelf stock, ReadOnlySpan<Share> batch, Span<int> missing, List<ProductLot> cargo)
+    public bool TakeLots(ParcelShelf stock, ReadOnlySpan<Share> batch, Span<int> missing, List<ProductLot> cargo)
     {
         var stillWanted = 0L;
         var start = int.MaxValue;
@@ -87,6 +88,8 @@ internal sealed class ParcelMover
         {
             stock.RemoveEmptied(spares);
         }
+
+        return stillWanted == 0;
     }
 
     /// <summary>Empties a cargo into a stock.</summary>
