@@ -37,6 +37,9 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     /// <summary>Tells the station that there is more to take, or more space to fill, than when it last looked.</summary>
     public void Wake() => mayStart = true;
 
+    /// <summary>Whether a new batch could start once the last one has gone; not if that one filled the shelves after it.</summary>
+    protected virtual bool CanRefill => true;
+
     /// <summary>Starts a batch if the station is idle and can fill one, and returns whether it did.</summary>
     public bool TryStart() => !IsBusy && mayStart && Start();
 
@@ -171,6 +174,6 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
         station.cycleSpeed = 1;
         station.batchCapacity = 0;
         IsBusy = false;
-        Wake();
+        mayStart = CanRefill;
     }
 }

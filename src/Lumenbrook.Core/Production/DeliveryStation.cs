@@ -6,10 +6,32 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
 {
     private int finishedCapacity;
 
+    /// <summary>Whether every recipe's shelf on the counter was full when the last batch arrived, and the counter has not sold since.</summary>
+    private bool shelvesFull;
+
+    protected override bool CanRefill => !shelvesFull;
+
     public override void Bind()
     {
         BindRoom(Game.State.deliveries[Room], Game.DispatchModeSpeed(Room));
         finishedCapacity = Economy.ShelfCapacity(Game.State.counter.level);
+        shelvesFull = false;
+    }
+
+    /// <summary>Tells the delivery that its workshop crafted more; while its shelves are full, that changes nothing.</summary>
+    public void WakeForStock()
+    {
+        if (!shelvesFull)
+        {
+            Wake();
+        }
+    }
+
+    /// <summary>Tells the delivery that the counter has sold, which makes space on its shelves.</summary>
+    public void WakeForSpace()
+    {
+        shelvesFull = false;
+        Wake();
     }
 
     protected override Span<Share> OffersInTurn() => OffersInTurn(new ReadyToShelve(finishedCapacity));
@@ -30,10 +52,15 @@ internal sealed class DeliveryStation(Economy game, ParcelMover parcels, int roo
     {
         Parcels.Unload(Station.cargo, Parcels.Shop);
         var (stock, units) = (Stock, Station.batch);
+        var full = true;
         foreach (var recipe in Recipes)
         {
-            stock[recipe].finished += units[recipe];
+            var state = stock[recipe];
+            state.finished += units[recipe];
+            full &= !state.unlocked || state.finished >= finishedCapacity;
         }
+
+        shelvesFull = full;
     }
 
     /// <summary>A delivery carries the ready items that fit on the counter's shelves.</summary>

@@ -129,7 +129,7 @@ internal sealed class ProductionChain
         {
             foreach (var (workshop, delivery) in rooms)
             {
-                delivery.Wake();
+                delivery.WakeForSpace();
                 StartDelivery(workshop, delivery);
             }
         }
@@ -171,7 +171,7 @@ internal sealed class ProductionChain
         {
             if (workshop.Advance(seconds))
             {
-                delivery.Wake();
+                delivery.WakeForStock();
             }
 
             if (delivery.Advance(seconds))
