@@ -37,6 +37,15 @@ internal sealed class ParcelMover
         }
     }
 
+    /// <summary>Adds items to the list as a parcel of their own, for a list that has none of their kind.</summary>
+    public void AddNewLot(List<ProductLot> target, int recipe, int quantity, int location, bool rare, double unitValue)
+    {
+        if (quantity > 0)
+        {
+            target.Add(Pack(recipe, quantity, location, rare, unitValue));
+        }
+    }
+
     /// <summary>Moves the oldest items of a stock into an empty cargo, as many of each recipe as the batch deals it.</summary>
     /// <param name="missing">Zero, or less, for every recipe; left holding the units of each that the stock lacked.</param>
     /// <returns>Whether the stock had all the units, so that <paramref name="missing"/> holds none.</returns>

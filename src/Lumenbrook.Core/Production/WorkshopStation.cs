@@ -24,10 +24,11 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
     protected override void Load(ReadOnlySpan<Share> batch)
     {
         var (stock, cargo, location) = (Stock, Station.cargo, Game.State.activeLocation);
+        // The cargo starts empty and a batch names each recipe once, so every recipe gets a parcel of its own.
         foreach (var (recipe, _, units) in batch)
         {
             stock[recipe].raw -= units;
-            Parcels.AddLot(cargo, recipe, units, location, rare, unitValues[recipe]);
+            Parcels.AddNewLot(cargo, recipe, units, location, rare, unitValues[recipe]);
         }
 
         FixBatchMode();
