@@ -21,6 +21,27 @@ public class ProductionChainTests
         iter: 40);
 
     [Fact]
+    public void ADeliveryThatFilledTheShelvesCarriesAgainOnceTheCounterSellsAndTheWorkshopCrafts()
+    {
+        // The delivery fills the shelf at 0.2 s and the counter sells at 0.25 s, when nothing is ready;
+        // the workshop crafts at 2 s, and the delivery must set off then rather than at the next sale.
+        var game = Shops.Open(state =>
+        {
+            state.recipes[0].finished = Economy.ShelfCapacity(1) - 1;
+            (state.deliveries[0].batch[0], state.deliveries[0].progress) = (1, 0.9);
+            (state.counter.batch[0], state.counter.progress) = (1, 0.95);
+            (state.roomProcessors[0].batch[0], state.roomProcessors[0].progress) = (1, 0.5);
+        });
+        var reference = new Economy(game.State.DeepCopy());
+
+        game.Tick(4.5);
+        new ReferenceChain(reference).Tick(4.5);
+
+        SaveFields.AssertAlike(reference.State, game.State, 1e-9);
+        Assert.Equal(Economy.ShelfCapacity(1), game.State.recipes[0].finished);
+    }
+
+    [Fact]
     public void FirstItemIsGrownCraftedDeliveredAndSoldInFifteenSeconds()
     {
         var game = Shops.Open();
