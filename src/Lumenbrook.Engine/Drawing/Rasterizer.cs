@@ -6,6 +6,9 @@ namespace Lumenbrook.Engine;
 /// <summary>Carries out draw commands on a canvas. Upright rectangles and pictures land on whole pixels.</summary>
 internal sealed class Rasterizer : IDisposable
 {
+    /// <summary>Painting a part apart costs a pass over the commands, which a smaller part does not repay.</summary>
+    private const int SmallestHiddenPart = 65536;
+
     private readonly SKPaint paint = new();
     private readonly StampCache stamps = new();
 
@@ -14,26 +17,50 @@ internal sealed class Rasterizer : IDisposable
     {
         foreach (var region in regions)
         {
-            canvas.Save();
-            canvas.ClipRect(region);
-            var cover = FindTopmostCover(commands, region);
-            if (cover < 0)
-            {
-                canvas.Clear(background.WithAlpha(1).ToSkia());
-            }
-
-            foreach (ref readonly var command in commands[Math.Max(0, cover)..])
-            {
-                if (command.Bounds.IntersectsWith(region))
-                {
-                    Draw(canvas, command);
-                }
-            }
-
-            canvas.Restore();
+            Draw(canvas, commands, region, background);
         }
 
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
+    }
+
+    /// <summary>
+    /// Where a large opaque command hides only part of the region, the parts inside and around it are painted apart, so
+    /// that inside it nothing below it is painted.
+    /// </summary>
+    private void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI region, Color background)
+    {
+        if (region is not { Width: > 0, Height: > 0 })
+        {
+            return;
+        }
+
+        var cover = FindTopmostCover(commands, region);
+        if (FindLargestHidden(commands[(cover + 1)..], region) is { } hidden)
+        {
+            foreach (var part in Split(region, hidden))
+            {
+                Draw(canvas, commands, part, background);
+            }
+
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(region);
+        if (cover < 0)
+        {
+            canvas.Clear(background.WithAlpha(1).ToSkia());
+        }
+
+        foreach (ref readonly var command in commands[Math.Max(0, cover)..])
+        {
+            if (command.Bounds.IntersectsWith(region))
+            {
+                Draw(canvas, command);
+            }
+        }
+
+        canvas.Restore();
     }
 
     public void Dispose()
@@ -53,6 +80,34 @@ internal sealed class Rasterizer : IDisposable
 
         return index;
     }
+
+    /// <summary>The largest part of the region that one of the commands hides, when it is worth painting apart.</summary>
+    private static SKRectI? FindLargestHidden(ReadOnlySpan<DrawCommand> commands, SKRectI region)
+    {
+        SKRectI? largest = null;
+        foreach (ref readonly var command in commands)
+        {
+            var hidden = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Transform.Cover(command.Area).Snap());
+            if (Area(hidden) >= Math.Max(SmallestHiddenPart, Area(largest ?? default) + 1) && command.Hides(hidden))
+            {
+                largest = hidden;
+            }
+        }
+
+        return largest;
+    }
+
+    /// <summary>The hidden part, then the bands above and below it and the pieces to its sides. Some may be empty.</summary>
+    private static SKRectI[] Split(SKRectI region, SKRectI hidden) =>
+    [
+        hidden,
+        new(region.Left, region.Top, region.Right, hidden.Top),
+        new(region.Left, hidden.Bottom, region.Right, region.Bottom),
+        new(region.Left, hidden.Top, hidden.Left, hidden.Bottom),
+        new(hidden.Right, hidden.Top, region.Right, hidden.Bottom),
+    ];
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>Sets the canvas up to draw the command in screen pixels from the origin, and returns its size there.</summary>
     private static SKSize Place(SKCanvas canvas, in DrawCommand command)

@@ -94,6 +94,23 @@ public class RendererTests
         Assert.Equal("RB", Row(rig, 0, 0, 2));
     }
 
+    [Fact]
+    public void AroundAndOverALargeOpaquePictureAllThatShowsIsPainted()
+    {
+        using var rig = new Rig(400, 300);
+        rig.Root.Add(new Camera { Background = Blue });
+        rig.Box("strip below", 0, 0, 100, 300).Color = Green;
+        new Node("floor", rig.Root).Place(50, 40, 300, 220).Add(new RawImage { Texture = Picture(1, Red) });
+        rig.Box("strip above", 190, 0, 20, 300);
+
+        Assert.Equal(Runs(("G", 100), ("B", 90), ("W", 20), ("B", 190)), Row(rig, 20, 0, 400));
+        Assert.Equal(Runs(("G", 50), ("R", 140), ("W", 20), ("R", 140), ("B", 50)), Row(rig, 150, 0, 400));
+        Assert.Equal(Runs(("G", 100), ("B", 90), ("W", 20), ("B", 190)), Row(rig, 280, 0, 400));
+
+        static string Runs(params (string Initial, int Length)[] runs) =>
+            string.Concat(runs.Select(run => string.Concat(Enumerable.Repeat(run.Initial, run.Length))));
+    }
+
     [Theory]
     [InlineData(0.6f)]
     [InlineData(0.731f)]
