@@ -9,18 +9,26 @@ internal sealed class Rasterizer : IDisposable
     /// <summary>Painting a part apart costs a pass over the commands, which a smaller part does not repay.</summary>
     private const int SmallestHiddenPart = 65536;
 
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     private readonly SKPaint paint = new();
-    private readonly StampCache stamps = new();
+    private readonly StampCache<Stamp> stamps = new(stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
+    private readonly StampCache<StampStack> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
+
+    /// <summary>For each command, how many from it on are drawn as one stack.</summary>
+    private readonly List<int> stackSizes = [];
 
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
     public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
+        FindStacks(commands);
         foreach (var region in regions)
         {
             Draw(canvas, commands, region, background);
         }
 
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
+        stacks.EndFrame(canvas.DeviceClipBounds.Size);
     }
 
     /// <summary>
@@ -52,11 +60,16 @@ internal sealed class Rasterizer : IDisposable
             canvas.Clear(background.WithAlpha(1).ToSkia());
         }
 
-        foreach (ref readonly var command in commands[Math.Max(0, cover)..])
+        for (var index = Math.Max(0, cover); index < commands.Length; index += stackSizes[index])
         {
-            if (command.Bounds.IntersectsWith(region))
+            var stack = commands.Slice(index, stackSizes[index]);
+            if (stack.Length > 1)
             {
-                Draw(canvas, command);
+                DrawStack(canvas, stack, region);
+            }
+            else if (stack[0].Bounds.IntersectsWith(region))
+            {
+                Draw(canvas, stack[0]);
             }
         }
 
@@ -67,6 +80,70 @@ internal sealed class Rasterizer : IDisposable
     {
         paint.Dispose();
         stamps.Dispose();
+        stacks.Dispose();
+    }
+
+    /// <summary>
+    /// Stamps that follow one another around one centre, unclipped, are drawn as one. Found over all the commands, so that
+    /// a region's pixels do not depend on which other regions are painted.
+    /// </summary>
+    private void FindStacks(ReadOnlySpan<DrawCommand> commands)
+    {
+        stackSizes.Clear();
+        for (var start = 0; start < commands.Length;)
+        {
+            var end = start + 1;
+            while (end < commands.Length && IsStackable(commands[start]) && IsStackable(commands[end])
+                && Centre(commands[end]) == Centre(commands[start]))
+            {
+                end++;
+            }
+
+            for (; start < end; start++)
+            {
+                stackSizes.Add(end - start);
+            }
+        }
+
+        static bool IsStackable(in DrawCommand command) =>
+            command is { Picture.IsStamped: true, IsUpright: true, Transform: { M11: > 0, M22: > 0 } }
+            && command.Bounds.Contains(Pixels(command));
+
+        static SKPointI Centre(in DrawCommand command)
+        {
+            var pixels = Pixels(command);
+            return new SKPointI(pixels.Left + pixels.Right, pixels.Top + pixels.Bottom);
+        }
+    }
+
+    private static SKRectI Pixels(in DrawCommand command) => command.Transform.Cover(command.Area).Snap();
+
+    private void DrawStack(SKCanvas canvas, ReadOnlySpan<DrawCommand> stack, SKRectI region)
+    {
+        var area = Pixels(stack[0]);
+        foreach (ref readonly var command in stack)
+        {
+            area = SKRectI.Union(area, Pixels(command));
+        }
+
+        if (!area.IntersectsWith(region))
+        {
+            return;
+        }
+
+        var layers = new StampLayer[stack.Length];
+        for (var index = 0; index < stack.Length; index++)
+        {
+            var pixels = Pixels(stack[index]);
+            var offset = new SKPointI(pixels.Left - area.Left, pixels.Top - area.Top);
+            layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
+        }
+
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        (paint.Color, paint.IsAntialias) = (SKColors.White, false);
+        stacks.Get(new StampStack(area.Size, layers)).Draw(canvas, area.Size, Nearest, paint);
+        canvas.Restore();
     }
 
     /// <summary>The last command that hides all that is below it in the region, or -1.</summary>
@@ -151,15 +228,19 @@ internal sealed class Rasterizer : IDisposable
         canvas.Restore();
     }
 
+    private static Stamp StampOf(in DrawCommand command, SKSizeI size)
+    {
+        var picture = command.Picture!.Value;
+        return new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
+    }
+
     private void DrawPicture(SKCanvas canvas, in DrawCommand command, Picture picture, SKRect target)
     {
         if (picture.IsStamped)
         {
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
-            var stamp =
-                new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
-            stamps.Get(stamp).Draw(canvas, target.Size, sampling, paint);
+            stamps.Get(StampOf(command, size)).Draw(canvas, target.Size, sampling, paint);
         }
         else
         {
