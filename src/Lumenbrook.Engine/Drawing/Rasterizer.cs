@@ -84,8 +84,8 @@ internal sealed class Rasterizer : IDisposable
     }
 
     /// <summary>
-    /// Stamps that follow one another around one centre, unclipped, are drawn as one. Found over all the commands, so that
-    /// a region's pixels do not depend on which other regions are painted.
+    /// Stamps that follow one another around one centre, under one clip, are drawn as one. Found over all the commands, so
+    /// that a region's pixels do not depend on which other regions are painted.
     /// </summary>
     private void FindStacks(ReadOnlySpan<DrawCommand> commands)
     {
@@ -94,7 +94,7 @@ internal sealed class Rasterizer : IDisposable
         {
             var end = start + 1;
             while (end < commands.Length && IsStackable(commands[start]) && IsStackable(commands[end])
-                && Centre(commands[end]) == Centre(commands[start]))
+                && commands[end].Clip == commands[start].Clip && Centre(commands[end]) == Centre(commands[start]))
             {
                 end++;
             }
@@ -106,8 +106,7 @@ internal sealed class Rasterizer : IDisposable
         }
 
         static bool IsStackable(in DrawCommand command) =>
-            command is { Picture.IsStamped: true, IsUpright: true, Transform: { M11: > 0, M22: > 0 } }
-            && command.Bounds.Contains(Pixels(command));
+            command is { Picture.IsStamped: true, IsUpright: true, Transform: { M11: > 0, M22: > 0 } };
 
         static SKPointI Centre(in DrawCommand command)
         {
@@ -120,13 +119,13 @@ internal sealed class Rasterizer : IDisposable
 
     private void DrawStack(SKCanvas canvas, ReadOnlySpan<DrawCommand> stack, SKRectI region)
     {
-        var area = Pixels(stack[0]);
+        var (area, bounds) = (Pixels(stack[0]), stack[0].Bounds);
         foreach (ref readonly var command in stack)
         {
-            area = SKRectI.Union(area, Pixels(command));
+            (area, bounds) = (SKRectI.Union(area, Pixels(command)), SKRectI.Union(bounds, command.Bounds));
         }
 
-        if (!area.IntersectsWith(region))
+        if (!bounds.IntersectsWith(region))
         {
             return;
         }
@@ -140,6 +139,7 @@ internal sealed class Rasterizer : IDisposable
         }
 
         canvas.Save();
+        canvas.ClipRect(bounds);
         canvas.Translate(area.Left, area.Top);
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
         stacks.Get(new StampStack(area.Size, layers)).Draw(canvas, area.Size, Nearest, paint);
