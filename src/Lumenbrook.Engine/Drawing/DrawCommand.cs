@@ -14,6 +14,9 @@ internal readonly record struct DrawCommand
     /// <summary>The screen pixels that the command may touch, clipping included.</summary>
     public SKRectI Bounds { get; init; }
 
+    /// <summary>The screen pixels that clipping leaves to it.</summary>
+    public SKRectI Clip { get; init; }
+
     public Color Tint { get; init; }
 
     public TextLayout? Text { get; init; }

@@ -59,7 +59,7 @@ internal sealed class Painter
             Math.Min(Clip.Bottom, (int)MathF.Ceiling(covered.Bottom + margin)));
         if (bounds.Right > bounds.Left && bounds.Bottom > bounds.Top)
         {
-            Commands.Add(command with { Transform = Transform, Bounds = bounds, Tint = tint });
+            Commands.Add(command with { Transform = Transform, Bounds = bounds, Clip = Clip, Tint = tint });
         }
     }
 }

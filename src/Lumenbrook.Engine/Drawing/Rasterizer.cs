@@ -6,40 +6,144 @@ namespace Lumenbrook.Engine;
 /// <summary>Carries out draw commands on a canvas. Upright rectangles and pictures land on whole pixels.</summary>
 internal sealed class Rasterizer : IDisposable
 {
+    /// <summary>Painting a part apart costs a pass over the commands, which a smaller part does not repay.</summary>
+    private const int SmallestHiddenPart = 65536;
+
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     private readonly SKPaint paint = new();
-    private readonly StampCache stamps = new();
+    private readonly StampCache<Stamp> stamps = new(stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
+    private readonly StampCache<StampStack> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
+
+    /// <summary>For each command, how many from it on are drawn as one stack.</summary>
+    private readonly List<int> stackSizes = [];
 
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
     public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
+        FindStacks(commands);
         foreach (var region in regions)
         {
-            canvas.Save();
-            canvas.ClipRect(region);
-            var cover = FindTopmostCover(commands, region);
-            if (cover < 0)
-            {
-                canvas.Clear(background.WithAlpha(1).ToSkia());
-            }
-
-            foreach (ref readonly var command in commands[Math.Max(0, cover)..])
-            {
-                if (command.Bounds.IntersectsWith(region))
-                {
-                    Draw(canvas, command);
-                }
-            }
-
-            canvas.Restore();
+            Draw(canvas, commands, region, background);
         }
 
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
+        stacks.EndFrame(canvas.DeviceClipBounds.Size);
+    }
+
+    /// <summary>
+    /// Where a large opaque command hides only part of the region, the parts inside and around it are painted apart, so
+    /// that inside it nothing below it is painted.
+    /// </summary>
+    private void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI region, Color background)
+    {
+        if (region is not { Width: > 0, Height: > 0 })
+        {
+            return;
+        }
+
+        var cover = FindTopmostCover(commands, region);
+        if (FindLargestHidden(commands[(cover + 1)..], region) is { } hidden)
+        {
+            foreach (var part in Split(region, hidden))
+            {
+                Draw(canvas, commands, part, background);
+            }
+
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(region);
+        if (cover < 0)
+        {
+            canvas.Clear(background.WithAlpha(1).ToSkia());
+        }
+
+        for (var index = Math.Max(0, cover); index < commands.Length; index += stackSizes[index])
+        {
+            var stack = commands.Slice(index, stackSizes[index]);
+            if (stack.Length > 1)
+            {
+                DrawStack(canvas, stack, region);
+            }
+            else if (stack[0].Bounds.IntersectsWith(region))
+            {
+                Draw(canvas, stack[0]);
+            }
+        }
+
+        canvas.Restore();
     }
 
     public void Dispose()
     {
         paint.Dispose();
         stamps.Dispose();
+        stacks.Dispose();
+    }
+
+    /// <summary>
+    /// Stamps that follow one another around one centre, under one clip, are drawn as one. Found over all the commands, so
+    /// that a region's pixels do not depend on which other regions are painted.
+    /// </summary>
+    private void FindStacks(ReadOnlySpan<DrawCommand> commands)
+    {
+        stackSizes.Clear();
+        for (var start = 0; start < commands.Length;)
+        {
+            var end = start + 1;
+            while (end < commands.Length && IsStackable(commands[start]) && IsStackable(commands[end])
+                && commands[end].Clip == commands[start].Clip && Centre(commands[end]) == Centre(commands[start]))
+            {
+                end++;
+            }
+
+            for (; start < end; start++)
+            {
+                stackSizes.Add(end - start);
+            }
+        }
+
+        static bool IsStackable(in DrawCommand command) =>
+            command is { Picture.IsStamped: true, IsUpright: true, Transform: { M11: > 0, M22: > 0 } };
+
+        static SKPointI Centre(in DrawCommand command)
+        {
+            var pixels = Pixels(command);
+            return new SKPointI(pixels.Left + pixels.Right, pixels.Top + pixels.Bottom);
+        }
+    }
+
+    private static SKRectI Pixels(in DrawCommand command) => command.Transform.Cover(command.Area).Snap();
+
+    private void DrawStack(SKCanvas canvas, ReadOnlySpan<DrawCommand> stack, SKRectI region)
+    {
+        var (area, bounds) = (Pixels(stack[0]), stack[0].Bounds);
+        foreach (ref readonly var command in stack)
+        {
+            (area, bounds) = (SKRectI.Union(area, Pixels(command)), SKRectI.Union(bounds, command.Bounds));
+        }
+
+        if (!bounds.IntersectsWith(region))
+        {
+            return;
+        }
+
+        var layers = new StampLayer[stack.Length];
+        for (var index = 0; index < stack.Length; index++)
+        {
+            var pixels = Pixels(stack[index]);
+            var offset = new SKPointI(pixels.Left - area.Left, pixels.Top - area.Top);
+            layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
+        }
+
+        canvas.Save();
+        canvas.ClipRect(bounds);
+        canvas.Translate(area.Left, area.Top);
+        (paint.Color, paint.IsAntialias) = (SKColors.White, false);
+        stacks.Get(new StampStack(area.Size, layers)).Draw(canvas, area.Size, Nearest, paint);
+        canvas.Restore();
     }
 
     /// <summary>The last command that hides all that is below it in the region, or -1.</summary>
@@ -53,6 +157,34 @@ internal sealed class Rasterizer : IDisposable
 
         return index;
     }
+
+    /// <summary>The largest part of the region that one of the commands hides, when it is worth painting apart.</summary>
+    private static SKRectI? FindLargestHidden(ReadOnlySpan<DrawCommand> commands, SKRectI region)
+    {
+        SKRectI? largest = null;
+        foreach (ref readonly var command in commands)
+        {
+            var hidden = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Transform.Cover(command.Area).Snap());
+            if (Area(hidden) >= Math.Max(SmallestHiddenPart, Area(largest ?? default) + 1) && command.Hides(hidden))
+            {
+                largest = hidden;
+            }
+        }
+
+        return largest;
+    }
+
+    /// <summary>The hidden part, then the bands above and below it and the pieces to its sides. Some may be empty.</summary>
+    private static SKRectI[] Split(SKRectI region, SKRectI hidden) =>
+    [
+        hidden,
+        new(region.Left, region.Top, region.Right, hidden.Top),
+        new(region.Left, hidden.Bottom, region.Right, region.Bottom),
+        new(region.Left, hidden.Top, hidden.Left, hidden.Bottom),
+        new(hidden.Right, hidden.Top, region.Right, hidden.Bottom),
+    ];
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     /// <summary>Sets the canvas up to draw the command in screen pixels from the origin, and returns its size there.</summary>
     private static SKSize Place(SKCanvas canvas, in DrawCommand command)
@@ -96,15 +228,19 @@ internal sealed class Rasterizer : IDisposable
         canvas.Restore();
     }
 
+    private static Stamp StampOf(in DrawCommand command, SKSizeI size)
+    {
+        var picture = command.Picture!.Value;
+        return new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
+    }
+
     private void DrawPicture(SKCanvas canvas, in DrawCommand command, Picture picture, SKRect target)
     {
         if (picture.IsStamped)
         {
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
-            var stamp =
-                new Stamp(picture, size, picture.IsSliced ? command.Scale : Vector2.One, command.Tint.WithAlpha(1), command.IsUpright);
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
-            stamps.Get(stamp).Draw(canvas, target.Size, sampling, paint);
+            stamps.Get(StampOf(command, size)).Draw(canvas, target.Size, sampling, paint);
         }
         else
         {

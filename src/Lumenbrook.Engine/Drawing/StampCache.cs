@@ -3,19 +3,21 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>Keeps rendered stamps, and lets the longest unused go once they take too much memory.</summary>
-internal sealed class StampCache : IDisposable
+/// <param name="render">Renders what a key stands for.</param>
+internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposable
+    where TKey : notnull
 {
     private const int BudgetInStamps = 512;
 
-    private readonly Dictionary<Stamp, (StampImage Image, long LastUsed)> entries = [];
+    private readonly Dictionary<TKey, (StampImage Image, long LastUsed)> entries = [];
     private long pixels;
     private long frame;
 
-    public StampImage Get(Stamp stamp)
+    public StampImage Get(TKey stamp)
     {
         if (!entries.TryGetValue(stamp, out var entry))
         {
-            entry.Image = new StampImage(stamp);
+            entry.Image = render(stamp);
             pixels += entry.Image.PixelCount;
         }
 

@@ -11,12 +11,12 @@ internal sealed class StampImage : IDisposable
     private readonly (SKRectI Area, SKColor Color)? middle;
     private readonly (SKRectI Area, SKImage Image)[] pieces;
 
-    public StampImage(Stamp stamp)
+    /// <param name="render">Renders the pixels of an area of the stamp.</param>
+    public StampImage(SKSizeI size, (SKRectI Area, SKColor Color)? middle, Func<SKRectI, SKImage> render)
     {
-        size = stamp.Size;
-        middle = stamp.FindPlainMiddle();
+        (this.size, this.middle) = (size, middle);
         var areas = middle is { Area: var hole } ? Around(hole) : [SKRectI.Create(size)];
-        pieces = [.. areas.Where(area => area is { Width: > 0, Height: > 0 }).Select(area => (area, stamp.Render(area)))];
+        pieces = [.. areas.Where(area => area is { Width: > 0, Height: > 0 }).Select(area => (area, render(area)))];
         PixelCount = pieces.Sum(piece => (long)piece.Area.Width * piece.Area.Height);
     }
 

@@ -94,6 +94,23 @@ public class RendererTests
         Assert.Equal("RB", Row(rig, 0, 0, 2));
     }
 
+    [Fact]
+    public void AroundAndOverALargeOpaquePictureAllThatShowsIsPainted()
+    {
+        using var rig = new Rig(400, 300);
+        rig.Root.Add(new Camera { Background = Blue });
+        rig.Box("strip below", 0, 0, 100, 300).Color = Green;
+        new Node("floor", rig.Root).Place(50, 40, 300, 220).Add(new RawImage { Texture = Picture(1, Red) });
+        rig.Box("strip above", 190, 0, 20, 300);
+
+        Assert.Equal(Runs(("G", 100), ("B", 90), ("W", 20), ("B", 190)), Row(rig, 20, 0, 400));
+        Assert.Equal(Runs(("G", 50), ("R", 140), ("W", 20), ("R", 140), ("B", 50)), Row(rig, 150, 0, 400));
+        Assert.Equal(Runs(("G", 100), ("B", 90), ("W", 20), ("B", 190)), Row(rig, 280, 0, 400));
+
+        static string Runs(params (string Initial, int Length)[] runs) =>
+            string.Concat(runs.Select(run => string.Concat(Enumerable.Repeat(run.Initial, run.Length))));
+    }
+
     [Theory]
     [InlineData(0.6f)]
     [InlineData(0.731f)]
@@ -177,6 +194,48 @@ public class RendererTests
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = rig.Host.Renderer.Capture();
             Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels), $"Step {step} left stale pixels.");
+        }
+    }
+
+    [Fact]
+    public void PanesLaidAroundOneCentreLookAsIfDrawnOneByOneAndRepaintAlike()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(window);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
+        Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
+        Pane("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+        using var stacked = rig.Host.Renderer.Capture();
+        Node[] between = [Between(2), Between(4)];
+        using var oneByOne = rig.Host.Renderer.Capture();
+
+        // Past the corner pixel that the separators paint, only rounding may differ: a stack blends each pixel once.
+        var differences = stacked.Pixels.ToArray().Zip(oneByOne.Pixels.ToArray()).Skip(1)
+            .Select(pair => Math.Max(Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Abs(pair.First.G - pair.Second.G)), Math.Abs(pair.First.B - pair.Second.B)));
+        Assert.InRange(differences.Max(), 0, 2);
+
+        Array.ForEach(between, node => node.SetActive(false));
+        rig.Host.Renderer.DrawChanges(canvas);
+        var over = rig.Box("over the left end", 20, 0, 40, 100);
+        rig.Host.Renderer.DrawChanges(canvas);
+        over.Node.SetActive(false);
+        rig.Host.Renderer.DrawChanges(canvas);
+        using var shown = Texture.FromBitmap(window, "shown");
+        Assert.True(shown.Pixels.SequenceEqual(stacked.Pixels));
+
+        Node Between(int index)
+        {
+            var node = rig.Box("between", 0, 99, 1, 1).Node;
+            node.SetSiblingIndex(index);
+            return node;
+        }
+
+        void Pane(string name, float x, float y, float width, float height, Color tint)
+        {
+            var pane = rig.Box(name, x, y, width, height);
+            (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
         }
     }
 
