@@ -50,15 +50,7 @@ internal sealed class ParcelShelf
 
     public void Add(ProductLot lot)
     {
-        if (!IsIndexed(lot.recipe))
-        {
-            HasStrays = true;
-        }
-        else if (firstOf[lot.recipe] == None)
-        {
-            firstOf[lot.recipe] = Lots.Count;
-        }
-
+        Place(lot, Lots.Count);
         Lots.Add(lot);
     }
 

@@ -26,6 +26,9 @@ internal readonly record struct DrawCommand
     /// <summary>Not rotated, though perhaps mirrored.</summary>
     public bool IsUpright => Transform is { M12: 0, M21: 0 };
 
+    /// <summary>The whole screen pixels that the command's area covers, before clipping.</summary>
+    public SKRectI Pixels => Transform.Cover(Area).Snap();
+
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 
@@ -33,6 +36,6 @@ internal readonly record struct DrawCommand
     public bool Hides(SKRectI region) =>
         Bounds.Contains(region)
         && this is { Text: null, IsUpright: true, Tint.A: >= 1 }
-        && Transform.Cover(Area).Snap().Contains(region)
+        && Pixels.Contains(region)
         && (Picture is not { } picture || picture.IsOpaque(Tint));
 }

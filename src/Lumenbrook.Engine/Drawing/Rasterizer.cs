@@ -110,19 +110,17 @@ internal sealed class Rasterizer : IDisposable
 
         static SKPointI Centre(in DrawCommand command)
         {
-            var pixels = Pixels(command);
+            var pixels = command.Pixels;
             return new SKPointI(pixels.Left + pixels.Right, pixels.Top + pixels.Bottom);
         }
     }
 
-    private static SKRectI Pixels(in DrawCommand command) => command.Transform.Cover(command.Area).Snap();
-
     private void DrawStack(SKCanvas canvas, ReadOnlySpan<DrawCommand> stack, SKRectI region)
     {
-        var (area, bounds) = (Pixels(stack[0]), stack[0].Bounds);
+        var (area, bounds) = (stack[0].Pixels, stack[0].Bounds);
         foreach (ref readonly var command in stack)
         {
-            (area, bounds) = (SKRectI.Union(area, Pixels(command)), SKRectI.Union(bounds, command.Bounds));
+            (area, bounds) = (SKRectI.Union(area, command.Pixels), SKRectI.Union(bounds, command.Bounds));
         }
 
         if (!bounds.IntersectsWith(region))
@@ -133,7 +131,7 @@ internal sealed class Rasterizer : IDisposable
         var layers = new StampLayer[stack.Length];
         for (var index = 0; index < stack.Length; index++)
         {
-            var pixels = Pixels(stack[index]);
+            var pixels = stack[index].Pixels;
             var offset = new SKPointI(pixels.Left - area.Left, pixels.Top - area.Top);
             layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
@@ -164,7 +162,7 @@ internal sealed class Rasterizer : IDisposable
         SKRectI? largest = null;
         foreach (ref readonly var command in commands)
         {
-            var hidden = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Transform.Cover(command.Area).Snap());
+            var hidden = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
             if (Area(hidden) >= Math.Max(SmallestHiddenPart, Area(largest ?? default) + 1) && command.Hides(hidden))
             {
                 largest = hidden;
@@ -192,7 +190,7 @@ internal sealed class Rasterizer : IDisposable
         var (transform, area) = (command.Transform, command.Area);
         if (command.IsUpright)
         {
-            var pixels = transform.Cover(area).Snap();
+            var pixels = command.Pixels;
             var (flipX, flipY) = (transform.M11 < 0, transform.M22 < 0);
             canvas.Translate(flipX ? pixels.Right : pixels.Left, flipY ? pixels.Bottom : pixels.Top);
             canvas.Scale(flipX ? -1 : 1, flipY ? -1 : 1);
