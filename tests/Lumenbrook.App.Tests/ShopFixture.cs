@@ -45,6 +45,9 @@ internal sealed class ShopFixture : IDisposable
     /// <summary>The notice on screen; empty when there is none.</summary>
     public string Notice => Hud.Toast.Current ?? "";
 
+    /// <summary>Whether the notice on screen answers a request or reports a problem.</summary>
+    public NoticeKind NoticeKind => Hud.Toast.Kind;
+
     private string SaveBlocker => SavePath + ".tmp";
 
     /// <summary>A shop whose opening tour is finished.</summary>

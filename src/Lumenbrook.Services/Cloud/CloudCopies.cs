@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Lumenbrook.Cloud;
 
 /// <summary>Lists, reads and writes one player's copies for one operation, refusing to go on once the account has changed.</summary>
@@ -33,10 +35,13 @@ internal sealed class CloudCopies(ICloudSaveTransport transport, string owner, F
     public async Task<CloudSnapshot> VerifyReviewedAsync(CloudSnapshot? reviewed)
     {
         CheckSession();
-        if (reviewed is null || reviewed.Owner != owner || reviewed.Session != session || reviewed.PlayerId != player)
-        {
-            throw new CloudConflictException();
-        }
+        ConflictUnless(
+            reviewed is not null
+            && reviewed.Owner == owner
+            && reviewed.Session == session
+            && reviewed.PlayerId == player
+            && IsSaveKey(reviewed.Key)
+            && !string.IsNullOrEmpty(reviewed.WriteLock));
 
         var record = await ReadExistingAsync(reviewed.Key);
         ConflictUnless(record.WriteLock == reviewed.WriteLock);
@@ -66,7 +71,7 @@ internal sealed class CloudCopies(ICloudSaveTransport transport, string owner, F
         && key.StartsWith(CloudSaveClient.KeyPrefix, StringComparison.Ordinal)
         && Guid.TryParseExact(key.AsSpan(CloudSaveClient.KeyPrefix.Length), "N", out _);
 
-    private static void ConflictUnless(bool unchanged)
+    private static void ConflictUnless([DoesNotReturnIf(false)] bool unchanged)
     {
         if (!unchanged)
         {

@@ -1,4 +1,5 @@
 using Lumenbrook.Core;
+using Lumenbrook.Runtime;
 
 namespace Lumenbrook.App.Tests.Application;
 
@@ -117,7 +118,7 @@ public sealed class ActionTests : IDisposable
 
         Assert.False(shop.App.Act(action, target));
 
-        Assert.Equal((before, notice, false), (ShopFixture.Json(shop.State), shop.Notice, shop.App.ServicesBusy));
+        Assert.Equal((before, notice, NoticeKind.Problem, false), (ShopFixture.Json(shop.State), shop.Notice, shop.NoticeKind, shop.App.ServicesBusy));
     }
 
     [Fact]

@@ -124,6 +124,21 @@ public sealed class CloudCopyTests
         Assert.Equal("theirs", device.Store[copy.Key].Value);
     }
 
+    [Fact]
+    public void OnlyASnapshotOfASaveKeyCanBeTransferred()
+    {
+        using var device = CloudDevice.SignedIn();
+        var copy = UploadFirst(device, Save);
+        var stored = device.Store[copy.Key].Value!;
+        var otherLock = device.Provider.Cloud.Put(CloudDevice.Player, "settings", stored);
+        var envelope = Envelope.Read(stored, CloudDevice.Player)!;
+        var notASave = new CloudSnapshot("settings", otherLock, envelope, copy.Owner, copy.Session);
+
+        Assert.IsType<CloudConflictException>(device.Refusal(device.Client.UploadAsync("{}", "Shop", notASave)));
+        Assert.IsType<CloudConflictException>(device.Refusal(device.Client.DownloadAsync(notASave)));
+        Assert.Equal(stored, device.Store["settings"].Value);
+    }
+
     [Theory]
     [InlineData(CloudDataFailure.AccessTokenMissing, "Your cloud session expired.")]
     [InlineData(CloudDataFailure.Unauthorized, "Your cloud session expired.")]

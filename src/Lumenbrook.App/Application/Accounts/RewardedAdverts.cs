@@ -17,26 +17,17 @@ internal sealed class RewardedAdverts(ShopApp app, AccountStatus status, WalletE
         async () => status.Announce(await ShowAsync(), NoticeSeconds.Important, NoticeKind.Reply),
         error => status.Announce(error.Message, NoticeSeconds.Important, NoticeKind.Problem));
 
+    /// <summary>Shows the advert; every way in which it ends without a completed view is an error.</summary>
     private async Task<string> ShowAsync()
     {
-        if (app.Ads is not { IsReady: true } flow)
-        {
-            return "Prepare the optional test ad first.";
-        }
-
+        var flow = app.Ads is { IsReady: true } ready ? ready : throw new InvalidOperationException("Prepare the optional test ad first.");
         await exchange.RefreshWalletAsync(syncEarned: true);
-        if (app.Game.State.rewardCooldown > 0)
-        {
-            return "The reward is still cooling down.";
-        }
+        Refuse.If(app.Game.State.rewardCooldown > 0, "The reward is still cooling down.");
 
         var result = await flow.ShowAsync(await exchange.RequestAdTicketAsync());
-        if (!result.Completed)
-        {
-            return result.Message;
-        }
-
         status.Text = result.Message;
+        Refuse.Unless(result.Completed, result.Message);
+
         await exchange.RefreshWalletAsync(syncEarned: false);
         return "Test ad completed. Reward awaits server verification; demo ads do not send our SSV callback.";
     }

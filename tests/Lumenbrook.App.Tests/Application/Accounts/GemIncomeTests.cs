@@ -1,3 +1,4 @@
+using Lumenbrook.Runtime;
 using static Lumenbrook.Services.Tests.Doubles.TestAccountServer;
 
 namespace Lumenbrook.App.Tests.Application;
@@ -70,12 +71,14 @@ public sealed class GemIncomeTests : AccountShopTests
         advert.WatchToEnd();
         AwaitAccount();
         Assert.StartsWith("Test ad completed. Reward awaits server verification", Shop.Notice);
+        Assert.Equal(NoticeKind.Reply, Shop.NoticeKind);
         Assert.Equal((100, 0), (Shop.State.gems, Shop.State.rewardCooldown));
 
         Assert.True(Server.Account().ConfirmAdView(advert.Verification.CustomData));
         AskForAdvert();
         AwaitAccount();
-        Assert.Equal(("The reward is still cooling down.", 100 + ServerAccount.AdReward), (Shop.Notice, Shop.ReadSave().gems));
+        Assert.Equal(("The reward is still cooling down.", NoticeKind.Problem), (Shop.Notice, Shop.NoticeKind));
+        Assert.Equal(100 + ServerAccount.AdReward, Shop.ReadSave().gems);
         Assert.Single(Server.RequestsTo(TicketRoute));
     }
 
@@ -90,7 +93,23 @@ public sealed class GemIncomeTests : AccountShopTests
         AskForAdvert();
         AwaitAccount();
 
-        Assert.Equal((message, false), (Shop.Notice, Assert.Single(Ads.Ads).WasShown));
+        Assert.Equal((message, NoticeKind.Problem, false), (Shop.Notice, Shop.NoticeKind, Assert.Single(Ads.Ads).WasShown));
+    }
+
+    [Fact]
+    public void AnAdvertClosedBeforeItsEndIsReportedAsAProblem()
+    {
+        StartConnected();
+        AskForAdvert();
+        var advert = Assert.Single(Ads.Ads);
+        Shop.Host.RunUntil(() => advert.WasShown);
+
+        advert.Close();
+        AwaitAccount();
+
+        Assert.Equal((NoticeKind.Problem, Shop.Notice), (Shop.NoticeKind, App.ServicesStatus));
+        Assert.Single(Server.RequestsTo(TicketRoute));
+        Assert.Equal(0, Shop.State.rewardCooldown);
     }
 
     private void BuySmallestPack()
