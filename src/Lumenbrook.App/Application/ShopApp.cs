@@ -105,6 +105,9 @@ public sealed partial class ShopApp : Component
     /// <summary>Tells of a failure or a refusal, whichever layer is open.</summary>
     public void Warn(string message, float seconds) => Notify(message, seconds, NoticeKind.Problem);
 
+    /// <summary>Takes down a notice that an action has since made untrue.</summary>
+    public void Withdraw(string message) => view.Withdraw(message);
+
     public void ShowMainMenu()
     {
         if (!IsSplashShowing)

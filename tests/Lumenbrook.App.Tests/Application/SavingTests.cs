@@ -248,6 +248,20 @@ public sealed class SavingTests : IDisposable
         Assert.InRange(shop.State.gold, gold, double.MaxValue);
     }
 
+    [Fact]
+    public void ACollectThatSucceedsAtTheSecondTryLeavesNoFailureBehind()
+    {
+        shop.Start(ShopFixture.OpenShop()).BreakDisk();
+        shop.Restart(secondsAway: 600);
+
+        shop.Host.Press(Key.Enter);
+        Assert.Equal(("Couldn't save. Your summary is still here; try again.", NoticeKind.Problem), (shop.Text("Offline status"), shop.NoticeKind));
+        shop.MendDisk();
+        shop.Host.Press(Key.Enter);
+
+        Assert.Equal((false, "", null), (shop.Hud.IsOfflineSummaryOpen, shop.Notice, shop.ReadSave().offlineSummary));
+    }
+
     [Theory]
     [InlineData(false, "Earnings already saved. Collect to continue.")]
     [InlineData(true, "Not saved — check disk access. Collect to continue.")]

@@ -5,6 +5,8 @@ namespace Lumenbrook.Runtime;
 /// <summary>The changes that count only once they are saved, and are undone when the save fails.</summary>
 internal sealed class UndoableActions(ShopApp app, MilestoneWatch milestones, HeldWallet wallet)
 {
+    private const string AcknowledgementNotSaved = "Couldn't save the acknowledgement. Your earnings and summary are still here.";
+
     private static readonly int MasterPartCount = Enum.GetValues<MasterPart>().Length;
 
     private Economy Game => app.Game;
@@ -125,9 +127,10 @@ internal sealed class UndoableActions(ShopApp app, MilestoneWatch milestones, He
         if (!app.Save())
         {
             state.offlineSummary = summary;
-            return Fail("Couldn't save the acknowledgement. Your earnings and summary are still here.");
+            return Fail(AcknowledgementNotSaved);
         }
 
+        app.Withdraw(AcknowledgementNotSaved);
         return true;
     }
 

@@ -79,6 +79,17 @@ internal sealed class AttachedView(ShopApp app)
         }
     }
 
+    /// <summary>Takes down a notice that no longer holds, whether it is on screen or still waiting for one.</summary>
+    public void Withdraw(string message)
+    {
+        if (pendingNotice?.Message == message)
+        {
+            pendingNotice = null;
+        }
+
+        Hud?.Withdraw(message);
+    }
+
     private void Bind(ShopHud view, Camera camera, ShopSceneKind kind)
     {
         Hud = view;

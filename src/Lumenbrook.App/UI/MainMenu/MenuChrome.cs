@@ -2,7 +2,7 @@ using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
-/// <summary>Leaves only the living library of the main menu showing while the glass of another layer lies over it.</summary>
+/// <summary>Leaves only the living library of the main menu showing while the glass of the creator or the world map lies over it.</summary>
 internal sealed class MenuChrome(ShopHud hud) : ScreenPart(hud)
 {
     private List<Graphic> creatorHiddenMenuGraphics = [];
@@ -19,7 +19,7 @@ internal sealed class MenuChrome(ShopHud hud) : ScreenPart(hud)
 
     public override void Refresh()
     {
-        var hide = Hud.IsCharacterCreatorOpen || Hud.IsPopupOpen || (Hud.IsWorldMapOpen && Glass<NavigationGlassLayout>() != null);
+        var hide = Hud.IsCharacterCreatorOpen || (Hud.IsWorldMapOpen && Glass<NavigationGlassLayout>() != null);
         if (hide != creatorChromeHidden)
         {
             creatorChromeHidden = hide;

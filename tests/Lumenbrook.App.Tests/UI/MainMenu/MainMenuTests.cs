@@ -51,6 +51,31 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(720.0 / 420, library.Width / library.Height, tolerance: 0.001);
     }
 
+    [Theory]
+    [InlineData("settings", true)]
+    [InlineData("boutique", true)]
+    [InlineData("new shop", true)]
+    [InlineData("creator", false)]
+    [InlineData("world map", false)]
+    public void OnlyTheCreatorAndTheMapTakeTheMenuAway(string layer, bool menuStays)
+    {
+        shop.Start(ShopFixture.OpenShop());
+        Action open = layer switch
+        {
+            "settings" => shop.Hud.OpenMenuSettings,
+            "boutique" => shop.Hud.OpenMenuBoutique,
+            "new shop" => shop.Hud.OpenNewShopConfirmation,
+            "creator" => shop.Hud.OpenMaster,
+            _ => shop.Hud.OpenWorldMap,
+        };
+        open();
+        shop.Host.Step();
+        Assert.Equal((menuStays, menuStays, true), (Menu.playLabel.Enabled, Menu.greeting.Enabled, Menu.LibraryImage.Enabled));
+
+        shop.Host.Press(Key.Back);
+        Assert.Equal((true, true), (Menu.playLabel.Enabled, Menu.greeting.Enabled));
+    }
+
     [Fact]
     public void AReleasedMenuIsAsItWasAuthoredEvenAfterBindingTwice()
     {

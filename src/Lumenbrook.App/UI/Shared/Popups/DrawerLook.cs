@@ -18,7 +18,8 @@ internal static class DrawerLook
 
     public static void Author(Node root)
     {
-        root.Part<Image>("PopupBackdrop").Color = Veil;
+        // The main menu stays whole under its drawers, and its large title must not read through their glass.
+        root.Part<Image>("PopupBackdrop").Color = root.Layout<ShopHud>().IsGameplay ? Veil : PopupStack.Shade;
         var panel = root.Part("PopupPanel").Center(new Vector2(DrawerWidth, PageTop + TallestPage + Footer)).AsPanel();
         panel.Part<Label>("Popup title").Typeset(Title, TextRole.Title);
         panel.Part<Label>("Popup subtitle").Typeset((Padding, 76, PageWidth, 24), TextRole.Note);

@@ -6,7 +6,9 @@ namespace Lumenbrook.UI;
 /// <summary>The popup: a backdrop, and on it one panel that shows one of the pages at a time.</summary>
 internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
 {
-    private static readonly Color Shade = new(0.025f, 0.04f, 0.065f, 0.83f);
+    /// <summary>The backdrop's own colour, which hides what lies behind the popup all but entirely.</summary>
+    public static readonly Color Shade = new(0.025f, 0.04f, 0.065f, 0.83f);
+
     private static readonly Area PageArea = (28, 120, 584, 546);
 
     private readonly OrderedDictionary<Page, PopupPage> built = [];

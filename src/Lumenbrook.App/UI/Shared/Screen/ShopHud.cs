@@ -185,6 +185,8 @@ public sealed partial class ShopHud : Component
 
     public void Notify(string message, float seconds, NoticeKind kind = NoticeKind.News) => Toast.Show(message, seconds, kind);
 
+    internal void Withdraw(string message) => Toast.Withdraw(message);
+
     /// <summary>Runs a control's action, unless the screen takes no input, and shows its outcome at once.</summary>
     internal void Perform(Action action)
     {

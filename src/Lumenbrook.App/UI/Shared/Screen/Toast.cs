@@ -14,4 +14,13 @@ internal sealed class Toast(ShopHud hud)
     public NoticeKind Kind { get; private set; }
 
     public void Show(string text, float seconds, NoticeKind kind) => (message, until, Kind) = (text, hud.Now + seconds, kind);
+
+    /// <summary>Takes down that message, if it is the one showing.</summary>
+    public void Withdraw(string text)
+    {
+        if (message == text)
+        {
+            until = 0;
+        }
+    }
 }
