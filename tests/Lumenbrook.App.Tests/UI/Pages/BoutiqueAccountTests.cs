@@ -41,8 +41,7 @@ public sealed class BoutiqueAccountTests : IDisposable
     {
         OpenBoutique(signedIn: false);
         Assert.Equal([Connect, Reward], Usable);
-        Assert.All(
-            ["Localized store price 1", "Reward description", "Boost state"], name => Assert.StartsWith("Unavailable", shop.Text(name)));
+        Assert.All(["Localized store price 1", "Boost state"], name => Assert.StartsWith("Unavailable", shop.Text(name)));
 
         shop.ClickInDrawer("BoutiqueTab1Button");
         Assert.False(Hud.Root.Part<Button>("CosmeticBundle1Button").IsInteractable);
@@ -51,6 +50,19 @@ public sealed class BoutiqueAccountTests : IDisposable
         shop.ClickInDrawer("BoutiqueManagersButton");
         shop.ClickInDrawer("ManagerNextButton");
         Assert.StartsWith("Unavailable", Hud.Root.Part("Manager card 2").Part<Label>("Manager status").Text);
+    }
+
+    [Fact]
+    public void WithoutAWalletTheRewardCardOffersToPrepareAnAdvert()
+    {
+        OpenBoutique(signedIn: false);
+
+        Assert.Equal(
+            ("Watch by choice · reward after verification", "Tap to prepare a test ad", Kit.Palette.gold),
+            (shop.Text("Reward description"), shop.Text("Reward state"), Hud.Root.Part<Button>(Reward).TargetGraphic!.Color));
+        shop.ClickInDrawer(Reward);
+        AwaitAccount();
+        Assert.Equal("Ready · verify reward", shop.Text("Reward state"));
     }
 
     [Theory]

@@ -126,9 +126,9 @@ internal sealed class GemOffers(ShopHud hud) : ScreenPart(hud)
     private void ShowGlassReward(CommerceGlassLayout glass)
     {
         glass.rewardValue?.Text = $"+{Economy.PreviewRewardGems} gems";
-        glass.rewardCooldown?.Write(RewardState, previewRewardButton.Interactable && !App.LacksWallet() ? Palette.gold : Palette.muted);
+        glass.rewardCooldown?.Write(RewardState, previewRewardButton.Interactable ? Palette.gold : Palette.muted);
         glass.rewardActionIcon?.SetIcon(RewardIcon);
-        previewRewardButton.LightWhenAvailable(Palette.gold, App.LacksWallet());
+        previewRewardButton.LightWhenAvailable(Palette.gold);
     }
 
     private void ShowGlassBoost(CommerceGlassLayout glass)

@@ -12,9 +12,10 @@ internal sealed class ServiceControls : ScreenPart
     private const float ButtonPitch = 60;
     private const string NoPrice = "Unavailable";
 
+    private static readonly Area BoutiqueSubtitle = (24, 76, 552, 24);
+
     private readonly Node content;
     private readonly Button rewardButton;
-    private readonly Label rewardDescription;
     private readonly Label serviceNote;
     private readonly Label[] servicePrices;
     private readonly (Button Button, Label Caption) serviceConnect;
@@ -30,13 +31,13 @@ internal sealed class ServiceControls : ScreenPart
         serviceNote.FontSize = 15;
         content.Part<Label>("Gem previews title").Text = "SANDBOX GEM PACKS";
         content.Part<Label>("Reward title").Text = "OPTIONAL REWARD";
-        rewardDescription = content.Part<Label>("Reward description");
+        content.Part<Label>("Reward description").Text = "Watch by choice · reward after verification";
         servicePrices = [.. packButtons.Select(AddPrice)];
         serviceConnect = AddButton("Connect account wallet", "Connect", "cloud", 378, ConnectWallet);
         serviceRestore = AddButton("Restore eligible purchases", "Restore", "save", 438, RestorePurchases);
         servicePrivacy = AddButton("Ad privacy choices", "Privacy", "sliders", 498, App.ShowAdPrivacy);
         rewardButton.ClearListeners();
-        rewardButton.Clicked += () => hud.Perform(AskForAd);
+        rewardButton.Clicked += AskForAd;
     }
 
     public bool IsAdReady => App.Ads is { IsReady: true };
@@ -50,12 +51,16 @@ internal sealed class ServiceControls : ScreenPart
 
     public override void Refresh()
     {
+        if (Hud.Popups.IsShowing(ShopHud.Page.Boutique))
+        {
+            Hud.Popups.Subtitle.Node.At(BoutiqueSubtitle);
+        }
+
         var privacyRequired = App.Ads is { PrivacyOptionsRequired: true };
         serviceNote.Text = App.ServicesBusy ? "Working with sandbox services…" : App.ServicesStatus;
         Show(serviceConnect, usable: !App.ServicesBusy);
         Show(serviceRestore, usable: IsWalletReady(App));
         Show(servicePrivacy, usable: privacyRequired && !App.ServicesBusy, offered: privacyRequired);
-        rewardDescription.Text = App.WalletConnected ? "Watch by choice · reward after verification" : CommerceText.NoWallet;
         rewardButton.SetHint(IsAdReady ? "Watch an optional test ad" : "Prepare an optional test ad");
         for (var pack = 0; pack < servicePrices.Length; pack++)
         {
