@@ -8,9 +8,6 @@ public sealed class QuillmarshSplashView : Component, IPressHandler, ISubmitHand
     private const float FadeInSeconds = 0.16f;
     private const float FadeOutSeconds = 0.2f;
 
-    /// <summary>The frame that loads the menu can outlast the whole splash, which nobody would then see.</summary>
-    private const float LongestFrameSeconds = 0.25f;
-
     public CanvasGroup group = null!;
     public Node mark = null!;
     public Button skipButton = null!;
@@ -61,7 +58,7 @@ public sealed class QuillmarshSplashView : Component, IPressHandler, ISubmitHand
             return;
         }
 
-        elapsed += Math.Min(Host.Clock.DeltaTime, LongestFrameSeconds);
+        elapsed += Host.Clock.DeltaTime;
         if (Stage.Events.AnyPressed)
         {
             Skip();

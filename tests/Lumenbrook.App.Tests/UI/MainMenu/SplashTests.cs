@@ -27,11 +27,13 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
-    public void ASlowFirstFrameDoesNotSwallowTheMark()
+    public void ALongFrameCountsInFull()
     {
         PlayAgain();
-        shop.Host.Step(3);
+        shop.Host.Step(1.1);
         Assert.True(Splash.IsShowing);
+        shop.Host.Step(0.2);
+        Assert.False(Splash.IsShowing);
     }
 
     [Theory]
