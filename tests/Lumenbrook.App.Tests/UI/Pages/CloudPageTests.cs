@@ -171,6 +171,8 @@ public sealed class CloudPageTests : IDisposable
 
         Finish(Notices, MarkRead);
         Assert.Equal(second.Id, Assert.Single(shop.App.Cloud.AccountNotices).Id);
+        var viewport = Hud.Root.Part("Account notice viewport").Size.Y;
+        Assert.Equal(viewport - 24, Hud.Root.Part("Account notice full message").Size.Y);
 
         Finish(MarkRead, Notices);
         Assert.Equal((false, "No unread account notices."), (Hud.IsAccountNoticeOpen, Status));

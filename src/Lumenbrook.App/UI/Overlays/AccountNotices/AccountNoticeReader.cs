@@ -56,8 +56,9 @@ internal sealed class AccountNoticeReader
     public void Show(string message, Action? acknowledge)
     {
         const float Tail = 20;
+        const float ViewportMargins = 24;
         (accountNoticeText.Text, accountNoticeAcknowledge) = (message, acknowledge);
-        var height = Math.Max(accountNoticeScroll.Node.Size.Y, accountNoticeText.PreferredHeight + Tail);
+        var height = Math.Max(accountNoticeScroll.Node.Size.Y - ViewportMargins, accountNoticeText.PreferredHeight + Tail);
         accountNoticeText.Node.SizeDelta = accountNoticeText.Node.SizeDelta with { Y = height };
         accountNoticeOverlay.SetActive(true);
         FitAccountNoticeShield();

@@ -122,7 +122,7 @@ internal sealed class CloudOperations(ShopHud hud)
         {
             await operation();
         }
-        catch (Exception failure)
+        catch (Exception failure) when (IsCurrentCloudView)
         {
             if (failure is CloudConflictException)
             {
@@ -130,6 +130,10 @@ internal sealed class CloudOperations(ShopHud hud)
             }
 
             Message = failure.Message;
+        }
+        catch (Exception)
+        {
+            // The screen that asked has gone, and the failure with it.
         }
 
         cloudOperationRunning = false;
@@ -163,10 +167,11 @@ internal sealed class CloudOperations(ShopHud hud)
     {
         var owner = Cloud.PlayerId;
         ClearCloudReview();
-        var snapshots = await Cloud.ListAsync();
+        CloudSnapshot[]? snapshots = await Cloud.ListAsync();
         if (IsCurrentCloudView)
         {
             Refuse.Unless(IsSignedInAs(owner), "Your account changed. Sign in and review its saves again.");
+            Refuse.If(snapshots is null, "Cloud saves could not be reviewed. Refresh the list before transferring.");
             Review = new CloudReview(owner, snapshots);
         }
     }
