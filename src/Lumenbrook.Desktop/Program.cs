@@ -7,12 +7,21 @@ namespace Lumenbrook.Desktop;
 /// <summary>Reads the command line, chooses a host and runs the game on it.</summary>
 internal static class Program
 {
+    private const int Helped = 0;
     private const int CannotStart = 1;
     private const int BadUsage = 2;
+
+    private static readonly string[] HelpSwitches = ["--help", "-h"];
 
     [STAThread]
     private static int Main(string[] arguments)
     {
+        if (arguments.Any(HelpSwitches.Contains))
+        {
+            Console.Out.WriteLine(LaunchOptions.Usage);
+            return Helped;
+        }
+
         Log.Written += WriteToConsole;
         var options = LaunchOptions.Parse(arguments);
 

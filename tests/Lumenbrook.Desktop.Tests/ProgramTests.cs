@@ -40,6 +40,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--shop-smoke", "--help")]
+    public void AskedForHelpItPrintsTheUsageLineAndStartsNothing(params string[] arguments)
+    {
+        var (exitCode, explanation, output) = LaunchForOutput(arguments);
+
+        Assert.Equal((0, "", LaunchOptions.Usage + Environment.NewLine), (exitCode, explanation, output));
+        Assert.Empty(home.GetFileSystemInfos());
+    }
+
+    [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
     public void ASignalToStopIsAnOrderlyQuit(string signal)
@@ -73,15 +85,22 @@ public sealed class ProgramTests : IDisposable
 
     private (int ExitCode, string Explanation) Launch(params string[] arguments)
     {
+        var (exitCode, explanation, _) = LaunchForOutput(arguments);
+        return (exitCode, explanation);
+    }
+
+    private (int ExitCode, string Explanation, string Output) LaunchForOutput(params string[] arguments)
+    {
         using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
         })!;
+        var output = game.StandardOutput.ReadToEndAsync();
         var explanation = game.StandardError.ReadToEnd();
         game.WaitForExit();
-        return (game.ExitCode, explanation);
+        return (game.ExitCode, explanation, output.Result);
     }
 
     [Fact]
