@@ -5,7 +5,8 @@ namespace Lumenbrook.UI;
 /// <summary>Asks the player to confirm or cancel one action, over everything else.</summary>
 internal sealed class ConfirmationDialog(ShopHud hud) : ScreenPart(hud)
 {
-    private static readonly Color Shade = new(0.025f, 0.035f, 0.06f, 0.96f);
+    /// <summary>The overlay's own colour, under which what lies behind the question can hardly be seen.</summary>
+    public static readonly Color Shade = new(0.025f, 0.035f, 0.06f, 0.96f);
 
     private Node? overlay;
     private Label title = null!;

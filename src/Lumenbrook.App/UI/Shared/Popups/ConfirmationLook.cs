@@ -13,7 +13,8 @@ internal static class ConfirmationLook
 
     public static void Author(Node root)
     {
-        root.Part<Image>("Confirmation overlay").Color = Veil.WithAlpha(0.74f);
+        // The main menu stays whole under a question, and its large title must not read through the card.
+        root.Part<Image>("Confirmation overlay").Color = root.Layout<ShopHud>().IsGameplay ? Veil.WithAlpha(0.74f) : ConfirmationDialog.Shade;
         var panel = root.Part("Confirmation").Center(new Vector2(Width, ButtonRow + Control + Inset)).AsPanel();
         panel.Part<Label>("Confirmation title").Typeset((Inset, Padding, Width - (2 * Inset), 44), TextRole.Title);
         var body = panel.Part<Label>("Confirmation body");
