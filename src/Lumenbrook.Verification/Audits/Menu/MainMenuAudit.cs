@@ -84,7 +84,9 @@ internal sealed class MainMenuAudit : CheckFamily
     private void CheckGlassMenuText([NotNull] Label? label, int minimumSize, string description)
     {
         Require(
-            label is { IsActiveAndEnabled: true } && label.FontSize >= minimumSize && !string.IsNullOrWhiteSpace(label.Text),
+            label is { IsActiveAndEnabled: true }
+                && PanelAudit.HasReadableType(label, minimumSize)
+                && !string.IsNullOrWhiteSpace(label.Text),
             $"The {description} uses readable authored type without automatic shrinking.");
         Require(
             label.VerticalOverflow == VerticalOverflow.Overflow || PanelAudit.FitsHeight(label),
@@ -96,7 +98,7 @@ internal sealed class MainMenuAudit : CheckFamily
         var title = menu.Node.All<Label>(includeInactive: true).Find(label => label.Name == "Menu title");
         CheckGlassMenuText(title, minimumSize: 40, "complete game title");
         Require(
-            title.Text.Trim().Split('\n', StringSplitOptions.TrimEntries) is ["LUMEN", "BROOK"],
+            title.Text.Replace("\r", "").Trim().Split('\n', StringSplitOptions.TrimEntries) is ["LUMEN", "BROOK"],
             "The main-menu title retains both LUMEN and BROOK on their intended lines.");
         Require(
             title.PreferredHeight <= title.Node.Size.Y + 1 && title.PreferredWidth <= title.Node.Size.X + 1 && title.Layout.LineCount == 2,
