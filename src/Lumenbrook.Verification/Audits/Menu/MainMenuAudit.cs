@@ -54,6 +54,13 @@ internal sealed class MainMenuAudit : CheckFamily
         }
     }
 
+    /// <summary>From the bottom-left corner to the top-right one, as the menu's own layout places them.</summary>
+    private static Rect GlassMenuScreenRect(Node node)
+    {
+        var (bottomLeft, topRight) = (node.ToScreen(node.Rect.Min), node.ToScreen(node.Rect.Max));
+        return new Rect(bottomLeft, topRight - bottomLeft);
+    }
+
     private void CheckPanelsAndTexts(MainMenuView menu)
     {
         var glass = menu.Node.Get<MainMenuGlassLayout>();
@@ -111,9 +118,10 @@ internal sealed class MainMenuAudit : CheckFamily
         Require(
             button is { IsInteractable: true, Node.Size: { X: >= SmallestAction, Y: >= SmallestAction } },
             name + " retains a generous authored target behind its compact artwork.");
-        var screen = GlassScreenRect(button.Node);
+        var screen = GlassMenuScreenRect(button.Node);
         Require(GlassMenuInside(screen, Host.Screen.SafeArea), name + " fits within the current screen safe area.");
-        ControlAudit.CheckApart(button, earlierActions, "does not overlap another main-menu action.");
+        earlierActions.ForEach(earlier => Require(!screen.Overlaps(earlier), name + " does not overlap another main-menu action."));
+        earlierActions.Add(screen);
         Require(
             PointerPresses(button, screen.Center),
             name + " is frontmost at its tap target, without a decorative layer intercepting it.");
@@ -137,7 +145,7 @@ internal sealed class MainMenuAudit : CheckFamily
         Require(
             image.Texture is { Width: 720, Height: 420, Filter: TextureFilter.Point },
             "The live library retains its original pixel-rendered texture and crisp sampling.");
-        var bounds = GlassScreenRect(image.Node);
+        var bounds = GlassMenuScreenRect(image.Node);
         Require(
             bounds.Width * bounds.Height >= LeastLibraryShare * (Host.Screen.Width * Host.Screen.Height),
             "The animated library still occupies the majority of the menu screen.");
