@@ -8,6 +8,9 @@ public sealed class FaultyScreenTests
     private static readonly Dictionary<string, Action<Node>> Faults = new()
     {
         ["Caption uses readable authored type"] = panel => panel.Child("Caption")!.Get<Label>()!.FontSize = 11,
+
+        // A label without a font of its own breaks the same promise as one that is too small.
+        ["Caption uses readable authored type without silently shrinking."] = panel => panel.Child("Caption")!.Get<Label>()!.Font = null!,
         ["Caption fits its visible text region vertically."] = panel => panel.Child("Caption")!.Place(0, 100, 30, 20),
         ["Caption remains inside"] = panel => panel.Child("Caption")!.Place(202, 100, 200, 20),
         ["Second keeps a usable authored target"] = panel => panel.Child("Second")!.Place(80, 0, 47, 48),

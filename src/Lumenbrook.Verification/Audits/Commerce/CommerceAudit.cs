@@ -101,7 +101,9 @@ internal sealed class CommerceAudit : CheckFamily
         foreach (var label in VisibleLabels(drawer))
         {
             var name = label.Name;
-            Require(label.FontSize >= PanelAudit.SmallestFontSize, $"{name} retains readable authored text without automatic shrinking.");
+            Require(
+                PanelAudit.HasReadableType(label, PanelAudit.SmallestFontSize),
+                $"{name} retains readable authored text without automatic shrinking.");
             Require(PanelAudit.FitsHeight(label), $"{name} fits its actual text region vertically, including status and price lines.");
             if (!PanelAudit.IsWrapped(label))
             {

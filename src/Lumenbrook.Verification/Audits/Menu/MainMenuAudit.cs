@@ -54,6 +54,13 @@ internal sealed class MainMenuAudit : CheckFamily
         }
     }
 
+    /// <summary>From the bottom-left corner to the top-right one, as the menu's own layout places them.</summary>
+    private static Rect GlassMenuScreenRect(Node node)
+    {
+        var (bottomLeft, topRight) = (node.ToScreen(node.Rect.Min), node.ToScreen(node.Rect.Max));
+        return new Rect(bottomLeft, topRight - bottomLeft);
+    }
+
     private void CheckPanelsAndTexts(MainMenuView menu)
     {
         var glass = menu.Node.Get<MainMenuGlassLayout>();
@@ -84,7 +91,9 @@ internal sealed class MainMenuAudit : CheckFamily
     private void CheckGlassMenuText([NotNull] Label? label, int minimumSize, string description)
     {
         Require(
-            label is { IsActiveAndEnabled: true } && label.FontSize >= minimumSize && !string.IsNullOrWhiteSpace(label.Text),
+            label is { IsActiveAndEnabled: true }
+                && PanelAudit.HasReadableType(label, minimumSize)
+                && !string.IsNullOrWhiteSpace(label.Text),
             $"The {description} uses readable authored type without automatic shrinking.");
         Require(
             label.VerticalOverflow == VerticalOverflow.Overflow || PanelAudit.FitsHeight(label),
@@ -96,7 +105,7 @@ internal sealed class MainMenuAudit : CheckFamily
         var title = menu.Node.All<Label>(includeInactive: true).Find(label => label.Name == "Menu title");
         CheckGlassMenuText(title, minimumSize: 40, "complete game title");
         Require(
-            title.Text.Trim().Split('\n', StringSplitOptions.TrimEntries) is ["LUMEN", "BROOK"],
+            title.Text.Replace("\r", "").Trim().Split('\n', StringSplitOptions.TrimEntries) is ["LUMEN", "BROOK"],
             "The main-menu title retains both LUMEN and BROOK on their intended lines.");
         Require(
             title.PreferredHeight <= title.Node.Size.Y + 1 && title.PreferredWidth <= title.Node.Size.X + 1 && title.Layout.LineCount == 2,
@@ -109,9 +118,10 @@ internal sealed class MainMenuAudit : CheckFamily
         Require(
             button is { IsInteractable: true, Node.Size: { X: >= SmallestAction, Y: >= SmallestAction } },
             name + " retains a generous authored target behind its compact artwork.");
-        var screen = GlassScreenRect(button.Node);
+        var screen = GlassMenuScreenRect(button.Node);
         Require(GlassMenuInside(screen, Host.Screen.SafeArea), name + " fits within the current screen safe area.");
-        ControlAudit.CheckApart(button, earlierActions, "does not overlap another main-menu action.");
+        earlierActions.ForEach(earlier => Require(!screen.Overlaps(earlier), name + " does not overlap another main-menu action."));
+        earlierActions.Add(screen);
         Require(
             PointerPresses(button, screen.Center),
             name + " is frontmost at its tap target, without a decorative layer intercepting it.");
@@ -135,7 +145,7 @@ internal sealed class MainMenuAudit : CheckFamily
         Require(
             image.Texture is { Width: 720, Height: 420, Filter: TextureFilter.Point },
             "The live library retains its original pixel-rendered texture and crisp sampling.");
-        var bounds = GlassScreenRect(image.Node);
+        var bounds = GlassMenuScreenRect(image.Node);
         Require(
             bounds.Width * bounds.Height >= LeastLibraryShare * (Host.Screen.Width * Host.Screen.Height),
             "The animated library still occupies the majority of the menu screen.");

@@ -26,9 +26,9 @@ internal sealed class WorldMapAudit : CheckFamily
         CheckTravel(layout, selected);
         CheckBadge(layout, selected, readable);
         Require(!Hud.IsRoomPickerOpen && !Navigation.ShowsOtherMenuControls, "The map does not retain another menu's controls.");
-        if (Hud is { IsMainMenuOpen: true, MenuView: { } menu })
+        if (Hud.IsMainMenuOpen)
         {
-            CheckMenuBehind(menu);
+            CheckMenuBehind(Hud.MenuView);
         }
     }
 
@@ -160,7 +160,7 @@ internal sealed class WorldMapAudit : CheckFamily
         }
 
         Require(
-            FindButton("MapTravelButton").Interactable
+            FindButton("MapTravelButton").IsInteractable
                 == (unlocked ? Game.CanTravelToLocation(selected) : Game.CanUnlockLocation(selected)),
             "The compact travel icon preserves the real unlock and travel gates.");
     }
@@ -172,7 +172,7 @@ internal sealed class WorldMapAudit : CheckFamily
             NavigationOutsideText(layout.achievementState, Map) && NavigationOutsideText(layout.achievementReward, Map),
             "The regional badge has a visible status and reward beside its icon.");
         Require(
-            FindButton("MapAchievementClaimButton").Interactable == claimable,
+            FindButton("MapAchievementClaimButton").IsInteractable == claimable,
             "The badge icon is claimable only when its actual regional achievement is ready.");
         Require(
             CommerceContains(readable, Game.LocationAchievementName(selected)),
@@ -199,10 +199,11 @@ internal sealed class WorldMapAudit : CheckFamily
         bool StateSays(string word) => CommerceContains(layout.achievementState.Text, word);
     }
 
-    private void CheckMenuBehind(MainMenuView menu)
+    /// <summary>A menu that is open but has no view fails here rather than passing unseen.</summary>
+    private void CheckMenuBehind(MainMenuView? menu)
     {
         Require(
-            menu.LibraryImage is { IsActiveAndEnabled: true, Texture: not null },
+            menu is { LibraryImage: { IsActiveAndEnabled: true, Texture: not null } },
             "Opening the title map keeps the live library artwork active.");
         foreach (var graphic in menu.Root.All<Graphic>(includeInactive: true).Where(graphic => graphic != menu.LibraryImage))
         {

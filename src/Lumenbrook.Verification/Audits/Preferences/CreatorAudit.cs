@@ -95,8 +95,9 @@ internal sealed class CreatorAudit : CheckFamily
     private void CheckPart(Node creator, MasterPart part, Label? chosenName, int chosen, bool shown)
     {
         var options = Economy.MasterOptions((int)part);
+        var isRealChoice = chosen >= 0 && chosen < options.Length;
         Require(
-            chosenName != null && (!shown || (options.ElementAtOrDefault(chosen) is { } title && Mentions(chosenName, title))),
+            chosenName != null && isRealChoice && (!shown || Mentions(chosenName, options[chosen])),
             $"Creator part {part} visibly identifies its selected choice outside the thumbnail or swatch.");
         for (var option = 0; option < options.Length; option++)
         {

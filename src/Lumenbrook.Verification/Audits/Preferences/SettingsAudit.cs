@@ -10,7 +10,7 @@ internal sealed class SettingsAudit : CheckFamily
     {
         var drawer = Hud.ActivePopup;
         Require(
-            App.IsVerification && drawer != null && HasActiveButton("SoundButton"),
+            App.IsVerification && Hud.IsPopupOpen && drawer != null && HasActiveButton("SoundButton"),
             "Settings presentation is checked on the real isolated Settings page.");
         var layout = Hud.Node.Configured<PreferencesGlassLayout>();
         Require(layout != null, "The running scene contains the approved Settings and creator glass references.");

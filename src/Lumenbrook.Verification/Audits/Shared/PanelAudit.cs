@@ -21,6 +21,9 @@ internal sealed class PanelAudit : CheckFamily
     public static bool IsTranslucentGlass(Node? panel) =>
         panel?.Get<ShopGlassSurface>() is { surfaceOpacity: > ClearestGlass and < DensestGlass, edge: not null, shadow: not null };
 
+    /// <summary>Labels never shrink to fit here, so readable type is a font of its own at a size large enough.</summary>
+    public static bool HasReadableType(Label? label, int smallestSize) => label is { Font: not null } && label.FontSize >= smallestSize;
+
     public static bool FitsHeight(Label label) => label.PreferredHeight <= label.Node.Size.Y + TextFitSlack;
 
     public static bool FitsWidth(Label label) => label.PreferredWidth <= label.Node.Size.X + TextFitSlack;
@@ -63,9 +66,8 @@ internal sealed class PanelAudit : CheckFamily
         Require(overlay is { ActiveInHierarchy: true }, $"{description} owns an active input shield.");
         foreach (var (index, probe) in EdgeProbes(GlassSafeArea).Index())
         {
-            // A drawer that reaches the screen's edge shields it as well as its backdrop does.
             Require(
-                PointerReaches(overlay, probe) || PointerReaches(Hud.ActivePopup, probe),
+                PointerReaches(overlay, probe),
                 $"{description} owns pointer input at safe-area edge/corner {index}, beyond the centered shop canvas.");
         }
     }
@@ -94,7 +96,7 @@ internal sealed class PanelAudit : CheckFamily
     {
         foreach (var label in VisibleLabels(scope))
         {
-            Require(label.FontSize >= SmallestFontSize, $"{label.Name} uses readable authored type without silently shrinking.");
+            Require(HasReadableType(label, SmallestFontSize), $"{label.Name} uses readable authored type without silently shrinking.");
             Require(FitsHeight(label), $"{label.Name} fits its visible text region vertically.");
             if (!IsWrapped(label) && label.Node.GetInParents<InputField>() == null)
             {

@@ -8,6 +8,9 @@ internal sealed class CreatorWalkthrough : CheckFamily
     private const double MotionSeconds = 2;
     private const double MotionPollSeconds = 0.15;
     private const double IdleSeconds = 600;
+    private const int SkinOptions = 6;
+    private const int RobeOptions = 6;
+    private const int HatOptions = 5;
 
     private PageDrivers Drivers => Family<PageDrivers>();
 
@@ -46,19 +49,18 @@ internal sealed class CreatorWalkthrough : CheckFamily
         yield return fromMenu ? VerifyShopStaysClosed(expected) : VerifyResume(expected);
     }
 
+    /// <summary>The option counts are this walkthrough's own, so a game that loses an option fails rather than being followed.</summary>
     private static ArcaneMasterState DraftOver(ArcaneMasterState saved) => new()
     {
         name = "Mira Ember",
         title = "Shop Manager",
-        skin = NextOption(MasterPart.Skin, saved.skin),
+        skin = (saved.skin + 1) % SkinOptions,
         hair = 7,
-        robe = NextOption(MasterPart.Robe, saved.robe),
-        hat = NextOption(MasterPart.Hat, saved.hat),
+        robe = (saved.robe + 1) % RobeOptions,
+        hat = (saved.hat + 1) % HatOptions,
         familiar = 1,
         hairstyle = 8,
     };
-
-    private static int NextOption(MasterPart part, int option) => (option + 1) % Economy.MasterOptions((int)part).Length;
 
     private Routine VerifyNoEntryFromShop()
     {
@@ -103,18 +105,18 @@ internal sealed class CreatorWalkthrough : CheckFamily
         RequireSameState(before, "Invalid-name editing never changes saved identity or progression.");
     }
 
+    /// <summary>Both pictures are read afresh from their images at every sample, so a replaced texture is seen as well.</summary>
     private Routine VerifyMotion()
     {
-        var (portrait, library) = (Portrait()!, Hud.MenuView!.LibraryImage.Texture!);
-        var (portraitBefore, patrolBefore) = (portrait.Pixels.ToArray(), MainMenuAudit.GlassMenuPatrolPixels(library));
+        var (portraitBefore, patrolBefore) = (PortraitPixels(), LibraryPatrol());
         var (previewMoved, libraryMoved) = (false, false);
-        var deadline = Host.Clock.Time + MotionSeconds;
-        while (!(previewMoved && libraryMoved) && Host.Clock.Time < deadline)
+        var deadline = Host.Clock.Realtime + MotionSeconds;
+        while (!(previewMoved && libraryMoved) && Host.Clock.Realtime < deadline)
         {
             yield return Wait.Seconds(MotionPollSeconds);
             yield return Frame();
-            previewMoved = ChangedPixels(portraitBefore, portrait.Pixels) > 0;
-            libraryMoved = ChangedPixels(patrolBefore, MainMenuAudit.GlassMenuPatrolPixels(library)) > 0;
+            previewMoved = ChangedPixels(portraitBefore, PortraitPixels()) > 0;
+            libraryMoved = ChangedPixels(patrolBefore, LibraryPatrol()) > 0;
         }
 
         Require(previewMoved, "The selected pet animates in the live creator preview while saved game state stays unchanged.");
@@ -178,4 +180,12 @@ internal sealed class CreatorWalkthrough : CheckFamily
     }
 
     private Texture? Portrait() => FindRawImage("Shop manager live preview").Texture;
+
+    private Color32[] PortraitPixels() =>
+        Portrait()?.Pixels.ToArray() ?? throw new InvalidOperationException("The creator's live preview shows no picture.");
+
+    private Color32[] LibraryPatrol() =>
+        Hud.MenuView?.LibraryImage.Texture is { } library
+            ? MainMenuAudit.GlassMenuPatrolPixels(library)
+            : throw new InvalidOperationException("The main menu shows no library behind the creator.");
 }

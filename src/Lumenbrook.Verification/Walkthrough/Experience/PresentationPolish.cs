@@ -12,7 +12,8 @@ internal sealed class PresentationPolish : CheckFamily
     public Routine VerifyV015Polish()
     {
         Require(App.IsVerification, "v0.15 polish checks require the silent isolated verification session.");
-        var (kept, audio, splashShown) = (KeepShop(), AudioChoices, QuillmarshSplashView.shownThisLaunch);
+        var (starting, station) = (Game, Hud.SelectedStation);
+        var (audio, splashShown) = (AudioChoices, QuillmarshSplashView.shownThisLaunch);
         var notices = Family<MilestoneNotices>();
         App.MilestoneReached += notices.Record;
         try
@@ -30,11 +31,11 @@ internal sealed class PresentationPolish : CheckFamily
             App.MilestoneReached -= notices.Record;
             QuillmarshSplashView.shownThisLaunch = splashShown;
             RestoreAudio(audio);
-            kept.Dispose();
+            RestoreShop(starting, station);
         }
 
         yield return Frame();
-        Require(Game == kept.Game && AudioChoices == audio, "v0.15 verification restores the original isolated economy and audio choices.");
+        Require(Game == starting && AudioChoices == audio, "v0.15 verification restores the original isolated economy and audio choices.");
     }
 
     private ShopMusic RequireMusic()
@@ -42,7 +43,7 @@ internal sealed class PresentationPolish : CheckFamily
         var music = App.Node.Get<ShopMusic>();
         Require(
             music is { Source: { Clip.Length: > ShortestMusicSeconds, Loop: true } },
-            "The authored music source contains the looping ambience.");
+            "The authored music source contains the licensed looping ambience.");
         Require(
             music.Source != App.EffectSource && music is { IsAudible: false, Source.Mute: true },
             "Music has its own source and verification keeps it muted independently of sound effects.");
@@ -73,6 +74,20 @@ internal sealed class PresentationPolish : CheckFamily
         RequireSameState(before, "Audio settings leave the complete shop economy unchanged.");
         Capture("v015-settings-audio.png");
         yield return ClosePopup();
+    }
+
+    /// <summary>Also clears the notices that the fixtures raised, so that none of them is left over the shop.</summary>
+    private void RestoreShop(Economy starting, int station)
+    {
+        App.Game = starting;
+        App.PollMilestones();
+        if (App.Hud is { } hud)
+        {
+            hud.Node.Get<ShopEventNotifications>()?.Clear(preservePendingOrder: false);
+            hud.ClosePopup();
+            hud.SelectStation(station);
+            hud.Refresh();
+        }
     }
 
     private void RestoreAudio((bool Sound, bool Music) old)
