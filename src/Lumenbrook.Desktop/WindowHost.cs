@@ -26,6 +26,8 @@ internal sealed unsafe class WindowHost : Host
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 
+    public override IWindowDisplay Window => surface;
+
     public override string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";

@@ -6,13 +6,17 @@ using static SDL.SDL3;
 namespace Lumenbrook.Desktop;
 
 /// <summary>Lets the renderer draw straight into the window's own pixels, and shows the regions that it changed.</summary>
-internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer) : IDisposable
+internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer) : IWindowDisplay, IDisposable
 {
     private SKSurface? skia;
     private (nint Pixels, int Width, int Height) wrapped;
 
     /// <summary>Drawn into instead, and then converted, on a display whose pixels are not 32-bit BGRA.</summary>
     private SDL_Surface* staging;
+
+    public bool HasSurface => skia != null;
+
+    public int FramesShown { get; private set; }
 
     public void Present()
     {
@@ -69,7 +73,11 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer)
             }
         }
 
-        if (!SDL_UpdateWindowSurfaceRects(window.Handle, rects, regions.Count))
+        if (SDL_UpdateWindowSurfaceRects(window.Handle, rects, regions.Count))
+        {
+            FramesShown++;
+        }
+        else
         {
             renderer.Invalidate();
         }

@@ -32,7 +32,7 @@ public static class LumenbrookGame
         var camera = new Camera { Background = NightSky };
         var screen = ShopScreens.Create(screenKind);
         var entry = new ShopSceneEntry(providers, screen.Get<ShopHud>(), camera, kind);
-        return [NodeWith("World camera", camera), screen, NodeWith("Scene entry", entry)];
+        return [NodeWith("World camera", camera).Add<AudioListener>().Node, screen, NodeWith("Scene entry", entry)];
     }
 
     private static Node NodeWith(string name, Component component) => new Node(name).Add(component).Node;

@@ -48,6 +48,9 @@ public abstract class Host : IDisposable
         }
     }
 
+    /// <summary>The window that shows the frames; null for a host that draws only when a capture asks for it.</summary>
+    public virtual IWindowDisplay? Window => null;
+
     /// <summary>The most frames a second that a host with a display runs.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -109,6 +112,7 @@ public abstract class Host : IDisposable
         Clock.CompleteDueWaits();
         context.RunPosted();
         Stage.Update();
+        Audio.EndFrame();
         ActionQueue.RunLogged(Present);
         foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded))
         {

@@ -104,10 +104,10 @@ internal sealed class PageDrivers : CheckFamily
         }
     }
 
-    /// <summary>Types a name into the open creator and ends the editing, as a player would.</summary>
+    /// <summary>Types a name into the open creator and ends the editing, as a player would. Of several name fields, the last is typed in.</summary>
     public void SetMasterName(string value)
     {
-        var field = FindActive<InputField>("MasterNameInput");
+        var field = Stage.All<InputField>().FindLast(input => input.Name == "MasterNameInput");
         Require(field is { IsInteractable: true }, "The avatar name is editable through its real InputField.");
         field.Select();
         Hud.Refresh();

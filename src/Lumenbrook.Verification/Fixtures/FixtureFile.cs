@@ -12,18 +12,22 @@ internal sealed record FixtureFile(string Path, string Text, DateTime WrittenUtc
     }
 
     /// <summary>Opens the shop as a player's start-up would: through the game's own reader, then migrated and repaired.</summary>
-    public Economy Open() => new(ShopApp.ReadSave(Path));
+    public Economy Open() => new(Read());
 
+    /// <summary>The save as the game's own reader returns it, before migration.</summary>
+    public SaveState Read() => ShopApp.ReadSave(Path);
+
+    /// <summary>Whether the reader turns the file down as invalid data. Any other failure is not a refusal, and escapes.</summary>
     public bool IsRefused()
     {
         try
         {
-            ShopApp.ReadSave(Path);
+            Read();
             return false;
         }
-        catch (Exception error)
+        catch (InvalidDataException)
         {
-            return error is InvalidDataException;
+            return true;
         }
     }
 }

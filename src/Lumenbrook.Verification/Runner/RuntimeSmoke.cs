@@ -121,7 +121,11 @@ internal sealed class RuntimeSmoke : Component
         }
     }
 
-    protected override void OnCreate() => Host.FrameEnded += OnFrameEnded;
+    protected override void OnCreate()
+    {
+        Run.MarkStarted();
+        Host.FrameEnded += OnFrameEnded;
+    }
 
     protected override void OnLateUpdate()
     {

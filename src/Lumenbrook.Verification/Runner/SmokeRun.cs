@@ -10,7 +10,7 @@ public sealed class SmokeRun
     private const int PassedCode = 0;
     private const int FailedCode = 1;
 
-    private readonly long startedAt = Stopwatch.GetTimestamp();
+    private long? startedAt;
     private readonly List<string> checks = [];
     private readonly ConcurrentQueue<string> errors = [];
     private readonly List<string> screenshots = [];
@@ -48,6 +48,9 @@ public sealed class SmokeRun
     /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
     public void AttachTo(Host host) => RuntimeSmoke.AttachWhenRequested(host, this, smoke => smoke.Family<MasterSequence>().Verify());
 
+    /// <summary>Starts the wall-clock time of the report, when the walkthrough component is created.</summary>
+    internal void MarkStarted() => startedAt ??= Stopwatch.GetTimestamp();
+
     internal void AddCheck(string sentence) => checks.Add(sentence);
 
     internal void AddError(string description) => errors.Enqueue(description);
@@ -68,9 +71,15 @@ public sealed class SmokeRun
         pictures.Flush().ForEach(failure => AddError(failure.ToString()));
         Log.Written -= OnLog;
         CompleteReport();
+        foreach (var error in Report.Errors)
+        {
+            Log.Warning(error.Split('\n')[0]);
+        }
+
         try
         {
             Output.WriteReport(Report);
+            Log.Info($"Lumenbrook {AppIdentity.Version} verification {(Report.Passed ? "PASSED" : "FAILED")}. {Output.Location}");
         }
         catch (Exception error)
         {
@@ -79,12 +88,6 @@ public sealed class SmokeRun
         }
 
         exitCode = Report.Passed ? PassedCode : FailedCode;
-        foreach (var error in Report.Errors)
-        {
-            Log.Warning(error.Split('\n')[0]);
-        }
-
-        Log.Info($"Lumenbrook {AppIdentity.Version} verification {(Report.Passed ? "PASSED" : "FAILED")}. {Output.Location}");
         return exitCode.Value;
     }
 
@@ -92,7 +95,7 @@ public sealed class SmokeRun
     {
         Report.EngineVersion = $"{AppIdentity.Version} on {RuntimeInformation.FrameworkDescription}";
         Report.Platform = RuntimeInformation.RuntimeIdentifier;
-        Report.WallSeconds = (float)Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+        Report.WallSeconds = startedAt is { } start ? (float)Stopwatch.GetElapsedTime(start).TotalSeconds : 0;
         Report.Checks = [.. checks];
         Report.Errors = [.. errors];
         Report.Screenshots = [.. screenshots];

@@ -30,7 +30,10 @@ internal static class StateComparison
 
     public static T CloneStateValue<T>(T value) => (T)Clone(value)!;
 
-    /// <summary>The path of the first difference, or null. After serialization, neighbouring doubles count as equal.</summary>
+    /// <summary>
+    /// The path of the first difference, or null. Doubles must agree to the last bit, so 0 and -0 differ;
+    /// after serialization, neighbouring doubles of one sign count as equal.
+    /// </summary>
     public static string? Difference(object? expected, object? actual, string path = "state", bool serialized = false) =>
         Compare(expected, actual, serialized) is { } difference ? path + difference : null;
 
@@ -88,10 +91,13 @@ internal static class StateComparison
             return " nonfinite";
         }
 
-        return expected == actual || (serialized && AreNeighbours(expected, actual))
+        return SameBits(expected, actual) || (serialized && AreNeighbours(expected, actual))
             ? null
             : FormattableString.Invariant($": {expected:R} vs {actual:R}");
     }
+
+    private static bool SameBits(double left, double right) =>
+        BitConverter.DoubleToInt64Bits(left) == BitConverter.DoubleToInt64Bits(right);
 
     private static bool AreNeighbours(double left, double right) =>
         double.IsNegative(left) == double.IsNegative(right)

@@ -16,8 +16,14 @@ internal sealed class MasterSequence : CheckFamily
     {
         Require(!Smoke.Run.HasErrors, "Verification output initialized.");
         Report.HeadlessRendering = Smoke.HeadlessRendering;
+        if (!Smoke.HeadlessRendering)
+        {
+            // A window shows its first frame only once the frame has been drawn.
+            yield return Wait.EndOfFrame;
+        }
+
         Require(
-            Smoke.HeadlessRendering == Host is HeadlessHost,
+            Smoke.HeadlessRendering ? Host.Window == null && DrawsScreenOffScreen() : Host.Window is { HasSurface: true, FramesShown: > 0 },
             Smoke.HeadlessRendering
                 ? "Player runs headlessly with a graphics device and explicit off-screen captures."
                 : "Player runs with graphics enabled outside batch mode.");
@@ -29,6 +35,12 @@ internal sealed class MasterSequence : CheckFamily
         Require(
             App is { IsVerification: true, SaveStatus: VerificationSaveStatus },
             "Verification starts fresh with user saves and wall-clock progression disabled.");
+    }
+
+    private bool DrawsScreenOffScreen()
+    {
+        using var frame = Smoke.RenderScreen();
+        return (frame.Width, frame.Height) == (Host.Screen.Width, Host.Screen.Height);
     }
 
     private Routine VerifyServicesOnly()
@@ -57,7 +69,7 @@ internal sealed class MasterSequence : CheckFamily
             App.SavePath.EndsWith("shop-save-v7.json", StringComparison.Ordinal),
             "The shop-opening gate uses its current versioned save file.");
         Require(Family<SceneChecks>().HasOneSessionAndCanvas, "Exactly one game app and HUD canvas exist.");
-        Require(App.WorldCamera is { IsActiveAndEnabled: true }, "UI input and the render camera exist.");
+        Family<SceneChecks>().CheckRenderCamera();
         Require(!App.SoundOn, "A fresh verification launch starts muted without reading user preferences.");
         Require(IsAtCounter, "A fresh game starts at the main shop counter.");
         Require(

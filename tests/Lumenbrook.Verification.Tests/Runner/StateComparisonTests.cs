@@ -30,7 +30,8 @@ public sealed class StateComparisonTests
 
     [Theory]
     [InlineData(1.0, 1.0000000000000002, false, "probe: 1 vs 1.0000000000000002")]
-    [InlineData(0.0, -0.0, false, null)]
+    [InlineData(0.0, -0.0, false, "probe: 0 vs -0")]
+    [InlineData(0.0, -0.0, true, "probe: 0 vs -0")]
     [InlineData(double.Epsilon, -0.0, true, "probe: 5E-324 vs -0")]
     [InlineData(double.PositiveInfinity, double.PositiveInfinity, true, "probe nonfinite")]
     [InlineData(1.0, 1, true, "probe type mismatch")]

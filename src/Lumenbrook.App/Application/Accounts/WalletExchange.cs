@@ -45,7 +45,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
         await RefreshWalletAsync(syncEarned: true);
 
         var state = app.Game.State;
-        Refuse.If(state.pendingSpendId.Length > 0, "A previous gem action is pending. Connect to recover it first.");
+        Refuse.If(!string.IsNullOrEmpty(state.pendingSpendId), "A previous gem action is pending. Connect to recover it first.");
         state.pendingSpendId = Guid.NewGuid().ToString("N");
         state.pendingSpendKind = kind;
         state.pendingSpendIndex = index;
@@ -64,7 +64,7 @@ internal sealed class WalletExchange(ShopApp app, WalletClient walletClient, Hel
     {
         var game = app.Game;
         var sent = game.State;
-        if (sent.pendingSpendId.Length == 0)
+        if (string.IsNullOrEmpty(sent.pendingSpendId))
         {
             return;
         }

@@ -38,7 +38,7 @@ internal sealed class ShopReplacement(ShopApp app, ShopSaves saves, ShopClock cl
 
     public void ResetShop()
     {
-        if (app.UsesTestServices && (app.ServicesBusy || app.Game.State.pendingSpendId.Length > 0))
+        if (app.UsesTestServices && (app.ServicesBusy || !string.IsNullOrEmpty(app.Game.State.pendingSpendId)))
         {
             app.Warn("Finish the pending account action before starting a new shop.", NoticeSeconds.Usual);
             return;

@@ -65,7 +65,7 @@ internal sealed class ServiceStateChecks : CheckFamily
     {
         var json = App.CreateCloudPayload();
         RequireSameState(expected, "Creating a cloud payload leaves the live shop and every empty location slot exactly unchanged.");
-        Require(App.CreateCloudPayload() == json, "Repeated JSON serialization is byte-for-byte stable without creating phantom shops.");
+        Require(App.CreateCloudPayload() == json, "Repeated System.Text.Json serialization is byte-for-byte stable without creating phantom shops.");
         RequireSameState(expected, "Repeated serialization cannot materialize orders, managers or stock in empty location slots.");
         RequireSerializedState(
             expected,
@@ -124,7 +124,8 @@ internal sealed class ServiceStateChecks : CheckFamily
         App.ResetShop();
         Require(Game == fixture && State.pendingSpendId == FixtureSpend, "Starting a new shop cannot discard a pending account spend.");
 
-        State.pendingSpendId = State.pendingSpendKind = "";
+        // To none, which a save read from JSON may hold as well as the empty text.
+        State.pendingSpendId = State.pendingSpendKind = null!;
         App.FailNextVerificationSave = true;
         App.ResetShop();
         Require(

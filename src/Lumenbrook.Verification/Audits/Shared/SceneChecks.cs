@@ -7,18 +7,29 @@ internal sealed class SceneChecks : CheckFamily
     private const string DesignerText = "Designer-authored copy";
     private const int DesignerFontSize = 17;
 
+    /// <summary>The most that a kept colour or position may differ by, as a sum of squared components.</summary>
+    private const float KeptTolerance = 1e-10f;
+
     private static readonly Color DesignerColor = new(0.28f, 0.62f, 0.85f);
     private static readonly Vector2 DesignerOffset = new(7, 3);
 
-    /// <summary>The stage's one event system and the host's one audio mixer cannot be duplicated, so only these two are counted.</summary>
     public bool HasOneSessionAndCanvas => Stage.All<ShopApp>().Count == 1 && Stage.All<Canvas>().Count == 1;
+
+    /// <summary>Counted over the active objects of the loaded scenes, so that a second of any of them fails.</summary>
+    /// <remarks>Input goes through the stage's own event system, which is part of the stage and no object that a scene could add.</remarks>
+    public bool HasOneOfEachService => HasOneSessionAndCanvas && Stage.All<AudioListener>().Count == 1;
+
+    /// <summary>Requires that the world camera is the one camera of the loaded scenes, and that it plays.</summary>
+    public void CheckRenderCamera() => Require(
+        Stage.All<Camera>() is [var camera] && camera == App.WorldCamera && camera.IsActiveAndEnabled,
+        "UI input and the render camera exist.");
 
     public void CheckSceneComposition(ShopSceneKind kind)
     {
         Require(
             App.CurrentScene == kind && Path.GetFileName(Stage.ActiveScene) == kind.ToString(),
             $"The engine's active scene matches its attached {kind} screen.");
-        Require(HasOneSessionAndCanvas, $"{kind} has one persistent session, one view Canvas, one input system and one audio listener.");
+        Require(HasOneOfEachService, $"{kind} has one persistent session, one view Canvas, one input system and one audio listener.");
         Require(Hud.HasAuthoredLayout, $"{kind} binds a saved hierarchy instead of creating a runtime-only layout.");
         Hud.ValidateAuthoringReferences();
         var hasTutorial = Hud.Node.Get<ShopTutorial>() != null;
@@ -79,9 +90,13 @@ internal sealed class SceneChecks : CheckFamily
         hud.Initialize(App, onMenu);
 
         var marketTitle = hud.UsesMoonlitGlassLayout ? Game.ActiveLocationName() : Game.ActiveLocationName().ToUpperInvariant();
+        var colorChange = new Vector4(title.Color.R, title.Color.G, title.Color.B, title.Color.A)
+            - new Vector4(DesignerColor.R, DesignerColor.G, DesignerColor.B, DesignerColor.A);
         Require(
-            (title.Text, title.Color, title.FontSize, title.Node.AnchoredPosition)
-                == (onMenu ? DesignerText : marketTitle, DesignerColor, DesignerFontSize, position),
+            title.Text == (onMenu ? DesignerText : marketTitle)
+                && colorChange.LengthSquared() < KeptTolerance
+                && title.FontSize == DesignerFontSize
+                && Vector2.DistanceSquared(title.Node.AnchoredPosition, position) < KeptTolerance,
             onMenu
                 ? "Binding and repeated initialization preserve authored text, colour, font size and position."
                 : "Binding refreshes the dynamic market title from actual state while preserving authored colour, font size and position.");

@@ -30,6 +30,11 @@ internal sealed class MemoryStore : IStoreBridge
 
     public bool IsSupported => true;
 
+    /// <summary>How many handlers the seven events hold together; a store that has let go of the bridge leaves none.</summary>
+    public int HandlerCount =>
+        Count(ProductsFetched) + Count(PurchasePending) + Count(PurchaseConfirmed) + Count(PurchaseDeferred)
+        + Count(PurchaseFailed) + Count(Disconnected) + Count(RestoreCompleted);
+
     public Task ConnectAsync(StoreAccountBinding binding)
     {
         var product = new StoreProduct { ProductId = GemStoreCatalogue.ProductIds[0], LocalizedPrice = LocalizedPrice, Available = true };
@@ -71,4 +76,6 @@ internal sealed class MemoryStore : IStoreBridge
     public void Defer() => PurchaseDeferred?.Invoke("Waiting for approval.");
 
     public void Disconnect() => Disconnected?.Invoke("Disconnected.");
+
+    private static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
 }

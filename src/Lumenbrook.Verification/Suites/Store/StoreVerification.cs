@@ -54,19 +54,21 @@ public sealed class StoreVerification
     private static async Task<string> Restart()
     {
         var sharedVerifier = new MemoryVerifier();
-        await RunOneLaunch(new MemoryStore { ConfirmSucceeds = false });
+        var firstLaunch = await Launch(new MemoryStore { ConfirmSucceeds = false });
+        firstLaunch.Dispose();
         var secondBridge = new MemoryStore();
-        await RunOneLaunch(secondBridge);
+        using var secondLaunch = await Launch(secondBridge);
         Assert(
             sharedVerifier is { UniqueGrants: 1, Calls: 2 } && secondBridge.Confirmations == 1,
             "Restart duplicated a server receipt grant.");
         return "Restart revalidation relies on the server receipt ledger and does not duplicate gems";
 
-        async Task RunOneLaunch(MemoryStore launchBridge)
+        async Task<GemStore> Launch(MemoryStore launchBridge)
         {
-            using var launchStore = new GemStore(launchBridge, sharedVerifier, () => Binding(AccountA));
+            var launchStore = new GemStore(launchBridge, sharedVerifier, () => Binding(AccountA));
             await launchStore.ConnectAsync();
             launchBridge.Pending(Receipt("T1"));
+            return launchStore;
         }
     }
 
@@ -242,7 +244,7 @@ public sealed class StoreVerification
         var calls = verifier.Calls;
         store.Dispose();
         bridge.Pending(Receipt("X1"));
-        Assert(verifier.Calls == calls, "Disposed store retained active callbacks.");
+        Assert(verifier.Calls == calls && bridge.HandlerCount == 0, "Disposed store retained active callbacks.");
         return "Disconnect/reconnect, explicit restoration and disposed callback cleanup";
     }
 

@@ -186,10 +186,10 @@ public static class ServiceWalletVerification
     {
         var game = new Economy(new SaveState { shopOpened = true, gems = 10_000, completedOrders = 21 });
         Hire(game, [Fern, Pip, Moth]);
-        game.BuyCosmeticBundle(0);
-        game.BuyCosmeticBundle(1);
-        game.SetRoomTheme(0, PremiumTheme);
-        game.SetRoomDecor(0, PremiumDecor);
+        Assert(
+            game.BuyCosmeticBundle(0) && game.BuyCosmeticBundle(1)
+                && game.SetRoomTheme(0, PremiumTheme) && game.SetRoomDecor(0, PremiumDecor),
+            "The linked shop fixture must buy both cosmetic bundles and wear the premium theme and decor in room 0.");
         return game;
     }
 

@@ -205,7 +205,7 @@ internal sealed class ManagerWalkthrough : CheckFamily
     // No time passed between the ten casts, so every timer started at the same moment.
     private void CheckEverySpellExpires()
     {
-        var elapsed = Definitions.Max(definition => definition.duration) + 1;
+        var elapsed = Definitions.Select(definition => definition.duration + 1).Append(1).Max();
         Game.Tick(elapsed);
         foreach (var (manager, record) in State.managers.Index())
         {

@@ -131,7 +131,10 @@ internal sealed class RoomCustomization : CheckFamily
         RequireSerializedState(
             customized, new Economy(ParseSave(payload)).State, "Every customized field survives the cloud payload's JSON representation.");
 
-        Game.SetMasterOption(Hat, (Game.GetMasterOption(Hat) + 1) % HatCount);
+        var otherHat = (Game.GetMasterOption(Hat) + 1) % HatCount;
+        Require(
+            Game.SetMasterOption(Hat, otherHat) && Game.GetMasterOption(Hat) == otherHat,
+            "The live shop master changes its hat before the customized payload is restored.");
         Require(
             App.TryRestoreCloud(payload),
             "A customized payload restores through the production cloud-restore boundary in the isolated session.");

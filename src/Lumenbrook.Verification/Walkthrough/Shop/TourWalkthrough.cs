@@ -83,8 +83,9 @@ internal sealed class TourWalkthrough : CheckFamily
         Family<EconomyChecks>().CheckClosedShop();
         yield return Family<WorldMapWalkthrough>().VerifyMapOverTour();
         var fixture = WriteFixture("mid-tour-save-fixture.json", SaveJson.Write(State, indented: false));
-        Require(!fixture.IsRefused(), "The actual save reader can restore a mid-tour fixture.");
-        var restored = fixture.Open();
+        var read = fixture.Read();
+        Require(read is { tutorialStep: ReloadStep, shopOpened: false }, "The actual save reader can restore a mid-tour fixture.");
+        var restored = new Economy(read);
         RequireSerializedState(State, restored.State, "A mid-tour save restores its exact closed state without simulating missed time.");
 
         var saved = Snapshot(restored.State);
