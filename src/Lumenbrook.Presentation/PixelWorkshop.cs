@@ -48,8 +48,8 @@ public sealed class PixelWorkshop : IDisposable
 
     public static Rect RegionalInteriorRegion => new(14, 12, 692, 370);
 
-    /// <summary>The floor image, refilled by every repaint.</summary>
-    public Texture Texture { get; } = new(Width, Height, "Lumenbrook single-floor pixel workshop");
+    /// <summary>The floor image, refilled by every repaint; none once disposed.</summary>
+    public Texture? Texture { get; private set; } = new(Width, Height, "Lumenbrook single-floor pixel workshop");
 
     public static int RoomForStation(int station) => (int)FloorLayout.RoomForStation(station);
 
@@ -117,8 +117,14 @@ public sealed class PixelWorkshop : IDisposable
         canvas.DrawRegionalArchitecture(state.Tint.Location, room);
         canvas.DrawRoomCustomization(state, room);
         canvas.DrawResidentManagers(state, room);
-        Texture.Upload(canvas.Buffer.Pixels);
+        Texture?.Upload(canvas.Buffer.Pixels);
     }
 
-    public void Dispose() => Texture.Dispose();
+    /// <summary>Lets go of the image first, so that nothing reaches a destroyed texture through this painter.</summary>
+    public void Dispose()
+    {
+        var old = Texture;
+        Texture = null;
+        old?.Dispose();
+    }
 }
