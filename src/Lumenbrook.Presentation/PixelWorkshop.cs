@@ -107,7 +107,7 @@ public sealed class PixelWorkshop : IDisposable
     {
         var room = (VisualRoom)Math.Clamp(input.room, 0, FloorLayout.RoomCount - 1);
         state.Input = input;
-        canvas.Clock = float.IsFinite(input.time) ? input.time : 0;
+        canvas.Clock = input.time;
         state.Tint.SetTheme(state.Customization.CustomizedTheme(room, input.theme));
 
         canvas.RoomBase(room);
