@@ -48,8 +48,8 @@ public sealed class PixelWorkshop : IDisposable
 
     public static Rect RegionalInteriorRegion => new(14, 12, 692, 370);
 
-    /// <summary>The floor image, refilled by every repaint.</summary>
-    public Texture Texture { get; } = new(Width, Height, "Lumenbrook single-floor pixel workshop");
+    /// <summary>The floor image, refilled by every repaint; none once disposed.</summary>
+    public Texture? Texture { get; private set; } = new(Width, Height, "Lumenbrook single-floor pixel workshop");
 
     public static int RoomForStation(int station) => (int)FloorLayout.RoomForStation(station);
 
@@ -107,7 +107,7 @@ public sealed class PixelWorkshop : IDisposable
     {
         var room = (VisualRoom)Math.Clamp(input.room, 0, FloorLayout.RoomCount - 1);
         state.Input = input;
-        canvas.Clock = float.IsFinite(input.time) ? input.time : 0;
+        canvas.Clock = input.time;
         state.Tint.SetTheme(state.Customization.CustomizedTheme(room, input.theme));
 
         canvas.RoomBase(room);
@@ -117,8 +117,14 @@ public sealed class PixelWorkshop : IDisposable
         canvas.DrawRegionalArchitecture(state.Tint.Location, room);
         canvas.DrawRoomCustomization(state, room);
         canvas.DrawResidentManagers(state, room);
-        Texture.Upload(canvas.Buffer.Pixels);
+        Texture?.Upload(canvas.Buffer.Pixels);
     }
 
-    public void Dispose() => Texture.Dispose();
+    /// <summary>Lets go of the image first, so that nothing reaches a destroyed texture through this painter.</summary>
+    public void Dispose()
+    {
+        var old = Texture;
+        Texture = null;
+        old?.Dispose();
+    }
 }

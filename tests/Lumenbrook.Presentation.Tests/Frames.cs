@@ -30,7 +30,7 @@ internal static class Frames
     public static Color32[] Paint(this PixelWorkshop workshop, FloorInput input)
     {
         workshop.Render(input);
-        return workshop.Texture.Pixels.ToArray();
+        return workshop.Texture!.Pixels.ToArray();
     }
 
     public static Color32 At(this Color32[] floor, int x, int y) => floor[x + (PixelWorkshop.Width * (PixelWorkshop.Height - 1 - y))];

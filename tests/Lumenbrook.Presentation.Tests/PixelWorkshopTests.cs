@@ -58,7 +58,7 @@ public class PixelWorkshopTests
                     workshop.Render(input);
                 }
 
-                return used.Texture.Pixels.SequenceEqual(fresh.Texture.Pixels);
+                return used.Texture!.Pixels.SequenceEqual(fresh.Texture!.Pixels);
             },
             threads: 1);
     }
@@ -77,6 +77,18 @@ public class PixelWorkshopTests
         rooms.ForEach(render);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void DisposingLetsGoOfTheImageBeforeDestroyingIt()
+    {
+        var workshop = new PixelWorkshop();
+        var image = workshop.Texture!;
+        workshop.Dispose();
+
+        Assert.Null(workshop.Texture);
+        Assert.True(image.IsDisposed);
+        workshop.Dispose();
     }
 
     [Fact]

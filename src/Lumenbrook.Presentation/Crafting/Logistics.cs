@@ -19,14 +19,8 @@ internal static class Logistics
 
     public static void ShippingBay(this FloorCanvas canvas, FloorState state, CraftRoom room, int x, int y)
     {
-        canvas.DropShadow(x, y, 102, 53);
         canvas.Rect(x, y, 102, 53, Deep);
         canvas.Rect(x + 3, y + 3, 96, 43, WoodDark);
-        for (var slat = x + 14; slat < x + 99; slat += 12)
-        {
-            canvas.Relight(slat, y + 9, 1, 37, Light.SoftShadow);
-        }
-
         canvas.Rect(x + 3, y + 27, 96, 2, Wood);
         canvas.Rect(x + 3, y + 44, 96, 2, Wood);
         canvas.Rect(x + 4, y + 4, 94, 5, WoodLight);

@@ -34,8 +34,6 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
 
     public void Rect(int x, int y, int w, int h, Color32 color) => UntintedRect(x, y, w, h, tint.ThemeColor(color));
 
-    public void Relight(int x, int y, int w, int h, Light light) => Buffer.Relight(x + drawOffsetX, y + drawOffsetY, w, h, light);
-
     public void P(int x, int y, Color32 color) => Rect(x, y, 1, 1, color);
 
     public void Line(int x0, int y0, int x1, int y1, Color32 color) => Figure(0, 0).L(x0, y0, x1, y1, tint.ThemeColor(color));

@@ -5,6 +5,8 @@ internal static class Palette
 {
     public static readonly Color32 Ink = C(35, 36, 49);
     public static readonly Color32 Deep = C(44, 48, 61);
+    public static readonly Color32 Floor = C(103, 112, 115);
+    public static readonly Color32 FloorLight = C(111, 122, 123);
     public static readonly Color32 FloorEdge = C(82, 93, 100);
     public static readonly Color32 Cream = C(244, 225, 183);
     public static readonly Color32 White = C(255, 243, 214);
@@ -38,6 +40,17 @@ internal static class Palette
 
     /// <summary>Compares colours without their alpha.</summary>
     public static bool Same(Color32 a, Color32 b) => a.R == b.R && a.G == b.G && a.B == b.B;
+
+    /// <summary>The colour of the producer in a slot of a room's row.</summary>
+    public static Color32 PlotColor(int slot) => slot switch
+    {
+        0 => Mint,
+        1 => Pink,
+        2 => Blue,
+        3 => Gold,
+        4 => Lilac,
+        _ => Teal,
+    };
 
     /// <summary>The colour of one item in a row of two alternating colours.</summary>
     public static Color32 Alternate(int index, Color32 even, Color32 odd) => index % 2 == 0 ? even : odd;

@@ -36,7 +36,7 @@ internal static class RegionalArchitecture
 
     private static void DrawPilaster(FloorCanvas canvas, int x, Look look)
     {
-        canvas.Framed(x - 6, 57, 12, 274, 2, Deep, look.Shaft);
+        canvas.Framed(x - 6, 57, 12, 246, 2, Deep, look.Shaft);
         for (var y = 94; y <= 328; y += 39)
         {
             canvas.Rect(x - 8, y - 32, 16, 5, look.Accent);

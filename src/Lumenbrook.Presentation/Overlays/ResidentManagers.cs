@@ -85,11 +85,13 @@ internal static class ResidentManagers
             var from = Orbit(25, 5, Math.Tau * k / Segments);
             var to = Orbit(25, 5, Math.Tau * (k + 1) / Segments);
             canvas.Line(from.X, from.Y - 5, to.X, to.Y - 5, accent);
-            if (k % 4 == 0)
-            {
-                var rune = Orbit(21, 4, (0.45 * phase) + (Math.Tau * k / Segments));
-                canvas.Rect(rune.X - 1, rune.Y - 6, 3, 3, Cream);
-            }
+        }
+
+        // The runes circle inside the ring and are painted over it.
+        for (var k = 0; k < Segments; k += 4)
+        {
+            var rune = Orbit(21, 4, (0.45 * phase) + (Math.Tau * k / Segments));
+            canvas.Rect(rune.X - 1, rune.Y - 6, 3, 3, Cream);
         }
     }
 

@@ -7,7 +7,6 @@ internal static class MasterFigure
 {
     private const float BlinkPeriod = 5.3f;
     private const float BlinkStart = 5.12f;
-    private const int DarkSkinRed = 128;
 
     public static void PaintShopManager(AvatarCanvas canvas, float time, MasterLooks looks)
     {
@@ -31,9 +30,7 @@ internal static class MasterFigure
     public static void PaintCounterHand(AvatarCanvas canvas, float time, MasterLooks looks, bool trading)
     {
         var reach = trading ? Nearest(2 * Math.Sin(3 * time)) : 0;
-        canvas.L(9, -18, reach + 19, -15, looks.RobeLight);
         canvas.L(9, -17, reach + 19, -14, looks.Robe);
-        canvas.L(9, -16, reach + 19, -13, looks.RobeShade);
         canvas.R(reach + 18, -15, 5, 4, looks.Skin);
         canvas.R(reach + 19, -15, 3, 1, Lighten(looks.Skin, 12));
         if (trading)
@@ -97,13 +94,6 @@ internal static class MasterFigure
         var eyeHeight = blinking ? 1 : 2;
         canvas.R(-4, -29, 2, eyeHeight, Outline);
         canvas.R(3, -29, 2, eyeHeight, Outline);
-        if (!blinking && skin.R < DarkSkinRed)
-        {
-            // Without their whites the eyes are lost against the darkest skins.
-            canvas.R(-5, -29, 1, 2, Highlight);
-            canvas.R(5, -29, 1, 2, Highlight);
-        }
-
         canvas.R(0, -28, 1, 2, Darken(skin, 30));
         canvas.R(-2, -25, 4, 1, Darken(skin, 45));
     }

@@ -5,7 +5,6 @@ internal static class Containers
 {
     public static void ToolBox(this FloorCanvas canvas, int x, int bottom)
     {
-        canvas.Relight(x - 12, bottom, 29, 2, Light.Shadow);
         canvas.Rect(x - 14, bottom - 18, 29, 18, Ink);
         canvas.Rect(x - 12, bottom - 16, 25, 15, Wood);
         canvas.Rect(x - 14, bottom - 18, 29, 4, WoodLight);
@@ -18,10 +17,8 @@ internal static class Containers
     {
         for (var left = x; left <= x + 32; left += 16)
         {
-            canvas.Pool(left + 7, bottom, 9, 3, Light.Shadow);
             canvas.LeafShape(left - 1, bottom - 17, 15, 18, WoodDark);
             canvas.LeafShape(left, bottom - 16, 13, 16, C(167, 151, 113));
-            canvas.Relight(left + 10, bottom - 15, 3, 14, Light.Shadow);
             canvas.Framed(left + 2, bottom - 20, 9, 4, 1, WoodDark, WoodLight);
             canvas.Rect(left + 4, bottom - 12, 5, 6, color);
         }
@@ -29,12 +26,10 @@ internal static class Containers
 
     public static void BarrelRoom(this FloorCanvas canvas, int x, int bottom)
     {
-        canvas.Pool(x + 1, bottom - 2, 20, 5, Light.Shadow);
         canvas.Rect(x - 15, bottom - 35, 31, 33, WoodDark);
         canvas.Rect(x - 12, bottom - 35, 25, 32, Wood);
         canvas.Bevelled(x - 15, bottom - 29, 31, 5, Steel, SteelLight, Deep);
         canvas.Bevelled(x - 15, bottom - 12, 31, 5, Steel, SteelLight, Deep);
-        canvas.Relight(x + 8, bottom - 35, 8, 33, Light.Shadow);
         canvas.Ellipse(x, bottom - 35, 13, 5, WoodLight);
         canvas.Ellipse(x, bottom - 35, 9, 3, WoodDark);
         canvas.Rect(x - 7, bottom - 23, 2, 11, WoodLight);

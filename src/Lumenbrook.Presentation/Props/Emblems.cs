@@ -15,7 +15,6 @@ internal static class Emblems
 
     public static void LockSeal(this FloorCanvas canvas, int x, int y, Color32 color)
     {
-        canvas.DropShadow(x - 23, y - 20, 46, 39);
         canvas.Framed(x - 23, y - 20, 46, 39, 2, Ink, WoodLight);
         canvas.Rect(x - 18, y - 15, 36, 29, Cream);
         canvas.Bevelled(x - 9, y - 11, 18, 16, Steel, SteelLight, FloorEdge);

@@ -5,11 +5,8 @@ internal static class Furniture
 {
     public static void Worktable(this FloorCanvas canvas, int x, int y, int w, int h, Color32 surface)
     {
-        canvas.Relight(x + 3, y + h, w, 7, Light.Shadow);
-        canvas.DropShadow(x, y, w, h);
         canvas.Rect(x, y, w, h, Ink);
         canvas.Rect(x + 3, y + 3, w - 6, h - 9, surface);
-        DrawBoards(canvas, x + 3, y + 5, w - 6, h - 24);
         canvas.Rect(x + 3, y + h - 19, w - 6, 14, WoodDark);
         canvas.Rect(x, y, w, 5, WoodLight);
         canvas.Rect(x + 2, y + 1, w - 4, 1, Cream);
@@ -32,7 +29,6 @@ internal static class Furniture
 
     public static void CoveredBench(this FloorCanvas canvas, int x, int y, int w, int h)
     {
-        canvas.DropShadow(x + 3, y + 10, w - 6, h - 5);
         canvas.Rect(x + 3, y + 10, w - 6, h - 5, WoodDark);
         canvas.Rect(x, y + 7, w, 6, Wood);
         DrawDustSheet(canvas, x + 5, y + 2, w - 10, h - 10);
@@ -44,7 +40,6 @@ internal static class Furniture
 
     public static void ReadingChair(this FloorCanvas canvas, int x, int bottom, Color32 cushion)
     {
-        canvas.Pool(x, bottom, 21, 5, Light.Shadow);
         canvas.Rect(x - 15, bottom - 31, 31, 26, WoodDark);
         canvas.Bevelled(x - 12, bottom - 29, 25, 19, cushion, Lighten(cushion, 22), Darken(cushion, 22));
         for (var button = x - 6; button <= x + 6; button += 6)
@@ -52,7 +47,6 @@ internal static class Furniture
             canvas.P(button, bottom - 22, Gold);
         }
 
-        canvas.Relight(x - 12, bottom - 15, 25, 3, Light.Shadow);
         canvas.Bevelled(x - 17, bottom - 12, 35, 9, Wood, WoodLight, WoodDark);
         canvas.Rect(x - 13, bottom - 12, 27, 6, Lighten(cushion, 12));
         canvas.Rect(x - 14, bottom - 4, 5, 6, WoodDark);
@@ -95,11 +89,6 @@ internal static class Furniture
 
     public static void Lantern(this FloorCanvas canvas, int x, int y)
     {
-        for (var radius = 11; radius <= 23; radius += 6)
-        {
-            canvas.Pool(x, y + 7, radius, radius, Light.Lamp);
-        }
-
         canvas.Framed(x - 5, y, 11, 14, 2, Ink, Gold);
         canvas.Rect(x - 1, y + 3, 3, 8, LightGold);
         canvas.Rect(x - 5, y - 1, 11, 2, WoodLight);
@@ -115,7 +104,6 @@ internal static class Furniture
 
     public static void OrderBoard(this FloorCanvas canvas, int x, int y, int w, int h)
     {
-        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Ink, Wood);
         canvas.Framed(x + 6, y + 6, w - 12, h - 12, 3, C(101, 81, 70), Cream);
         canvas.Circle(x + 25, y + 12, 3, Rose);
@@ -130,7 +118,6 @@ internal static class Furniture
     public static void Conveyor(this FloorCanvas canvas, int y, Color32 line, int firstArrow, int arrowY, Color32 arrows)
     {
         canvas.Rect(30, y, 660, 3, line);
-        canvas.Relight(30, y + 3, 660, 1, Light.Sheen);
         for (var x = firstArrow; x < 690; x += 32)
         {
             canvas.Arrow(x, arrowY, arrows);
@@ -152,22 +139,9 @@ internal static class Furniture
         }
     }
 
-    private static void DrawBoards(FloorCanvas canvas, int x, int y, int w, int h)
-    {
-        canvas.Grain(x, y, w, h);
-        canvas.Relight(x, y, w, 2, Light.Shadow);
-        for (var seam = y + 15; seam < y + h - 6; seam += 16)
-        {
-            canvas.Relight(x, seam, w, 1, Light.Shadow);
-        }
-
-        canvas.Relight(x, y + h - 2, w, 2, Light.Sheen);
-    }
-
     private static void DrawDrawer(FloorCanvas canvas, int x, int y, int width)
     {
         canvas.Rect(x, y, width, 9, Wood);
-        canvas.Relight(x, y, width, 1, Light.Shadow);
         canvas.Rect(x + (width / 2) - 1, y + 4, 3, 2, Gold);
     }
 
@@ -182,7 +156,6 @@ internal static class Furniture
         for (var fold = x + 5; fold < x + w; fold += 13)
         {
             canvas.Ellipse(fold, y + h - 2, 5, 3, cloth);
-            canvas.Relight(fold + 4, y + 12 + (fold % 9), 2, h - 14 - (fold % 9), Light.SoftShadow);
         }
     }
 }

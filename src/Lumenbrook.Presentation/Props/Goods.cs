@@ -73,7 +73,6 @@ internal static class Goods
     {
         var page = w / 2;
         canvas.Framed(x, y, w, h, 2, WoodDark, paper);
-        canvas.Relight(x + page - 4, y + 2, 9, h - 4, Light.Shadow);
         canvas.Rect(x + page - 1, y + 2, 3, h - 3, WoodLight);
 
         // A small book has room for fewer than five lines.
@@ -119,7 +118,6 @@ internal static class Goods
 
     public static void WireSpool(this FloorCanvas canvas, int x, int bottom, Color32 wire)
     {
-        canvas.Pool(x + 1, bottom + 1, 17, 5, Light.Shadow);
         canvas.Ellipse(x, bottom - 15, 14, 5, WoodLight);
         canvas.Rect(x - 12, bottom - 15, 25, 13, wire);
         for (var y = bottom - 13; y <= bottom - 4; y += 3)
@@ -127,7 +125,6 @@ internal static class Goods
             canvas.Rect(x - 12, y, 25, 1, Darken(wire, 25));
         }
 
-        canvas.Relight(x + 7, bottom - 15, 6, 13, Light.Shadow);
         canvas.Ellipse(x, bottom - 2, 15, 5, WoodLight);
         canvas.Ellipse(x, bottom - 15, 5, 2, WoodDark);
     }

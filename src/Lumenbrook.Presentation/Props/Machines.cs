@@ -5,7 +5,6 @@ internal static class Machines
 {
     public static void Vat(this FloorCanvas canvas, int x, int bottom, Color32 liquid, bool working)
     {
-        canvas.Pool(x + 2, bottom, 30, 6, Light.Shadow);
         DrawVatBody(canvas, x, bottom);
         canvas.Ellipse(x, bottom - 39, 20, 5, Darken(liquid, 28));
         canvas.Ellipse(x, bottom - 40, 17, 4, liquid);
@@ -39,7 +38,6 @@ internal static class Machines
 
     public static void CrystalCoolingRack(this FloorCanvas canvas, int x, int y)
     {
-        canvas.DropShadow(x, y, 111, 229);
         canvas.Framed(x, y, 111, 229, 4, Deep, Steel);
         for (var tube = 0; tube < 3; tube++)
         {

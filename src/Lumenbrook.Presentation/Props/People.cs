@@ -41,7 +41,6 @@ internal static class People
 
     public static void Cat(this FloorCanvas canvas, int x, int y)
     {
-        canvas.Pool(x, y, 11, 3, Light.Shadow);
         canvas.Rect(x + 1, y - 14, 11, 9, Ink);
         canvas.Rect(x - 7, y - 8, 15, 7, Ink);
         canvas.Rect(x - 6, y - 7, 13, 6, Purple);

@@ -10,9 +10,7 @@ internal static class Plants
 
     public static void PotPlant(this FloorCanvas canvas, int x, int bottom)
     {
-        canvas.Pool(x, bottom - 1, 12, 4, Light.Shadow);
         canvas.Rect(x - 8, bottom - 14, 16, 13, Rose);
-        canvas.Relight(x + 4, bottom - 12, 4, 11, Light.Shadow);
         canvas.Rect(x - 10, bottom - 16, 20, 4, Pink);
         canvas.Rect(x - 7, bottom - 10, 3, 7, C(181, 98, 127));
         for (var i = 0; i < 3; i++)
@@ -25,7 +23,6 @@ internal static class Plants
 
     public static void TreeInPot(this FloorCanvas canvas, int x, int bottom, bool green)
     {
-        canvas.Pool(x, bottom - 2, 21, 5, Light.Shadow);
         canvas.Bevelled(x - 15, bottom - 26, 31, 24, Wood, WoodLight, WoodDark);
         canvas.Rect(x - 18, bottom - 28, 37, 5, WoodLight);
         canvas.Rect(x - 3, bottom - 68, 7, 42, WoodDark);
@@ -36,7 +33,6 @@ internal static class Plants
         canvas.Rect(x - 22, bottom - 86, 43, 18, green ? Teal : C(117, 125, 104));
         canvas.Rect(x - 14, bottom - 94, 29, 14, green ? Green : C(127, 134, 108));
         canvas.Rect(x + 4, bottom - 75, 18, 8, green ? Mint : C(148, 150, 119));
-        canvas.Grain(x - 22, bottom - 84, 43, 26, areaPerStreak: 70);
         if (green)
         {
             canvas.P(x - 16, bottom - 72, Gold);

@@ -29,7 +29,6 @@ internal static class Shelving
 
     public static void StaffRack(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
-        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Ink, C(75, 68, 77));
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -53,7 +52,6 @@ internal static class Shelving
 
     public static void JewelryCase(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
-        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, Wood);
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -71,7 +69,6 @@ internal static class Shelving
 
     public static void CrystalDisplay(this FloorCanvas canvas, int x, int y, int w, int h, bool filled)
     {
-        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, C(77, 92, 111));
         for (var shelf = 0; shelf < 3; shelf++)
         {
@@ -89,7 +86,6 @@ internal static class Shelving
 
     public static void MerchandiseCabinet(this FloorCanvas canvas, int x, int y, int w, int h)
     {
-        canvas.DropShadow(x, y, w, h);
         canvas.Framed(x, y, w, h, 3, Deep, WoodDark);
         for (var shelf = 0; shelf < 3; shelf++)
         {

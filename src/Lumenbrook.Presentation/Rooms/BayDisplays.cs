@@ -64,7 +64,6 @@ internal static class BayDisplays
 
     private static void DrawInkOrb(FloorCanvas canvas, Bay bay)
     {
-        canvas.Circle(bay.Centre + 15, 91 + bay.Sway, 12, Deep);
         canvas.Circle(bay.Centre + 15, 91 + bay.Sway, 11, Purple);
         canvas.Circle(bay.Centre + 13, 88 + bay.Sway, 6, Mint);
     }
@@ -93,7 +92,7 @@ internal static class BayDisplays
 
     private static void DrawSapling(FloorCanvas canvas, Bay bay)
     {
-        canvas.Bevelled(bay.Left + 29, 111, 21, 15, Wood, WoodLight, WoodDark);
+        canvas.Rect(bay.Left + 29, 111, 21, 15, Wood);
         canvas.Plant(bay.Left + 39, 109, 0);
     }
 

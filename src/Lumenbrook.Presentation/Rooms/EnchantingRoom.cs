@@ -80,7 +80,6 @@ internal static class EnchantingRoom
 
     private static void DrawTable(FloorCanvas canvas)
     {
-        canvas.DropShadow(222, 250, 277, 46);
         canvas.Rect(222, 250, 277, 46, WoodDark);
         canvas.Rect(226, 254, 269, 36, Wood);
         canvas.Ellipse(360, 250, 145, 43, Deep);

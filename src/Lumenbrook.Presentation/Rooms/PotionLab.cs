@@ -62,7 +62,6 @@ internal static class PotionLab
     {
         var frame = C(83, 109, 104);
         var panel = C(102, 125, 112);
-        canvas.DropShadow(x, y, 140, 108);
         canvas.Bevelled(x, y, 140, 108, frame, Lighten(panel, 26), Darken(frame, 24));
         canvas.Rect(x + 2, y + 2, 136, 104, panel);
         for (var slat = x + 19; slat < x + 130; slat += 17)
@@ -106,7 +105,6 @@ internal static class PotionLab
         canvas.Rect(x, 86, 118, 6, Deep);
         canvas.Rect(x + 3, 88, 112, 2, SteelLight);
         canvas.Rect(x + 5, 92, 108, 2, Lighten(color, 28));
-        canvas.Relight(x + 6, 99, 106, 8, Light.Sheen);
         for (var post = x; post <= x + 115; post += 115)
         {
             canvas.Rect(post, 92, 3, 74, Steel);
@@ -122,7 +120,6 @@ internal static class PotionLab
         canvas.Vat(426, 293, Teal, brewing);
         DrawVatPipe(canvas);
         DrawBottleShelf(canvas);
-        canvas.DropShadow(490, 269, 25, 19);
         canvas.Bevelled(490, 269, 25, 19, WoodLight, Gold, WoodDark);
         canvas.Rect(491, 274, 23, 1, Wood);
         canvas.Rect(501, 269, 3, 18, Cream);

@@ -34,8 +34,6 @@ internal static class ProductCatalog
             canvas.RoomSelection(FloorLayout.ProducerStation(room, slot), state.Chosen);
             if (state.RecipeOpen(recipe))
             {
-                canvas.Pool(bay.Centre, 116, 58, 36, Light.Sheen);
-                canvas.Pool(bay.Centre, 116, 44, 27, Light.Lamp);
                 canvas.Worktable(bay.Left + 18, 120, 114, 35, Wood);
                 strip.Display(canvas, bay);
                 DrawWork(canvas, bay, room, state.Progress(recipe));
@@ -48,50 +46,27 @@ internal static class ProductCatalog
         }
     }
 
+    // The last row and column of tiles reach past the backing.
     private static void DrawBacking(FloorCanvas canvas, Color32 wall)
     {
-        canvas.Rect(23, 54, 674, 149, wall);
+        canvas.Rect(30, 54, 660, 149, wall);
         for (var row = 0; row < 9; row++)
         {
             for (var column = 0; column < 28; column++)
             {
                 var (x, y) = (31 + (24 * column), 54 + (18 * row));
-                var width = Math.Min(23, 697 - x);
-                canvas.Rect(x, y, width, 16, Lighten(wall, 6 * ((row + column) % 2)));
-                canvas.Rect(x, y + 16, width, 1, Darken(wall, 14));
+                canvas.Rect(x, y, 23, 17, Lighten(wall, 6 * ((row + column) % 2)));
+                canvas.Rect(x, y + 16, 23, 1, Darken(wall, 14));
             }
         }
-
-        canvas.Relight(23, 54, 674, 5, Light.Shadow);
-        DrawBeam(canvas);
-    }
-
-    // The strip overhangs the room's tall furniture; the beam makes that read as a gallery above the workshop.
-    private static void DrawBeam(FloorCanvas canvas)
-    {
-        canvas.Rect(23, 203, 674, 12, Ink);
-        canvas.Rect(23, 204, 674, 2, WoodLight);
-        canvas.Rect(23, 206, 674, 6, Wood);
-        canvas.Rect(23, 212, 674, 2, WoodDark);
-        canvas.Grain(23, 206, 674, 6, areaPerStreak: 90);
-        for (var strap = 34; strap < 690; strap += 160)
-        {
-            canvas.Bevelled(strap, 204, 9, 10, Deep, Steel, Ink);
-            canvas.Rect(strap + 3, 208, 3, 2, Gold);
-        }
-
-        canvas.Relight(23, 215, 674, 3, Light.Shadow);
-        canvas.Relight(23, 218, 674, 3, Light.SoftShadow);
     }
 
     private static void DrawFrame(FloorCanvas canvas, Bay bay, Color32 wall)
     {
-        canvas.DropShadow(bay.Left + 4, 65, 142, 111);
         canvas.Rect(bay.Left + 4, 65, 142, 111, Deep);
         canvas.Rect(bay.Left + 7, 68, 136, 103, WoodDark);
         canvas.Rect(bay.Left + 9, 70, 132, 4, bay.Accent);
         canvas.Rect(bay.Left + 11, 76, 128, 88, Darken(wall, 9));
-        canvas.Relight(bay.Left + 11, 76, 128, 3, Light.SoftShadow);
     }
 
     private static void DrawWork(FloorCanvas canvas, Bay bay, VisualRoom room, double progress)

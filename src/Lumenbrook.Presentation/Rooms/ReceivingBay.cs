@@ -33,7 +33,6 @@ internal static class ReceivingBay
     private static void DrawPanelling(FloorCanvas canvas, int x, int y)
     {
         var face = C(83, 109, 104);
-        canvas.DropShadow(x, y, Width, 111);
         canvas.Framed(x, y, Width, 111, 4, Deep, face);
         canvas.Rect(x + 1, y + 1, Width - 2, 1, FloorEdge);
         canvas.Rect(x + 4, y + 4, Width - 8, 1, Lighten(face, 18));

@@ -76,7 +76,6 @@ internal static class RetailCounter
 
     private static void DrawCounter(FloorCanvas canvas)
     {
-        canvas.DropShadow(167, 335, 380, 28);
         canvas.Framed(167, 335, 380, 28, 2, Deep, Wood);
         canvas.Rect(172, 339, 370, 20, WoodDark);
         for (var x = 178; x < 540; x += 39)

@@ -32,7 +32,6 @@ internal static class RoomFrame
             DrawTiles(canvas, floor, room == VisualRoom.Shopfront ? 14 : 6);
         }
 
-        DrawFloorLighting(canvas);
         DrawUpperBand(canvas, band, trim);
         DrawSidePillars(canvas, band);
     }
@@ -123,15 +122,6 @@ internal static class RoomFrame
         }
     }
 
-    private static void DrawFloorLighting(FloorCanvas canvas)
-    {
-        canvas.Grain(24, 56, 672, 320, areaPerStreak: 2400);
-        canvas.Pool(360, 282, 262, 94, Light.Lamp);
-        canvas.Pool(360, 282, 218, 74, Light.Lamp);
-        canvas.Relight(23, 54, 674, 5, Light.Shadow);
-        canvas.Relight(23, 59, 4, 319, Light.Shadow);
-    }
-
     private static void DrawUpperBand(FloorCanvas canvas, Color32 band, Color32 trim)
     {
         canvas.Rect(18, 14, 684, 36, band);
@@ -142,7 +132,6 @@ internal static class RoomFrame
 
         canvas.Rect(18, 14, 684, 4, Cream);
         canvas.Rect(18, 46, 684, 6, trim);
-        canvas.Relight(18, 46, 684, 1, Light.Sheen);
         canvas.Rect(18, 52, 684, 2, Deep);
     }
 

@@ -96,16 +96,6 @@ public class FloorCanvasTests
             texels[(16 * (tile % 12)) + x + (sheet.Width * (sheet.Height - 1 - (16 * (tile / 12)) - y))];
     }
 
-    [Fact]
-    public void LightSaturatesAndTreatsAWholeRowAlike()
-    {
-        var buffer = new PixelBuffer(7, 1);
-        buffer.Fill(0, 0, 7, 1, new Color32(250, 5, 100));
-        buffer.Relight(-2, -2, 20, 20, new Light(10, -10, 3));
-
-        Assert.Equal(Frames.Filled(7, new Color32(255, 0, 103)), buffer.Pixels.ToArray());
-    }
-
     private static List<(int X, int Y)> Drawn(Texture? sheet, Action<FloorCanvas> draw)
     {
         var canvas = new FloorCanvas(new FloorTint(), sheet);

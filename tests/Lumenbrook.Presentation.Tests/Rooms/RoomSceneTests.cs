@@ -93,6 +93,52 @@ public sealed class RoomSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheCourierIsTheTileSheetsOwnPixelsAlongItsWholeWalk()
+    {
+        const int GreenCoatTile = 112;
+        const double Leg = 4.4;
+        var sheet = Resources.LoadTexture("Art/TinyDungeon")!;
+        var texels = sheet.Pixels.ToArray();
+
+        // The shop's cat sits in front of the end of the walk; everywhere else the courier stands in the open.
+        var cat = new Rect(642, 357, 23, 15);
+        for (var time = 0f; time < 2 * Leg; time += 0.05f)
+        {
+            var floor = workshop.Paint(new FloorInput { time = time, room = 0 });
+            var x = PixelMath.Lerp(548, 670, WorkerPatrol.Position(time, Leg, 0));
+            var left = WorkerPatrol.FacingLeft(time, Leg, 0);
+
+            // A walking figure bobs up by one pixel every other step.
+            Assert.Contains(new[] { 365, 364 }, body => FigureShows(floor, x - 16, body - 32, left));
+        }
+
+        bool FigureShows(Color32[] floor, int left, int top, bool mirrored)
+        {
+            var shown = 0;
+            for (var i = 0; i < 16; i++)
+            {
+                for (var j = 0; j < 16; j++)
+                {
+                    var texel = texels[(16 * (GreenCoatTile % 12)) + (mirrored ? 15 - j : j)
+                        + (sheet.Width * (sheet.Height - 1 - (16 * (GreenCoatTile / 12)) - i))];
+                    for (var block = 0; block < 4 && texel.A != 0; block++)
+                    {
+                        var (px, py) = (left + (2 * j) + (block % 2), top + (2 * i) + (block / 2));
+                        if (!cat.Contains(new(px, py)) && floor.At(px, py) != texel)
+                        {
+                            return false;
+                        }
+
+                        shown++;
+                    }
+                }
+            }
+
+            return shown > 600;
+        }
+    }
+
+    [Fact]
     public void TheFloorStaysInsideTheWalls()
     {
         for (var room = 0; room < 6; room++)

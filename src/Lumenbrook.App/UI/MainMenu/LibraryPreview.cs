@@ -30,7 +30,7 @@ internal sealed class LibraryPreview : IDisposable
         using var painter = new PixelWorkshop();
         RenderLibrary(painter, NewScene(), view, time: 0);
         var still = new Texture(PixelWorkshop.Width, PixelWorkshop.Height, "Main menu library preview");
-        still.Upload(painter.Texture.Pixels);
+        still.Upload(painter.Texture!.Pixels);
         return still;
     }
 

@@ -137,7 +137,7 @@ internal sealed class CustomizationRenderingChecks : CheckFamily
                 $"Destination {location} gives room {room} visible regional architecture and interior art.");
             if (room == ShopfrontRoom)
             {
-                SavePicture(renderer.Texture, $"v017-regional-shop-art-{location}.png");
+                SavePicture(renderer.Texture!, $"v017-regional-shop-art-{location}.png");
             }
         }
     }

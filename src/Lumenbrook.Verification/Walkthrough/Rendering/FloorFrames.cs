@@ -31,7 +31,7 @@ internal static class FloorFrames
     public static Color32[] RenderPixels(this PixelWorkshop renderer, FloorInput input)
     {
         renderer.Render(input);
-        return renderer.Texture.Pixels.ToArray();
+        return renderer.Texture!.Pixels.ToArray();
     }
 
     public static Color32[] RenderStyle(this PixelWorkshop renderer, int room, int mode = 0, bool rare = false, int theme = 0)

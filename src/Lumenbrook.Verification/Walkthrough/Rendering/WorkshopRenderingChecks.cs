@@ -68,7 +68,7 @@ internal sealed class WorkshopRenderingChecks : CheckFamily
 
             if (level == TierSteps[0] || level == TierSteps[^1])
             {
-                SavePicture(renderer.Texture, $"craft-tier-room{craftRoom}-level{level}.png");
+                SavePicture(renderer.Texture!, $"craft-tier-room{craftRoom}-level{level}.png");
             }
 
             previous = pixels;

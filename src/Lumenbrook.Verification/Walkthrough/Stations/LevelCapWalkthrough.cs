@@ -146,7 +146,7 @@ internal sealed class LevelCapWalkthrough : CheckFamily
             previous = next;
         }
 
-        SavePicture(renderer.Texture, "v017-counter-five-runes-art.png");
+        SavePicture(renderer.Texture!, "v017-counter-five-runes-art.png");
     }
 
     private Routine InstallCloggedShop()

@@ -39,7 +39,7 @@ internal sealed class FloorPainter : IDisposable
 
     public FloorInput Input { get; }
 
-    public Texture Texture => workshop.Texture;
+    public Texture Texture => workshop.Texture ?? throw new ObjectDisposedException(nameof(FloorPainter));
 
     /// <summary>Takes over the shop's work and look. A preview passes the themes and decor that it wants to try, by room.</summary>
     public void Load(Economy game, int[]? roomThemes = null, int[]? roomDecor = null)
