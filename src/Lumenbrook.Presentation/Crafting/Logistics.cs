@@ -27,8 +27,6 @@ internal static class Logistics
             canvas.Relight(slat, y + 9, 1, 37, Light.SoftShadow);
         }
 
-        canvas.Rect(x + 3, y + 27, 96, 2, Wood);
-        canvas.Rect(x + 3, y + 44, 96, 2, Wood);
         canvas.Rect(x + 4, y + 4, 94, 5, WoodLight);
         for (var crate = 0; crate < Math.Min(MaxCrates, state.RoomReady(room)); crate++)
         {

@@ -19,10 +19,9 @@ internal static class Containers
         for (var left = x; left <= x + 32; left += 16)
         {
             canvas.Pool(left + 7, bottom, 9, 3, Light.Shadow);
-            canvas.LeafShape(left - 1, bottom - 17, 15, 18, WoodDark);
-            canvas.LeafShape(left, bottom - 16, 13, 16, C(167, 151, 113));
+            canvas.Rect(left, bottom - 17, 13, 17, C(167, 151, 113));
             canvas.Relight(left + 10, bottom - 15, 3, 14, Light.Shadow);
-            canvas.Framed(left + 2, bottom - 20, 9, 4, 1, WoodDark, WoodLight);
+            canvas.Rect(left + 2, bottom - 20, 9, 4, WoodLight);
             canvas.Rect(left + 4, bottom - 12, 5, 6, color);
         }
     }
@@ -32,8 +31,8 @@ internal static class Containers
         canvas.Pool(x + 1, bottom - 2, 20, 5, Light.Shadow);
         canvas.Rect(x - 15, bottom - 35, 31, 33, WoodDark);
         canvas.Rect(x - 12, bottom - 35, 25, 32, Wood);
-        canvas.Bevelled(x - 15, bottom - 29, 31, 5, Steel, SteelLight, Deep);
-        canvas.Bevelled(x - 15, bottom - 12, 31, 5, Steel, SteelLight, Deep);
+        canvas.Rect(x - 15, bottom - 29, 31, 5, Steel);
+        canvas.Rect(x - 15, bottom - 12, 31, 5, Steel);
         canvas.Relight(x + 8, bottom - 35, 8, 33, Light.Shadow);
         canvas.Ellipse(x, bottom - 35, 13, 5, WoodLight);
         canvas.Ellipse(x, bottom - 35, 9, 3, WoodDark);
