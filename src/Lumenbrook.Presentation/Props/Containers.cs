@@ -51,7 +51,7 @@ internal static class Containers
 
     public static void ScrollCart(this FloorCanvas canvas, int x, int bottom, bool filled)
     {
-        DrawCart(canvas, x, bottom);
+        Cart(canvas, x, bottom);
         canvas.Rect(x - 13, bottom - 24, 3, 17, Steel);
         canvas.Rect(x - 13, bottom - 24, 26, 3, WoodLight);
         if (filled)
@@ -61,7 +61,7 @@ internal static class Containers
         }
     }
 
-    private static void DrawCart(FloorCanvas canvas, int x, int bottom)
+    private static void Cart(FloorCanvas canvas, int x, int bottom)
     {
         canvas.Rect(x - 13, bottom - 7, 27, 4, Wood);
         canvas.Rect(x - 13, bottom - 8, 27, 2, WoodLight);
