@@ -21,8 +21,6 @@ internal static class Logistics
     {
         canvas.Rect(x, y, 102, 53, Deep);
         canvas.Rect(x + 3, y + 3, 96, 43, WoodDark);
-        canvas.Rect(x + 3, y + 27, 96, 2, Wood);
-        canvas.Rect(x + 3, y + 44, 96, 2, Wood);
         canvas.Rect(x + 4, y + 4, 94, 5, WoodLight);
         for (var crate = 0; crate < Math.Min(MaxCrates, state.RoomReady(room)); crate++)
         {

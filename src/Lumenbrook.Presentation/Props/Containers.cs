@@ -17,9 +17,8 @@ internal static class Containers
     {
         for (var left = x; left <= x + 32; left += 16)
         {
-            canvas.LeafShape(left - 1, bottom - 17, 15, 18, WoodDark);
-            canvas.LeafShape(left, bottom - 16, 13, 16, C(167, 151, 113));
-            canvas.Framed(left + 2, bottom - 20, 9, 4, 1, WoodDark, WoodLight);
+            canvas.Rect(left, bottom - 17, 13, 17, C(167, 151, 113));
+            canvas.Rect(left + 2, bottom - 20, 9, 4, WoodLight);
             canvas.Rect(left + 4, bottom - 12, 5, 6, color);
         }
     }
@@ -28,8 +27,8 @@ internal static class Containers
     {
         canvas.Rect(x - 15, bottom - 35, 31, 33, WoodDark);
         canvas.Rect(x - 12, bottom - 35, 25, 32, Wood);
-        canvas.Bevelled(x - 15, bottom - 29, 31, 5, Steel, SteelLight, Deep);
-        canvas.Bevelled(x - 15, bottom - 12, 31, 5, Steel, SteelLight, Deep);
+        canvas.Rect(x - 15, bottom - 29, 31, 5, Steel);
+        canvas.Rect(x - 15, bottom - 12, 31, 5, Steel);
         canvas.Ellipse(x, bottom - 35, 13, 5, WoodLight);
         canvas.Ellipse(x, bottom - 35, 9, 3, WoodDark);
         canvas.Rect(x - 7, bottom - 23, 2, 11, WoodLight);
@@ -47,7 +46,7 @@ internal static class Containers
 
     public static void ScrollCart(this FloorCanvas canvas, int x, int bottom, bool filled)
     {
-        DrawCart(canvas, x, bottom);
+        Cart(canvas, x, bottom);
         canvas.Rect(x - 13, bottom - 24, 3, 17, Steel);
         canvas.Rect(x - 13, bottom - 24, 26, 3, WoodLight);
         if (filled)
@@ -57,7 +56,7 @@ internal static class Containers
         }
     }
 
-    private static void DrawCart(FloorCanvas canvas, int x, int bottom)
+    private static void Cart(FloorCanvas canvas, int x, int bottom)
     {
         canvas.Rect(x - 13, bottom - 7, 27, 4, Wood);
         canvas.Rect(x - 13, bottom - 8, 27, 2, WoodLight);

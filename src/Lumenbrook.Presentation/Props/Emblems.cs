@@ -17,9 +17,9 @@ internal static class Emblems
     {
         canvas.Framed(x - 23, y - 20, 46, 39, 2, Ink, WoodLight);
         canvas.Rect(x - 18, y - 15, 36, 29, Cream);
-        canvas.Bevelled(x - 9, y - 11, 18, 16, Steel, SteelLight, FloorEdge);
+        canvas.Rect(x - 9, y - 11, 18, 16, Steel);
         canvas.Rect(x - 5, y - 7, 10, 13, Cream);
-        canvas.Framed(x - 13, y, 26, 13, 1, Darken(color, 45), color);
+        canvas.Rect(x - 13, y, 26, 13, color);
         canvas.Rect(x - 2, y + 4, 4, 7, Deep);
         canvas.Rect(x - 11, y + 2, 2, 7, Lighten(color, 30));
     }

@@ -5,14 +5,16 @@ internal static class Furniture
 {
     public static void Worktable(this FloorCanvas canvas, int x, int y, int w, int h, Color32 surface)
     {
+        canvas.Rect(x + 3, y + 7, w, h, C(66, 74, 76));
         canvas.Rect(x, y, w, h, Ink);
         canvas.Rect(x + 3, y + 3, w - 6, h - 9, surface);
         canvas.Rect(x + 3, y + h - 19, w - 6, 14, WoodDark);
         canvas.Rect(x, y, w, 5, WoodLight);
         canvas.Rect(x + 2, y + 1, w - 4, 1, Cream);
+        // Drawer fronts go on at a fixed pitch, so the last may reach past the table's right edge.
         for (var drawer = x + 9; drawer < x + w - 9; drawer += 30)
         {
-            DrawDrawer(canvas, drawer, y + h - 18, Math.Min(23, x + w - 5 - drawer));
+            DrawDrawer(canvas, drawer, y + h - 18, 23);
         }
 
         canvas.Rect(x + 7, y + h - 3, 6, 10, WoodDark);
@@ -24,14 +26,14 @@ internal static class Furniture
     {
         canvas.Rect(x, y, w, h, WoodLight);
         canvas.Rect(x + 2, y + 1, w - 4, 1, Cream);
-        canvas.Rect(x, y + h - 1, w, 1, WoodDark);
     }
 
     public static void CoveredBench(this FloorCanvas canvas, int x, int y, int w, int h)
     {
         canvas.Rect(x + 3, y + 10, w - 6, h - 5, WoodDark);
         canvas.Rect(x, y + 7, w, 6, Wood);
-        DrawDustSheet(canvas, x + 5, y + 2, w - 10, h - 10);
+        canvas.Rect(x + 5, y + 2, w - 10, h - 10, C(124, 132, 124));
+        canvas.Rect(x + 12, y - 4, w - 24, 7, C(134, 142, 131));
         canvas.Line(x + 19, y + 3, x + 12, y + h - 10, C(102, 115, 111));
         canvas.Line(x + w - 25, y + 3, x + w - 14, y + h - 10, C(150, 157, 140));
         canvas.Rect(x + 4, y + h - 2, 6, 9, WoodDark);
@@ -41,13 +43,8 @@ internal static class Furniture
     public static void ReadingChair(this FloorCanvas canvas, int x, int bottom, Color32 cushion)
     {
         canvas.Rect(x - 15, bottom - 31, 31, 26, WoodDark);
-        canvas.Bevelled(x - 12, bottom - 29, 25, 19, cushion, Lighten(cushion, 22), Darken(cushion, 22));
-        for (var button = x - 6; button <= x + 6; button += 6)
-        {
-            canvas.P(button, bottom - 22, Gold);
-        }
-
-        canvas.Bevelled(x - 17, bottom - 12, 35, 9, Wood, WoodLight, WoodDark);
+        canvas.Rect(x - 12, bottom - 29, 25, 19, cushion);
+        canvas.Rect(x - 17, bottom - 12, 35, 9, Wood);
         canvas.Rect(x - 13, bottom - 12, 27, 6, Lighten(cushion, 12));
         canvas.Rect(x - 14, bottom - 4, 5, 6, WoodDark);
         canvas.Rect(x + 10, bottom - 4, 5, 6, WoodDark);
@@ -56,7 +53,6 @@ internal static class Furniture
     public static void Carpet(this FloorCanvas canvas, int x, int y, int w, int h, Color32 fill, Color32 trim)
     {
         canvas.Framed(x, y, w, h, 2, WoodDark, fill);
-        DrawWeave(canvas, x + 20, y + 20, w - 40, h - 40, fill);
         canvas.Rect(x + 7, y + 7, w - 14, 1, trim);
         canvas.Rect(x + 7, y + h - 8, w - 14, 1, trim);
         canvas.Rect(x + 7, y + 7, 1, h - 14, trim);
@@ -72,11 +68,6 @@ internal static class Furniture
     {
         canvas.Framed(x, y, w, h, 2, WoodDark, Darken(tint, 15));
         canvas.Rect(x + 3, y + 3, w - 6, (h - 6) / 2, Lighten(tint, 18));
-        for (var star = x + 17; star < x + w - 5; star += 13)
-        {
-            canvas.P(star, y + 4 + (Hash(star * star) % (h - 8)), Lighten(tint, 80));
-        }
-
         for (var mullion = x + (w / 3); mullion < x + w - 3; mullion += Math.Max(1, w / 3))
         {
             canvas.Rect(mullion, y + 2, 2, h - 4, Cream);
@@ -124,38 +115,8 @@ internal static class Furniture
         }
     }
 
-    // Only a carpet that fills a room is large enough to show its lozenges.
-    private static void DrawWeave(FloorCanvas canvas, int x, int y, int w, int h, Color32 fill)
-    {
-        const int Pitch = 24;
-        var (left, top) = (x + ((Pitch + (w % Pitch)) / 2), y + ((Pitch + (h % Pitch)) / 2));
-        for (var row = 0; row < h / Pitch; row++)
-        {
-            for (var column = 0; column < w / Pitch; column++)
-            {
-                var large = (row + column) % 2 == 0;
-                canvas.Diamond(left + (Pitch * column), top + (Pitch * row), large ? 8 : 2, Lighten(fill, large ? -7 : 12));
-            }
-        }
-    }
-
     private static void DrawDrawer(FloorCanvas canvas, int x, int y, int width)
     {
         canvas.Rect(x, y, width, 9, Wood);
-        canvas.Rect(x + (width / 2) - 1, y + 4, 3, 2, Gold);
-    }
-
-    private static void DrawDustSheet(FloorCanvas canvas, int x, int y, int w, int h)
-    {
-        var cloth = C(124, 132, 124);
-        var top = C(134, 142, 131);
-        canvas.Rect(x + 6, y - 7, w - 12, 7, FloorEdge);
-        canvas.Framed(x - 1, y - 1, w + 2, h + 1, 1, FloorEdge, cloth);
-        canvas.Rect(x + 7, y - 6, w - 14, 7, top);
-        canvas.Rect(x + 8, y - 6, w - 16, 1, Lighten(top, 18));
-        for (var fold = x + 5; fold < x + w; fold += 13)
-        {
-            canvas.Ellipse(fold, y + h - 2, 5, 3, cloth);
-        }
     }
 }

@@ -75,8 +75,7 @@ internal static class Goods
         canvas.Framed(x, y, w, h, 2, WoodDark, paper);
         canvas.Rect(x + page - 1, y + 2, 3, h - 3, WoodLight);
 
-        // A small book has room for fewer than five lines.
-        for (var i = 0; i < 5 && 8 + (6 * i) < h - 2; i++)
+        for (var i = 0; i < 5; i++)
         {
             canvas.Rect(x + 8, y + 8 + (6 * i), page - 16 - (4 * (i % 2)), 1, Purple);
             canvas.Rect(x + page + 8, y + 8 + (6 * i), page - 16 - (5 * (i % 2)), 1, Teal);
@@ -106,11 +105,6 @@ internal static class Goods
 
     public static void Quill(this FloorCanvas canvas, int x, int y, int sway)
     {
-        for (var barb = 0; barb < 9; barb++)
-        {
-            canvas.Line(x + 3, y - 7, x + sway + 10 + (barb / 2), y - 24 + ((barb + 1) / 2), White);
-        }
-
         canvas.Line(x, y, x + sway + 11, y - 24, Cream);
         canvas.Line(x + 3, y - 7, x + sway + 15, y - 20, White);
         canvas.Line(x + 6, y - 14, x + sway + 9, y - 25, SteelLight);

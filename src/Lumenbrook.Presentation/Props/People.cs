@@ -41,7 +41,6 @@ internal static class People
 
     public static void Cat(this FloorCanvas canvas, int x, int y)
     {
-        canvas.Rect(x + 1, y - 14, 11, 9, Ink);
         canvas.Rect(x - 7, y - 8, 15, 7, Ink);
         canvas.Rect(x - 6, y - 7, 13, 6, Purple);
         canvas.Rect(x + 2, y - 13, 9, 7, Purple);
@@ -49,7 +48,6 @@ internal static class People
         canvas.Rect(x + 9, y - 15, 2, 3, Purple);
         canvas.P(x + 4, y - 11, LightGold);
         canvas.P(x + 9, y - 11, LightGold);
-        canvas.Rect(x + 6, y - 9, 2, 1, Pink);
         canvas.Rect(x - 10, y - 7, 4, 3, Purple);
         canvas.Rect(x - 11, y - 11, 2, 5, Purple);
         canvas.Rect(x - 5, y - 1, 3, 2, Ink);

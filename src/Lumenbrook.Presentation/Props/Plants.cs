@@ -23,7 +23,7 @@ internal static class Plants
 
     public static void TreeInPot(this FloorCanvas canvas, int x, int bottom, bool green)
     {
-        canvas.Bevelled(x - 15, bottom - 26, 31, 24, Wood, WoodLight, WoodDark);
+        canvas.Rect(x - 15, bottom - 26, 31, 24, Wood);
         canvas.Rect(x - 18, bottom - 28, 37, 5, WoodLight);
         canvas.Rect(x - 3, bottom - 68, 7, 42, WoodDark);
         canvas.Rect(x - 2, bottom - 67, 3, 40, WoodLight);

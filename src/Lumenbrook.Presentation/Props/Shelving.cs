@@ -180,7 +180,6 @@ internal static class Shelving
     private static void DrawLog(FloorCanvas canvas, int x, int y)
     {
         canvas.Rect(x - 7, y - 4, 15, 14, Wood);
-        canvas.Circle(x, y, 9, WoodDark);
         canvas.Circle(x, y, 8, WoodLight);
         canvas.Circle(x, y, 5, Gold);
         canvas.Circle(x, y, 2, Wood);

@@ -18,6 +18,12 @@ internal static class CrystalWorkshop
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
+        }
+
+        canvas.Worker(296, 320, Blue, 1, crafting);
+        canvas.Worker(480, 320, Teal, 0, crafting);
+        if (open)
+        {
             canvas.CraftGauge(state, Room, 332, 313, 56);
         }
         else
@@ -25,9 +31,6 @@ internal static class CrystalWorkshop
             canvas.LockSeal(360, 127, Blue);
             canvas.LockSeal(360, 310, Lilac);
         }
-
-        canvas.Worker(296, 320, Blue, 1, crafting);
-        canvas.Worker(480, 320, Teal, 0, crafting);
         if (!state.Customization.HasRoomDecor(VisualRoom.CrystalWorkshop))
         {
             canvas.CrystalCluster(79, 337, open ? Lilac : Steel);

@@ -21,6 +21,12 @@ internal static class EnchantingRoom
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
+        }
+
+        canvas.Worker(301, 318, Lilac, 0, crafting);
+        canvas.Worker(472, 319, Rose, 1, crafting);
+        if (open)
+        {
             canvas.CraftGauge(state, Room, 332, 313, 56);
         }
         else
@@ -28,9 +34,6 @@ internal static class EnchantingRoom
             canvas.LockSeal(360, 126, Teal);
             canvas.LockSeal(360, 310, Gold);
         }
-
-        canvas.Worker(301, 318, Lilac, 0, crafting);
-        canvas.Worker(472, 319, Rose, 1, crafting);
         canvas.PotPlant(166, 321);
         if (!state.Customization.HasRoomDecor(VisualRoom.EnchantingRoom))
         {

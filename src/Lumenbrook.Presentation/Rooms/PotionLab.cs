@@ -51,7 +51,7 @@ internal static class PotionLab
         }
 
         var growing = state.Producing(plot);
-        DrawSoilBox(canvas, left + 61, 95, plot);
+        DrawSoilBox(canvas, left + 61, 95);
         DrawCrop(canvas, left + 80, plot, growing);
         DrawGrowLight(canvas, left + 60, color);
         canvas.TopBoard(left + 63, 158, 112, 7);
@@ -62,33 +62,14 @@ internal static class PotionLab
     {
         var frame = C(83, 109, 104);
         var panel = C(102, 125, 112);
-        canvas.Bevelled(x, y, 140, 108, frame, Lighten(panel, 26), Darken(frame, 24));
-        canvas.Rect(x + 2, y + 2, 136, 104, panel);
-        for (var slat = x + 19; slat < x + 130; slat += 17)
-        {
-            canvas.Rect(slat, y + 8, 1, 96, Darken(panel, 9));
-        }
-
+        canvas.Framed(x, y, 140, 108, 2, frame, panel);
         canvas.Rect(x + 5, y + 4, 130, 2, color);
-        canvas.Rect(x + 5, y + 6, 130, 1, frame);
     }
 
-    private static void DrawSoilBox(FloorCanvas canvas, int x, int y, int plot)
+    private static void DrawSoilBox(FloorCanvas canvas, int x, int y)
     {
         canvas.Framed(x, y, 116, 72, 2, Ink, Wood);
         canvas.Rect(x + 5, y + 4, 106, 60, Soil);
-        canvas.Rect(x + 5, y + 4, 106, 3, Darken(Soil, 16));
-        for (var crumb = 0; crumb < 44; crumb++)
-        {
-            var seed = (crumb * crumb) + (97 * plot);
-            canvas.Rect(x + 6 + (Hash(seed) % 102), y + 8 + (Hash(3 * seed) % 54), 2, 1, Lighten(Soil, crumb % 3 == 0 ? -12 : 13));
-        }
-
-        for (var furrow = y + 25; furrow <= y + 50; furrow += 25)
-        {
-            canvas.Rect(x + 8, furrow, 100, 3, Lighten(Soil, 10));
-            canvas.Rect(x + 8, furrow + 3, 100, 2, Darken(Soil, 14));
-        }
     }
 
     private static void DrawCrop(FloorCanvas canvas, int left, int plot, bool growing)
@@ -108,8 +89,6 @@ internal static class PotionLab
         for (var post = x; post <= x + 115; post += 115)
         {
             canvas.Rect(post, 92, 3, 74, Steel);
-            canvas.Rect(post, 92, 1, 74, SteelLight);
-            canvas.Rect(post, 87, 3, 4, Gold);
         }
     }
 
@@ -120,38 +99,26 @@ internal static class PotionLab
         canvas.Vat(426, 293, Teal, brewing);
         DrawVatPipe(canvas);
         DrawBottleShelf(canvas);
-        canvas.Bevelled(490, 269, 25, 19, WoodLight, Gold, WoodDark);
-        canvas.Rect(491, 274, 23, 1, Wood);
-        canvas.Rect(501, 269, 3, 18, Cream);
+        canvas.Rect(490, 269, 25, 19, WoodLight);
+        canvas.Rect(501, 269, 3, 19, Cream);
     }
 
     private static void DrawVatPipe(FloorCanvas canvas)
     {
-        for (var leg = 277; leg <= 411; leg += 134)
-        {
-            canvas.Framed(leg, 241, 6, 15, 1, Deep, Steel);
-            canvas.Rect(leg + 1, 243, 1, 12, SteelLight);
-        }
-
         canvas.Rect(277, 238, 140, 6, Deep);
         canvas.Rect(279, 239, 136, 3, Gold);
-        canvas.Rect(279, 239, 136, 1, LightGold);
-        for (var joint = 298; joint <= 394; joint += 32)
+        for (var leg = 277; leg <= 411; leg += 134)
         {
-            canvas.Bevelled(joint, 238, 4, 6, Steel, SteelLight, Deep);
+            canvas.Rect(leg, 244, 6, 15, Steel);
         }
 
-        canvas.Circle(348, 240, 7, Deep);
         canvas.Circle(348, 240, 6, Rose);
-        canvas.Line(343, 240, 353, 240, Pink);
-        canvas.Line(348, 235, 348, 245, Pink);
         canvas.Circle(348, 240, 2, Gold);
     }
 
     private static void DrawBottleShelf(FloorCanvas canvas)
     {
         canvas.Framed(310, 271, 75, 7, 2, Deep, Steel);
-        canvas.Rect(312, 272, 71, 1, SteelLight);
         for (var k = 0; k < 4; k++)
         {
             canvas.Bottle(319 + (18 * k), 260, Alternate(k, Pink, Teal));

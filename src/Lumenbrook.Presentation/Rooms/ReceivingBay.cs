@@ -23,39 +23,25 @@ internal static class ReceivingBay
 
         DrawShelf(canvas, x + 8, y + 73);
         DrawCrates(canvas, x + 10, y + 58, (int)Math.Ceiling(state.Stock * CrateSlots));
-        DrawRail(canvas, state, room, x + 18, y + 101);
         if (state.IsDelivering(room))
         {
             canvas.TransportLoad(state, room, centre, y + 63);
         }
+
+        DrawRail(canvas, state, room, x + 18, y + 101);
     }
 
     private static void DrawPanelling(FloorCanvas canvas, int x, int y)
     {
-        var face = C(83, 109, 104);
-        canvas.Framed(x, y, Width, 111, 4, Deep, face);
-        canvas.Rect(x + 1, y + 1, Width - 2, 1, FloorEdge);
-        canvas.Rect(x + 4, y + 4, Width - 8, 1, Lighten(face, 18));
-        for (var seam = x + 18; seam < x + Width - 8; seam += 14)
-        {
-            canvas.Rect(seam, y + 37, 1, 34, Darken(face, 12));
-            canvas.Rect(seam + 1, y + 37, 1, 34, Lighten(face, 7));
-        }
-
-        canvas.Rect(x + 8, y + 37, Width - 16, 2, Darken(face, 20));
-        canvas.Rect(x + 8, y + 96, Width - 16, 2, Darken(face, 20));
+        canvas.Framed(x, y, Width, 111, 4, Deep, C(83, 109, 104));
     }
 
     private static void DrawHatch(FloorCanvas canvas, int x, int y)
     {
-        var window = C(63, 87, 83);
-        canvas.Framed(x, y, Width - 16, 29, 2, WoodDark, window);
-        canvas.Rect(x + 2, y + 2, Width - 20, 2, Darken(window, 18));
-        canvas.Rect(x, y + 27, Width - 16, 1, Wood);
+        canvas.Framed(x, y, Width - 16, 29, 2, WoodDark, C(63, 87, 83));
         for (var bar = x + 14; bar <= x + 74; bar += 30)
         {
             canvas.Rect(bar, y + 4, 3, 20, Steel);
-            canvas.Rect(bar, y + 4, 1, 20, SteelLight);
         }
     }
 
@@ -83,14 +69,8 @@ internal static class ReceivingBay
 
     private static void DrawShelf(FloorCanvas canvas, int x, int y)
     {
-        canvas.Framed(x, y, Width - 16, 23, 1, WoodDark, Wood);
-        for (var drawer = x + 4; drawer < x + 100; drawer += 33)
-        {
-            canvas.Bevelled(drawer, y + 7, 30, 12, Wood, WoodLight, WoodDark);
-            canvas.Rect(drawer + 12, y + 12, 6, 2, Gold);
-        }
-
-        canvas.TopBoard(x - 2, y - 2, Width - 12, 5);
+        canvas.Rect(x, y, Width - 16, 23, Wood);
+        canvas.Rect(x - 2, y - 2, Width - 12, 5, WoodLight);
     }
 
     private static void DrawCrates(FloorCanvas canvas, int left, int y, int count)
@@ -108,7 +88,6 @@ internal static class ReceivingBay
     {
         const int Length = Width - 36;
         var color = RailColors[(int)room];
-        canvas.Rect(x - 1, y - 1, Length + 2, 5, Deep);
         if (state.IsDelivering(room))
         {
             canvas.Rect(x, y, Logistics.BarLength(state.DeliveryFraction(room), Length), 3, color);

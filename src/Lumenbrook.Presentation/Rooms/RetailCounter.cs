@@ -78,13 +78,13 @@ internal static class RetailCounter
     {
         canvas.Framed(167, 335, 380, 28, 2, Deep, Wood);
         canvas.Rect(172, 339, 370, 20, WoodDark);
-        for (var x = 178; x < 540; x += 39)
+        for (var panel = 0; panel < 10; panel++)
         {
-            // The last panel is cut to fit the counter's end.
-            var width = Math.Min(33, 540 - x);
-            canvas.Bevelled(x, 343, width, 14, Wood, WoodLight, Deep);
+            var x = 178 + (39 * panel);
+            canvas.Rect(x, 343, 33, 14, Wood);
+            canvas.Rect(x, 343, 33, 1, WoodLight);
             canvas.Rect(x + 3, 349, 2, 2, Gold);
-            canvas.Rect(x + width - 5, 349, 2, 2, Gold);
+            canvas.Rect(x + 28, 349, 2, 2, Gold);
         }
 
         canvas.Rect(164, 329, 386, 10, Ink);
@@ -101,7 +101,6 @@ internal static class RetailCounter
         canvas.Rect(x - 36, 326, 52, 3, Wood);
         canvas.Rect(x - 12, 311, 1, 15, Cream);
         canvas.Line(x - 35, 320, x - 29, 314, SteelLight);
-        canvas.Line(x + 9, 320, x + 14, 315, SteelLight);
         if (stocked)
         {
             canvas.Bottle(x - 25, 317, CaseBottles[index].Left);
@@ -114,10 +113,8 @@ internal static class RetailCounter
 
     private static void DrawTill(FloorCanvas canvas)
     {
-        canvas.Rect(428, 314, 35, 15, Ink);
-        canvas.Bevelled(429, 315, 33, 13, Gold, LightGold, Wood);
+        canvas.Framed(428, 314, 35, 15, 1, Ink, Gold);
         canvas.Rect(433, 317, 23, 5, Deep);
-        canvas.Rect(430, 323, 31, 4, WoodLight);
         for (var key = 0; key < 5; key++)
         {
             canvas.Rect(433 + (5 * key), 324, 3, 2, Cream);
@@ -133,23 +130,15 @@ internal static class RetailCounter
     {
         canvas.Rect(482, 325, 22, 3, Cream);
         canvas.Rect(486, 322, 18, 3, White);
-        canvas.Rect(482, 328, 22, 1, Wood);
-        canvas.Rect(495, 323, 7, 1, Steel);
     }
 
     private static void DrawBasket(FloorCanvas canvas)
     {
         canvas.Rect(522, 305, 10, 2, WoodDark);
-        canvas.Rect(521, 306, 2, 6, WoodDark);
-        canvas.Rect(531, 306, 2, 6, WoodDark);
-        canvas.Framed(517, 312, 19, 17, 1, WoodDark, WoodLight);
-        for (var weave = 0; weave < 16; weave++)
-        {
-            var (row, column) = Math.DivRem(weave, 4);
-            canvas.Rect(519 + (4 * column) + (2 * (row % 2)), 317 + (3 * row), 2, 1, Wood);
-        }
-
-        canvas.Bevelled(517, 312, 19, 4, Wood, WoodLight, WoodDark);
+        canvas.Rect(522, 307, 2, 5, WoodDark);
+        canvas.Rect(530, 307, 2, 5, WoodDark);
+        canvas.Rect(517, 312, 19, 17, WoodLight);
+        canvas.Rect(517, 312, 19, 3, Wood);
     }
 
     private static void DrawRisingCoin(FloorCanvas canvas)
@@ -166,17 +155,8 @@ internal static class RetailCounter
     {
         canvas.Framed(407, 365, 127, 19, 2, C(98, 68, 93), Rose);
         canvas.Rect(411, 368, 119, 1, Pink);
+        canvas.Rect(411, 374, 119, 1, WoodLight);
         canvas.Rect(411, 380, 119, 1, Pink);
-        for (var x = 416; x < 530; x += 12)
-        {
-            canvas.Diamond(x, 374, 2, WoodLight);
-        }
-
-        for (var y = 366; y < 384; y += 2)
-        {
-            canvas.Rect(407, y, 2, 1, WoodLight);
-            canvas.Rect(532, y, 2, 1, WoodLight);
-        }
     }
 
     private static void DrawRope(FloorCanvas canvas, int postX, int ropeX)

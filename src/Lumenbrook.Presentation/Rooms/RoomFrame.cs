@@ -3,8 +3,6 @@ namespace Lumenbrook.Presentation;
 /// <summary>The walls, floor and doorway that every room shares.</summary>
 internal static class RoomFrame
 {
-    private const int FloorRight = 700;
-
     // By visual room.
     private static readonly (Color32 Wall, Color32 Band, Color32 Floor, Color32 Trim)[] Colors =
     [
@@ -96,11 +94,10 @@ internal static class RoomFrame
         for (var y = 50; y <= 370; y += 16)
         {
             canvas.Rect(20, y, 680, 1, C(104, 83, 69));
-            for (var x = (y & 16) == 0 ? 20 : 54; x < FloorRight; x += 68)
+            for (var x = (y & 16) == 0 ? 20 : 54; x < 700; x += 68)
             {
                 canvas.Rect(x, y + 1, 1, 15, C(111, 87, 68));
-                canvas.Rect(x + 7, y + 5, Math.Min(39, FloorRight - x - 7), 1, C(153, 123, 88));
-                canvas.P(x + 3, y + 12, C(104, 83, 69));
+                canvas.Rect(x + 7, y + 5, 39, 1, C(153, 123, 88));
             }
         }
     }
@@ -113,11 +110,10 @@ internal static class RoomFrame
             for (var x = 21; x <= 693; x += 24)
             {
                 var tile = Lighten(floor, ((x / 24) + (y / 22)) % 2 * checkerStep);
-                var width = Math.Min(23, FloorRight - x);
-                canvas.Rect(x, y, width, 21, tile);
-                canvas.Rect(x + 1, y + 1, width - 2, 1, Lighten(tile, 4));
-                canvas.Rect(x + width - 1, y + 2, 1, 19, edge);
-                canvas.Rect(x + 1, y + 20, width - 2, 1, edge);
+                canvas.Rect(x, y, 23, 21, tile);
+                canvas.Rect(x + 1, y + 1, 21, 1, Lighten(tile, 4));
+                canvas.Rect(x + 22, y + 2, 1, 19, edge);
+                canvas.Rect(x + 1, y + 20, 21, 1, edge);
             }
         }
     }
@@ -125,11 +121,6 @@ internal static class RoomFrame
     private static void DrawUpperBand(FloorCanvas canvas, Color32 band, Color32 trim)
     {
         canvas.Rect(18, 14, 684, 36, band);
-        for (var x = 24; x < 690; x += 52)
-        {
-            canvas.Bevelled(x, 22, 48, 21, band, Darken(band, 16), Lighten(band, 12));
-        }
-
         canvas.Rect(18, 14, 684, 4, Cream);
         canvas.Rect(18, 46, 684, 6, trim);
         canvas.Rect(18, 52, 684, 2, Deep);

@@ -28,14 +28,15 @@ internal static class Scriptorium
         canvas.Worker(309, 286, Lilac, 0, crafting);
         canvas.Worker(479, 307, Purple, 1, crafting);
         DrawReadingCorner(canvas, state);
+        if (!open)
+        {
+            canvas.LockSeal(360, 307, Lilac);
+        }
+
         canvas.Walker(Patrol.Between(184, 201, canvas.Clock, 3.5, 1), 302, Teal, 1);
         if (open)
         {
             canvas.CraftGauge(state, Room, 332, 309, 56);
-        }
-        else
-        {
-            canvas.LockSeal(360, 307, Lilac);
         }
 
         canvas.ShippingBay(state, Room, 580, 311);
@@ -56,16 +57,8 @@ internal static class Scriptorium
         canvas.Ellipse(360, 137, 59, 11, Purple);
         canvas.Ellipse(360, 135, 46, 8, Lilac);
         canvas.Ellipse(360, 135, 39, 6, C(74, 68, 99));
-        for (var i = 1; i < 8; i++)
-        {
-            var stud = Orbit(53, 9, Math.PI * i / 8);
-            canvas.Rect(359 + stud.X, 137 + stud.Y, 2, 1, Gold);
-        }
-
-        canvas.Bevelled(352, 113, 16, 22, Steel, SteelLight, Deep);
-        canvas.Rect(356, 119, 1, 12, SteelLight);
-        canvas.Rect(363, 119, 2, 12, FloorEdge);
-        canvas.Bevelled(349, 131, 23, 6, Gold, LightGold, Wood);
+        canvas.Rect(352, 113, 16, 22, Steel);
+        canvas.Rect(349, 131, 23, 6, Gold);
     }
 
     private static void DrawOrb(FloorCanvas canvas, bool open, bool producing)
@@ -99,23 +92,16 @@ internal static class Scriptorium
 
     private static void DrawPress(FloorCanvas canvas, bool crafting)
     {
+        canvas.Framed(435, 171, 55, 7, 2, Ink, SteelLight);
         for (var leg = 438; leg <= 481; leg += 43)
         {
-            canvas.Rect(leg, 177, 6, 54, Deep);
-            canvas.Rect(leg + 1, 179, 1, 50, Steel);
+            canvas.Rect(leg, 178, 6, 54, Deep);
         }
 
-        canvas.Framed(435, 171, 55, 9, 2, Ink, SteelLight);
-        canvas.Rect(437, 177, 51, 1, Steel);
-        canvas.Bevelled(443, 184, 38, 6, WoodLight, Gold, Wood);
-        canvas.Bevelled(453, 190, 16, 21, Gold, LightGold, Wood);
-        for (var thread = 193; thread < 209; thread += 4)
-        {
-            canvas.Line(454, thread + 1, 467, thread - 1, WoodLight);
-        }
-
+        canvas.Rect(443, 184, 38, 6, WoodLight);
+        canvas.Rect(453, 190, 16, 21, Gold);
         var stroke = crafting ? (int)(4 * canvas.Clock) % 4 : 0;
-        canvas.Bevelled(447, 209 + stroke, 29, 7, WoodDark, Wood, Ink);
+        canvas.Rect(447, 209 + stroke, 29, 7, WoodDark);
         canvas.ScrollSheet(439, 231, 45, 20);
     }
 

@@ -37,17 +37,10 @@ internal static class Shopfront
 
     private static void DrawShowcase(FloorCanvas canvas)
     {
-        var back = C(59, 92, 86);
-        canvas.Framed(238, 20, 244, 25, 2, WoodDark, back);
-        canvas.Rect(240, 22, 240, 2, Darken(back, 16));
-        canvas.Rect(240, 40, 240, 3, Wood);
-        canvas.Rect(240, 40, 240, 1, WoodLight);
-        canvas.Bevelled(296, 35, 11, 5, Gold, LightGold, Wood);
+        canvas.Framed(238, 20, 244, 25, 2, WoodDark, C(59, 92, 86));
         canvas.Bottle(300, 25, Pink);
         canvas.ScrollSheet(350, 27, 28, 10);
         canvas.DrawStaff(418, 39, 16, Lilac);
-        canvas.RuneTile(260, 32, Gold);
-        canvas.RuneTile(459, 32, Gold);
     }
 
     private static void DrawCustomers(FloorCanvas canvas, bool trading)
@@ -57,11 +50,9 @@ internal static class Shopfront
         canvas.Worker(512, 397, C(185, 116, 90), 1);
         var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
         canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
-        canvas.Worker(609, 365, C(143, 149, 101), 1);
-        canvas.Worker(81, 362, Blue, 0);
-        canvas.PotPlant(41, 365);
-        canvas.PotPlant(673, 365);
-        canvas.Cat(582, 358);
+
+        // The two customers by the walls, their plants and the cat would stand where the order board and the
+        // cabinet hang, which cover all of them but a few stray leaves and the cat's tail; so they are left out.
     }
 
     private static void DrawRunners(FloorCanvas canvas, FloorState state)

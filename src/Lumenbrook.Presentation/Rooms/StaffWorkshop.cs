@@ -27,7 +27,6 @@ internal static class StaffWorkshop
         if (open)
         {
             canvas.DrawStaff(530, 292, 48, Teal);
-            canvas.CraftGauge(state, Room, 332, 309, 56);
         }
         else
         {
@@ -40,18 +39,20 @@ internal static class StaffWorkshop
         }
 
         canvas.Walker(Patrol.Between(164, 183, canvas.Clock, 3.8, 2), 309, Green, 1);
+        if (open)
+        {
+            canvas.CraftGauge(state, Room, 332, 309, 56);
+        }
         canvas.ShippingBay(state, Room, 580, 311);
         canvas.Courier(state, Room, 368, Gold);
     }
 
     private static void DrawWorkFloor(FloorCanvas canvas)
     {
-        var seam = C(111, 84, 66);
-        canvas.Bevelled(161, 70, 395, 255, C(143, 110, 79), C(160, 126, 90), seam);
+        canvas.Rect(161, 70, 395, 255, C(143, 110, 79));
         for (var x = 166; x <= 544; x += 21)
         {
-            canvas.Rect(x, 70, 1, 255, seam);
-            canvas.P(x + 4, 320, WoodDark);
+            canvas.Rect(x, 70, 1, 255, C(111, 84, 66));
         }
 
         for (var i = 0; i < 95; i++)
@@ -79,7 +80,7 @@ internal static class StaffWorkshop
         DrawEngravingBoard(canvas);
         var lift = crafting ? Wave(4, 5 * canvas.Clock) : 0;
         canvas.Rect(481, 207 + lift, 4, 19, WoodDark);
-        canvas.Bevelled(474, 205 + lift, 17, 7, SteelLight, White, Steel);
+        canvas.Rect(474, 205 + lift, 17, 7, SteelLight);
         canvas.BookStack(212, 285, 29, 2);
         canvas.ToolBox(488, 290);
     }
@@ -87,28 +88,13 @@ internal static class StaffWorkshop
     private static void DrawLathe(FloorCanvas canvas, bool crafting)
     {
         canvas.Framed(232, 227, 182, 18, 2, Deep, Steel);
-        canvas.Rect(234, 229, 178, 1, SteelLight);
-        canvas.Rect(259, 235, 130, 2, FloorEdge);
-        for (var mark = 264; mark < 388; mark += 6)
-        {
-            canvas.Rect(mark, 240, 1, 3, Deep);
-        }
-
         for (var stock = 250; stock <= 389; stock += 139)
         {
-            canvas.Framed(stock, 217, 9, 32, 2, Ink, Deep);
-            canvas.Rect(stock + 2, 219, 1, 28, Steel);
-            canvas.Rect(stock + 4, 221, 2, 2, Gold);
-            canvas.Rect(stock + 4, 243, 2, 2, Gold);
+            canvas.Rect(stock, 217, 9, 32, Ink);
         }
 
         canvas.Rect(258, 229, 132, 6, WoodLight);
         canvas.Rect(260, 230, 128, 1, Cream);
-        canvas.Rect(258, 234, 132, 1, Wood);
-        for (var groove = 362; groove <= 380; groove += 6)
-        {
-            canvas.Rect(groove, 229, 2, 6, Wood);
-        }
 
         if (crafting)
         {
@@ -120,15 +106,12 @@ internal static class StaffWorkshop
     {
         canvas.Circle(239, 237, 8, WoodDark);
         canvas.Circle(239, 237, 5, Gold);
-        canvas.Line(236, 234, 242, 240, Wood);
-        canvas.Line(242, 234, 236, 240, Wood);
         canvas.P(239, 237, Cream);
     }
 
     private static void DrawEngravingBoard(FloorCanvas canvas)
     {
-        canvas.Rect(433, 222, 63, 40, WoodDark);
-        canvas.Bevelled(436, 225, 57, 34, Wood, WoodLight, Ink);
+        canvas.Framed(433, 222, 63, 40, 3, WoodDark, Wood);
         canvas.Line(446, 249, 478, 229, Gold);
         canvas.Line(447, 250, 479, 230, WoodLight);
         canvas.Crystal(477, 230, 7, Lilac);

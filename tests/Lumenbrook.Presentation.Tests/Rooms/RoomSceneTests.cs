@@ -138,13 +138,87 @@ public sealed class RoomSceneTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheFloorStaysInsideTheWalls()
+    [Theory]
+    [InlineData(0, 110, 129, 120, 6)]
+    [InlineData(1, 110, 104, 125, 6)]
+    [InlineData(3, 126, 139, 136, 14)]
+    [InlineData(4, 129, 125, 112, 6)]
+    [InlineData(5, 104, 128, 149, 6)]
+    public void TheLastColumnOfTilesIsAsWideAsTheOthers(int room, int r, int g, int b, int checker)
     {
-        for (var room = 0; room < 6; room++)
-        {
-            var floor = workshop.Paint(Frames.Busy(room));
-            Assert.All(Enumerable.Range(50, 270), y => Assert.Equal(Palette.Ink, floor.At(705, y)));
-        }
+        var floor = workshop.Paint(new FloorInput { room = room });
+        var tiled = Palette.C(r, g, b);
+
+        // The column at x 693 on the row at y 71 is an odd tile of the checker, so it is the lighter one; it reaches
+        // beyond the side pillar.
+        Assert.All(Enumerable.Range(704, 11), x => Assert.Equal(Palette.Lighten(tiled, checker), floor.At(x, 80)));
+        Assert.Equal(Palette.Darken(tiled, 17), floor.At(715, 80));
+        Assert.NotEqual(Palette.Darken(tiled, 17), floor.At(716, 80));
+    }
+
+    [Fact]
+    public void EveryPlankKeepsItsWholeGrainLine()
+    {
+        var floor = workshop.Paint(new FloorInput { room = 2 });
+        var grain = Palette.C(153, 123, 88);
+
+        // The last board of the row at y 82 starts at x 666, so its grain runs from 673 to 711.
+        Assert.All(Enumerable.Range(704, 8), x => Assert.Equal(grain, floor.At(x, 87)));
+        Assert.NotEqual(grain, floor.At(712, 87));
+    }
+
+    [Fact]
+    public void TheCounterCarriesTenWholePanels()
+    {
+        using var procedural = new PixelWorkshop(null);
+        var floor = procedural.Paint(new FloorInput { room = 3 });
+
+        // The counter is painted 65 rows above its own coordinates; its panels start on row 343.
+        var panels = Enumerable.Range(0, 10).Select(k => 178 + (39 * k));
+        Assert.All(panels, x => Assert.Equal((Palette.WoodLight, Palette.Wood), (floor.At(x + 16, 278), floor.At(x + 16, 284))));
+        Assert.Equal(Palette.Wood, floor.At(178 + 32, 291));
+        Assert.Equal(Palette.Wood, floor.At(561, 284));
+        Assert.NotEqual(Palette.Wood, floor.At(562, 284));
+    }
+
+    [Fact]
+    public void TheLastDrawerFrontReachesPastTheWorktable()
+    {
+        using var procedural = new PixelWorkshop(null);
+        var floor = procedural.Paint(new FloorInput());
+
+        // The brewing bench ends at x 535; its twelfth front starts at 524 and is 23 wide like the rest.
+        Assert.All(Enumerable.Range(524, 23), x => Assert.Equal(Palette.Wood, floor.At(x, 310)));
+        Assert.NotEqual(Palette.Wood, floor.At(547, 310));
+    }
+
+    [Theory]
+    [InlineData(45)]
+    [InlineData(28)]
+    public void AnOpenBookCarriesFiveLinesOnEachPageWhateverItsHeight(int height)
+    {
+        var canvas = new FloorCanvas(new FloorTint(), null);
+        canvas.OpenBook(100, 100, 54, height, Palette.Cream);
+        var floor = canvas.Buffer.Pixels.ToArray();
+
+        var lines = new[] { 108, 114, 120, 126, 132 };
+        Assert.Equal(lines, Enumerable.Range(100, 40).Where(y => floor.At(108, y) == Palette.Purple));
+        Assert.Equal(lines, Enumerable.Range(100, 40).Where(y => floor.At(135, y) == Palette.Teal));
+    }
+
+    [Fact]
+    public void NothingBehindTheOrderBoardOrTheCabinetShowsBesideThem()
+    {
+        Color32[] plantsAndCat =
+        [
+            Palette.Rose, Palette.Pink, Palette.C(181, 98, 127), Palette.Leaf, Palette.Green, Palette.Teal, Palette.Mint,
+            Palette.Lighten(Palette.Green, 18), Palette.Lighten(Palette.Teal, 18), Palette.Lighten(Palette.Mint, 18), Palette.Purple,
+        ];
+        var floor = workshop.Paint(new FloorInput { room = 3 });
+
+        var beside = new[] { (23, 35), (560, 574), (685, 696) }
+            .SelectMany(strip => Enumerable.Range(strip.Item1, strip.Item2 - strip.Item1 + 1))
+            .SelectMany(x => Enumerable.Range(230, 92).Select(y => floor.At(x, y)));
+        Assert.DoesNotContain(beside, plantsAndCat.Contains);
     }
 }
