@@ -17,8 +17,8 @@ internal sealed class ParcelMover
     private readonly int[] unitsLeft = new int[Economy.RecipeCount];
     private readonly double[] unitValue = new double[Economy.RecipeCount];
 
-    // The last sum of a batch whose first turn was each recipe's.
-    private readonly KnownSum[] sums = [.. Enumerable.Range(0, Economy.RecipeCount).Select(_ => new KnownSum())];
+    // The last sum of a batch whose first turn was each recipe's, once there was one.
+    private readonly KnownSum?[] sums = new KnownSum?[Economy.RecipeCount];
 
     /// <summary>The crafted items that wait for a delivery.</summary>
     public ParcelShelf Ready { get; } = new();
@@ -132,7 +132,7 @@ internal sealed class ParcelMover
         }
 
         var values = MemoryMarshal.Cast<double, long>(firstValue.AsSpan(0, batch.Length));
-        var known = sums[batch[0].Recipe];
+        var known = sums[batch[0].Recipe] ??= new KnownSum();
         if (known.IsFor(batch, values))
         {
             return known.Total;
