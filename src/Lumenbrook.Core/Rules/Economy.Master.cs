@@ -41,14 +41,16 @@ public sealed partial class Economy
     }
 
     /// <summary>
-    /// Reads the name character by character, a letter written as a surrogate pair being one character, and stops at the
-    /// length limit. Markup, control characters and symbols are dropped; a run of white space between kept characters is one space.
+    /// Reads the name character by character, a letter written as a surrogate pair being one character, and stops before the
+    /// length limit would be passed. Markup, control characters and symbols are dropped; a run of white space between kept
+    /// characters is one space.
     /// </summary>
+    /// <remarks>The limit counts text units, as the name field does, so a name kept here always fits the field unchanged.</remarks>
     private static string CleanMasterName(string? name)
     {
         var clean = new StringBuilder();
         Span<char> written = stackalloc char[2];
-        var (characters, spacePending) = (0, false);
+        var spacePending = false;
         foreach (var character in WithoutMarkup(name ?? ""))
         {
             if (Rune.IsControl(character))
@@ -58,17 +60,17 @@ public sealed partial class Economy
 
             if (Rune.IsWhiteSpace(character))
             {
-                spacePending = characters > 0;
+                spacePending = clean.Length > 0;
             }
             else if (Rune.IsLetterOrDigit(character) || character.Value is '\'' or '-' or '.')
             {
-                if (characters + (spacePending ? 2 : 1) > MaxMasterNameLength)
+                var length = clean.Length + (spacePending ? 1 : 0) + character.Utf16SequenceLength;
+                if (length > MaxMasterNameLength)
                 {
                     break;
                 }
 
                 clean.Append(spacePending ? " " : "").Append(written[..character.EncodeToUtf16(written)]);
-                characters += spacePending ? 2 : 1;
                 spacePending = false;
             }
         }
