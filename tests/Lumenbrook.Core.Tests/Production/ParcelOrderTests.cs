@@ -34,20 +34,23 @@ public class ParcelOrderTests
         Assert.Equal(Contents(left), (counter ? state.shopLots : state.readyLots).Contents());
     }
 
-    [Fact]
-    public void TheCounterReservesItsUnitsValuesOneAtATimeInTheOrderTheyCame()
+    // Added parcel by parcel, the first would come to 0.6000000000000001 and the second to 0.8999999999999999.
+    [Theory]
+    [InlineData("0x2@0.2 1x2@0.1", "0.2 0.1 0.2 0.1")]
+    [InlineData("0x1@0.1 0x1@0.2 1x2@0.3", "0.1 0.3 0.2 0.3")]
+    public void TheCounterReservesItsUnitsValuesOneAtATimeInTheOrderTheyCame(string stock, string unitValues)
     {
-        // Added parcel by parcel, 0.2 × 2 + 0.1 × 2 would round to 0.6000000000000001.
         var game = Shops.Grown(25, state =>
         {
-            state.shopLots.AddRange(Lots("0x2@0.2 1x2@0.1"));
-            (state.recipes[0].finished, state.recipes[1].finished) = (2, 2);
+            state.shopLots.AddRange(Lots(stock));
+            Lots(stock).ForEach(lot => state.recipes[lot.recipe].finished += lot.quantity);
         });
 
         game.Tick(0.001);
 
-        Assert.Equal(0.2 + 0.1 + 0.2 + 0.1, game.State.counter.reservedValue);
-        Assert.NotEqual((0.2 * 2) + (0.1 * 2), game.State.counter.reservedValue);
+        var expected = unitValues.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture)).Aggregate((sum, value) => sum + value);
+        Assert.Equal(expected, game.State.counter.reservedValue);
+        Assert.NotEqual(game.State.counter.cargo.Sum(lot => lot.unitValue * lot.quantity), expected);
     }
 
     [Fact]
