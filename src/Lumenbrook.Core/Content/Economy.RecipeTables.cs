@@ -41,10 +41,10 @@ public sealed partial class Economy
     /// <summary>Standard, Speed, Quality and Bulk.</summary>
     private static readonly WorkshopMode[] WorkshopModes =
     [
-        new(Batch: 1, CraftSpeed: 1, DispatchSpeed: 1, Value: 1),
-        new(Batch: 1, CraftSpeed: 1.5, DispatchSpeed: 1.5, Value: 1),
-        new(Batch: 1, CraftSpeed: 0.75, DispatchSpeed: 1, Value: 2),
-        new(Batch: 2, CraftSpeed: 0.8, DispatchSpeed: 0.8, Value: 1),
+        new(Batch: 1, ModeSpeed: 1, DispatchSpeed: 1, Value: 1),
+        new(Batch: 1, ModeSpeed: 1.5, DispatchSpeed: 1.5, Value: 1),
+        new(Batch: 1, ModeSpeed: 0.75, DispatchSpeed: 1, Value: 2),
+        new(Batch: 2, ModeSpeed: 0.8, DispatchSpeed: 0.8, Value: 1),
     ];
 
     public static int RoomForRecipe(int recipe) => IsRecipe(recipe) ? Recipes[recipe].room : -1;

@@ -6,7 +6,6 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
 {
     private readonly int[][] turnsFrom = RoundRobin.Turns(recipes);
     private readonly Share[] shares = new Share[recipes.Length];
-    private readonly int[] missing = new int[Economy.RecipeCount];
     private bool mayStart;
 
     public bool IsBusy { get; private set; }
@@ -91,23 +90,7 @@ internal abstract class BatchStation(Economy game, ParcelMover parcels, int[] re
     protected abstract void Unload();
 
     /// <summary>Loads the batch's parcels from a stock; items that it has no parcels for travel at their plain value.</summary>
-    protected void LoadParcels(ReadOnlySpan<Share> batch, ParcelShelf stock)
-    {
-        var cargo = Station.cargo;
-        if (Parcels.TakeLots(stock, batch, missing, cargo))
-        {
-            return;
-        }
-
-        foreach (var recipe in Recipes)
-        {
-            if (missing[recipe] > 0)
-            {
-                Parcels.AddLot(cargo, recipe, missing[recipe], location: 0, rare: false, Game.ProductValue(recipe));
-                missing[recipe] = 0;
-            }
-        }
-    }
+    protected void LoadParcels(ReadOnlySpan<Share> batch, ParcelShelf stock) => Parcels.TakeLots(stock, batch, Station.cargo, Game);
 
     private bool Start()
     {

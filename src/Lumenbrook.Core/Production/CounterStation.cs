@@ -23,13 +23,7 @@ internal sealed class CounterStation(Economy game, ParcelMover parcels)
         }
 
         LoadParcels(batch, Parcels.Shop);
-        var value = 0.0;
-        foreach (var parcel in CollectionsMarshal.AsSpan(Station.cargo))
-        {
-            value += parcel.unitValue * parcel.quantity;
-        }
-
-        Station.reservedValue = BoundGold(value);
+        Station.reservedValue = BoundGold(Parcels.ValueOfTaken(batch));
     }
 
     protected override void Unload()

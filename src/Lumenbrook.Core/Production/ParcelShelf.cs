@@ -15,17 +15,14 @@ internal sealed class ParcelShelf
 
     public List<ProductLot> Lots { get; private set; } = [];
 
-    /// <summary>Whether some parcel has no known recipe; such a parcel may sit anywhere, and a search for it scans the whole list.</summary>
-    public bool HasStrays { get; private set; }
-
     public void Bind(List<ProductLot> lots)
     {
         Lots = lots;
         Reindex();
     }
 
-    /// <summary>The place of a known recipe's first parcel, or past the end if it has none; while there are strays, the first place.</summary>
-    public int FirstOf(int recipe) => HasStrays ? 0 : firstOf[recipe] == None ? int.MaxValue : firstOf[recipe];
+    /// <summary>The place of a known recipe's first parcel, or past the end if it has none.</summary>
+    public int FirstOf(int recipe) => firstOf[recipe] == None ? int.MaxValue : firstOf[recipe];
 
     /// <summary>The earliest parcel of this kind, or null; no earlier parcel has the recipe, so the search starts at its first.</summary>
     public ProductLot? Find(int recipe, int location, bool rare, double unitValue)
@@ -95,19 +92,11 @@ internal sealed class ParcelShelf
         }
     }
 
-    private void ForgetPlaces()
-    {
-        firstOf.AsSpan().Fill(None);
-        HasStrays = false;
-    }
+    private void ForgetPlaces() => firstOf.AsSpan().Fill(None);
 
     private void Place(ProductLot lot, int index)
     {
-        if (!IsIndexed(lot.recipe))
-        {
-            HasStrays = true;
-        }
-        else if (firstOf[lot.recipe] == None)
+        if (IsIndexed(lot.recipe) && firstOf[lot.recipe] == None)
         {
             firstOf[lot.recipe] = index;
         }

@@ -11,25 +11,7 @@ public sealed partial class Economy
     public static string[] MasterOptions(int part) => [.. At(MasterOptionNames, part, [])];
 
     /// <summary>Keeps letters, digits, apostrophes, hyphens, full stops and single spaces, up to the length limit; may be empty.</summary>
-    public static string NormalizeMasterName(string? name)
-    {
-        var clean = new StringBuilder();
-        var spacePending = false;
-        foreach (var character in WithoutMarkup(name ?? "").Where(character => !char.IsControl(character)))
-        {
-            if (char.IsWhiteSpace(character))
-            {
-                spacePending = clean.Length > 0;
-            }
-            else if (char.IsLetterOrDigit(character) || character is '\'' or '-' or '.')
-            {
-                clean.Append(spacePending ? " " : "").Append(character);
-                spacePending = false;
-            }
-        }
-
-        return clean.ToString(0, Math.Min(clean.Length, MaxMasterNameLength)).TrimEnd();
-    }
+    public static string NormalizeMasterName(string? name) => CleanMasterName(name);
 
     public int GetMasterOption(int part) => IsIndex(part, MasterOptionNames.Length) ? MasterOption(part) : 0;
 
@@ -58,14 +40,53 @@ public sealed partial class Economy
         return true;
     }
 
-    private static IEnumerable<char> WithoutMarkup(string text)
+    /// <summary>
+    /// Reads the name character by character, a letter written as a surrogate pair being one character, and stops before the
+    /// length limit would be passed. Markup, control characters and symbols are dropped; a run of white space between kept
+    /// characters is one space.
+    /// </summary>
+    /// <remarks>The limit counts text units, as the name field does, so a name kept here always fits the field unchanged.</remarks>
+    private static string CleanMasterName(string? name)
+    {
+        var clean = new StringBuilder();
+        Span<char> written = stackalloc char[2];
+        var spacePending = false;
+        foreach (var character in WithoutMarkup(name ?? ""))
+        {
+            if (Rune.IsControl(character))
+            {
+                continue;
+            }
+
+            if (Rune.IsWhiteSpace(character))
+            {
+                spacePending = clean.Length > 0;
+            }
+            else if (Rune.IsLetterOrDigit(character) || character.Value is '\'' or '-' or '.')
+            {
+                var length = clean.Length + (spacePending ? 1 : 0) + character.Utf16SequenceLength;
+                if (length > MaxMasterNameLength)
+                {
+                    break;
+                }
+
+                clean.Append(spacePending ? " " : "").Append(written[..character.EncodeToUtf16(written)]);
+                spacePending = false;
+            }
+        }
+
+        return clean.ToString().Trim();
+    }
+
+    /// <summary>The characters outside markup; a lone bracket is dropped too, and text that is not well formed reads as symbols.</summary>
+    private static IEnumerable<Rune> WithoutMarkup(string text)
     {
         var inMarkup = false;
-        foreach (var character in text)
+        foreach (var character in text.EnumerateRunes())
         {
-            if (character is '<' or '>')
+            if (character.Value is '<' or '>')
             {
-                inMarkup = character == '<';
+                inMarkup = character.Value == '<';
             }
             else if (!inMarkup)
             {

@@ -100,7 +100,7 @@ public sealed partial class Economy
 
     private double ProcessingRateAt(int room, int level) =>
         LocationCraftSpeed()
-        * (LevelSpeed(level) * WorkshopBatchSize(room, level) * ManagerSpeed(Department.Processing) * ModeAt(room, level).CraftSpeed
+        * (LevelSpeed(level) * WorkshopBatchSize(room, level) * ManagerSpeed(Department.Processing) * ModeAt(room, level).ModeSpeed
             * RareSpeed(room))
         * WorkshopCyclesPerSecond;
 

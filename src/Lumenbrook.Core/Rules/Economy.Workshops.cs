@@ -85,7 +85,7 @@ public sealed partial class Economy
 
     internal int WorkshopBatchSize(int room, int level) => BatchSize(level) * ModeAt(room, level).Batch;
 
-    internal double CraftModeSpeed(int room) => LocationCraftSpeed() * (Mode(room).CraftSpeed * RareSpeed(room));
+    internal double CraftModeSpeed(int room) => LocationCraftSpeed() * (Mode(room).ModeSpeed * RareSpeed(room));
 
     internal double DispatchModeSpeed(int room) => Mode(room).DispatchSpeed;
 

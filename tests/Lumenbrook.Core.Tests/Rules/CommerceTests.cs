@@ -30,6 +30,10 @@ public class CommerceTests
     [InlineData("abcdefghijklmnopqrstuvwxy", "abcdefghijklmnopqrst")]
     [InlineData("abcdefghijklmnopqrs tuv", "abcdefghijklmnopqrs")]
     [InlineData("<i>#_!", "")]
+    [InlineData("\U0001D400\U0001D41B   \U00020000\U0001F642\U00010437", "\U0001D400\U0001D41B \U00020000\U00010437")]
+    [InlineData("\U0001D7D9\U0001D7DAabcdefghijklmnopqrstu", "\U0001D7D9\U0001D7DAabcdefghijklmnop")]
+    [InlineData("abcdefghijklmnopqrs\U0001D400", "abcdefghijklmnopqrs")]
+    [InlineData("Ann\uD835 Lee\uDC00", "Ann Lee")]
     [InlineData(null, "")]
     public void MasterNamesAreCleaned(string? typed, string name)
     {

@@ -8,7 +8,7 @@ internal static class SaveFields
     public static IEnumerable<(string Path, Type Type, object? Value, Action<object?> Set)> Of(object? owner, string path = "") =>
         Children(owner, path).SelectMany(child => Of(child.Value, child.Path).Prepend(child));
 
-    /// <summary>Asserts equal counts and flags, and numbers within rounding. Only parcels of one recipe have an order.</summary>
+    /// <summary>Asserts equal counts and flags, and numbers within rounding; lists, parcel lists among them, in their order.</summary>
     public static void AssertAlike(SaveState expected, SaveState actual, double tolerance)
     {
         foreach (var (left, right) in Leaves(expected).Zip(Leaves(actual)))
@@ -22,16 +22,8 @@ internal static class SaveFields
         Assert.Equal(Leaves(expected).Count, Leaves(actual).Count);
     }
 
-    private static List<(string Path, object? Value)> Leaves(SaveState state)
-    {
-        var copy = state.DeepCopy();
-        foreach (var field in Of(copy).Where(field => field.Value is List<ProductLot>).ToList())
-        {
-            field.Set(((List<ProductLot>)field.Value!).OrderBy(lot => lot.recipe).ToList());
-        }
-
-        return [.. Of(copy).Where(field => field.Value is null or ValueType or string).Select(field => (field.Path, field.Value))];
-    }
+    private static List<(string Path, object? Value)> Leaves(SaveState state) =>
+        [.. Of(state).Where(field => field.Value is null or ValueType or string).Select(field => (field.Path, field.Value))];
 
     private static IEnumerable<(string Path, Type Type, object? Value, Action<object?> Set)> Children(object? owner, string path) =>
         owner switch
