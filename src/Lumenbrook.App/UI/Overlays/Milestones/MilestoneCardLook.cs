@@ -16,7 +16,12 @@ internal static class MilestoneCardLook
     public static void Author(Node root)
     {
         var notices = root.Layout<ShopEventNotifications>();
-        var card = root.AddGroup("Milestone card", Place).AsGlass(GlassSprites.Panel, Kit.Palette.ink);
+        // The card drops in from above and rises as it fades: it shows only below the header, never through its glass.
+        var below = DrawerLook.HeaderBottom;
+        var lane = root.AddGroup("Milestone lane", new Area(0, below, Area.Screen.Width, Area.Screen.Height - below));
+        lane.Add<RectClip>();
+        var card = lane.AddGroup("Milestone card", Place with { Y = Place.Y - below })
+            .AsGlass(GlassSprites.Panel, Kit.Palette.ink);
         notices.card = card;
         notices.group = card.Add<CanvasGroup>();
         card.Get<ShopGlassSurface>()?.edgeTint = Kit.Palette.gold.WithAlpha(0.8f);

@@ -28,7 +28,7 @@ internal readonly struct FloorMapping
     /// <summary>Screen pixels along one of the pane's units.</summary>
     public float PixelsPerUnit { get; }
 
-    /// <summary>Where a rectangle of the pane lies in a texture that holds the given part of the floor from its bottom-left corner.</summary>
+    /// <summary>Where a rectangle of the pane lies in a texture that holds the part of the floor from its bottom-left corner.</summary>
     public Rect ToUv(Rect area, (int X, int Y, int Width, int Height) part, Texture texture)
     {
         var (min, max) = (ToFloor(area.Min), ToFloor(area.Max));

@@ -15,6 +15,7 @@ internal sealed class FrostBlur
     private const int Passes = 2;
     private const int Window = (2 * Radius) + 1;
     private const int WindowScale = 65536 / Window;
+    private const int Half = 32768;
 
     private int[] red = [];
     private int[] green = [];
@@ -99,7 +100,7 @@ internal sealed class FrostBlur
 
             for (var column = 0; column < width; column++)
             {
-                spare[start + column] = (sum * WindowScale) >> 16;
+                spare[start + column] = ((sum * WindowScale) + Half) >> 16;
                 sum += plane[start + Math.Min(column + Radius + 1, width - 1)] - plane[start + Math.Max(column - Radius, 0)];
             }
         }
@@ -119,7 +120,7 @@ internal sealed class FrostBlur
 
             for (var row = 0; row < height; row++)
             {
-                spare[(row * width) + column] = (sum * WindowScale) >> 16;
+                spare[(row * width) + column] = ((sum * WindowScale) + Half) >> 16;
                 sum += plane[(Math.Min(row + Radius + 1, height - 1) * width) + column]
                     - plane[(Math.Max(row - Radius, 0) * width) + column];
             }
