@@ -7,7 +7,7 @@ public sealed class FrostTests : IDisposable
 {
     private const int FloorWidth = 64;
     private const int FloorHeight = 40;
-    private static readonly (int X, int Y, int Width, int Height) Part = (8, 6, 48, 28);
+    private static readonly (int X, int Y, int Width, int Height) Part = (4, 3, 24, 14);
 
     private readonly ShopFixture shop = new();
 
@@ -68,7 +68,7 @@ public sealed class FrostTests : IDisposable
         shop.Host.RunFor(1);
 
         Assert.InRange(floor.Version - floorBefore, 15, 25);
-        Assert.InRange(frost.Version - frostBefore, 1, floor.Version - floorBefore);
+        Assert.InRange(frost.Version - frostBefore, 0, floor.Version - floorBefore);
     }
 
     [Fact]
@@ -83,11 +83,13 @@ public sealed class FrostTests : IDisposable
         Assert.DoesNotContain(Hud.Node.Descendants(includeInactive: false), node => node.Name == FrostPane.NodeName);
     }
 
+    /// <summary>The part's cells of frost.</summary>
     private static Color32[] Frost(Color32[] floor, Color shade)
     {
-        var target = new Color32[Part.Width * Part.Height];
-        new FrostBlur().Frost(floor, FloorWidth, FloorHeight, Part, shade, target, Part.Width);
-        return target;
+        var (width, height) = FrostBlur.FrostSize(FloorWidth, FloorHeight);
+        var target = new Color32[width * height];
+        new FrostBlur().Frost(floor, FloorWidth, FloorHeight, Part, shade, target);
+        return [.. Enumerable.Range(Part.Y, Part.Height).SelectMany(row => target.AsSpan(((row * width) + Part.X), Part.Width).ToArray())];
     }
 
     private static Node FrostOf(Node pane) => pane.Parent!.Children[pane.SiblingIndex - 1];

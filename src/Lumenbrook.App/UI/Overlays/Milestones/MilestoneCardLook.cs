@@ -26,9 +26,11 @@ internal static class MilestoneCardLook
         notices.group = card.Add<CanvasGroup>();
         card.Get<ShopGlassSurface>()?.edgeTint = Kit.Palette.gold.WithAlpha(0.8f);
 
+        // The whole card is the button; its glass is the card's own, and its edge lights under the pointer.
         notices.openButton = card.AddButton("OpenMilestoneButton");
-        notices.openButton.Node.Stretch().Paint(GlassSprites.Panel.Surface, Kit.Palette.panel.WithAlpha(0.7f));
+        notices.openButton.Node.Stretch().Paint(null, Color.Clear);
         notices.openButton.Node.SendToBack();
+        card.Get<ShopGlassSurface>()?.button = notices.openButton;
 
         notices.orderIcon = ShopUiIcons.Load("milestone-bell");
         notices.unlockIcon = ShopUiIcons.Load("milestone-key");

@@ -4,8 +4,9 @@ namespace Lumenbrook.UI;
 
 /// <summary>
 /// Frosts the floor under the screen's glass, so that through a pane the shop reads as soft colour and light and never as
-/// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. A pane is frosted
-/// anew only when the floor was repainted or the pane moved; panes inside other panes, or resting on them, need none.
+/// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. The frost of all
+/// panes is one picture, made anew only when the floor was repainted or a pane came to lie over floor not yet frosted;
+/// panes inside other panes, or resting on them, need none of their own.
 /// </summary>
 internal sealed class FloorFrost(ShopHud hud) : IDisposable
 {
@@ -13,17 +14,24 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private const double SearchSeconds = 1;
 
     private readonly FrostBlur blur = new();
+    private readonly FloorChanges changes = new();
+    private readonly List<(int X, int Y, int Width, int Height)> changed = [];
     private readonly List<FrostPane> panes = [];
+    private readonly List<FrostPane> frosted = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
+    private Texture? frost;
+    private Color32[] cells = [];
+    private (Texture? Floor, int Version) frostedFrom;
     private double nextSearch;
 
-    /// <summary>The panes that are frosted now, for a look from outside.</summary>
-    public IEnumerable<Node> FrostedPanes => panes.Where(pane => pane.Over != null && !RestsOnAnother(pane)).Select(pane => pane.Pane);
+    /// <summary>The panes that lie on frost now, for a look from outside.</summary>
+    public IEnumerable<Node> FrostedPanes => frosted.Select(pane => pane.Pane);
 
     /// <summary>Runs once a frame, after everything has moved and the floor has been repainted.</summary>
     public void Update()
     {
+        frosted.Clear();
         if (FloorImage() is not { Texture: { IsDisposed: false } picture } floor || hud.IsWorldMapOpen || hud.IsCharacterCreatorOpen)
         {
             HideAll();
@@ -46,20 +54,38 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         {
             if (pane.Over != null && !RestsOnAnother(pane))
             {
-                pane.Show(picture, area, blur);
+                pane.Prepare(picture, area);
+                frosted.Add(pane);
             }
-            else
+            else if (pane.Hide())
             {
-                pane.Hide();
+                // What that pane's frost covered in others' frost may be shaded unlike theirs.
+                changes.Forget();
+            }
+        }
+
+        if (frosted.Count > 0)
+        {
+            var texture = FrostFor(picture);
+            foreach (var pane in frosted)
+            {
+                pane.Show(texture, area);
             }
         }
     }
 
     public void Dispose()
     {
-        panes.ForEach(pane => pane.Dispose());
+        frost?.Dispose();
+        (frost, frostedFrom) = (null, default);
         panes.Clear();
         known.Clear();
+    }
+
+    private void HideAll()
+    {
+        panes.ForEach(static pane => pane.Hide());
+        changes.Forget();
     }
 
     private RawImage? FloorImage()
@@ -68,20 +94,70 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         return image is { Enabled: true, Node.ActiveInHierarchy: true } ? image : null;
     }
 
-    private void HideAll() => panes.ForEach(pane => pane.Hide());
+    /// <summary>
+    /// Frosts what every pane needs, unless that is done for this picture of the floor. Shaded panes come last, since
+    /// they lie above the others.
+    /// </summary>
+    private Texture FrostFor(Texture floor)
+    {
+        var (width, height) = FrostBlur.FrostSize(floor.Width, floor.Height);
+        if (frost == null || frost.Width != width || frost.Height != height)
+        {
+            frost?.Dispose();
+            frost = new Texture(width, height, "Frosted floor");
+            // Opaque throughout, so that the frost hides what lies under it and nothing below it needs drawing there.
+            cells = new Color32[width * height];
+            Array.Fill(cells, new Color32(0, 0, 0));
+            frostedFrom = default;
+            changes.Forget();
+        }
+
+        var repainted = frostedFrom != (floor, floor.Version);
+        if (!repainted && !frosted.Exists(static pane => pane.IsStale))
+        {
+            return frost;
+        }
+
+        var known = changes.Begin(floor);
+        var wrote = false;
+        frosted.Sort(static (a, b) => a.Shade.A.CompareTo(b.Shade.A));
+        foreach (var pane in frosted)
+        {
+            changes.Scan(floor, pane.Cells, FrostBlur.Reach);
+        }
+
+        foreach (var pane in frosted)
+        {
+            if (!known || pane.IsStale)
+            {
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, pane.Cells, pane.Shade, cells);
+                pane.Frosted();
+                wrote = true;
+            }
+            else if (repainted)
+            {
+                changed.Clear();
+                changes.FindChanged(floor, pane.Cells, FrostBlur.Reach, changed);
+                foreach (var part in changed)
+                {
+                    blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+                }
+
+                wrote |= changed.Count > 0;
+            }
+        }
+
+        frostedFrom = (floor, floor.Version);
+        if (wrote)
+        {
+            frost.Upload(cells);
+        }
+        return frost;
+    }
 
     private void Search()
     {
-        panes.RemoveAll(pane =>
-        {
-            if (pane.IsGone)
-            {
-                known.Remove(pane.Glass);
-                pane.Dispose();
-            }
-
-            return pane.IsGone;
-        });
+        panes.RemoveAll(pane => pane.IsGone && known.Remove(pane.Glass));
         found.Clear();
         hud.Node.Collect(found, includeInactive: true);
         foreach (var glass in found)
@@ -104,14 +180,10 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private bool RestsOnAnother(FrostPane pane)
     {
         var area = pane.Over!.Value;
-        foreach (var other in panes)
+        for (var index = 0; index < panes.Count; index++)
         {
-            if (other == pane || other.Over is not { } outer || !Holds(outer, area))
-            {
-                continue;
-            }
-
-            if (outer != area || panes.IndexOf(other) < panes.IndexOf(pane))
+            var other = panes[index];
+            if (other != pane && other.Over is { } outer && Holds(outer, area) && (outer != area || index < panes.IndexOf(pane)))
             {
                 return true;
             }

@@ -1,172 +1,210 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
 
 /// <summary>
-/// Softens a part of the floor's picture into frost: halved, blurred twice each way, and doubled again, so that outlines and
-/// letters melt into colour. It keeps its scratch rows between calls and allocates only when a larger part is asked for.
+/// Softens parts of the floor's picture into frost: each cell of frost gathers two by two floor pixels and is blurred twice
+/// each way, so that outlines and letters melt into colour. The frost is half the floor's size on each axis, which its
+/// blur hides. A cell's three colours are packed into one number, so that every sum adds them all at once. Scratch planes
+/// are kept between calls and grow only when a larger part is asked for.
 /// </summary>
 internal sealed class FrostBlur
 {
-    /// <summary>Floor pixels read beyond the part on every side, so that its edges blur from what lies around them.</summary>
-    public const int Reach = 8;
+    /// <summary>Floor pixels along each axis of one cell of frost.</summary>
+    public const int CellPixels = 2;
 
     private const int Radius = 2;
     private const int Passes = 2;
-    private const int Window = (2 * Radius) + 1;
-    private const int WindowScale = 65536 / Window;
-    private const int Half = 32768;
 
-    private int[] red = [];
-    private int[] green = [];
-    private int[] blue = [];
-    private int[] spare = [];
+    /// <summary>Cells read beyond a part on every side, so that its edges blur from what lies around them.</summary>
+    public const int Reach = Radius * Passes;
+
+    /// <summary>Bits of one colour in a packed cell: enough for four pixels summed five times in each of four passes.</summary>
+    private const int ChannelBits = 21;
+
+    private const ulong ChannelMask = (1UL << ChannelBits) - 1;
+
+    /// <summary>A cell's sums are divided by four pixels times five cells to the fourth power, as a multiply and a shift.</summary>
+    private const ulong Reciprocal = 6711;
+
+    private const int ReciprocalShift = 24;
+    private const uint RedAndBlue = 0x00FF00FF;
+
+    private ulong[] plane = [];
+    private ulong[] spare = [];
+
+    /// <summary>The frost's size in cells for a floor of that size.</summary>
+    public static (int Width, int Height) FrostSize(int floorWidth, int floorHeight) =>
+        ((floorWidth + CellPixels - 1) / CellPixels, (floorHeight + CellPixels - 1) / CellPixels);
 
     /// <summary>
-    /// Writes the frosted part (x, y, width, height, in floor pixels with rows from the bottom up) into the bottom-left of
-    /// the target, whose rows are targetWidth long, with the shade laid over it; every pixel written is opaque.
+    /// Writes the frost of a part (x, y, width, height, in cells with rows from the bottom up) into the same cells of the
+    /// target, with the shade laid over it; every cell written is opaque.
     /// </summary>
     public void Frost(
         ReadOnlySpan<Color32> floor, int floorWidth, int floorHeight, (int X, int Y, int Width, int Height) part, Color shade,
-        Span<Color32> target, int targetWidth)
+        Span<Color32> target)
     {
-        var left = Math.Max(0, part.X - Reach);
-        var bottom = Math.Max(0, part.Y - Reach);
-        var right = Math.Min(floorWidth, part.X + part.Width + Reach);
-        var top = Math.Min(floorHeight, part.Y + part.Height + Reach);
-        var (width, height) = ((right - left + 1) / 2, (top - bottom + 1) / 2);
-        if (width <= 0 || height <= 0 || part.Width <= 0 || part.Height <= 0)
+        if (part.Width <= 0 || part.Height <= 0)
         {
             return;
         }
 
+        // The cells around the part are read beyond the floor's edges too, where they repeat its last pixels. Each pass
+        // leaves a margin of its radius unsummed, so that after the last one exactly the part is left.
+        var (left, bottom) = (part.X - Reach, part.Y - Reach);
+        var (width, height) = (part.Width + (2 * Reach), part.Height + (2 * Reach));
         Reserve(width * height);
-        Halve(floor, floorWidth, (left, bottom, right, top), width, height);
-        Blur(red, width, height);
-        Blur(green, width, height);
-        Blur(blue, width, height);
-        Double(part, (left, bottom), width, height, shade, target, targetWidth);
+        Gather(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
+        for (var pass = 1; pass <= Passes; pass++)
+        {
+            var margin = pass * Radius;
+            SumRows(width, (margin - Radius, height - margin + Radius), (margin, width - margin));
+            SumColumns(width, (margin, height - margin), (margin, width - margin));
+        }
+
+        Write(part, (left, bottom), width, shade, target, FrostSize(floorWidth, floorHeight).Width);
+    }
+
+    private static ulong Pack(uint redAndBlue, uint green) =>
+        (redAndBlue & 0xFFFF) | ((ulong)green << ChannelBits) | ((ulong)(redAndBlue >> 16) << (2 * ChannelBits));
+
+    /// <summary>Adds five equal-sized spans, each one cell further on than the last, into the target.</summary>
+    private static void AddFive(ReadOnlySpan<ulong> source, Span<ulong> target)
+    {
+        var length = target.Length;
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; index + Vector<ulong>.Count <= length; index += Vector<ulong>.Count)
+            {
+                var sum = new Vector<ulong>(source[index..]) + new Vector<ulong>(source[(index + 1)..])
+                    + new Vector<ulong>(source[(index + 2)..]) + new Vector<ulong>(source[(index + 3)..])
+                    + new Vector<ulong>(source[(index + 4)..]);
+                sum.CopyTo(target[index..]);
+            }
+        }
+
+        for (; index < length; index++)
+        {
+            target[index] = source[index] + source[index + 1] + source[index + 2] + source[index + 3] + source[index + 4];
+        }
+    }
+
+    /// <summary>The target becomes the previous sums plus what enters the window less what leaves it.</summary>
+    private static void Slide(ReadOnlySpan<ulong> previous, ReadOnlySpan<ulong> entering, ReadOnlySpan<ulong> leaving, Span<ulong> target)
+    {
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; index + Vector<ulong>.Count <= target.Length; index += Vector<ulong>.Count)
+            {
+                var sum = new Vector<ulong>(previous[index..]) + new Vector<ulong>(entering[index..]) - new Vector<ulong>(leaving[index..]);
+                sum.CopyTo(target[index..]);
+            }
+        }
+
+        for (; index < target.Length; index++)
+        {
+            target[index] = previous[index] + entering[index] - leaving[index];
+        }
     }
 
     private void Reserve(int cells)
     {
-        if (red.Length < cells)
+        if (plane.Length < cells)
         {
-            (red, green, blue, spare) = (new int[cells], new int[cells], new int[cells], new int[cells]);
+            (plane, spare) = (new ulong[cells], new ulong[cells]);
         }
     }
 
-    /// <summary>Each cell holds the mean of two by two floor pixels; at the far edges a cell repeats the last row or column.</summary>
-    private void Halve(ReadOnlySpan<Color32> floor, int floorWidth, (int Left, int Bottom, int Right, int Top) area, int width, int height)
+    /// <summary>Each cell holds the sums of its four floor pixels.</summary>
+    private void Gather(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
     {
         for (var row = 0; row < height; row++)
         {
-            var y0 = area.Bottom + (2 * row);
-            var y1 = Math.Min(y0 + 1, area.Top - 1);
+            var y = Math.Clamp((origin.Bottom + row) * CellPixels, 0, size.Height - 1);
+            var first = floor.Slice(y * size.Width, size.Width);
+            var second = floor.Slice(Math.Min(y + 1, size.Height - 1) * size.Width, size.Width);
+            var cells = plane.AsSpan(row * width, width);
             for (var column = 0; column < width; column++)
             {
-                var x0 = area.Left + (2 * column);
-                var x1 = Math.Min(x0 + 1, area.Right - 1);
-                var (a, b) = (floor[(y0 * floorWidth) + x0], floor[(y0 * floorWidth) + x1]);
-                var (c, d) = (floor[(y1 * floorWidth) + x0], floor[(y1 * floorWidth) + x1]);
-                var cell = (row * width) + column;
-                red[cell] = (a.R + b.R + c.R + d.R + 2) >> 2;
-                green[cell] = (a.G + b.G + c.G + d.G + 2) >> 2;
-                blue[cell] = (a.B + b.B + c.B + d.B + 2) >> 2;
+                var x = Math.Clamp((origin.Left + column) * CellPixels, 0, size.Width - 1);
+                var next = Math.Min(x + 1, size.Width - 1);
+                var (a, b, c, d) = (first[x], first[next], second[x], second[next]);
+                var redAndBlue = (a & RedAndBlue) + (b & RedAndBlue) + (c & RedAndBlue) + (d & RedAndBlue);
+                var green = ((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((d >> 8) & 0xFF);
+                cells[column] = Pack(redAndBlue, green);
             }
         }
     }
 
-    private void Blur(int[] plane, int width, int height)
+    /// <summary>Sums five cells along each row, over the rows and columns given.</summary>
+    private void SumRows(int width, (int From, int To) rows, (int From, int To) columns)
     {
-        for (var pass = 0; pass < Passes; pass++)
+        var span = columns.To - columns.From;
+        for (var row = rows.From; row < rows.To; row++)
         {
-            BlurRows(plane, width, height);
-            BlurColumns(plane, width, height);
+            var start = (row * width) + columns.From;
+            AddFive(plane.AsSpan(start - Radius, span + (2 * Radius)), spare.AsSpan(start, span));
         }
+
+        (plane, spare) = (spare, plane);
     }
 
-    /// <summary>A running mean over five cells, the edges held.</summary>
-    private void BlurRows(int[] plane, int width, int height)
+    /// <summary>Sums five cells along each column, a row at a time.</summary>
+    private void SumColumns(int width, (int From, int To) rows, (int From, int To) columns)
     {
-        for (var row = 0; row < height; row++)
+        var span = columns.To - columns.From;
+        var first = spare.AsSpan((rows.From * width) + columns.From, span);
+        first.Clear();
+        for (var row = rows.From - Radius; row <= rows.From + Radius; row++)
         {
-            var start = row * width;
-            var sum = 0;
-            for (var offset = -Radius; offset <= Radius; offset++)
+            var line = plane.AsSpan((row * width) + columns.From, span);
+            for (var column = 0; column < span; column++)
             {
-                sum += plane[start + Math.Clamp(offset, 0, width - 1)];
-            }
-
-            for (var column = 0; column < width; column++)
-            {
-                spare[start + column] = ((sum * WindowScale) + Half) >> 16;
-                sum += plane[start + Math.Min(column + Radius + 1, width - 1)] - plane[start + Math.Max(column - Radius, 0)];
+                first[column] += line[column];
             }
         }
 
-        Array.Copy(spare, plane, width * height);
-    }
-
-    private void BlurColumns(int[] plane, int width, int height)
-    {
-        for (var column = 0; column < width; column++)
+        for (var row = rows.From + 1; row < rows.To; row++)
         {
-            var sum = 0;
-            for (var offset = -Radius; offset <= Radius; offset++)
-            {
-                sum += plane[(Math.Clamp(offset, 0, height - 1) * width) + column];
-            }
-
-            for (var row = 0; row < height; row++)
-            {
-                spare[(row * width) + column] = ((sum * WindowScale) + Half) >> 16;
-                sum += plane[(Math.Min(row + Radius + 1, height - 1) * width) + column]
-                    - plane[(Math.Max(row - Radius, 0) * width) + column];
-            }
+            Slide(
+                spare.AsSpan(((row - 1) * width) + columns.From, span),
+                plane.AsSpan(((row + Radius) * width) + columns.From, span),
+                plane.AsSpan(((row - Radius - 1) * width) + columns.From, span),
+                spare.AsSpan((row * width) + columns.From, span));
         }
 
-        Array.Copy(spare, plane, width * height);
+        (plane, spare) = (spare, plane);
     }
 
-    /// <summary>Back to floor pixels, each between the two nearest cells of an axis at a quarter and three quarters.</summary>
-    private void Double(
-        (int X, int Y, int Width, int Height) part, (int Left, int Bottom) origin, int width, int height, Color shade,
-        Span<Color32> target, int targetWidth)
+    private void Write(
+        (int X, int Y, int Width, int Height) part, (int Left, int Bottom) origin, int width, Color shade, Span<Color32> target,
+        int targetWidth)
     {
-        var shadeWeight = (int)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
-        var keep = 256 - shadeWeight;
-        var shadeRed = (int)MathF.Round(shade.R * 255 * 16 * shadeWeight);
-        var shadeGreen = (int)MathF.Round(shade.G * 255 * 16 * shadeWeight);
-        var shadeBlue = (int)MathF.Round(shade.B * 255 * 16 * shadeWeight);
+        var weight = (uint)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
+        var keep = 256 - weight;
+        var (shadeRed, shadeGreen, shadeBlue) = (Amount(shade.R), Amount(shade.G), Amount(shade.B));
         for (var y = 0; y < part.Height; y++)
         {
-            var (rowNear, rowFar) = Neighbours(part.Y + y - origin.Bottom, height);
-            var near = rowNear * width;
-            var far = rowFar * width;
-            var line = target.Slice(y * targetWidth, part.Width);
-            for (var x = 0; x < part.Width; x++)
+            var sums = plane.AsSpan(((part.Y + y - origin.Bottom) * width) + part.X - origin.Left, part.Width);
+            var line = target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width);
+            for (var x = 0; x < sums.Length; x++)
             {
-                var (columnNear, columnFar) = Neighbours(part.X + x - origin.Left, width);
-                line[x] = new Color32(
-                    Mix(red, near + columnNear, near + columnFar, far + columnNear, far + columnFar, shadeRed),
-                    Mix(green, near + columnNear, near + columnFar, far + columnNear, far + columnFar, shadeGreen),
-                    Mix(blue, near + columnNear, near + columnFar, far + columnNear, far + columnFar, shadeBlue));
+                var cell = sums[x];
+                line[x] = new Color32(Mix(cell, shadeRed), Mix(cell >> ChannelBits, shadeGreen), Mix(cell >> (2 * ChannelBits), shadeBlue));
             }
         }
 
-        byte Mix(int[] plane, int a, int b, int c, int d, int shadeAmount)
-        {
-            var value = (9 * plane[a]) + (3 * plane[b]) + (3 * plane[c]) + plane[d];
-            return (byte)(((value * keep) + shadeAmount + (8 * 256)) >> 12);
-        }
-    }
+        uint Amount(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255 * weight);
 
-    /// <summary>The cell a floor pixel lies in, weighted three, and the neighbour on its side, weighted one.</summary>
-    private static (int Near, int Far) Neighbours(int pixel, int cells)
-    {
-        var near = Math.Min(pixel >> 1, cells - 1);
-        var far = (pixel & 1) == 0 ? near - 1 : near + 1;
-        return (near, Math.Clamp(far, 0, cells - 1));
+        byte Mix(ulong sums, uint shadeAmount)
+        {
+            var value = (uint)((((sums & ChannelMask) * Reciprocal) + (1UL << (ReciprocalShift - 1))) >> ReciprocalShift);
+            return (byte)(((value * keep) + shadeAmount + 128) >> 8);
+        }
     }
 }

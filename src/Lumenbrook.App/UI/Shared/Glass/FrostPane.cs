@@ -4,28 +4,24 @@ using Lumenbrook.Engine;
 namespace Lumenbrook.UI;
 
 /// <summary>
-/// The frost under one pane of glass: the floor beneath it, blurred, in the pane's own shape. It lies just before the pane
-/// among the pane's siblings, so that it hides whatever the floor carries there, and follows the pane's place and fading.
-/// The middle is drawn in three opaque bands and the round corners apart, so that outside them the floor stays crisp.
+/// The frost under one pane of glass: the floor beneath it, blurred, in the pane's shape. It lies just before the pane among
+/// the pane's siblings, so that it hides whatever the floor carries there, and follows the pane's place and fading. It is
+/// drawn as opaque bands: one through the middle, and above and below it strips that step in along the round corners, so
+/// that beyond the corners the floor stays crisp.
 /// </summary>
-internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
+internal sealed class FrostPane(ShopGlassSurface glass)
 {
     public const string NodeName = "Frost";
 
-    private const int Bands = 3;
-    private const int Corners = 4;
-    private const int TextureStep = 32;
+    /// <summary>Strips along each round edge; more follow the curve more closely.</summary>
+    private const int Steps = 4;
 
-    private readonly RawImage[] pieces = new RawImage[Bands + Corners];
-    private readonly Texture?[] cornerTextures = new Texture?[Corners];
-    private readonly Color32[]?[] cornerPixels = new Color32[]?[Corners];
+    private readonly RawImage[] pieces = new RawImage[1 + (2 * Steps)];
     private Node? frost;
     private CanvasGroup? fade;
-    private Texture? texture;
-    private Color32[] pixels = [];
     private (int X, int Y, int Width, int Height) frosted;
-    private (Texture? Floor, int Version, Color Shade) frostedFrom;
-    private (Matrix3x2 Transform, Rect Pane, Rect Floor, int Version) placed;
+    private Color frostedShade;
+    private (Matrix3x2 Transform, Rect Pane, Rect Floor, Texture Frost)? placed;
 
     public ShopGlassSurface Glass { get; } = glass;
 
@@ -33,6 +29,15 @@ internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
 
     /// <summary>The pane on the screen in this frame, while it shows glass over the floor; otherwise nothing.</summary>
     public Rect? Over { get; private set; }
+
+    /// <summary>The cells of frost under the pane, found by <see cref="Prepare"/>.</summary>
+    public (int X, int Y, int Width, int Height) Cells { get; private set; }
+
+    /// <summary>What lies between the floor and the pane, found by <see cref="Prepare"/>.</summary>
+    public Color Shade { get; private set; }
+
+    /// <summary>Whether the frost that was made last does not do for the pane any more.</summary>
+    public bool IsStale => frostedShade != Shade || !Holds(frosted, Cells);
 
     public bool IsGone => Pane.IsDestroyed;
 
@@ -48,10 +53,34 @@ internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
         }
     }
 
-    public void Hide() => frost?.SetActive(false);
+    /// <summary>Finds the cells of frost under the pane and the shade over them.</summary>
+    public void Prepare(Texture floor, Rect floorArea)
+    {
+        var over = Over!.Value.Intersect(floorArea);
+        var scale = new Vector2(floor.Width, floor.Height) / floorArea.Size / FrostBlur.CellPixels;
+        var (cellsWide, cellsHigh) = FrostBlur.FrostSize(floor.Width, floor.Height);
+        var left = Math.Clamp((int)MathF.Floor((over.XMin - floorArea.XMin) * scale.X), 0, cellsWide);
+        var bottom = Math.Clamp((int)MathF.Floor((over.YMin - floorArea.YMin) * scale.Y), 0, cellsHigh);
+        var right = Math.Clamp((int)MathF.Ceiling((over.XMax - floorArea.XMin) * scale.X), left, cellsWide);
+        var top = Math.Clamp((int)MathF.Ceiling((over.YMax - floorArea.YMin) * scale.Y), bottom, cellsHigh);
+        Cells = (left, bottom, right - left, top - bottom);
+        Shade = ShadeAbove(Pane.Parent);
+    }
 
-    /// <summary>Lays frost made from the floor under the pane, blurring anew only when the floor or the part under it changed.</summary>
-    public void Show(Texture floor, Rect floorArea, FrostBlur blur)
+    /// <summary>Records that the frost under the pane has just been made.</summary>
+    public void Frosted() => (frosted, frostedShade) = (Cells, Shade);
+
+    /// <summary>Takes the frost away, and tells whether it showed until now. Frost made before is not kept up while hidden.</summary>
+    public bool Hide()
+    {
+        var shown = frost is { ActiveSelf: true };
+        frost?.SetActive(false);
+        frosted = default;
+        return shown;
+    }
+
+    /// <summary>Lays the frost under the pane, and cuts it to the pane's shape whenever the pane or the floor moved.</summary>
+    public void Show(Texture frostTexture, Rect floorArea)
     {
         var node = frost ?? Create();
         node.SetActive(true);
@@ -59,40 +88,23 @@ internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
         node.CopyGeometry(Pane);
         fade!.Alpha = Pane.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
 
-        var part = FloorPart(floor, floorArea);
-        var shade = ShadeAbove(Pane.Parent);
-        var reblurred = false;
-        if (frostedFrom != (floor, floor.Version, shade) || !Holds(frosted, part))
-        {
-            Frost(floor, part, shade, blur);
-            reblurred = true;
-        }
-
-        var place = (Pane.LocalToScreen, Pane.Rect, floorArea, texture!.Version);
-        if (reblurred || placed != place)
+        var place = (Pane.LocalToScreen, Pane.Rect, floorArea, frostTexture);
+        if (placed != place)
         {
             placed = place;
-            var mapping = new FloorMapping(Pane.LocalToScreen, floorArea, floor);
-            PlaceBands(mapping);
-            PlaceCorners(mapping);
+            PlacePieces(new FloorMapping(Pane.LocalToScreen, floorArea), frostTexture);
         }
     }
-
-    public void Dispose()
-    {
-        texture?.Dispose();
-        foreach (var corner in cornerTextures)
-        {
-            corner?.Dispose();
-        }
-    }
-
-    private static bool IsFadedOut(Node? node) =>
-        node != null && (node.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0 } || IsFadedOut(node.Parent));
 
     private static bool Holds((int X, int Y, int Width, int Height) outer, (int X, int Y, int Width, int Height) inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y
         && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    private static bool IsFadedOut(Node? node) =>
+        node != null && (node.Get<CanvasGroup>() is { Enabled: true, Alpha: <= 0 } || IsFadedOut(node.Parent));
+
+    private static bool Covers(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.YMin >= outer.YMin && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>
     /// Flat colours that the pane's ancestors lay over everything behind them, such as a drawer's veil, lie between the floor
@@ -113,21 +125,16 @@ internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
         }
 
         var alpha = color.A + (below.A * (1 - color.A));
-        return alpha <= 0 ? Color.Clear : new Color(
-            Blend(color.R, below.R), Blend(color.G, below.G), Blend(color.B, below.B), alpha);
+        return new Color(Blend(color.R, below.R), Blend(color.G, below.G), Blend(color.B, below.B), alpha);
 
         float Blend(float top, float under) => ((top * color.A) + (under * below.A * (1 - color.A))) / alpha;
     }
-
-    private static bool Covers(Rect outer, Rect inner) =>
-        inner.XMin >= outer.XMin && inner.YMin >= outer.YMin && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     private Node Create()
     {
         frost = new Node(NodeName, Pane.Parent);
         fade = frost.Add<CanvasGroup>();
-        fade.BlocksRaycasts = false;
-        fade.Interactable = false;
+        (fade.BlocksRaycasts, fade.Interactable) = (false, false);
         for (var index = 0; index < pieces.Length; index++)
         {
             var piece = new Node($"{NodeName} {index}", frost);
@@ -154,118 +161,39 @@ internal sealed class FrostPane(ShopGlassSurface glass) : IDisposable
         }
     }
 
-    /// <summary>The floor pixels that the pane covers, rows from the bottom up.</summary>
-    private (int X, int Y, int Width, int Height) FloorPart(Texture floor, Rect floorArea)
+    private void PlacePieces(FloorMapping mapping, Texture frostTexture)
     {
-        var over = Over!.Value.Intersect(floorArea);
-        var (scaleX, scaleY) = (floor.Width / floorArea.Width, floor.Height / floorArea.Height);
-        var left = Math.Clamp((int)MathF.Floor((over.XMin - floorArea.XMin) * scaleX), 0, floor.Width);
-        var bottom = Math.Clamp((int)MathF.Floor((over.YMin - floorArea.YMin) * scaleY), 0, floor.Height);
-        var right = Math.Clamp((int)MathF.Ceiling((over.XMax - floorArea.XMin) * scaleX), left, floor.Width);
-        var top = Math.Clamp((int)MathF.Ceiling((over.YMax - floorArea.YMin) * scaleY), bottom, floor.Height);
-        return (left, bottom, right - left, top - bottom);
-    }
-
-    private void Frost(Texture floor, (int X, int Y, int Width, int Height) part, Color shade, FrostBlur blur)
-    {
-        if (texture == null || texture.Width < part.Width || texture.Height < part.Height)
+        var area = Pane.Rect;
+        var radius = CornerRadius(area.Size);
+        var inner = Rect.FromMinMax(area.XMin + radius, area.YMin + radius, area.XMax - radius, area.YMax - radius);
+        Place(pieces[0], Rect.FromMinMax(area.XMin, inner.YMin, area.XMax, inner.YMax));
+        for (var step = 0; step < Steps; step++)
         {
-            texture?.Dispose();
-            var (width, height) = (RoundUp(Math.Max(part.Width, 1)), RoundUp(Math.Max(part.Height, 1)));
-            texture = new Texture(width, height, $"{Pane.Name} frost");
-            pixels = new Color32[width * height];
-            Array.Fill(pixels, new Color32(0, 0, 0));
+            var (near, far) = (radius * step / Steps, radius * (step + 1) / Steps);
+            var reach = MathF.Sqrt(Math.Max(0, (radius * radius) - (far * far)));
+            var (left, right) = (inner.XMin - reach, inner.XMax + reach);
+            Place(pieces[1 + step], Rect.FromMinMax(left, inner.YMax + near, right, inner.YMax + far));
+            Place(pieces[1 + Steps + step], Rect.FromMinMax(left, inner.YMin - far, right, inner.YMin - near));
         }
 
-        blur.Frost(floor.Pixels, floor.Width, floor.Height, part, shade, pixels, texture.Width);
-        texture.Upload(pixels);
-        (frosted, frostedFrom) = (part, (floor, floor.Version, shade));
-
-        static int RoundUp(int length) => (length + TextureStep - 1) / TextureStep * TextureStep;
-    }
-
-    /// <summary>The pane's rectangle, less its round corners, as a wide middle band and a narrow band above and below it.</summary>
-    private void PlaceBands(FloorMapping mapping)
-    {
-        var (area, radius) = (Pane.Rect, CornerRadius());
-        var inner = Rect.FromMinMax(area.XMin + radius, area.YMin + radius, area.XMax - radius, area.YMax - radius);
-        ReadOnlySpan<Rect> bands =
-        [
-            Rect.FromMinMax(area.XMin, inner.YMin, area.XMax, inner.YMax),
-            Rect.FromMinMax(inner.XMin, area.YMin, inner.XMax, inner.YMin),
-            Rect.FromMinMax(inner.XMin, inner.YMax, inner.XMax, area.YMax),
-        ];
-        for (var band = 0; band < Bands; band++)
+        void Place(RawImage image, Rect piece)
         {
-            var shown = bands[band].Intersect(mapping.FloorInPane);
-            var image = pieces[band];
+            var shown = piece.Intersect(mapping.FloorInPane);
             image.Enabled = shown.HasArea;
             if (shown.HasArea)
             {
-                Fit(image.Node, shown);
-                image.Texture = texture;
-                image.UvRect = mapping.ToUv(shown, frosted, texture!);
+                image.Node.AnchoredPosition = shown.Min - area.Min;
+                image.Node.SizeDelta = shown.Size;
+                image.Texture = frostTexture;
+                image.UvRect = mapping.ToUv(shown);
             }
         }
-    }
-
-    /// <summary>Each corner is drawn pixel for pixel on the screen, with the edge of the glass's curve smoothed.</summary>
-    private void PlaceCorners(FloorMapping mapping)
-    {
-        var (area, radius) = (Pane.Rect, CornerRadius());
-        var size = Math.Max(1, (int)MathF.Ceiling(radius * mapping.PixelsPerUnit));
-        for (var corner = 0; corner < Corners; corner++)
-        {
-            var (right, top) = (corner is 2 or 3, corner is 1 or 2);
-            var square = new Rect(
-                right ? area.XMax - radius : area.XMin, top ? area.YMax - radius : area.YMin, radius, radius);
-            var centre = new Vector2(right ? square.XMin : square.XMax, top ? square.YMin : square.YMax);
-            var image = pieces[Bands + corner];
-            image.Enabled = radius > 0 && square.Overlaps(mapping.FloorInPane);
-            if (image.Enabled)
-            {
-                Fit(image.Node, square);
-                image.Texture = PaintCorner(corner, size, square, centre, radius, mapping);
-                image.UvRect = new Rect(0, 0, 1, 1);
-            }
-        }
-    }
-
-    private Texture PaintCorner(int corner, int size, Rect square, Vector2 centre, float radius, FloorMapping mapping)
-    {
-        if (cornerTextures[corner] is not { } painted || painted.Width != size)
-        {
-            cornerTextures[corner]?.Dispose();
-            painted = cornerTextures[corner] = new Texture(size, size, $"{Pane.Name} frost corner");
-            cornerPixels[corner] = new Color32[size * size];
-        }
-
-        var target = cornerPixels[corner]!;
-        var step = radius / size;
-        for (var texel = 0; texel < target.Length; texel++)
-        {
-            var point = square.Min + (new Vector2((texel % size) + 0.5f, (texel / size) + 0.5f) * step);
-            var inside = Math.Clamp(0.5f - ((Vector2.Distance(point, centre) - radius) * mapping.PixelsPerUnit), 0, 1);
-            target[texel] = mapping.Sample(point, frosted, pixels, texture!.Width) is { } colour && inside > 0
-                ? colour with { A = (byte)MathF.Round(inside * 255) }
-                : default;
-        }
-
-        painted.Upload(target);
-        return painted;
-    }
-
-    private static void Fit(Node piece, Rect area)
-    {
-        piece.AnchoredPosition = area.Min - piece.Parent!.Rect.Min;
-        piece.SizeDelta = area.Size;
     }
 
     /// <summary>The curve of the glass's sprite, no larger than half the pane, as the sprite's slices shrink.</summary>
-    private float CornerRadius()
+    private float CornerRadius(Vector2 size)
     {
         var sprite = Glass.surface!.Sprite!;
-        var size = Pane.Rect.Size;
-        return Math.Min(sprite.Border.X / sprite.PixelsPerUnit, Math.Min(size.X, size.Y) / 2);
+        return Math.Clamp(sprite.Border.X / sprite.PixelsPerUnit, 0, Math.Min(size.X, size.Y) / 2);
     }
 }
