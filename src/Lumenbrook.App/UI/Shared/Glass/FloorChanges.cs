@@ -60,41 +60,32 @@ internal sealed class FloorChanges
         }
     }
 
-    /// <summary>Adds to the list the parts of the given cells, scanned before, that a changed tile reaches, a run of tiles at a time.</summary>
-    public void FindChanged(
-        Texture floor, (int X, int Y, int Width, int Height) cells, int reach, List<(int X, int Y, int Width, int Height)> parts)
+    /// <summary>
+    /// The part of the given cells, scanned before, that the changed tiles reach: one rectangle around them all, since
+    /// blurring it once costs less than blurring each change with the margin that it needs.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) FindChanged(Texture floor, (int X, int Y, int Width, int Height) cells, int reach)
     {
+        const int CellsPerTile = TilePixels / FrostBlur.CellPixels;
         var (columns, rows) = Tiles(floor, cells, reach);
+        var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         for (var row = rows.From; row < rows.To; row++)
         {
-            var run = -1;
-            for (var column = columns.From; column <= columns.To; column++)
+            for (var column = columns.From; column < columns.To; column++)
             {
-                var isChanged = column < columns.To && changed[(row * tilesWide) + column];
-                if (isChanged && run < 0)
+                if (changed[(row * tilesWide) + column])
                 {
-                    run = column;
-                }
-                else if (!isChanged && run >= 0)
-                {
-                    Add((run, column), row);
-                    run = -1;
+                    (left, right) = (Math.Min(left, column), Math.Max(right, column + 1));
+                    (bottom, top) = (Math.Min(bottom, row), Math.Max(top, row + 1));
                 }
             }
         }
 
-        void Add((int From, int To) run, int row)
-        {
-            const int CellsPerTile = TilePixels / FrostBlur.CellPixels;
-            var x0 = Math.Max(cells.X, (run.From * CellsPerTile) - reach);
-            var x1 = Math.Min(cells.X + cells.Width, (run.To * CellsPerTile) + reach);
-            var y0 = Math.Max(cells.Y, (row * CellsPerTile) - reach);
-            var y1 = Math.Min(cells.Y + cells.Height, ((row + 1) * CellsPerTile) + reach);
-            if (x1 > x0 && y1 > y0)
-            {
-                parts.Add((x0, y0, x1 - x0, y1 - y0));
-            }
-        }
+        var x0 = Math.Max(cells.X, (left * CellsPerTile) - reach);
+        var x1 = Math.Min(cells.X + cells.Width, (right * CellsPerTile) + reach);
+        var y0 = Math.Max(cells.Y, (bottom * CellsPerTile) - reach);
+        var y1 = Math.Min(cells.Y + cells.Height, (top * CellsPerTile) + reach);
+        return right > left && x1 > x0 && y1 > y0 ? (x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     /// <summary>The tiles of the floor pixels within reach of the cells, as ranges of columns and rows.</summary>

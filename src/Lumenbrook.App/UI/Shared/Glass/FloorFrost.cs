@@ -10,20 +10,16 @@ namespace Lumenbrook.UI;
 /// </summary>
 internal sealed class FloorFrost(ShopHud hud) : IDisposable
 {
-    /// <summary>How often the screen is searched for panes that were made while it plays.</summary>
-    private const double SearchSeconds = 1;
-
     private readonly FrostBlur blur = new();
     private readonly FloorChanges changes = new();
-    private readonly List<(int X, int Y, int Width, int Height)> changed = [];
     private readonly List<FrostPane> panes = [];
     private readonly List<FrostPane> frosted = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
+    private bool searched;
     private Texture? frost;
     private Color32[] cells = [];
     private (Texture? Floor, int Version) frostedFrom;
-    private double nextSearch;
 
     /// <summary>The panes that lie on frost now, for a look from outside.</summary>
     public IEnumerable<Node> FrostedPanes => frosted.Select(pane => pane.Pane);
@@ -38,10 +34,9 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             return;
         }
 
-        if (hud.Now >= nextSearch)
+        if (!searched || found.Count > 0)
         {
-            nextSearch = hud.Now + SearchSeconds;
-            Search();
+            TakeNewPanes();
         }
 
         var area = floor.Node.ScreenRect;
@@ -136,14 +131,9 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             }
             else if (repainted)
             {
-                changed.Clear();
-                changes.FindChanged(floor, pane.Cells, FrostBlur.Reach, changed);
-                foreach (var part in changed)
-                {
-                    blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
-                }
-
-                wrote |= changed.Count > 0;
+                var part = changes.FindChanged(floor, pane.Cells, FrostBlur.Reach);
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+                wrote |= part.Width > 0;
             }
         }
 
@@ -155,18 +145,37 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         return frost;
     }
 
-    private void Search()
+    /// <summary>A pane that shows for the first time, perhaps made while the screen plays, asks for frost.</summary>
+    public void Track(ShopGlassSurface glass)
     {
+        if (!known.Contains(glass))
+        {
+            found.Add(glass);
+        }
+    }
+
+    /// <summary>
+    /// Looks at new panes once they are fully built, after the frame's updates; the first time, the whole screen is
+    /// searched for panes that showed before the screen was ready.
+    /// </summary>
+    private void TakeNewPanes()
+    {
+        if (!searched)
+        {
+            searched = true;
+            hud.Node.Collect(found, includeInactive: true);
+        }
+
         panes.RemoveAll(pane => pane.IsGone && known.Remove(pane.Glass));
-        found.Clear();
-        hud.Node.Collect(found, includeInactive: true);
         foreach (var glass in found)
         {
-            if (known.Add(glass) && !IsInsideGlass(glass.Node.Parent))
+            if (known.Add(glass) && !glass.Node.IsDestroyed && !IsInsideGlass(glass.Node.Parent))
             {
                 panes.Add(new FrostPane(glass));
             }
         }
+
+        found.Clear();
     }
 
     /// <summary>A pane inside another is frosted by that one's frost already.</summary>
