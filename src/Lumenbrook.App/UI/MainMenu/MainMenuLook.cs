@@ -46,7 +46,7 @@ internal static class MainMenuLook
 
     private static void AuthorCard(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var card = glass.actionCard = view.Root.AddPanel("Welcome card", Card).WithSecondPane();
+        var card = glass.actionCard = view.Root.AddPanel("Welcome card", Card);
         AuthorStars(view, card);
 
         Centre(view.Root.Part<Label>("Menu wordmark"), card, Row(24, 28), TextRole.Note with { Bold = true, Color = Palette.lilac });
@@ -76,7 +76,7 @@ internal static class MainMenuLook
 
     private static void AuthorDock(MainMenuView view, MainMenuGlassLayout glass)
     {
-        var dock = glass.navigationDock = view.Root.AddPanel("Navigation dock", Dock).WithSecondPane();
+        var dock = glass.navigationDock = view.Root.AddPanel("Navigation dock", Dock);
         view.saveSettingsButton = dock.AddButton("MainMenuSaveSettingsButton");
         view.newShopButton = dock.AddButton("MainMenuNewShopButton");
         (Button Button, string Icon, Color Color, string Caption, string Hint)[] actions =
@@ -114,7 +114,7 @@ internal static class MainMenuLook
     {
         const float Width = (2 * Control) + (3 * CardPadding);
         Area area = (Area.Screen.Width - Margin - Width, Margin, Width, Control + (2 * CardPadding));
-        var corner = view.Root.AddPanel("Menu preferences", area).WithSecondPane();
+        var corner = view.Root.AddPanel("Menu preferences", area);
         view.soundShortcutButton = corner.AddButton("MainMenuSoundShortcutButton");
         Restyle(view.soundShortcutButton, corner, Square(CardPadding, CardPadding), "volume-2", "Sound and music", Palette.paper);
         Restyle(view.settingsButton, corner, Square(Control + (2 * CardPadding), CardPadding), "settings-cog", "Settings", Palette.paper);

@@ -32,7 +32,7 @@ internal static class TutorialLook
         shade.Add<ScreenCover>();
         shade.SendToBack();
 
-        var card = welcome.Part("Welcome card").Center(Card).AsPanel().WithSecondPane();
+        var card = welcome.Part("Welcome card").Center(Card).AsPanel();
         card.Retire("Welcome accent");
         AddPortrait(card, Inset, Inset - Gap);
         card.Part<Label>("Welcome eyebrow").Typeset((160, 40, 520, 24), TextRole.Note with { Bold = true }, Palette.lilac);
@@ -73,7 +73,7 @@ internal static class TutorialLook
     {
         const float TextLeft = 128;
         const float TextWidth = 568;
-        guide.At(Guide).AsPanel().WithSecondPane().Retire("Guide accent");
+        guide.At(Guide).AsPanel().Retire("Guide accent");
         AddPortrait(guide, CardPadding, CardPadding);
         guide.Part<Label>("Tutorial instruction").Typeset((TextLeft, 60, TextWidth, 52), TextRole.Body with { Size = 17 });
         Area step = (TextLeft + TextWidth - 112, CardPadding, 96, 40);

@@ -18,12 +18,17 @@ internal sealed class EffectCaption(Label label, Image? plate)
 
     public float Width => label.Node.Size.X;
 
+    public bool IsShowing => label.Enabled;
+
     public void Start(string text, Vector2 origin, double now)
     {
         (label.Text, captionOrigin, captionStarted) = (text, origin, now);
         plate?.Node.SizeDelta = new Vector2(label.PreferredWidth + (2 * PlatePadding), label.Node.Size.Y);
         Draw(shown: true, progress: 0);
     }
+
+    /// <summary>Lets the caption go on rising and fading from another place.</summary>
+    public void MoveTo(Vector2 origin) => captionOrigin = origin;
 
     public void Animate(double now)
     {

@@ -29,6 +29,7 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
     private ParticlePool coinPool = new([], 1, 0);
     private ParticlePool sparklePool = new([], 1, 0);
     private EffectCaption? words;
+    private Vector2 captionBurst;
     private (int Room, bool MainMenu) lastView;
 
     public new bool IsPlaying => ActiveParticleCount > 0 || caption is { Enabled: true };
@@ -138,6 +139,12 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
         var popup = PopupBounds;
         coinPool.Animate(Now, popup);
         sparklePool.Animate(Now, popup);
+        if (popup != null && words is { IsShowing: true })
+        {
+            // A drawer that opens or slides in after the burst would otherwise come to lie under its caption.
+            words.MoveTo(CaptionPosition(captionBurst, words.Width));
+        }
+
         words?.Animate(Now);
     }
 
@@ -172,6 +179,7 @@ public sealed class ShopFeedbackOverlay : Component, IDisposable
             sparklePool.Launch(sparkle, burst.FlightOf(sparkle, point, Now));
         }
 
+        captionBurst = point;
         words?.Start(text, CaptionPosition(point, words.Width), Now);
     }
 

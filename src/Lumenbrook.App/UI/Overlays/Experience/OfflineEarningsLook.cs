@@ -24,7 +24,7 @@ internal static class OfflineEarningsLook
     {
         var slots = root.Layout<ShopExperienceHud>();
         slots.offlineOverlay = root.AddGroup("Offline earnings", Area.Screen).Add(new Image { Color = Veil.WithAlpha(0.6f) }).Node;
-        var panel = slots.offlineOverlay.AddPanel("Offline earnings panel", default).Center(new Vector2(Width, Height)).WithSecondPane();
+        var panel = slots.offlineOverlay.AddPanel("Offline earnings panel", default).Center(new Vector2(Width, Height));
         slots.offlinePanel = panel;
         AddTreasure(panel);
 

@@ -16,14 +16,21 @@ internal static class MilestoneCardLook
     public static void Author(Node root)
     {
         var notices = root.Layout<ShopEventNotifications>();
-        var card = root.AddGroup("Milestone card", Place).AsGlass(GlassSprites.Panel, Kit.Palette.ink);
+        // The card drops in from above and rises as it fades: it shows only below the header, never through its glass.
+        var below = DrawerLook.HeaderBottom;
+        var lane = root.AddGroup("Milestone lane", new Area(0, below, Area.Screen.Width, Area.Screen.Height - below));
+        lane.Add<RectClip>();
+        var card = lane.AddGroup("Milestone card", Place with { Y = Place.Y - below })
+            .AsGlass(GlassSprites.Panel, Kit.Palette.ink);
         notices.card = card;
         notices.group = card.Add<CanvasGroup>();
         card.Get<ShopGlassSurface>()?.edgeTint = Kit.Palette.gold.WithAlpha(0.8f);
 
+        // The whole card is the button; its glass is the card's own, and its edge lights under the pointer.
         notices.openButton = card.AddButton("OpenMilestoneButton");
-        notices.openButton.Node.Stretch().Paint(GlassSprites.Panel.Surface, Kit.Palette.panel.WithAlpha(0.7f));
+        notices.openButton.Node.Stretch().Paint(null, Color.Clear);
         notices.openButton.Node.SendToBack();
+        card.Get<ShopGlassSurface>()?.button = notices.openButton;
 
         notices.orderIcon = ShopUiIcons.Load("milestone-bell");
         notices.unlockIcon = ShopUiIcons.Load("milestone-key");

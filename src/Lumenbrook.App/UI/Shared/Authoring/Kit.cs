@@ -41,13 +41,6 @@ internal static class Kit
 
     public static Node AsPanel(this Node node) => node.AsGlass(GlassSprites.Panel, Color.Lerp(Palette.ink, Palette.panel, 0.55f));
 
-    /// <summary>Doubles a panel's glass, for one that stands before a busy room with no veil between them.</summary>
-    public static Node WithSecondPane(this Node panel)
-    {
-        new Node("Second pane", panel).Stretch(2).Paint(GlassSprites.Panel.Surface, Palette.ink.WithAlpha(0.7f)).Node.SendToBack();
-        return panel;
-    }
-
     public static Node AsCard(this Node node) => node.AsGlass(GlassSprites.Card, GlassColors.Card);
 
     /// <summary>A free-standing pane, which stops the pointer.</summary>

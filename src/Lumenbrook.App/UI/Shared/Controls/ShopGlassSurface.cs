@@ -32,7 +32,11 @@ public sealed class ShopGlassSurface : Component, IHoverHandler, IPressHandler
 
     public void OnPointerUp(PointerEvent pointer) => RefreshDepth(hovered, press: false);
 
-    protected override void OnEnable() => OnPointerExit();
+    protected override void OnEnable()
+    {
+        OnPointerExit();
+        Node.GetInParents<ShopHud>()?.Frost.Track(this);
+    }
 
     protected override void OnDisable() => OnPointerExit();
 

@@ -10,7 +10,8 @@ internal static class DrawerLook
     /// <summary>The most that a page may ask for, which lets the drawer fit below the header.</summary>
     public const float TallestPage = 734;
 
-    private const float HeaderBottom = 88;
+    /// <summary>The header's lower edge, with room for its shadow.</summary>
+    public const float HeaderBottom = 88;
     private const float PageTop = 116;
     private const float Footer = 32;
 

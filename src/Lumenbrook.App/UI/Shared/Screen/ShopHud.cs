@@ -44,6 +44,7 @@ public sealed partial class ShopHud : Component
         Map = new WorldMap(this);
         AccountNotices = new AccountNoticePanel(this);
         Focus = new ScreenFocus(this);
+        Frost = new FloorFrost(this);
     }
 
     public ShopApp? App { get; private set; }
@@ -68,6 +69,8 @@ public sealed partial class ShopHud : Component
     internal ShopHeader Header { get; }
 
     internal FloorView Floor { get; }
+
+    internal FloorFrost Frost { get; }
 
     internal RoomNavigator Rooms { get; }
 
@@ -208,9 +211,19 @@ public sealed partial class ShopHud : Component
         }
     }
 
+    /// <summary>After every part of the screen has moved in this frame, the glass is frosted where it now lies.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (initialized)
+        {
+            Frost.Update();
+        }
+    }
+
     protected override void OnDestroy()
     {
         initialized = false;
+        Frost.Dispose();
         Feedback?.Dispose();
         App?.DetachView(this);
         MenuView?.DisposeView();

@@ -1,0 +1,206 @@
+using Lumenbrook.Engine;
+
+namespace Lumenbrook.UI;
+
+/// <summary>
+/// Frosts the floor under the screen's glass, so that through a pane the shop reads as soft colour and light and never as
+/// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. The frost of all
+/// panes is one picture, made anew only when the floor was repainted or a pane came to lie over floor not yet frosted;
+/// panes inside other panes, or resting on them, need none of their own.
+/// </summary>
+internal sealed class FloorFrost(ShopHud hud) : IDisposable
+{
+    private readonly FrostBlur blur = new();
+    private readonly FloorChanges changes = new();
+    private readonly List<FrostPane> panes = [];
+    private readonly List<FrostPane> frosted = [];
+    private readonly HashSet<ShopGlassSurface> known = [];
+    private readonly List<ShopGlassSurface> found = [];
+    private bool searched;
+    private Texture? frost;
+    private Color32[] cells = [];
+    private (Texture? Floor, int Version) frostedFrom;
+
+    /// <summary>The panes that lie on frost now, for a look from outside.</summary>
+    public IEnumerable<Node> FrostedPanes => frosted.Select(pane => pane.Pane);
+
+    /// <summary>Runs once a frame, after everything has moved and the floor has been repainted.</summary>
+    public void Update()
+    {
+        frosted.Clear();
+        if (FloorImage() is not { Texture: { IsDisposed: false } picture } floor || hud.IsWorldMapOpen || hud.IsCharacterCreatorOpen)
+        {
+            HideAll();
+            return;
+        }
+
+        if (!searched || found.Count > 0)
+        {
+            TakeNewPanes();
+        }
+
+        var area = floor.Node.ScreenRect;
+        foreach (var pane in panes)
+        {
+            pane.Measure(area);
+        }
+
+        foreach (var pane in panes)
+        {
+            if (pane.Over != null && !RestsOnAnother(pane))
+            {
+                pane.Prepare(picture, area);
+                frosted.Add(pane);
+            }
+            else if (pane.Hide())
+            {
+                // What that pane's frost covered in others' frost may be shaded unlike theirs.
+                changes.Forget();
+            }
+        }
+
+        if (frosted.Count > 0)
+        {
+            var texture = FrostFor(picture);
+            foreach (var pane in frosted)
+            {
+                pane.Show(texture, area);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        frost?.Dispose();
+        (frost, frostedFrom) = (null, default);
+        panes.Clear();
+        known.Clear();
+    }
+
+    private void HideAll()
+    {
+        panes.ForEach(static pane => pane.Hide());
+        changes.Forget();
+    }
+
+    private RawImage? FloorImage()
+    {
+        var image = hud.IsGameplay ? hud.Floor.MainFloor?.Get<RawImage>() : hud.MenuView?.LibraryImage;
+        return image is { Enabled: true, Node.ActiveInHierarchy: true } ? image : null;
+    }
+
+    /// <summary>
+    /// Frosts what every pane needs, unless that is done for this picture of the floor. Shaded panes come last, since
+    /// they lie above the others.
+    /// </summary>
+    private Texture FrostFor(Texture floor)
+    {
+        var (width, height) = FrostBlur.FrostSize(floor.Width, floor.Height);
+        if (frost == null || frost.Width != width || frost.Height != height)
+        {
+            frost?.Dispose();
+            frost = new Texture(width, height, "Frosted floor");
+            // Opaque throughout, so that the frost hides what lies under it and nothing below it needs drawing there.
+            cells = new Color32[width * height];
+            Array.Fill(cells, new Color32(0, 0, 0));
+            frostedFrom = default;
+            changes.Forget();
+        }
+
+        var repainted = frostedFrom != (floor, floor.Version);
+        if (!repainted && !frosted.Exists(static pane => pane.IsStale))
+        {
+            return frost;
+        }
+
+        var known = changes.Begin(floor);
+        var wrote = false;
+        frosted.Sort(static (a, b) => a.Shade.A.CompareTo(b.Shade.A));
+        foreach (var pane in frosted)
+        {
+            changes.Scan(floor, pane.Cells, FrostBlur.Reach);
+        }
+
+        foreach (var pane in frosted)
+        {
+            if (!known || pane.IsStale)
+            {
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, pane.Cells, pane.Shade, cells);
+                pane.Frosted();
+                wrote = true;
+            }
+            else if (repainted)
+            {
+                var part = changes.FindChanged(floor, pane.Cells, FrostBlur.Reach);
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+                wrote |= part.Width > 0;
+            }
+        }
+
+        frostedFrom = (floor, floor.Version);
+        if (wrote)
+        {
+            frost.Upload(cells);
+        }
+        return frost;
+    }
+
+    /// <summary>A pane that shows for the first time, perhaps made while the screen plays, asks for frost.</summary>
+    public void Track(ShopGlassSurface glass)
+    {
+        if (!known.Contains(glass))
+        {
+            found.Add(glass);
+        }
+    }
+
+    /// <summary>
+    /// Looks at new panes once they are fully built, after the frame's updates; the first time, the whole screen is
+    /// searched for panes that showed before the screen was ready.
+    /// </summary>
+    private void TakeNewPanes()
+    {
+        if (!searched)
+        {
+            searched = true;
+            hud.Node.Collect(found, includeInactive: true);
+        }
+
+        panes.RemoveAll(pane => pane.IsGone && known.Remove(pane.Glass));
+        foreach (var glass in found)
+        {
+            if (known.Add(glass) && !glass.Node.IsDestroyed && !IsInsideGlass(glass.Node.Parent))
+            {
+                panes.Add(new FrostPane(glass));
+            }
+        }
+
+        found.Clear();
+    }
+
+    /// <summary>A pane inside another is frosted by that one's frost already.</summary>
+    private static bool IsInsideGlass(Node? node) =>
+        node != null && (node.Get<ShopGlassSurface>() is { surface: not null } || IsInsideGlass(node.Parent));
+
+    /// <summary>
+    /// Whether another pane over the floor holds this one wholly: then it either rests on that pane's glass, or lies under
+    /// that pane's frost. Of two equal panes the first found counts as the one beneath.
+    /// </summary>
+    private bool RestsOnAnother(FrostPane pane)
+    {
+        var area = pane.Over!.Value;
+        for (var index = 0; index < panes.Count; index++)
+        {
+            var other = panes[index];
+            if (other != pane && other.Over is { } outer && Holds(outer, area) && (outer != area || index < panes.IndexOf(pane)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.XMin >= outer.XMin && inner.YMin >= outer.YMin && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+}
