@@ -29,6 +29,9 @@ public sealed class Stage
     /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
+    internal int Structure { get; private set; }
+
     /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>
     public void RegisterScene(string path, Func<IEnumerable<Node>> factory) => scenes[path] = factory;
 
@@ -82,10 +85,13 @@ public sealed class Stage
 
     internal void Invalidate() => Revision++;
 
+    internal void Restructure() => Structure++;
+
     internal void DestroyLater(Node node) => doomed.Enqueue(node);
 
     internal void RemoveRoot(Node root)
     {
+        Restructure();
         if (IsKept(root))
         {
             persistentCount--;
@@ -156,6 +162,7 @@ public sealed class Stage
         }
 
         ActiveScene = path;
+        Restructure();
         roots.AddRange(sceneRoots);
         Array.ForEach(sceneRoots, root => root.Inherit(this));
         Array.ForEach(sceneRoots, root => root.SyncComponents());

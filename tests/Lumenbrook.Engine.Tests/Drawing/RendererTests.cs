@@ -175,6 +175,28 @@ public class RendererTests
     }
 
     [Fact]
+    public void ARepaintedPictureIsRedrawnOnlyAroundTheTilesThatChanged()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(window);
+        var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
+        var texture = Picture(64, pixels);
+        new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
+        rig.Host.Renderer.DrawChanges(canvas);
+
+        var version = texture.Version;
+        texture.Upload(pixels);
+        Assert.Equal(version, texture.Version);
+        Assert.Empty(rig.Host.Renderer.DrawChanges(canvas));
+
+        // Rows run bottom-up, so this pixel lies 5 rows from the top, in the second tile of the top band.
+        pixels[((32 - 1 - 5) * 64) + 20] = Green;
+        texture.Upload(pixels);
+        Assert.Equal([new SKRectI(31, 0, 65, 33)], rig.Host.Renderer.DrawChanges(canvas));
+    }
+
+    [Fact]
     public void RepaintingChangesAlwaysGivesTheSamePixelsAsDrawingAfresh()
     {
         using var rig = new Rig();
@@ -182,12 +204,17 @@ public class RendererTests
         using var canvas = new SKCanvas(window);
         var random = new Random(17);
         var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
         rig.Canvas.ScaleFactor = 0.83f;
         var graphics = Enumerable.Range(0, 18).Select(index => new Node("graphic", rig.Root).Add(AnyGraphic(index))).ToList();
 
         for (var step = 0; step < 300; step++)
         {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
             Disturb(graphics[random.Next(graphics.Count)], random);
             rig.Host.Renderer.DrawChanges(canvas);
 
@@ -276,6 +303,31 @@ public class RendererTests
         changes[random.Next(changes.Length)]();
 
         float Any(float limit) => random.NextSingle() * limit;
+    }
+
+    /// <summary>Repaints a few spots of a picture, now and then with holes in it, or shows it another way.</summary>
+    private static void Repaint(RawImage image, Random random)
+    {
+        var texture = image.Texture!;
+        var pixels = texture.Pixels.ToArray();
+        for (var spot = random.Next(4); spot >= 0; spot--)
+        {
+            var (x, y) = (random.Next(texture.Width - 3), random.Next(texture.Height - 3));
+            var color = Color32.FromRgb((uint)random.Next()) with { A = (byte)(random.Next(6) == 0 ? 90 : 255) };
+            for (var pixel = 0; pixel < 9; pixel++)
+            {
+                pixels[((y + (pixel / 3)) * texture.Width) + x + (pixel % 3)] = color;
+            }
+        }
+
+        Action[] changes =
+        [
+            () => texture.Upload(pixels),
+            () => texture.Upload(pixels),
+            () => image.Node.Scale = new Vector2(random.Next(2) == 0 ? -1 : 1, random.Next(2) == 0 ? -1 : 1),
+            () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
+        ];
+        changes[random.Next(changes.Length)]();
     }
 
     private static Texture Picture(int width, params Color32[] pixels)
