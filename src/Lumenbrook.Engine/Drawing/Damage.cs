@@ -8,7 +8,7 @@ internal sealed class Damage
     /// <summary>How far to search for the place where two frames agree again. Beyond it, more is repainted than needed.</summary>
     private const int LookAhead = 48;
 
-    private const int MaxRegions = 12;
+    private const int MaxRegions = 24;
 
     /// <summary>Where a texture's sampling may land a changed pixel, around the place that it maps to.</summary>
     private const int SamplingMargin = 1;

@@ -43,9 +43,18 @@ internal sealed class Painter
         Record(new DrawCommand { Area = area, Tint = color, Text = layout }, TextMargin);
     }
 
+    /// <summary>Whether an opacity is too slight for anything drawn with it to show.</summary>
+    public static bool IsInvisible(float alpha) => AsShown(alpha) == 0;
+
+    /// <summary>
+    /// Opacity reaches the screen as a whole byte, so it is kept as one: a fade too slight to show leaves the command as it
+    /// was, and the frame unchanged.
+    /// </summary>
+    private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+
     private void Record(DrawCommand command, int margin = 0)
     {
-        var tint = command.Tint.WithAlpha(Math.Min(1, command.Tint.A) * Alpha);
+        var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
         if (!(tint.A > 0 && command.Area.Width > 0 && command.Area.Height > 0) || command.Picture is { Texture.IsDisposed: true })
         {
             return;
@@ -59,7 +68,7 @@ internal sealed class Painter
             Math.Min(Clip.Bottom, (int)MathF.Ceiling(covered.Bottom + margin)));
         if (bounds.Right > bounds.Left && bounds.Bottom > bounds.Top)
         {
-            Commands.Add(command with { Transform = Transform, Bounds = bounds, Clip = Clip, Tint = tint });
+            Commands.Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
         }
     }
 }

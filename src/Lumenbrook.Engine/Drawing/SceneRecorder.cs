@@ -17,45 +17,48 @@ internal static class SceneRecorder
         {
             if (root.Get<Canvas>() is { Enabled: true })
             {
-                Visit(root, painter, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
+                Visit(root, null, painter, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
             }
         }
     }
 
-    private static void Visit(Node node, Painter painter, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
+    /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
+    private static void Visit(Node node, Rect? parentRect, Painter painter, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
-        var toPixels = node.LocalToParent * parentToPixels;
-        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
+        var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
+        if (node.FirstGroup is { Enabled: true } group)
         {
             alpha *= Math.Clamp(group.Alpha, 0, 1);
         }
 
-        if (node.Get<RectClip>() is { Enabled: true })
+        if (node.FirstClip is { Enabled: true })
         {
-            clip = SKRectI.Intersect(clip, (FlipY * toPixels).Cover(AreaOf(node)).Snap());
+            clip = SKRectI.Intersect(clip, (FlipY * toPixels).Cover(AreaOf(rect)).Snap());
         }
 
-        if (node.Get<Graphic>() is { Enabled: true } graphic)
+        if (Painter.IsInvisible(alpha) || clip.Width <= 0 || clip.Height <= 0)
+        {
+            return;
+        }
+
+        if (node.FirstGraphic is { Enabled: true } graphic)
         {
             (painter.Transform, painter.Clip, painter.Alpha) = (FlipY * toPixels, clip, alpha);
-            graphic.Paint(painter, AreaOf(node), graphic.Color * graphic.Tint);
+            graphic.Paint(painter, AreaOf(rect), graphic.Color * graphic.Tint);
         }
 
         foreach (var child in node.ChildList)
         {
-            Visit(child, painter, toPixels, clip, alpha);
+            Visit(child, rect, painter, toPixels, clip, alpha);
         }
     }
 
-    /// <summary>The node's rectangle with y downwards.</summary>
-    private static SKRect AreaOf(Node node)
-    {
-        var rect = node.Rect;
-        return SKRect.Create(rect.X, -rect.YMax, rect.Width, rect.Height);
-    }
+    /// <summary>A node's rectangle with y downwards.</summary>
+    private static SKRect AreaOf(Rect rect) => SKRect.Create(rect.X, -rect.YMax, rect.Width, rect.Height);
 }

@@ -9,7 +9,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class TextureChanges(int width, int height)
 {
-    private const int TileSize = 16;
+    private const int TileSize = 8;
     private const int RememberedUploads = 4;
 
     private readonly bool[] dirtyColumns = new bool[(width + TileSize - 1) / TileSize];

@@ -42,6 +42,13 @@ public sealed partial class Node
 
     internal List<Component> ComponentList => components;
 
+    // The components that drawing and hit-testing ask every node for. Components are never taken off, so the first stays first.
+    internal Graphic? FirstGraphic { get; private set; }
+
+    internal CanvasGroup? FirstGroup { get; private set; }
+
+    internal RectClip? FirstClip { get; private set; }
+
     public void SetActive(bool active)
     {
         if (ActiveSelf != active)
@@ -123,6 +130,9 @@ public sealed partial class Node
         where T : Component
     {
         components.Add(component);
+        FirstGraphic ??= component as Graphic;
+        FirstGroup ??= component as CanvasGroup;
+        FirstClip ??= component as RectClip;
         Stage?.Restructure();
         component.AttachTo(this);
         Invalidate();

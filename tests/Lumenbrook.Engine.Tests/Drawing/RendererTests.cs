@@ -190,10 +190,10 @@ public class RendererTests
         Assert.Equal(version, texture.Version);
         Assert.Empty(rig.Host.Renderer.DrawChanges(canvas));
 
-        // Rows run bottom-up, so this pixel lies 5 rows from the top, in the second tile of the top band.
+        // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
         pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(31, 0, 65, 33)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(31, 0, 49, 17)], rig.Host.Renderer.DrawChanges(canvas));
     }
 
     [Fact]
