@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -13,12 +14,31 @@ internal sealed class Painter
 
     public List<DrawCommand> Commands { get; } = [];
 
+    /// <summary>Which recording the commands are; 0 for one that nodes do not remember.</summary>
+    public int Recording { get; set; }
+
     /// <summary>From the graphic's units to screen pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     public SKRectI Clip { get; set; }
 
     public float Alpha { get; set; } = 1;
+
+    /// <summary>Takes over commands recorded before, as they would be recorded now: with the current version of each texture.</summary>
+    public void Copy(Painter earlier, int start, int count)
+    {
+        foreach (var command in CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count))
+        {
+            if (command.Picture is not { } picture)
+            {
+                Commands.Add(command);
+            }
+            else if (!picture.Texture.IsDisposed)
+            {
+                Commands.Add(picture.IsStale ? command with { Picture = picture with { Version = picture.Texture.Version } } : command);
+            }
+        }
+    }
 
     public void FillRect(SKRect area, Color color) => Record(new DrawCommand { Area = area, Tint = color });
 

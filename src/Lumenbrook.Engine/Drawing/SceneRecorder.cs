@@ -8,22 +8,29 @@ internal static class SceneRecorder
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    public static void Record(Stage stage, Painter painter)
+    private static int recordings;
+
+    /// <summary>
+    /// Records afresh, or, given the last recording, copies from it what has not changed since. A recording that copies
+    /// is remembered by the nodes, for the next.
+    /// </summary>
+    public static void Record(Stage stage, Painter painter, Painter? last = null)
     {
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
         painter.Commands.Clear();
+        painter.Recording = last == null ? 0 : ++recordings;
         foreach (var root in stage.Roots)
         {
             if (root.Get<Canvas>() is { Enabled: true })
             {
-                Visit(root, null, painter, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
+                Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
             }
         }
     }
 
-    /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
-    private static void Visit(Node node, Rect? parentRect, Painter painter, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
+    private static void Visit(
+        Node node, Rect? parentRect, Painter painter, Painter? last, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -32,6 +39,26 @@ internal static class SceneRecorder
 
         var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
         var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
+        var start = painter.Commands.Count;
+        if (last != null && node.IsRecorded && node.Recorded.Fits(last.Recording, rect, toPixels, clip, alpha))
+        {
+            painter.Copy(last, node.Recorded.Start, node.Recorded.Count);
+        }
+        else
+        {
+            Paint(node, rect, painter, last, toPixels, clip, alpha);
+        }
+
+        if (last != null)
+        {
+            node.Recorded = new RecordedCommands(painter.Recording, start, painter.Commands.Count - start, rect, toPixels, clip, alpha);
+            node.IsRecorded = true;
+        }
+    }
+
+    /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
+    private static void Paint(Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha)
+    {
         if (node.FirstGroup is { Enabled: true } group)
         {
             alpha *= Math.Clamp(group.Alpha, 0, 1);
@@ -55,7 +82,7 @@ internal static class SceneRecorder
 
         foreach (var child in node.ChildList)
         {
-            Visit(child, rect, painter, toPixels, clip, alpha);
+            Visit(child, rect, painter, last, toPixels, clip, alpha);
         }
     }
 

@@ -49,6 +49,11 @@ public sealed partial class Node
 
     internal RectClip? FirstClip { get; private set; }
 
+    /// <summary>True while nothing that this node or any below it shows has changed since <see cref="Recorded"/>.</summary>
+    internal bool IsRecorded { get; set; }
+
+    internal RecordedCommands Recorded { get; set; }
+
     public void SetActive(bool active)
     {
         if (ActiveSelf != active)
@@ -237,6 +242,12 @@ public sealed partial class Node
     /// <summary>Tells the stage that what this node shows may have changed.</summary>
     internal void Invalidate()
     {
+        // Hidden nodes are marked too: they may show again, and what their ancestors recorded must not be copied then.
+        for (var node = this; node != null; node = node.Parent)
+        {
+            node.IsRecorded = false;
+        }
+
         if (ActiveInHierarchy)
         {
             Stage?.Invalidate();

@@ -127,8 +127,8 @@ public sealed class Stage
 
     internal void Update()
     {
-        CallRunning(static component => component.NotifyUpdate());
-        CallRunning(static component => component.NotifyLateUpdate());
+        CallRunning(static component => component.NotifyUpdate(), static component => component.TakesUpdates);
+        CallRunning(static component => component.NotifyLateUpdate(), static component => component.TakesLateUpdates);
         while (doomed.TryDequeue(out var node))
         {
             node.DestroyNow();
@@ -178,13 +178,14 @@ public sealed class Stage
         }
     }
 
-    private void CallRunning(Action<Component> callback)
+    /// <param name="takes">Leaves out, before the calls, the components that would do nothing with them.</param>
+    private void CallRunning(Action<Component> callback, Predicate<Component>? takes = null)
     {
         callees.Clear();
         Collect(callees, includeInactive: false);
         foreach (var component in callees)
         {
-            if (component.IsRunning)
+            if (component.IsRunning && takes?.Invoke(component) != false)
             {
                 callback(component);
             }

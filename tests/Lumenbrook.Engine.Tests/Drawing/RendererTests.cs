@@ -197,6 +197,38 @@ public class RendererTests
     }
 
     [Fact]
+    public void WhatIsCopiedFromTheLastFrameFollowsItsTreeWhereverItGoes()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(window);
+        var group = rig.Box("group", 10, 10, 80, 40);
+        var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
+        still.Color = Red;
+        Action[] changes =
+        [
+            () => changing.Color = Green,
+            () => group.Node.Place(60, 30, 80, 40),
+            () => changing.Color = Blue,
+            () => group.Node.GetOrAdd<CanvasGroup>().Alpha = 0.5f,
+            () => changing.Color = Green,
+            () => group.Node.GetOrAdd<RectClip>(),
+            () => group.Node.SetActive(false),
+            () => still.Color = Blue,
+            () => group.Node.SetActive(true),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            rig.Host.Renderer.DrawChanges(canvas);
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = rig.Host.Renderer.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels));
+        }
+    }
+
+    [Fact]
     public void RepaintingChangesAlwaysGivesTheSamePixelsAsDrawingAfresh()
     {
         using var rig = new Rig();
@@ -206,7 +238,13 @@ public class RendererTests
         var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
         var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
         rig.Canvas.ScaleFactor = 0.83f;
-        var graphics = Enumerable.Range(0, 18).Select(index => new Node("graphic", rig.Root).Add(AnyGraphic(index))).ToList();
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            // Some lie inside others, so that what is left of a tree as it was can be copied from the last frame.
+            var parent = index < 12 ? rig.Root : graphics[index % 6].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
 
         for (var step = 0; step < 300; step++)
         {
