@@ -26,8 +26,8 @@ internal readonly record struct DrawCommand
     /// <summary>Not rotated, though perhaps mirrored.</summary>
     public bool IsUpright => Transform is { M12: 0, M21: 0 };
 
-    /// <summary>The whole screen pixels that the command's area covers, before clipping.</summary>
-    public SKRectI Pixels => Transform.Cover(Area).Snap();
+    /// <summary>The whole screen pixels that the command's area covers, before clipping: the transformed area, snapped.</summary>
+    public SKRectI Pixels { get; init; }
 
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -13,12 +14,31 @@ internal sealed class Painter
 
     public List<DrawCommand> Commands { get; } = [];
 
+    /// <summary>Which recording the commands are; 0 for one that nodes do not remember.</summary>
+    public int Recording { get; set; }
+
     /// <summary>From the graphic's units to screen pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     public SKRectI Clip { get; set; }
 
     public float Alpha { get; set; } = 1;
+
+    /// <summary>Takes over commands recorded before, as they would be recorded now: with the current version of each texture.</summary>
+    public void Copy(Painter earlier, int start, int count)
+    {
+        foreach (var command in CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count))
+        {
+            if (command.Picture is not { } picture)
+            {
+                Commands.Add(command);
+            }
+            else if (!picture.Texture.IsDisposed)
+            {
+                Commands.Add(picture.IsStale ? command with { Picture = picture with { Version = picture.Texture.Version } } : command);
+            }
+        }
+    }
 
     public void FillRect(SKRect area, Color color) => Record(new DrawCommand { Area = area, Tint = color });
 
@@ -43,9 +63,18 @@ internal sealed class Painter
         Record(new DrawCommand { Area = area, Tint = color, Text = layout }, TextMargin);
     }
 
+    /// <summary>Whether an opacity is too slight for anything drawn with it to show.</summary>
+    public static bool IsInvisible(float alpha) => AsShown(alpha) == 0;
+
+    /// <summary>
+    /// Opacity reaches the screen as a whole byte, so it is kept as one: a fade too slight to show leaves the command as it
+    /// was, and the frame unchanged.
+    /// </summary>
+    private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+
     private void Record(DrawCommand command, int margin = 0)
     {
-        var tint = command.Tint.WithAlpha(Math.Min(1, command.Tint.A) * Alpha);
+        var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
         if (!(tint.A > 0 && command.Area.Width > 0 && command.Area.Height > 0) || command.Picture is { Texture.IsDisposed: true })
         {
             return;
@@ -59,7 +88,7 @@ internal sealed class Painter
             Math.Min(Clip.Bottom, (int)MathF.Ceiling(covered.Bottom + margin)));
         if (bounds.Right > bounds.Left && bounds.Bottom > bounds.Top)
         {
-            Commands.Add(command with { Transform = Transform, Bounds = bounds, Clip = Clip, Tint = tint });
+            Commands.Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
         }
     }
 }

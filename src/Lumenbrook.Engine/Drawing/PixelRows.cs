@@ -57,9 +57,7 @@ internal static class PixelRows
         return false;
     }
 
-    private static byte Scale(byte channel, byte alpha) => (byte)(((channel * alpha) + 127) / 255);
-
-    private static void SwapRedAndBlue(ReadOnlySpan<uint> source, Span<uint> target)
+    public static void SwapRedAndBlue(ReadOnlySpan<uint> source, Span<uint> target)
     {
         var blocks = MemoryMarshal.Cast<uint, Vector<uint>>(source);
         var targetBlocks = MemoryMarshal.Cast<uint, Vector<uint>>(target);
@@ -74,4 +72,6 @@ internal static class PixelRows
             target[index] = (source[index] & ~RedAndBlue) | BitOperations.RotateLeft(source[index] & RedAndBlue, 16);
         }
     }
+
+    private static byte Scale(byte channel, byte alpha) => (byte)(((channel * alpha) + 127) / 255);
 }

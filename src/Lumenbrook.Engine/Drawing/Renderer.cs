@@ -32,7 +32,7 @@ public sealed class Renderer(Stage stage) : IDisposable
             return [];
         }
 
-        SceneRecorder.Record(stage, spare);
+        SceneRecorder.Record(stage, spare, last: shown);
         (shown, spare, shownRevision) = (spare, shown, stage.Revision);
         var backdrop = (Size: ScreenSize, Background);
         if (shownBackdrop == backdrop)

@@ -8,54 +8,84 @@ internal static class SceneRecorder
 {
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    public static void Record(Stage stage, Painter painter)
+    private static int recordings;
+
+    /// <summary>
+    /// Records afresh, or, given the last recording, copies from it what has not changed since. A recording that copies
+    /// is remembered by the nodes, for the next.
+    /// </summary>
+    public static void Record(Stage stage, Painter painter, Painter? last = null)
     {
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
         painter.Commands.Clear();
+        painter.Recording = last == null ? 0 : ++recordings;
         foreach (var root in stage.Roots)
         {
             if (root.Get<Canvas>() is { Enabled: true })
             {
-                Visit(root, painter, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
+                Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
             }
         }
     }
 
-    private static void Visit(Node node, Painter painter, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
+    private static void Visit(
+        Node node, Rect? parentRect, Painter painter, Painter? last, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
 
-        var toPixels = node.LocalToParent * parentToPixels;
-        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
+        var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
+        var start = painter.Commands.Count;
+        if (last != null && node.IsRecorded && node.Recorded.Fits(last.Recording, rect, toPixels, clip, alpha))
+        {
+            painter.Copy(last, node.Recorded.Start, node.Recorded.Count);
+        }
+        else
+        {
+            Paint(node, rect, painter, last, toPixels, clip, alpha);
+        }
+
+        if (last != null)
+        {
+            node.Recorded = new RecordedCommands(painter.Recording, start, painter.Commands.Count - start, rect, toPixels, clip, alpha);
+            node.IsRecorded = true;
+        }
+    }
+
+    /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
+    private static void Paint(Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha)
+    {
+        if (node.FirstGroup is { Enabled: true } group)
         {
             alpha *= Math.Clamp(group.Alpha, 0, 1);
         }
 
-        if (node.Get<RectClip>() is { Enabled: true })
+        if (node.FirstClip is { Enabled: true })
         {
-            clip = SKRectI.Intersect(clip, (FlipY * toPixels).Cover(AreaOf(node)).Snap());
+            clip = SKRectI.Intersect(clip, (FlipY * toPixels).Cover(AreaOf(rect)).Snap());
         }
 
-        if (node.Get<Graphic>() is { Enabled: true } graphic)
+        if (Painter.IsInvisible(alpha) || clip.Width <= 0 || clip.Height <= 0)
+        {
+            return;
+        }
+
+        if (node.FirstGraphic is { Enabled: true } graphic)
         {
             (painter.Transform, painter.Clip, painter.Alpha) = (FlipY * toPixels, clip, alpha);
-            graphic.Paint(painter, AreaOf(node), graphic.Color * graphic.Tint);
+            graphic.Paint(painter, AreaOf(rect), graphic.Color * graphic.Tint);
         }
 
         foreach (var child in node.ChildList)
         {
-            Visit(child, painter, toPixels, clip, alpha);
+            Visit(child, rect, painter, last, toPixels, clip, alpha);
         }
     }
 
-    /// <summary>The node's rectangle with y downwards.</summary>
-    private static SKRect AreaOf(Node node)
-    {
-        var rect = node.Rect;
-        return SKRect.Create(rect.X, -rect.YMax, rect.Width, rect.Height);
-    }
+    /// <summary>A node's rectangle with y downwards.</summary>
+    private static SKRect AreaOf(Rect rect) => SKRect.Create(rect.X, -rect.YMax, rect.Width, rect.Height);
 }

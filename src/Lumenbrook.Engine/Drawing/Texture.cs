@@ -9,6 +9,7 @@ public sealed class Texture : IDisposable
     private const int QuickCompression = 3;
 
     private readonly Color32[] pixels;
+    private TextureChanges? changes;
     private TextureImage? image;
 
     public Texture(int width, int height, string name, TextureFilter filter = TextureFilter.Point)
@@ -32,17 +33,21 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Counts the uploads, so that whatever shows the texture can tell when it changed.</summary>
+    /// <summary>Counts the uploads that changed a pixel, so that whatever shows the texture can tell when it changed.</summary>
     public int Version { get; private set; }
 
     public ReadOnlySpan<Color32> Pixels => pixels;
 
-    /// <summary>Replaces the whole picture.</summary>
+    /// <summary>Replaces the whole picture. Only the parts that differ count as changed, and the same picture changes nothing.</summary>
     public void Upload(ReadOnlySpan<Color32> bottomUpRows)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
-        bottomUpRows.CopyTo(pixels);
-        Version++;
+        changes ??= new TextureChanges(Width, Height);
+        if (changes.Record(Version + 1, pixels, bottomUpRows))
+        {
+            bottomUpRows.CopyTo(pixels);
+            Version++;
+        }
     }
 
     public byte[] EncodePng()
@@ -84,6 +89,12 @@ public sealed class Texture : IDisposable
 
         ReadOnlySpan<Color32> Row(int y) => Pixels.Slice(((Height - 1 - y) * Width) + region.Left, region.Width);
     }
+
+    /// <summary>
+    /// The regions, from the top-left corner, in which the pixels of this version may differ from those of an earlier one; null
+    /// when that is no longer known. Valid until the next call.
+    /// </summary>
+    internal IReadOnlyList<SKRectI>? ChangesSince(int version) => version == Version ? [] : changes?.Since(version, Version);
 
     /// <summary>Valid until the next call. The tint's alpha is left to whoever draws the image.</summary>
     internal SKImage ToImage(Color tint) => (image ??= new TextureImage(this)).Tinted(tint);

@@ -9,6 +9,7 @@ internal sealed class TextureImage(Texture texture) : IDisposable
     private readonly SKBitmap bitmap = new(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
     private SKImage? image;
     private (int Version, Color Tint) converted;
+    private bool opaque;
 
     /// <summary>
     /// Valid until the next call. Tinting here is many times cheaper than Skia's filters, which work at the screen's size.
@@ -18,8 +19,11 @@ internal sealed class TextureImage(Texture texture) : IDisposable
         var wanted = (texture.Version, tint.WithAlpha(1));
         if (image is null || converted != wanted)
         {
+            // Premultiplying cannot be undone, so only an opaque image can be brought up to date in parts.
+            var changes = image != null && opaque && converted.Tint == wanted.Item2 ? texture.ChangesSince(converted.Version) : null;
             image?.Dispose();
-            image = Convert(tint);
+            opaque = changes == null ? ConvertAll(tint) : ConvertChanges(tint, changes);
+            image = SKImage.FromPixels(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels());
             converted = wanted;
         }
 
@@ -32,12 +36,32 @@ internal sealed class TextureImage(Texture texture) : IDisposable
         bitmap.Dispose();
     }
 
-    private SKImage Convert(Color tint)
+    private bool ConvertAll(Color tint)
     {
         var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         PixelRows.FlipAndSwapRedAndBlue(MemoryMarshal.Cast<Color32, uint>(texture.Pixels), target, texture.Width);
         PixelRows.TintBgra(target, tint);
-        var opaque = PixelRows.Premultiply(target);
-        return SKImage.FromPixels(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels());
+        return PixelRows.Premultiply(target);
+    }
+
+    /// <summary>Each pixel is converted on its own, so converting only the changed ones gives what converting all would.</summary>
+    private bool ConvertChanges(Color tint, IReadOnlyList<SKRectI> changes)
+    {
+        var source = MemoryMarshal.Cast<Color32, uint>(texture.Pixels);
+        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var width = texture.Width;
+        var allOpaque = true;
+        foreach (var region in changes)
+        {
+            for (var y = region.Top; y < region.Bottom; y++)
+            {
+                var row = target.Slice((y * width) + region.Left, region.Width);
+                PixelRows.SwapRedAndBlue(source.Slice(((texture.Height - 1 - y) * width) + region.Left, region.Width), row);
+                PixelRows.TintBgra(row, tint);
+                allOpaque &= PixelRows.Premultiply(row);
+            }
+        }
+
+        return allOpaque;
     }
 }

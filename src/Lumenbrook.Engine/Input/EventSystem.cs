@@ -41,6 +41,9 @@ public sealed class EventSystem
     /// <summary>Every graphic that catches the pointer at a screen point, frontmost first.</summary>
     public List<RaycastHit> Raycast(Vector2 screenPoint) => Raycaster.Cast(stage, screenPoint);
 
+    /// <summary>The node of the first graphic that <see cref="Raycast"/> gives, if any.</summary>
+    public Node? Frontmost(Vector2 screenPoint) => Raycaster.Frontmost(stage, screenPoint)?.Node;
+
     public void Select(Selectable? control) => Select(control, byNavigation: false);
 
     /// <summary>Hands a click straight to a node's own handlers.</summary>

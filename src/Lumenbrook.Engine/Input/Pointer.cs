@@ -16,7 +16,7 @@ internal sealed class Pointer(EventSystem events)
     private Node? clickTarget;
     private Node? dragTarget;
 
-    private Node? Frontmost => position is { } point && events.Raycast(point) is [var hit, ..] ? hit.Node : null;
+    private Node? Frontmost => position is { } point ? events.Frontmost(point) : null;
 
     /// <summary>Null means that the pointer has left the window, or the finger the screen.</summary>
     public void Move(Vector2? point)

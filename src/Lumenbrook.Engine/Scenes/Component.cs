@@ -1,13 +1,20 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Lumenbrook.Engine;
 
 /// <summary>One ability of a node. The stage calls it only while its tree plays, and logs whatever a call throws.</summary>
 /// <remarks>The order is create, enable, start, then update and late update in every frame, then disable and destroy.</remarks>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, (bool Updates, bool LateUpdates)> CallsByKind = [];
     private static int lastId;
+    private readonly (bool Updates, bool LateUpdates) calls;
     private Node? node;
     private bool created;
     private bool started;
+
+    protected Component() => calls = CallsByKind.GetOrAdd(GetType(), FindCalls);
 
     /// <summary>Grows with every component made, which settles ties the same way each time.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
@@ -41,6 +48,11 @@ public abstract class Component
 
     /// <summary>True between the enable call and the disable call.</summary>
     internal bool IsRunning { get; private set; }
+
+    /// <summary>Whether an update call can do anything: start the component, or update it.</summary>
+    internal bool TakesUpdates => calls.Updates;
+
+    internal bool TakesLateUpdates => calls.LateUpdates;
 
     internal void AttachTo(Node owner)
     {
@@ -136,6 +148,16 @@ public abstract class Component
         stored = value;
         node?.Invalidate();
         return true;
+    }
+
+    /// <summary>A kind that starts with code of its own takes both calls, since its start comes with the first of them.</summary>
+    private static (bool Updates, bool LateUpdates) FindCalls(Type kind)
+    {
+        var starts = Declares(kind, nameof(OnStart));
+        return (starts || Declares(kind, nameof(OnUpdate)), starts || Declares(kind, nameof(OnLateUpdate)));
+
+        static bool Declares(Type kind, string method) =>
+            kind.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
     }
 
     private void CallStarted(Action<Component> callback)

@@ -28,17 +28,10 @@ public sealed partial class Node
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set => Change(ref field, value); }
 
-    public Vector2 Size => ScreenCanvas?.Size ?? ((Parent?.Size ?? Vector2.Zero) * (AnchorMax - AnchorMin)) + SizeDelta;
+    public Vector2 Size => SizeWithin(Parent?.Size ?? Vector2.Zero);
 
     /// <summary>The rectangle in the node's own space.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-Pivot * size, size);
-        }
-    }
+    public Rect Rect => RectOfSize(Size);
 
     /// <summary>The pivot's position in the parent's space.</summary>
     public Vector2 LocalPosition
@@ -48,14 +41,9 @@ public sealed partial class Node
     }
 
     /// <summary>The point in the parent's space from which <see cref="AnchoredPosition"/> is measured.</summary>
-    public Vector2 AnchorPoint =>
-        Parent?.Rect is { } outer ? outer.Min + (outer.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) : default;
+    public Vector2 AnchorPoint => AnchorPointWithin(Parent?.Rect);
 
-    public Matrix3x2 LocalToParent =>
-        ScreenCanvas is { } canvas
-            ? Matrix3x2.CreateTranslation(Pivot * canvas.Size) * Matrix3x2.CreateScale(canvas.ScaleFactor)
-            : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
-                * Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalToParent => LocalToParentWithin(Parent?.Rect);
 
     public Matrix3x2 LocalToScreen => Parent == null ? LocalToParent : LocalToParent * Parent.LocalToScreen;
 
@@ -65,6 +53,18 @@ public sealed partial class Node
     private Canvas? ScreenCanvas => Parent == null ? Get<Canvas>() : null;
 
     public Vector2 ToScreen(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToScreen);
+
+    // What a walk from the top down already knows of the parent, so that it is not worked out again for every node below it.
+    // The properties above give the same answers the same way.
+    internal Vector2 SizeWithin(Vector2 parentSize) => ScreenCanvas?.Size ?? (parentSize * (AnchorMax - AnchorMin)) + SizeDelta;
+
+    internal Rect RectOfSize(Vector2 size) => new(-Pivot * size, size);
+
+    internal Matrix3x2 LocalToParentWithin(Rect? parentRect) =>
+        ScreenCanvas is { } canvas
+            ? Matrix3x2.CreateTranslation(Pivot * canvas.Size) * Matrix3x2.CreateScale(canvas.ScaleFactor)
+            : Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation))
+                * Matrix3x2.CreateTranslation(AnchorPointWithin(parentRect) + AnchoredPosition);
 
     /// <summary>Gives NaN while the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 screenPoint) => Vector2.Transform(screenPoint, ScreenToLocal());
@@ -111,6 +111,9 @@ public sealed partial class Node
         Scale = other.Scale;
         Rotation = other.Rotation;
     }
+
+    private Vector2 AnchorPointWithin(Rect? parentRect) =>
+        parentRect is { } outer ? outer.Min + (outer.Size * (AnchorMin + ((AnchorMax - AnchorMin) * Pivot))) : default;
 
     private static Rect Bounds(Rect rect, Matrix3x2 matrix)
     {

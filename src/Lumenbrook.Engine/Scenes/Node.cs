@@ -7,6 +7,9 @@ public sealed partial class Node
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
 
+    /// <summary>What <see cref="Collect"/> found here, by kind, for as long as the tree keeps its shape.</summary>
+    private List<Collection>? collections;
+
     public Node(string name, Node? parent = null)
     {
         Name = name;
@@ -38,6 +41,18 @@ public sealed partial class Node
     internal List<Node> ChildList => children;
 
     internal List<Component> ComponentList => components;
+
+    // The components that drawing and hit-testing ask every node for. Components are never taken off, so the first stays first.
+    internal Graphic? FirstGraphic { get; private set; }
+
+    internal CanvasGroup? FirstGroup { get; private set; }
+
+    internal RectClip? FirstClip { get; private set; }
+
+    /// <summary>True while nothing that this node or any below it shows has changed since <see cref="Recorded"/>.</summary>
+    internal bool IsRecorded { get; set; }
+
+    internal RecordedCommands Recorded { get; set; }
 
     public void SetActive(bool active)
     {
@@ -74,6 +89,7 @@ public sealed partial class Node
         {
             siblings.Remove(this);
             siblings.Insert(index, this);
+            Stage?.Restructure();
             Invalidate();
         }
     }
@@ -119,6 +135,10 @@ public sealed partial class Node
         where T : Component
     {
         components.Add(component);
+        FirstGraphic ??= component as Graphic;
+        FirstGroup ??= component as CanvasGroup;
+        FirstClip ??= component as RectClip;
+        Stage?.Restructure();
         component.AttachTo(this);
         Invalidate();
         return component;
@@ -159,27 +179,28 @@ public sealed partial class Node
         return found;
     }
 
-    /// <summary>Appends what <see cref="All"/> returns, for callers that run every frame and keep their list.</summary>
+    /// <summary>
+    /// Appends what <see cref="All"/> returns, for callers that run every frame and keep their list. While the tree plays and
+    /// keeps its shape, the answer is remembered, so asking again costs only the copy.
+    /// </summary>
     public void Collect<T>(List<T> found, bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (Stage is not { } stage)
         {
+            CollectAll(found, includeInactive);
             return;
         }
 
-        foreach (var component in components)
+        var collection = CollectionOf(typeof(T), includeInactive);
+        if (collection.Stage != stage || collection.Structure != stage.Structure)
         {
-            if (component is T match)
-            {
-                found.Add(match);
-            }
+            var fresh = new List<T>();
+            CollectAll(fresh, includeInactive);
+            (collection.Found, collection.Stage, collection.Structure) = (fresh.ToArray(), stage, stage.Structure);
         }
 
-        foreach (var child in children)
-        {
-            child.Collect(found, includeInactive);
-        }
+        found.AddRange((T[])collection.Found);
     }
 
     /// <summary>This node and all below it, in hierarchy order.</summary>
@@ -221,6 +242,12 @@ public sealed partial class Node
     /// <summary>Tells the stage that what this node shows may have changed.</summary>
     internal void Invalidate()
     {
+        // Hidden nodes are marked too: they may show again, and what their ancestors recorded must not be copied then.
+        for (var node = this; node != null; node = node.Parent)
+        {
+            node.IsRecorded = false;
+        }
+
         if (ActiveInHierarchy)
         {
             Stage?.Invalidate();
@@ -230,6 +257,7 @@ public sealed partial class Node
     internal void Detach()
     {
         Invalidate();
+        Stage?.Restructure();
         if (Parent != null)
         {
             Parent.children.Remove(this);
@@ -245,7 +273,9 @@ public sealed partial class Node
     internal void Rejoin(Stage? stage)
     {
         Invalidate();
+        Stage?.Restructure();
         Inherit(stage);
+        stage?.Restructure();
         Invalidate();
         SyncComponents();
     }
@@ -299,5 +329,55 @@ public sealed partial class Node
         }
 
         Detach();
+    }
+
+    private Collection CollectionOf(Type kind, bool includeInactive)
+    {
+        collections ??= [];
+        foreach (var collection in collections)
+        {
+            if (collection.Kind == kind && collection.IncludeInactive == includeInactive)
+            {
+                return collection;
+            }
+        }
+
+        collections.Add(new Collection(kind, includeInactive));
+        return collections[^1];
+    }
+
+    private void CollectAll<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var component in components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in children)
+        {
+            child.CollectAll(found, includeInactive);
+        }
+    }
+
+    private sealed class Collection(Type kind, bool includeInactive)
+    {
+        public Type Kind { get; } = kind;
+
+        public bool IncludeInactive { get; } = includeInactive;
+
+        public Stage? Stage { get; set; }
+
+        public int Structure { get; set; } = -1;
+
+        public Array Found { get; set; } = Array.Empty<object>();
     }
 }

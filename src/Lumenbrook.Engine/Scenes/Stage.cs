@@ -29,6 +29,9 @@ public sealed class Stage
     /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
+    internal int Structure { get; private set; }
+
     /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>
     public void RegisterScene(string path, Func<IEnumerable<Node>> factory) => scenes[path] = factory;
 
@@ -82,10 +85,13 @@ public sealed class Stage
 
     internal void Invalidate() => Revision++;
 
+    internal void Restructure() => Structure++;
+
     internal void DestroyLater(Node node) => doomed.Enqueue(node);
 
     internal void RemoveRoot(Node root)
     {
+        Restructure();
         if (IsKept(root))
         {
             persistentCount--;
@@ -121,8 +127,8 @@ public sealed class Stage
 
     internal void Update()
     {
-        CallRunning(static component => component.NotifyUpdate());
-        CallRunning(static component => component.NotifyLateUpdate());
+        CallRunning(static component => component.NotifyUpdate(), static component => component.TakesUpdates);
+        CallRunning(static component => component.NotifyLateUpdate(), static component => component.TakesLateUpdates);
         while (doomed.TryDequeue(out var node))
         {
             node.DestroyNow();
@@ -156,6 +162,7 @@ public sealed class Stage
         }
 
         ActiveScene = path;
+        Restructure();
         roots.AddRange(sceneRoots);
         Array.ForEach(sceneRoots, root => root.Inherit(this));
         Array.ForEach(sceneRoots, root => root.SyncComponents());
@@ -171,13 +178,14 @@ public sealed class Stage
         }
     }
 
-    private void CallRunning(Action<Component> callback)
+    /// <param name="takes">Leaves out, before the calls, the components that would do nothing with them.</param>
+    private void CallRunning(Action<Component> callback, Predicate<Component>? takes = null)
     {
         callees.Clear();
         Collect(callees, includeInactive: false);
         foreach (var component in callees)
         {
-            if (component.IsRunning)
+            if (component.IsRunning && takes?.Invoke(component) != false)
             {
                 callback(component);
             }

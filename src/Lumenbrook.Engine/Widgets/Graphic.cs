@@ -20,12 +20,14 @@ public abstract class Graphic : Component
     public Vector4 RaycastPadding { get; set; }
 
     /// <summary>Whether a screen point lies in the padded rectangle.</summary>
-    public bool Covers(Vector2 screenPoint)
+    public bool Covers(Vector2 screenPoint) => Covers(Node.Rect, Node.ToLocal(screenPoint));
+
+    /// <summary>Whether a point of the node's own space, given with the node's rectangle, lies in the padded rectangle.</summary>
+    internal bool Covers(Rect rect, Vector2 localPoint)
     {
-        var rect = Node.Rect;
         var padding = RaycastPadding;
         var area = Rect.FromMinMax(rect.XMin + padding.X, rect.YMin + padding.Y, rect.XMax - padding.Z, rect.YMax - padding.W);
-        return area.Contains(Node.ToLocal(screenPoint));
+        return area.Contains(localPoint);
     }
 
     /// <summary>Paints into the node's rectangle, given with y downwards.</summary>

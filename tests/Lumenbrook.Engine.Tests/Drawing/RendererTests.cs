@@ -175,6 +175,60 @@ public class RendererTests
     }
 
     [Fact]
+    public void ARepaintedPictureIsRedrawnOnlyAroundTheTilesThatChanged()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
+        using var canvas = new SKCanvas(window);
+        var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
+        var texture = Picture(64, pixels);
+        new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
+        rig.Host.Renderer.DrawChanges(canvas);
+
+        var version = texture.Version;
+        texture.Upload(pixels);
+        Assert.Equal(version, texture.Version);
+        Assert.Empty(rig.Host.Renderer.DrawChanges(canvas));
+
+        // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
+        pixels[((32 - 1 - 5) * 64) + 20] = Green;
+        texture.Upload(pixels);
+        Assert.Equal([new SKRectI(31, 0, 49, 17)], rig.Host.Renderer.DrawChanges(canvas));
+    }
+
+    [Fact]
+    public void WhatIsCopiedFromTheLastFrameFollowsItsTreeWhereverItGoes()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(window);
+        var group = rig.Box("group", 10, 10, 80, 40);
+        var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
+        still.Color = Red;
+        Action[] changes =
+        [
+            () => changing.Color = Green,
+            () => group.Node.Place(60, 30, 80, 40),
+            () => changing.Color = Blue,
+            () => group.Node.GetOrAdd<CanvasGroup>().Alpha = 0.5f,
+            () => changing.Color = Green,
+            () => group.Node.GetOrAdd<RectClip>(),
+            () => group.Node.SetActive(false),
+            () => still.Color = Blue,
+            () => group.Node.SetActive(true),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            rig.Host.Renderer.DrawChanges(canvas);
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = rig.Host.Renderer.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels));
+        }
+    }
+
+    [Fact]
     public void RepaintingChangesAlwaysGivesTheSamePixelsAsDrawingAfresh()
     {
         using var rig = new Rig();
@@ -182,12 +236,23 @@ public class RendererTests
         using var canvas = new SKCanvas(window);
         var random = new Random(17);
         var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
         rig.Canvas.ScaleFactor = 0.83f;
-        var graphics = Enumerable.Range(0, 18).Select(index => new Node("graphic", rig.Root).Add(AnyGraphic(index))).ToList();
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            // Some lie inside others, so that what is left of a tree as it was can be copied from the last frame.
+            var parent = index < 12 ? rig.Root : graphics[index % 6].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
 
         for (var step = 0; step < 300; step++)
         {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
             Disturb(graphics[random.Next(graphics.Count)], random);
             rig.Host.Renderer.DrawChanges(canvas);
 
@@ -276,6 +341,31 @@ public class RendererTests
         changes[random.Next(changes.Length)]();
 
         float Any(float limit) => random.NextSingle() * limit;
+    }
+
+    /// <summary>Repaints a few spots of a picture, now and then with holes in it, or shows it another way.</summary>
+    private static void Repaint(RawImage image, Random random)
+    {
+        var texture = image.Texture!;
+        var pixels = texture.Pixels.ToArray();
+        for (var spot = random.Next(4); spot >= 0; spot--)
+        {
+            var (x, y) = (random.Next(texture.Width - 3), random.Next(texture.Height - 3));
+            var color = Color32.FromRgb((uint)random.Next()) with { A = (byte)(random.Next(6) == 0 ? 90 : 255) };
+            for (var pixel = 0; pixel < 9; pixel++)
+            {
+                pixels[((y + (pixel / 3)) * texture.Width) + x + (pixel % 3)] = color;
+            }
+        }
+
+        Action[] changes =
+        [
+            () => texture.Upload(pixels),
+            () => texture.Upload(pixels),
+            () => image.Node.Scale = new Vector2(random.Next(2) == 0 ? -1 : 1, random.Next(2) == 0 ? -1 : 1),
+            () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
+        ];
+        changes[random.Next(changes.Length)]();
     }
 
     private static Texture Picture(int width, params Color32[] pixels)

@@ -54,8 +54,13 @@ public class RaycastTests
         Assert.Equal("", Hits(rig, 15, 5));
     }
 
-    private static string Hits(Rig rig, float x, float y) =>
-        string.Join(' ', rig.Events.Raycast(rig.At(x, y)).Select(hit => hit.Node.Name));
+    /// <summary>Every hit, frontmost first; the frontmost, which is also sought on its own, must be the same.</summary>
+    private static string Hits(Rig rig, float x, float y)
+    {
+        var hits = rig.Events.Raycast(rig.At(x, y));
+        Assert.Same(hits.FirstOrDefault().Graphic?.Node, rig.Events.Frontmost(rig.At(x, y)));
+        return string.Join(' ', hits.Select(hit => hit.Node.Name));
+    }
 
     private sealed class RightOfTen : Component, IRaycastFilter
     {

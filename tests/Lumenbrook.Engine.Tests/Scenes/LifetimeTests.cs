@@ -53,6 +53,41 @@ public class LifetimeTests
     }
 
     [Fact]
+    public void WhatIsCollectedFollowsEveryChangeOfTheTreesShape()
+    {
+        using var rig = new Rig();
+        var (first, second) = (rig.Box("first", 0, 0, 1, 1).Node, rig.Box("second", 0, 0, 1, 1).Node);
+        var inner = rig.Box("inner", 0, 0, 1, 1, second).Node;
+        var bare = new Node("bare", rig.Root);
+        var loose = new Node("loose");
+        loose.Add<Image>();
+        Action[] changes =
+        [
+            () => first.SetActive(false),
+            () => first.SetActive(true),
+            () => first.SetSiblingIndex(1),
+            () => inner.SetParent(first),
+            () => bare.Add<Label>(),
+            () => loose.SetParent(second),
+            () => rig.Stage.Add(loose),
+            () => second.Destroy(),
+            () => rig.Host.Step(),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            var found = new List<Graphic>();
+            rig.Root.Collect(found);
+            rig.Root.Collect(found, includeInactive: true);
+            Assert.Equal(Walk(rig.Root, includeInactive: false).Concat(Walk(rig.Root, includeInactive: true)), found.Select(graphic => graphic.Node));
+        }
+
+        static IEnumerable<Node> Walk(Node node, bool includeInactive) =>
+            node.Descendants(includeInactive).Where(descendant => descendant.Get<Graphic>() != null);
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameOnlyWhilePlaying()
     {
         using var rig = new Rig();
