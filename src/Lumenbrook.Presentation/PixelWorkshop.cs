@@ -27,6 +27,8 @@ public sealed class PixelWorkshop : IDisposable
 
     private readonly FloorState state = new();
     private readonly FloorCanvas canvas;
+    private readonly PixelBuffer paintedBase = new(FloorCanvas.Width, FloorCanvas.Height);
+    private (VisualRoom Room, int Theme, int Location)? paintedBaseLook;
 
     public PixelWorkshop()
         : this(Resources.LoadTexture("Art/TinyDungeon"))
@@ -110,7 +112,7 @@ public sealed class PixelWorkshop : IDisposable
         canvas.Clock = input.time;
         state.Tint.SetTheme(state.Customization.CustomizedTheme(room, input.theme));
 
-        canvas.RoomBase(room);
+        PaintRoomBase(room);
         Scenes[(int)room](canvas, state);
         canvas.RoomFront(room);
         canvas.DrawProductCatalog(state, room);
@@ -118,6 +120,21 @@ public sealed class PixelWorkshop : IDisposable
         canvas.DrawRoomCustomization(state, room);
         canvas.DrawResidentManagers(state, room);
         Texture?.Upload(canvas.Buffer.Pixels);
+    }
+
+    // A room's walls and floor depend only on the room and its look, so they are painted once for each and copied after.
+    private void PaintRoomBase(VisualRoom room)
+    {
+        var look = (room, state.Tint.ActiveTheme, state.Tint.Location);
+        if (paintedBaseLook == look)
+        {
+            canvas.Buffer.CopyFrom(paintedBase);
+            return;
+        }
+
+        canvas.RoomBase(room);
+        paintedBase.CopyFrom(canvas.Buffer);
+        paintedBaseLook = look;
     }
 
     /// <summary>Lets go of the image first, so that nothing reaches a destroyed texture through this painter.</summary>

@@ -9,6 +9,8 @@ internal sealed class PixelBuffer(int width, int height)
 
     public void Clear() => Array.Clear(pixels);
 
+    public void CopyFrom(PixelBuffer other) => other.pixels.AsSpan().CopyTo(pixels);
+
     public void Fill(int x, int y, int w, int h, Color32 color)
     {
         var (start, length, rows) = Clip(x, y, w, h);
