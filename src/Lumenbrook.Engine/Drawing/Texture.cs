@@ -43,11 +43,23 @@ public sealed class Texture : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
         changes ??= new TextureChanges(Width, Height);
-        if (changes.Record(Version + 1, pixels, bottomUpRows))
+        var changed = changes.Record(Version + 1, pixels, bottomUpRows);
+        if (changed.Count == 0)
         {
-            bottomUpRows.CopyTo(pixels);
-            Version++;
+            return;
         }
+
+        // Only the changed tiles are copied: elsewhere the pixels are the same already.
+        foreach (var region in changed)
+        {
+            for (var y = region.Top; y < region.Bottom; y++)
+            {
+                var start = ((Height - 1 - y) * Width) + region.Left;
+                bottomUpRows.Slice(start, region.Width).CopyTo(pixels.AsSpan(start, region.Width));
+            }
+        }
+
+        Version++;
     }
 
     public byte[] EncodePng()
@@ -88,6 +100,26 @@ public sealed class Texture : IDisposable
         return Enumerable.Range(region.Top, region.Height).Any(y => Row(y).ContainsAnyExcept(color)) ? null : color;
 
         ReadOnlySpan<Color32> Row(int y) => Pixels.Slice(((Height - 1 - y) * Width) + region.Left, region.Width);
+    }
+
+    /// <summary>
+    /// Gives the regions, in pixels from the top-left corner, in which the pixels of this version may differ from those of an
+    /// earlier one. False, with none given, when that is no longer known.
+    /// </summary>
+    public bool TryGetChangesSince(int version, List<Rect> regions)
+    {
+        regions.Clear();
+        if (ChangesSince(version) is not { } changed)
+        {
+            return false;
+        }
+
+        foreach (var region in changed)
+        {
+            regions.Add(new Rect(region.Left, region.Top, region.Width, region.Height));
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -18,28 +18,37 @@ internal sealed class TextureChanges(int width, int height)
     private readonly List<SKRectI>[] uploads =
         [.. Enumerable.Range(0, RememberedUploads).Select(_ => new List<SKRectI>(MostRegions(width, height)))];
 
+    private List<SKRectI> found = new(MostRegions(width, height));
+
     private readonly List<SKRectI> gathered = new(MostRegions(width, height) * RememberedUploads);
 
-    /// <summary>Notes the tiles in which new pixels differ from the old, as those of a version. False when none do.</summary>
-    public bool Record(int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
+    /// <summary>
+    /// Notes the tiles in which new pixels differ from the old, as those of a version, and returns them (from the top-left
+    /// corner); empty when none do, and then nothing is noted. Valid until the next call.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Record(int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
     {
         var old = MemoryMarshal.Cast<Color32, uint>(before);
         var fresh = MemoryMarshal.Cast<Color32, uint>(after);
-        if (old.SequenceEqual(fresh))
-        {
-            return false;
-        }
-
-        var regions = uploads[version % RememberedUploads];
+        // Found apart first: the same picture again is no new version, and what the slot remembers must still hold.
+        var regions = found;
         regions.Clear();
         for (var top = 0; top < height; top += TileSize)
         {
             var bottom = Math.Min(height, top + TileSize);
-            FindDirtyColumns(old, fresh, top, bottom);
-            AddRuns(regions, top, bottom);
+            if (FindDirtyColumns(old, fresh, top, bottom))
+            {
+                AddRuns(regions, top, bottom);
+            }
         }
 
-        return true;
+        if (regions.Count == 0)
+        {
+            return [];
+        }
+
+        (found, uploads[version % RememberedUploads]) = (uploads[version % RememberedUploads], regions);
+        return regions;
     }
 
     public IReadOnlyList<SKRectI>? Since(int version, int current)
@@ -68,10 +77,11 @@ internal sealed class TextureChanges(int width, int height)
         return gathered;
     }
 
-    /// <summary>Rows are compared whole first, since most of them are as they were.</summary>
-    private void FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom)
+    /// <summary>Rows are compared whole first, since most of them are as they were. False when the band is unchanged.</summary>
+    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom)
     {
         Array.Clear(dirtyColumns);
+        var dirty = false;
         for (var y = top; y < bottom; y++)
         {
             var start = (height - 1 - y) * width;
@@ -88,7 +98,11 @@ internal sealed class TextureChanges(int width, int height)
                 var length = Math.Min(TileSize, width - left);
                 dirtyColumns[column] |= !oldRow.Slice(left, length).SequenceEqual(freshRow.Slice(left, length));
             }
+
+            dirty = true;
         }
+
+        return dirty;
     }
 
     /// <summary>Each run of dirty tiles in a band, merged into the region above it when that spans the same columns.</summary>

@@ -40,6 +40,49 @@ public sealed class FrostTests : IDisposable
         Assert.All(Frost(floor, new Color(0, 0, 0, 0.5f)), pixel => Assert.Equal(new Color32(100, 50, 20), pixel));
     }
 
+    /// <summary>Frost made anew only where the floor's changes reach must be the frost of the whole floor.</summary>
+    [Theory]
+    [InlineData(10, 12, 0, 0, 64, 40)]
+    [InlineData(40, 30, 4, 3, 24, 14)]
+    [InlineData(0, 0, 4, 3, 24, 14)]
+    [InlineData(63, 39, 0, 0, 32, 20)]
+    [InlineData(60, 2, 4, 3, 24, 14)]
+    public void OnlyCellsWithinReachOfAChangeAreFrostedAnew(int x, int y, int left, int top, int width, int height)
+    {
+        var floor = new Texture(FloorWidth, FloorHeight, "Floor");
+        var pixels = Enumerable.Range(0, FloorWidth * FloorHeight)
+            .Select(pixel => new Color32((byte)(pixel * 7), (byte)(pixel * 13), (byte)(pixel * 29))).ToArray();
+        floor.Upload(pixels);
+        var changes = new FloorChanges();
+        Assert.False(changes.Begin(floor));
+        var before = Frost(floor.Pixels.ToArray(), (0, 0, 32, 20), Color.Clear);
+
+        // The pixel is given from the top-left corner, as the floor is painted; the texture's rows run from the bottom up.
+        pixels[((FloorHeight - 1 - y) * FloorWidth) + x] = new Color32(255, 255, 255);
+        floor.Upload(pixels);
+        Assert.True(changes.Begin(floor));
+        var cells = (left, top, width, height);
+        var part = changes.FindChanged(floor, cells, FrostBlur.Reach);
+        var after = Frost(floor.Pixels.ToArray(), (0, 0, 32, 20), Color.Clear);
+
+        for (var cell = 0; cell < after.Length; cell++)
+        {
+            var (row, column) = Math.DivRem(cell, 32);
+            if (after[cell] != before[cell] && Within(cells, column, row))
+            {
+                Assert.True(Within(part, column, row), $"The changed cell ({column}, {row}) lies outside {part}.");
+            }
+        }
+
+        // Cells out of the change's reach are left as they are.
+        var changed = (X: x / 2, Y: (FloorHeight - 1 - y) / 2);
+        var far = changed.X < 16 ? (X: 24, Y: 0, Width: 8, Height: 20) : (X: 0, Y: 0, Width: 8, Height: 20);
+        Assert.Equal(default, changes.FindChanged(floor, far, FrostBlur.Reach));
+
+        static bool Within((int X, int Y, int Width, int Height) area, int column, int row) =>
+            column >= area.X && column < area.X + area.Width && row >= area.Y && row < area.Y + area.Height;
+    }
+
     [Fact]
     public void ADrawerLiesOnFrostJustBelowItAndTheCardsOnItNeedNone()
     {
@@ -84,12 +127,14 @@ public sealed class FrostTests : IDisposable
     }
 
     /// <summary>The part's cells of frost.</summary>
-    private static Color32[] Frost(Color32[] floor, Color shade)
+    private static Color32[] Frost(Color32[] floor, Color shade) => Frost(floor, Part, shade);
+
+    private static Color32[] Frost(Color32[] floor, (int X, int Y, int Width, int Height) part, Color shade)
     {
         var (width, height) = FrostBlur.FrostSize(FloorWidth, FloorHeight);
         var target = new Color32[width * height];
-        new FrostBlur().Frost(floor, FloorWidth, FloorHeight, Part, shade, target);
-        return [.. Enumerable.Range(Part.Y, Part.Height).SelectMany(row => target.AsSpan(((row * width) + Part.X), Part.Width).ToArray())];
+        new FrostBlur().Frost(floor, FloorWidth, FloorHeight, part, shade, target);
+        return [.. Enumerable.Range(part.Y, part.Height).SelectMany(row => target.AsSpan(((row * width) + part.X), part.Width).ToArray())];
     }
 
     private static Node FrostOf(Node pane) => pane.Parent!.Children[pane.SiblingIndex - 1];

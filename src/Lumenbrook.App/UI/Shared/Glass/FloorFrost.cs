@@ -14,6 +14,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private readonly FloorChanges changes = new();
     private readonly List<FrostPane> panes = [];
     private readonly List<FrostPane> frosted = [];
+    private readonly List<(int X, int Y, int Width, int Height)> written = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
     private bool searched;
@@ -114,34 +115,47 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         }
 
         var known = changes.Begin(floor);
-        var wrote = false;
+        written.Clear();
+
+        // Where a pane lay before it moved, its frost may be left in other panes' cells, shaded as it was.
+        foreach (var pane in frosted)
+        {
+            if (known && pane.IsStale && pane.FrostedCells is { Width: > 0, Height: > 0 } before)
+            {
+                written.Add(before);
+            }
+        }
+
         frosted.Sort(static (a, b) => a.Shade.A.CompareTo(b.Shade.A));
         foreach (var pane in frosted)
         {
-            changes.Scan(floor, pane.Cells, FrostBlur.Reach);
-        }
+            var whole = !known || pane.IsStale;
+            var part = whole ? pane.Cells : repainted ? changes.FindChanged(floor, pane.Cells, FrostBlur.Reach) : default;
 
-        foreach (var pane in frosted)
-        {
-            if (!known || pane.IsStale)
+            // What another pane wrote over this one's cells carries its shade, so this pane writes its own there again.
+            foreach (var earlier in written)
             {
-                blur.Frost(floor.Pixels, floor.Width, floor.Height, pane.Cells, pane.Shade, cells);
-                pane.Frosted();
-                wrote = true;
+                part = Around(part, Within(earlier, pane.Cells));
             }
-            else if (repainted)
+
+            blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+            if (whole)
             {
-                var part = changes.FindChanged(floor, pane.Cells, FrostBlur.Reach);
-                blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
-                wrote |= part.Width > 0;
+                pane.Frosted();
+            }
+
+            if (part is { Width: > 0, Height: > 0 })
+            {
+                written.Add(part);
             }
         }
 
         frostedFrom = (floor, floor.Version);
-        if (wrote)
+        if (written.Count > 0)
         {
             frost.Upload(cells);
         }
+
         return frost;
     }
 
@@ -199,6 +213,31 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>The part of the cells that lies within the area; empty when none does.</summary>
+    private static (int X, int Y, int Width, int Height) Within((int X, int Y, int Width, int Height) area, (int X, int Y, int Width, int Height) cells)
+    {
+        var (left, bottom) = (Math.Max(area.X, cells.X), Math.Max(area.Y, cells.Y));
+        var (right, top) = (Math.Min(area.X + area.Width, cells.X + cells.Width), Math.Min(area.Y + area.Height, cells.Y + cells.Height));
+        return right > left && top > bottom ? (left, bottom, right - left, top - bottom) : default;
+    }
+
+    /// <summary>The smallest part that holds both; either may be empty.</summary>
+    private static (int X, int Y, int Width, int Height) Around((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
+    {
+        if (a.Width <= 0 || a.Height <= 0)
+        {
+            return b;
+        }
+
+        if (b.Width <= 0 || b.Height <= 0)
+        {
+            return a;
+        }
+
+        var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return (left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
     }
 
     private static bool Holds(Rect outer, Rect inner) =>

@@ -36,6 +36,9 @@ internal sealed class FrostPane(ShopGlassSurface glass)
     /// <summary>What lies between the floor and the pane, found by <see cref="Prepare"/>.</summary>
     public Color Shade { get; private set; }
 
+    /// <summary>The cells of the frost that was made last for the pane; empty while it has none.</summary>
+    public (int X, int Y, int Width, int Height) FrostedCells => frosted;
+
     /// <summary>Whether the frost that was made last does not do for the pane any more.</summary>
     public bool IsStale => frostedShade != Shade || !Holds(frosted, Cells);
 
