@@ -18,10 +18,13 @@ internal sealed class Rasterizer : IDisposable
     /// <summary>For each command, how many from it on are drawn as one stack.</summary>
     private readonly List<int> stackSizes = [];
 
+    private readonly ScaledPictures scaled = new();
+
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
     public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
         FindStacks(commands);
+        scaled.Track();
         foreach (var region in regions)
         {
             Draw(canvas, commands, region, background);
@@ -29,6 +32,7 @@ internal sealed class Rasterizer : IDisposable
 
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
+        scaled.EndFrame(canvas.DeviceClipBounds.Size);
     }
 
     /// <summary>
@@ -81,6 +85,7 @@ internal sealed class Rasterizer : IDisposable
         paint.Dispose();
         stamps.Dispose();
         stacks.Dispose();
+        scaled.Dispose();
     }
 
     /// <summary>
@@ -239,6 +244,10 @@ internal sealed class Rasterizer : IDisposable
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
             stamps.Get(StampOf(command, size)).Draw(canvas, target.Size, sampling, paint);
+        }
+        else if (ScaledPictures.Suits(command, picture))
+        {
+            canvas.DrawImage(scaled.Get(command, picture, canvas.DeviceClipBounds), 0, 0, SKSamplingOptions.Default, paint);
         }
         else
         {

@@ -50,8 +50,9 @@ public sealed class Texture : IDisposable
         }
 
         // Only the changed tiles are copied: elsewhere the pixels are the same already.
-        foreach (var region in changed)
+        for (var index = 0; index < changed.Count; index++)
         {
+            var region = changed[index];
             for (var y = region.Top; y < region.Bottom; y++)
             {
                 var start = ((Height - 1 - y) * Width) + region.Left;
@@ -114,8 +115,9 @@ public sealed class Texture : IDisposable
             return false;
         }
 
-        foreach (var region in changed)
+        for (var index = 0; index < changed.Count; index++)
         {
+            var region = changed[index];
             regions.Add(new Rect(region.Left, region.Top, region.Width, region.Height));
         }
 

@@ -1,0 +1,246 @@
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Keeps large opaque pictures already scaled to the screen pixels that show them, and scales them again only where their
+/// textures changed, so that drawing one is a copy rather than a fresh sampling of every pixel.
+/// </summary>
+internal sealed class ScaledPictures : IDisposable
+{
+    /// <summary>Smaller pictures cost less to sample than to keep.</summary>
+    private const int SmallestKept = 65536;
+
+    /// <summary>Beyond this many separate changes, one region around them all is scaled again.</summary>
+    private const int MostChanges = 32;
+
+    /// <summary>Where a texture's sampling may land a changed pixel, around the place that it maps to.</summary>
+    private const int SamplingMargin = 1;
+
+    private readonly Dictionary<Key, Scaled> entries = [];
+    private readonly SKPaint paint = new() { IsAntialias = false };
+    private long pixels;
+    private long frame;
+
+    /// <summary>Whether the command's picture is drawn from here: upright, unmirrored, opaque, large and resized.</summary>
+    public static bool Suits(in DrawCommand command, Picture picture)
+    {
+        var (area, source) = (command.Pixels, picture.Source);
+        return command is { IsUpright: true, Transform: { M11: > 0, M22: > 0 }, Tint.A: >= 1 }
+            && (long)area.Width * area.Height >= SmallestKept
+            && (area.Width != source.Width || area.Height != source.Height)
+            && IsWhole(source)
+            && picture.IsOpaque(command.Tint);
+    }
+
+    /// <summary>
+    /// A picture that starts between texels might sample a texel apart from the screen's at a few pixels, when drawn at
+    /// another place; from whole texels, it samples exactly as the screen does.
+    /// </summary>
+    private static bool IsWhole(SKRect source) =>
+        source.Left == MathF.Floor(source.Left) && source.Top == MathF.Floor(source.Top)
+        && source.Width == MathF.Floor(source.Width) && source.Height == MathF.Floor(source.Height);
+
+    /// <summary>Notes where the textures changed since they were last looked at. Runs before each frame is drawn.</summary>
+    public void Track()
+    {
+        foreach (var (key, scaled) in entries)
+        {
+            scaled.Track(key);
+        }
+    }
+
+    /// <summary>
+    /// The picture at the size of the command's pixels, with its top-left corner at their top-left corner, up to date
+    /// within the part of the screen given. Valid until the next call.
+    /// </summary>
+    public SKImage Get(in DrawCommand command, Picture picture, SKRectI needed)
+    {
+        var key = new Key(picture.Texture, picture.Source, command.Pixels, command.Tint.WithAlpha(1));
+        if (!entries.TryGetValue(key, out var scaled))
+        {
+            scaled = new Scaled(key);
+            entries.Add(key, scaled);
+            pixels += scaled.PixelCount;
+        }
+
+        var origin = command.Pixels.Location;
+        needed.Offset(-origin.X, -origin.Y);
+        return scaled.Refresh(key, needed, paint, frame);
+    }
+
+    /// <summary>
+    /// Lets go of what shows a texture that is gone and, once they take more memory than two screens, of those longest
+    /// unused. What this frame used always stays.
+    /// </summary>
+    public void EndFrame(SKSizeI screen)
+    {
+        var budget = 2L * screen.Width * screen.Height;
+        foreach (var (key, scaled) in entries)
+        {
+            if (key.Texture.IsDisposed)
+            {
+                Remove(key, scaled);
+            }
+        }
+
+        if (pixels > budget)
+        {
+            var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed).ToList();
+            foreach (var (key, scaled) in unused.TakeWhile(_ => pixels > budget))
+            {
+                Remove(key, scaled);
+            }
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var scaled in entries.Values)
+        {
+            scaled.Dispose();
+        }
+
+        entries.Clear();
+        pixels = 0;
+        paint.Dispose();
+    }
+
+    private void Remove(Key key, Scaled scaled)
+    {
+        entries.Remove(key);
+        pixels -= scaled.PixelCount;
+        scaled.Dispose();
+    }
+
+    private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels, Color Tint);
+
+    /// <summary>One picture at one size, and the parts of it that its texture changed since they were scaled.</summary>
+    private sealed class Scaled : IDisposable
+    {
+        private readonly SKBitmap bitmap;
+        private readonly SKCanvas canvas;
+        private readonly List<SKRectI> stale = [];
+        private SKImage? image;
+        private int seenVersion;
+
+        public Scaled(Key key)
+        {
+            var size = key.Pixels.Size;
+            bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+            canvas = new SKCanvas(bitmap);
+            stale.Add(SKRectI.Create(size));
+            seenVersion = key.Texture.Version;
+        }
+
+        public long PixelCount => (long)bitmap.Width * bitmap.Height;
+
+        public long LastUsed { get; private set; }
+
+        public void Track(Key key)
+        {
+            var texture = key.Texture;
+            if (texture.Version == seenVersion || texture.IsDisposed)
+            {
+                return;
+            }
+
+            if (texture.ChangesSince(seenVersion) is { } changes)
+            {
+                for (var index = 0; index < changes.Count; index++)
+                {
+                    MarkStale(Map(key, changes[index]));
+                }
+            }
+            else
+            {
+                MarkStale(SKRectI.Create(bitmap.Width, bitmap.Height));
+            }
+
+            seenVersion = texture.Version;
+        }
+
+        /// <summary>Scales again each stale part that reaches into the part needed, and gives the picture.</summary>
+        public SKImage Refresh(Key key, SKRectI needed, SKPaint paint, long frame)
+        {
+            LastUsed = frame;
+            Track(key);
+            var redrawn = false;
+            for (var index = stale.Count - 1; index >= 0; index--)
+            {
+                var part = stale[index];
+                if (!part.IntersectsWith(needed))
+                {
+                    continue;
+                }
+
+                // Drawn as the screen would draw it, so that each pixel samples the texture where the screen's would.
+                canvas.Save();
+                canvas.ClipRect(part);
+                canvas.DrawImage(key.Texture.ToImage(key.Tint), key.Source, SKRect.Create(bitmap.Width, bitmap.Height), SKSamplingOptions.Default, paint);
+                canvas.Restore();
+                stale.RemoveAt(index);
+                redrawn = true;
+            }
+
+            if (redrawn || image == null)
+            {
+                image?.Dispose();
+                image = SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+            }
+
+            return image;
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            canvas.Dispose();
+            bitmap.Dispose();
+        }
+
+        /// <summary>The pixels of the picture that show a changed region of the texture, from the top-left corner.</summary>
+        private SKRectI Map(Key key, SKRectI change)
+        {
+            var source = key.Source;
+            var (scaleX, scaleY) = (bitmap.Width / source.Width, bitmap.Height / source.Height);
+            var shown = new SKRectI(
+                (int)MathF.Floor((change.Left - source.Left) * scaleX) - SamplingMargin,
+                (int)MathF.Floor((change.Top - source.Top) * scaleY) - SamplingMargin,
+                (int)MathF.Ceiling((change.Right - source.Left) * scaleX) + SamplingMargin,
+                (int)MathF.Ceiling((change.Bottom - source.Top) * scaleY) + SamplingMargin);
+            return SKRectI.Intersect(shown, SKRectI.Create(bitmap.Width, bitmap.Height));
+        }
+
+        private void MarkStale(SKRectI part)
+        {
+            if (part is not { Width: > 0, Height: > 0 })
+            {
+                return;
+            }
+
+            for (var index = stale.Count - 1; index >= 0; index--)
+            {
+                if (stale[index].IntersectsWith(part))
+                {
+                    part = SKRectI.Union(part, stale[index]);
+                    stale.RemoveAt(index);
+                }
+            }
+
+            if (stale.Count >= MostChanges)
+            {
+                foreach (var other in stale)
+                {
+                    part = SKRectI.Union(part, other);
+                }
+
+                stale.Clear();
+            }
+
+            stale.Add(part);
+        }
+    }
+}
