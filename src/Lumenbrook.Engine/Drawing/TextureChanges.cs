@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -94,15 +95,26 @@ internal sealed class TextureChanges(int width, int height)
 
             for (var column = 0; column < dirtyColumns.Length; column++)
             {
-                var left = column * TileSize;
-                var length = Math.Min(TileSize, width - left);
-                dirtyColumns[column] |= !oldRow.Slice(left, length).SequenceEqual(freshRow.Slice(left, length));
+                // A tile found dirty in an earlier row of the band need not be compared again.
+                dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);
             }
 
             dirty = true;
         }
 
         return dirty;
+    }
+
+    /// <summary>Whether one row of a tile is the same in both rows of pixels, compared at once where the tile is whole.</summary>
+    private static bool TileRowsEqual(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int left)
+    {
+        if (Vector256.IsHardwareAccelerated && left + TileSize <= old.Length)
+        {
+            return Vector256.Create(old.Slice(left, TileSize)) == Vector256.Create(fresh.Slice(left, TileSize));
+        }
+
+        var length = Math.Min(TileSize, old.Length - left);
+        return old.Slice(left, length).SequenceEqual(fresh.Slice(left, length));
     }
 
     /// <summary>Each run of dirty tiles in a band, merged into the region above it when that spans the same columns.</summary>
