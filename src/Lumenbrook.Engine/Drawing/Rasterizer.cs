@@ -247,7 +247,10 @@ internal sealed class Rasterizer : IDisposable
         }
         else if (ScaledPictures.Suits(command, picture))
         {
-            canvas.DrawImage(scaled.Get(command, picture, canvas.DeviceClipBounds), 0, 0, SKSamplingOptions.Default, paint);
+            // Placed already at the command's pixels, whose place on the screen is the same in the kept picture.
+            var pixels = command.Pixels;
+            var kept = SKRect.Create(pixels.Left, pixels.Top, pixels.Width, pixels.Height);
+            canvas.DrawImage(scaled.Get(command, picture, canvas.DeviceClipBounds), kept, target, SKSamplingOptions.Default, paint);
         }
         else
         {

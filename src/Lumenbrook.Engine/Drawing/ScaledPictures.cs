@@ -4,7 +4,8 @@ namespace Lumenbrook.Engine;
 
 /// <summary>
 /// Keeps large opaque pictures already scaled to the screen pixels that show them, and scales them again only where their
-/// textures changed, so that drawing one is a copy rather than a fresh sampling of every pixel.
+/// textures changed, so that drawing one is a copy rather than a fresh sampling of every pixel. Each is kept in a picture
+/// that starts at the screen's corner and is sampled exactly as the screen samples it, so that its pixels are the screen's.
 /// </summary>
 internal sealed class ScaledPictures : IDisposable
 {
@@ -22,24 +23,16 @@ internal sealed class ScaledPictures : IDisposable
     private long pixels;
     private long frame;
 
-    /// <summary>Whether the command's picture is drawn from here: upright, unmirrored, opaque, large and resized.</summary>
+    /// <summary>Whether the command's picture is drawn from here: upright, unmirrored, opaque, large, resized and on screen.</summary>
     public static bool Suits(in DrawCommand command, Picture picture)
     {
         var (area, source) = (command.Pixels, picture.Source);
         return command is { IsUpright: true, Transform: { M11: > 0, M22: > 0 }, Tint.A: >= 1 }
+            && area is { Left: >= 0, Top: >= 0 }
             && (long)area.Width * area.Height >= SmallestKept
             && (area.Width != source.Width || area.Height != source.Height)
-            && IsWhole(source)
             && picture.IsOpaque(command.Tint);
     }
-
-    /// <summary>
-    /// A picture that starts between texels might sample a texel apart from the screen's at a few pixels, when drawn at
-    /// another place; from whole texels, it samples exactly as the screen does.
-    /// </summary>
-    private static bool IsWhole(SKRect source) =>
-        source.Left == MathF.Floor(source.Left) && source.Top == MathF.Floor(source.Top)
-        && source.Width == MathF.Floor(source.Width) && source.Height == MathF.Floor(source.Height);
 
     /// <summary>Notes where the textures changed since they were last looked at. Runs before each frame is drawn.</summary>
     public void Track()
@@ -51,8 +44,8 @@ internal sealed class ScaledPictures : IDisposable
     }
 
     /// <summary>
-    /// The picture at the size of the command's pixels, with its top-left corner at their top-left corner, up to date
-    /// within the part of the screen given. Valid until the next call.
+    /// The picture where the command's pixels lie on the screen, up to date within the part of the screen given; the rest
+    /// of it is unknown. Valid until the next call.
     /// </summary>
     public SKImage Get(in DrawCommand command, Picture picture, SKRectI needed)
     {
@@ -64,18 +57,16 @@ internal sealed class ScaledPictures : IDisposable
             pixels += scaled.PixelCount;
         }
 
-        var origin = command.Pixels.Location;
-        needed.Offset(-origin.X, -origin.Y);
         return scaled.Refresh(key, needed, paint, frame);
     }
 
     /// <summary>
-    /// Lets go of what shows a texture that is gone and, once they take more memory than two screens, of those longest
+    /// Lets go of what shows a texture that is gone and, once they take more memory than three screens, of those longest
     /// unused. What this frame used always stays.
     /// </summary>
     public void EndFrame(SKSizeI screen)
     {
-        var budget = 2L * screen.Width * screen.Height;
+        var budget = 3L * screen.Width * screen.Height;
         foreach (var (key, scaled) in entries)
         {
             if (key.Texture.IsDisposed)
@@ -128,10 +119,10 @@ internal sealed class ScaledPictures : IDisposable
 
         public Scaled(Key key)
         {
-            var size = key.Pixels.Size;
-            bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+            var pixels = key.Pixels;
+            bitmap = new SKBitmap(new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque));
             canvas = new SKCanvas(bitmap);
-            stale.Add(SKRectI.Create(size));
+            stale.Add(pixels);
             seenVersion = key.Texture.Version;
         }
 
@@ -156,7 +147,7 @@ internal sealed class ScaledPictures : IDisposable
             }
             else
             {
-                MarkStale(SKRectI.Create(bitmap.Width, bitmap.Height));
+                MarkStale(key.Pixels);
             }
 
             seenVersion = texture.Version;
@@ -176,10 +167,12 @@ internal sealed class ScaledPictures : IDisposable
                     continue;
                 }
 
-                // Drawn as the screen would draw it, so that each pixel samples the texture where the screen's would.
+                // Drawn as the screen draws it, so that each pixel samples the texture where the screen's pixel does.
+                var pixels = key.Pixels;
                 canvas.Save();
                 canvas.ClipRect(part);
-                canvas.DrawImage(key.Texture.ToImage(key.Tint), key.Source, SKRect.Create(bitmap.Width, bitmap.Height), SKSamplingOptions.Default, paint);
+                canvas.Translate(pixels.Left, pixels.Top);
+                canvas.DrawImage(key.Texture.ToImage(key.Tint), key.Source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
                 canvas.Restore();
                 stale.RemoveAt(index);
                 redrawn = true;
@@ -201,17 +194,17 @@ internal sealed class ScaledPictures : IDisposable
             bitmap.Dispose();
         }
 
-        /// <summary>The pixels of the picture that show a changed region of the texture, from the top-left corner.</summary>
-        private SKRectI Map(Key key, SKRectI change)
+        /// <summary>The screen pixels that show a changed region of the texture.</summary>
+        private static SKRectI Map(Key key, SKRectI change)
         {
-            var source = key.Source;
-            var (scaleX, scaleY) = (bitmap.Width / source.Width, bitmap.Height / source.Height);
+            var (source, pixels) = (key.Source, key.Pixels);
+            var (scaleX, scaleY) = (pixels.Width / source.Width, pixels.Height / source.Height);
             var shown = new SKRectI(
-                (int)MathF.Floor((change.Left - source.Left) * scaleX) - SamplingMargin,
-                (int)MathF.Floor((change.Top - source.Top) * scaleY) - SamplingMargin,
-                (int)MathF.Ceiling((change.Right - source.Left) * scaleX) + SamplingMargin,
-                (int)MathF.Ceiling((change.Bottom - source.Top) * scaleY) + SamplingMargin);
-            return SKRectI.Intersect(shown, SKRectI.Create(bitmap.Width, bitmap.Height));
+                pixels.Left + (int)MathF.Floor((change.Left - source.Left) * scaleX) - SamplingMargin,
+                pixels.Top + (int)MathF.Floor((change.Top - source.Top) * scaleY) - SamplingMargin,
+                pixels.Left + (int)MathF.Ceiling((change.Right - source.Left) * scaleX) + SamplingMargin,
+                pixels.Top + (int)MathF.Ceiling((change.Bottom - source.Top) * scaleY) + SamplingMargin);
+            return SKRectI.Intersect(shown, pixels);
         }
 
         private void MarkStale(SKRectI part)

@@ -6,12 +6,15 @@ public sealed class ScaledPicturesTests
 {
     /// <summary>
     /// A large opaque picture kept scaled must show exactly what sampling its texture afresh shows, however its texture was
-    /// repainted, and however many repaints passed between two frames, with a pane over part of it now and then.
+    /// repainted, however many repaints passed between two frames, with a pane over part of it now and then, and from a
+    /// part of its texture that starts between texels.
     /// </summary>
     [Theory]
-    [InlineData(480, 300, 0, 0, 480, 300)]
-    [InlineData(500, 320, 13, 9, 421, 287)]
-    public void AKeptPictureShowsWhatSamplingItsTextureAfreshShows(int width, int height, int x, int y, int shownWidth, int shownHeight)
+    [InlineData(480, 300, 0, 0, 480, 300, false)]
+    [InlineData(500, 320, 13, 9, 421, 287, false)]
+    [InlineData(500, 320, 27, 41, 433, 251, true)]
+    public void AKeptPictureShowsWhatSamplingItsTextureAfreshShows(
+        int width, int height, int x, int y, int shownWidth, int shownHeight, bool part)
     {
         using var rig = new Rig(width, height);
         using var window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -20,7 +23,8 @@ public sealed class ScaledPicturesTests
         var floor = new Texture(77, 41, "floor");
         var pixels = Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next())).ToArray();
         floor.Upload(pixels);
-        new Node("floor", rig.Root).Place(x, y, shownWidth, shownHeight).Add(new RawImage { Texture = floor });
+        var uv = part ? new Rect(0.137f, 0.213f, 0.711f, 0.603f) : new Rect(0, 0, 1, 1);
+        new Node("floor", rig.Root).Place(x, y, shownWidth, shownHeight).Add(new RawImage { Texture = floor, UvRect = uv });
         var pane = rig.Box("pane", 60, 40, 150, 90);
         pane.Color = new Color(0.2f, 0.3f, 0.4f);
 
@@ -41,16 +45,23 @@ public sealed class ScaledPicturesTests
             pane.Node.SetActive(random.Next(3) != 0);
             rig.Host.Renderer.DrawChanges(canvas);
 
-            if (!pane.Node.ActiveSelf)
+            // A renderer of its own keeps nothing from earlier frames.
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            using var shown = Texture.FromBitmap(window, "shown");
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
+
+            if (!part && !pane.Node.ActiveSelf)
             {
-                using var expected = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-                using (var direct = new SKCanvas(expected))
+                using var direct = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+                using (var directCanvas = new SKCanvas(direct))
                 {
-                    direct.Clear(SKColors.Black);
-                    direct.DrawImage(floor.ToImage(Color.White), SKRect.Create(77, 41), SKRect.Create(x, y, shownWidth, shownHeight), SKSamplingOptions.Default);
+                    directCanvas.Clear(SKColors.Black);
+                    directCanvas.DrawImage(
+                        floor.ToImage(Color.White), SKRect.Create(77, 41), SKRect.Create(x, y, shownWidth, shownHeight), SKSamplingOptions.Default);
                 }
 
-                Assert.True(window.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"Step {step} shows other pixels.");
+                Assert.True(window.GetPixelSpan().SequenceEqual(direct.GetPixelSpan()), $"Step {step} samples unlike the texture.");
             }
         }
     }
