@@ -52,12 +52,18 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// <summary>The stage as it stands, opaque and at the screen's size.</summary>
     public Texture Capture()
     {
+        SceneRecorder.Record(stage, spare);
+        return Paint(spare.Commands, "Capture");
+    }
+
+    /// <summary>Paints recorded commands into a new picture, opaque and at the screen's size.</summary>
+    internal Texture Paint(List<DrawCommand> commands, string name)
+    {
         var size = ScreenSize;
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        SceneRecorder.Record(stage, spare);
-        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(spare.Commands), [SKRectI.Create(size)], Background);
-        return Texture.FromBitmap(bitmap, "Capture");
+        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(commands), [SKRectI.Create(size)], Background);
+        return Texture.FromBitmap(bitmap, name);
     }
 
     public void Dispose() => rasterizer.Dispose();
