@@ -53,16 +53,24 @@ public sealed class Renderer(Stage stage) : IDisposable
     public Texture Capture()
     {
         SceneRecorder.Record(stage, spare);
-        return Paint(spare.Commands, "Capture");
+        return Paint(spare.Commands, SKRectI.Create(ScreenSize), "Capture");
     }
 
-    /// <summary>Paints recorded commands into a new picture, opaque and at the screen's size.</summary>
-    internal Texture Paint(List<DrawCommand> commands, string name)
+    /// <summary>
+    /// Paints recorded commands over a part of a new picture at the screen's size, opaque there; the rest is left in the
+    /// background's colour.
+    /// </summary>
+    internal Texture Paint(List<DrawCommand> commands, SKRectI part, string name)
     {
         var size = ScreenSize;
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(commands), [SKRectI.Create(size)], Background);
+        if (part != SKRectI.Create(size))
+        {
+            canvas.Clear(Background.WithAlpha(1).ToSkia());
+        }
+
+        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(commands), [part], Background);
         return Texture.FromBitmap(bitmap, name);
     }
 

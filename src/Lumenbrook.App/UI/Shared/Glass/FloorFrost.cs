@@ -78,7 +78,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
 
         // Over the map, the panes lie on the screen as it stands beneath the lowest of them, once the frost of those that
         // left it has gone.
-        var picture = hud.IsWorldMapOpen ? map.Take(LowestLayer()) : floor!.Texture!;
+        var picture = hud.IsWorldMapOpen ? map.Take(frosted) : floor!.Texture!;
         foreach (var pane in frosted)
         {
             pane.Prepare(picture, under);
@@ -98,17 +98,6 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         map.Dispose();
         panes.Clear();
         known.Clear();
-    }
-
-    /// <summary>
-    /// Of the layers that hold frosted panes over the map, the one drawn first; a pane that is a layer of its own begins at
-    /// its frost, which must not lie in what it is made from.
-    /// </summary>
-    private Node LowestLayer()
-    {
-        var (pane, (layer, _)) = frosted.Select(pane => (pane, map.LayerOver(pane.Pane)!.Value))
-            .OrderBy(static found => found.Value.Steps).ThenBy(static found => found.Value.Layer.SiblingIndex).First();
-        return layer == pane.Pane ? pane.Lowest : layer;
     }
 
     private void HideAll()

@@ -9,6 +9,9 @@ namespace Lumenbrook.UI;
 /// </summary>
 internal sealed class MapBeneath(ShopHud hud) : IDisposable
 {
+    /// <summary>Screen pixels around the panes that their frost reads, as it blurs from what lies around them.</summary>
+    private const int Margin = (FrostBlur.Reach + 1) * FrostBlur.CellPixels;
+
     private ScreenBelow? below;
 
     /// <summary>The whole screen, which the picture fills.</summary>
@@ -36,12 +39,42 @@ internal sealed class MapBeneath(ShopHud hud) : IDisposable
     }
 
     /// <summary>
-    /// The screen as it stands beneath the layer, taken again only when the map or what lies on it changed; the floor
-    /// and all else beneath the map's veil show through it too faintly to count.
+    /// The screen as it stands beneath the lowest of the panes, around them all, taken again only when the map or what
+    /// lies on it changed under them. The floor and all else beneath the map's veil show through it too faintly to count,
+    /// and what changes only beside the panes moves no more than the edges of their frost.
     /// </summary>
-    public Texture Take(Node layer) => (below ??= new ScreenBelow(hud.Host)).Take(layer, hud.Map.Root!);
+    public Texture Take(List<FrostPane> panes)
+    {
+        var around = panes[0].Over!.Value;
+        foreach (var pane in panes)
+        {
+            around = around.Union(pane.Over!.Value);
+        }
+
+        return (below ??= new ScreenBelow(hud.Host)).Take(Lowest(panes), hud.Map.Root!, around, Margin);
+    }
 
     public void Forget() => below?.Forget();
 
     public void Dispose() => below?.Dispose();
+
+    /// <summary>
+    /// Of the layers that hold the panes, the one drawn first; a pane that is a layer of its own begins at its frost, which
+    /// must not lie in what it is made from.
+    /// </summary>
+    private Node Lowest(List<FrostPane> panes)
+    {
+        (FrostPane Pane, Node Layer, int Steps)? lowest = null;
+        foreach (var pane in panes)
+        {
+            var (layer, steps) = LayerOver(pane.Pane)!.Value;
+            if (lowest is not { } other || steps < other.Steps || (steps == other.Steps && layer.SiblingIndex < other.Layer.SiblingIndex))
+            {
+                lowest = (pane, layer, steps);
+            }
+        }
+
+        var (first, bottom, _) = lowest!.Value;
+        return bottom == first.Pane ? first.Lowest : bottom;
+    }
 }
