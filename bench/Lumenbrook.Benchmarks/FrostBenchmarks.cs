@@ -4,14 +4,20 @@ using Lumenbrook.UI;
 
 namespace Lumenbrook.Benchmarks;
 
-/// <summary>The frost under the glass, with the busiest shop at 1600 × 1000: after a repaint, and on a still screen.</summary>
+/// <summary>
+/// The frost under the glass, with the busiest shop at 1600 × 1000: after a repaint, and on a still screen; on the floor, and
+/// under the question before a journey over the world map.
+/// </summary>
 public class FrostBenchmarks
 {
+    public const string TravelQuestion = "Travel question";
+
     private OpenShop shop = null!;
     private HeadlessHost host = null!;
     private ShopHud hud = null!;
 
-    public static IEnumerable<string> Drawers => [OpenShop.BareFloor, nameof(ShopHud.Page.Station), nameof(ShopHud.Page.Orders)];
+    public static IEnumerable<string> Drawers =>
+        [OpenShop.BareFloor, nameof(ShopHud.Page.Station), nameof(ShopHud.Page.Orders), TravelQuestion];
 
     [ParamsSource(nameof(Drawers))]
     public string Drawer { get; set; } = OpenShop.BareFloor;
@@ -21,6 +27,12 @@ public class FrostBenchmarks
     {
         shop = new OpenShop(Drawer);
         (host, hud) = (shop.Host, shop.Hud);
+        if (Drawer == TravelQuestion)
+        {
+            hud.OpenWorldMap();
+            hud.Confirm("Move to Moonharbor Docks?", "Return travel is free.", () => { });
+        }
+
         host.RunFor(1);
     }
 

@@ -52,12 +52,26 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// <summary>The stage as it stands, opaque and at the screen's size.</summary>
     public Texture Capture()
     {
+        SceneRecorder.Record(stage, spare);
+        return Paint(spare.Commands, SKRectI.Create(ScreenSize), "Capture");
+    }
+
+    /// <summary>
+    /// Paints recorded commands over a part of a new picture at the screen's size, opaque there; the rest is left in the
+    /// background's colour.
+    /// </summary>
+    internal Texture Paint(List<DrawCommand> commands, SKRectI part, string name)
+    {
         var size = ScreenSize;
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        SceneRecorder.Record(stage, spare);
-        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(spare.Commands), [SKRectI.Create(size)], Background);
-        return Texture.FromBitmap(bitmap, "Capture");
+        if (part != SKRectI.Create(size))
+        {
+            canvas.Clear(Background.WithAlpha(1).ToSkia());
+        }
+
+        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(commands), [part], Background);
+        return Texture.FromBitmap(bitmap, name);
     }
 
     public void Dispose() => rasterizer.Dispose();

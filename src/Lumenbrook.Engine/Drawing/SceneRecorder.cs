@@ -14,7 +14,20 @@ internal static class SceneRecorder
     /// Records afresh, or, given the last recording, copies from it what has not changed since. A recording that copies
     /// is remembered by the nodes, for the next.
     /// </summary>
-    public static void Record(Stage stage, Painter painter, Painter? last = null)
+    public static void Record(Stage stage, Painter painter, Painter? last = null) => Record(stage, painter, last, below: null);
+
+    /// <summary>
+    /// Records afresh all that is drawn before the node: what lies beneath it on the screen. Returns the index of the first
+    /// command that the other node, or anything after it, records; 0 when that one does not come before the first.
+    /// </summary>
+    public static int RecordBelow(Stage stage, Painter painter, Node node, Node from)
+    {
+        var stop = new Below(node, from);
+        Record(stage, painter, last: null, stop);
+        return stop.FromCommand ?? 0;
+    }
+
+    private static void Record(Stage stage, Painter painter, Painter? last, Below? below)
     {
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
@@ -22,19 +35,32 @@ internal static class SceneRecorder
         painter.Recording = last == null ? 0 : ++recordings;
         foreach (var root in stage.Roots)
         {
-            if (root.Get<Canvas>() is { Enabled: true })
+            if (root.Get<Canvas>() is { Enabled: true }
+                && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below))
             {
-                Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1);
+                return;
             }
         }
     }
 
-    private static void Visit(
-        Node node, Rect? parentRect, Painter painter, Painter? last, Matrix3x2 parentToPixels, SKRectI clip, float alpha)
+    /// <summary>Records the node and all within it; false once the walk has come to the node that it stops at.</summary>
+    private static bool Visit(
+        Node node, Rect? parentRect, Painter painter, Painter? last, Matrix3x2 parentToPixels, SKRectI clip, float alpha,
+        Below? below)
     {
+        if (below != null && node == below.Node)
+        {
+            return false;
+        }
+
+        if (below != null && node == below.From)
+        {
+            below.FromCommand = painter.Commands.Count;
+        }
+
         if (!node.ActiveInHierarchy)
         {
-            return;
+            return Passes(node, below);
         }
 
         var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
@@ -44,9 +70,9 @@ internal static class SceneRecorder
         {
             painter.Copy(last, node.Recorded.Start, node.Recorded.Count);
         }
-        else
+        else if (!Paint(node, rect, painter, last, toPixels, clip, alpha, below))
         {
-            Paint(node, rect, painter, last, toPixels, clip, alpha);
+            return false;
         }
 
         if (last != null)
@@ -54,10 +80,13 @@ internal static class SceneRecorder
             node.Recorded = new RecordedCommands(painter.Recording, start, painter.Commands.Count - start, rect, toPixels, clip, alpha);
             node.IsRecorded = true;
         }
+
+        return true;
     }
 
     /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
-    private static void Paint(Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha)
+    private static bool Paint(
+        Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha, Below? below)
     {
         if (node.FirstGroup is { Enabled: true } group)
         {
@@ -71,7 +100,7 @@ internal static class SceneRecorder
 
         if (Painter.IsInvisible(alpha) || clip.Width <= 0 || clip.Height <= 0)
         {
-            return;
+            return Passes(node, below);
         }
 
         if (node.FirstGraphic is { Enabled: true } graphic)
@@ -82,8 +111,29 @@ internal static class SceneRecorder
 
         foreach (var child in node.ChildList)
         {
-            Visit(child, rect, painter, last, toPixels, clip, alpha);
+            if (!Visit(child, rect, painter, last, toPixels, clip, alpha, below))
+            {
+                return false;
+            }
         }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the walk goes on past a node that records nothing: not when the node to stop at lies within it, since all
+    /// that follows is drawn after that one.
+    /// </summary>
+    private static bool Passes(Node node, Below? below) => below == null || !below.Node.IsWithin(node);
+
+    /// <summary>The node that a recording stops at, and the one whose first command it marks.</summary>
+    private sealed class Below(Node node, Node from)
+    {
+        public Node Node { get; } = node;
+
+        public Node From { get; } = from;
+
+        public int? FromCommand { get; set; }
     }
 
     /// <summary>A node's rectangle with y downwards.</summary>

@@ -115,7 +115,7 @@ public sealed class FrostTests : IDisposable
     }
 
     [Fact]
-    public void NoFrostShowsOverTheWorldMap()
+    public void NoFrostShowsOverTheWorldMapWhileNoPaneLiesOverIt()
     {
         shop.StartPlaying(ShopFixture.OpenShop());
         Hud.OpenPage(ShopHud.Page.Orders);
@@ -123,7 +123,32 @@ public sealed class FrostTests : IDisposable
         Hud.OpenWorldMap();
         shop.Host.RunFor(0.5);
 
-        Assert.DoesNotContain(Hud.Node.Descendants(includeInactive: false), node => node.Name == FrostPane.NodeName);
+        AssertNoFrostShows();
+    }
+
+    [Fact]
+    public void AQuestionOverTheWorldMapLiesOnFrostThatStaysWhileNothingBeneathItChanges()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        Hud.OpenWorldMap();
+        shop.Host.RunFor(0.5);
+        Hud.Confirm("Move to Moonharbor Docks?", "Return travel is free.", () => { });
+        shop.Host.Step();
+
+        var panel = Hud.Confirmation.Panel;
+        AssertFrostedJustBelow(panel);
+        var frost = FrostOf(panel).Children[0].Get<RawImage>()!.Texture!;
+        var floor = Hud.Floor.MainFloor!.Get<RawImage>()!.Texture!;
+        var (floorBefore, frostBefore) = (floor.Version, frost.Version);
+
+        // The floor goes on repainting under the map's veil; the frost over the map is not made anew for it.
+        shop.Host.RunFor(1);
+        Assert.InRange(floor.Version - floorBefore, 15, 25);
+        Assert.Equal(frostBefore, frost.Version);
+
+        Hud.ClosePopup();
+        shop.Host.Step();
+        AssertNoFrostShows();
     }
 
     /// <summary>The part's cells of frost.</summary>
@@ -138,6 +163,9 @@ public sealed class FrostTests : IDisposable
     }
 
     private static Node FrostOf(Node pane) => pane.Parent!.Children[pane.SiblingIndex - 1];
+
+    private void AssertNoFrostShows() =>
+        Assert.DoesNotContain(Hud.Node.Descendants(includeInactive: false), node => node.Name == FrostPane.NodeName);
 
     private void AssertFrostedJustBelow(Node pane)
     {

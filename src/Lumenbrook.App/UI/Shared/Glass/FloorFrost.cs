@@ -6,12 +6,14 @@ namespace Lumenbrook.UI;
 /// Frosts the floor under the screen's glass, so that through a pane the shop reads as soft colour and light and never as
 /// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. The frost of all
 /// panes is one picture, made anew only when the floor was repainted or a pane came to lie over floor not yet frosted;
-/// panes inside other panes, or resting on them, need none of their own.
+/// panes inside other panes, or resting on them, need none of their own. Over the open world map, which covers the floor,
+/// the same frost is made from what the screen shows beneath the panes over the map.
 /// </summary>
 internal sealed class FloorFrost(ShopHud hud) : IDisposable
 {
     private readonly FrostBlur blur = new();
     private readonly FloorChanges changes = new();
+    private readonly MapBeneath map = new(hud);
     private readonly List<FrostPane> panes = [];
     private readonly List<FrostPane> frosted = [];
     private readonly List<(int X, int Y, int Width, int Height)> written = [];
@@ -29,7 +31,17 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     public void Update()
     {
         frosted.Clear();
-        if (FloorImage() is not { Texture: { IsDisposed: false } picture } floor || hud.IsWorldMapOpen || hud.IsCharacterCreatorOpen)
+        var floor = FloorImage();
+        var area = hud.IsCharacterCreatorOpen ? null
+            : hud.IsWorldMapOpen ? map.Area
+            : floor is { Texture.IsDisposed: false } ? floor.Node.ScreenRect
+            : (Rect?)null;
+        if (!hud.IsWorldMapOpen)
+        {
+            map.Forget();
+        }
+
+        if (area is not { } under)
         {
             HideAll();
             return;
@@ -40,17 +52,15 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             TakeNewPanes();
         }
 
-        var area = floor.Node.ScreenRect;
         foreach (var pane in panes)
         {
-            pane.Measure(area);
+            pane.Measure(under, liesOver: !hud.IsWorldMapOpen || map.LayerOver(pane.Pane) != null);
         }
 
         foreach (var pane in panes)
         {
             if (pane.Over != null && !RestsOnAnother(pane))
             {
-                pane.Prepare(picture, area);
                 frosted.Add(pane);
             }
             else if (pane.Hide())
@@ -60,13 +70,24 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             }
         }
 
-        if (frosted.Count > 0)
+        if (frosted.Count == 0)
         {
-            var texture = FrostFor(picture);
-            foreach (var pane in frosted)
-            {
-                pane.Show(texture, area);
-            }
+            map.Forget();
+            return;
+        }
+
+        // Over the map, the panes lie on the screen as it stands beneath the lowest of them, once the frost of those that
+        // left it has gone.
+        var picture = hud.IsWorldMapOpen ? map.Take(frosted) : floor!.Texture!;
+        foreach (var pane in frosted)
+        {
+            pane.Prepare(picture, under);
+        }
+
+        var texture = FrostFor(picture);
+        foreach (var pane in frosted)
+        {
+            pane.Show(texture, under);
         }
     }
 
@@ -74,6 +95,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     {
         frost?.Dispose();
         (frost, frostedFrom) = (null, default);
+        map.Dispose();
         panes.Clear();
         known.Clear();
     }

@@ -44,11 +44,18 @@ internal sealed class FrostPane(ShopGlassSurface glass)
 
     public bool IsGone => Pane.IsDestroyed;
 
-    /// <summary>Finds out whether the pane shows glass over the floor in this frame, and where.</summary>
-    public void Measure(Rect floor)
+    /// <summary>The first of the pane and its frost to be drawn.</summary>
+    public Node Lowest =>
+        frost is { ActiveSelf: true } node && node.Parent == Pane.Parent && node.SiblingIndex < Pane.SiblingIndex ? node : Pane;
+
+    /// <summary>
+    /// Finds out whether the pane shows glass over the floor in this frame, and where; one that does not lie over the
+    /// floor at all, such as a pane beneath the map that covers it, shows over none.
+    /// </summary>
+    public void Measure(Rect floor, bool liesOver = true)
     {
         Over = null;
-        if (Pane.ActiveInHierarchy && Glass.surface is { Enabled: true, Sprite: not null, Color.A: > 0 } && Pane.Parent != null
+        if (liesOver && Pane.ActiveInHierarchy && Glass.surface is { Enabled: true, Sprite: not null, Color.A: > 0 } && Pane.Parent != null
             && !IsFadedOut(Pane))
         {
             var area = Pane.ScreenRect;
