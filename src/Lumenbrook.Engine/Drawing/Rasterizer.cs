@@ -247,10 +247,11 @@ internal sealed class Rasterizer : IDisposable
         }
         else if (ScaledPictures.Suits(command, picture))
         {
-            // Placed already at the command's pixels, whose place on the screen is the same in the kept picture.
+            // Placed already at the command's pixels; the kept picture starts at the screen's corner, and is copied as it is.
             var pixels = command.Pixels;
-            var kept = SKRect.Create(pixels.Left, pixels.Top, pixels.Width, pixels.Height);
-            canvas.DrawImage(scaled.Get(command, picture, canvas.DeviceClipBounds), kept, target, SKSamplingOptions.Default, paint);
+            var image = scaled.Get(command, picture, canvas.DeviceClipBounds);
+            canvas.ClipRect(target);
+            canvas.DrawImage(image, -pixels.Left, -pixels.Top, SKSamplingOptions.Default, paint);
         }
         else
         {
