@@ -71,6 +71,21 @@ internal sealed class Damage
         return -1;
     }
 
+    /// <summary>
+    /// The screen pixels, before clipping, that may show a changed region of a texture drawn from the source into the
+    /// pixels, mirrored or not along each axis.
+    /// </summary>
+    public static SKRectI Showing(SKRectI change, SKRect source, SKRectI pixels, bool mirroredX, bool mirroredY)
+    {
+        var (left, right) = Map(change.Left, change.Right, source.Left, source.Width, pixels.Left, pixels.Right, mirroredX);
+        var (top, bottom) = Map(change.Top, change.Bottom, source.Top, source.Height, pixels.Top, pixels.Bottom, mirroredY);
+        return new SKRectI(
+            (int)MathF.Floor(left) - SamplingMargin,
+            (int)MathF.Floor(top) - SamplingMargin,
+            (int)MathF.Ceiling(right) + SamplingMargin,
+            (int)MathF.Ceiling(bottom) + SamplingMargin);
+    }
+
     private static (float From, float To) Map(float from, float to, float sourceStart, float sourceLength, int start, int end, bool mirrored)
     {
         var scale = (end - start) / sourceLength;
@@ -92,15 +107,7 @@ internal sealed class Damage
         var (pixels, transform) = (after.Pixels, after.Transform);
         foreach (var change in changes)
         {
-            var (left, right) = Map(change.Left, change.Right, source.Left, source.Width, pixels.Left, pixels.Right, transform.M11 < 0);
-            var (top, bottom) = Map(change.Top, change.Bottom, source.Top, source.Height, pixels.Top, pixels.Bottom, transform.M22 < 0);
-            var shown = SKRectI.Intersect(
-                after.Bounds,
-                new SKRectI(
-                    (int)MathF.Floor(left) - SamplingMargin,
-                    (int)MathF.Floor(top) - SamplingMargin,
-                    (int)MathF.Ceiling(right) + SamplingMargin,
-                    (int)MathF.Ceiling(bottom) + SamplingMargin));
+            var shown = SKRectI.Intersect(after.Bounds, Showing(change, source, pixels, transform.M11 < 0, transform.M22 < 0));
             if (shown is { Width: > 0, Height: > 0 })
             {
                 Add(shown);

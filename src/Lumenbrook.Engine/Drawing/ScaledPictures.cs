@@ -15,9 +15,6 @@ internal sealed class ScaledPictures : IDisposable
     /// <summary>Beyond this many separate changes, one region around them all is scaled again.</summary>
     private const int MostChanges = 32;
 
-    /// <summary>Where a texture's sampling may land a changed pixel, around the place that it maps to.</summary>
-    private const int SamplingMargin = 1;
-
     private readonly Dictionary<Key, Scaled> entries = [];
     private readonly SKPaint paint = new() { IsAntialias = false };
     private long pixels;
@@ -142,7 +139,7 @@ internal sealed class ScaledPictures : IDisposable
             {
                 for (var index = 0; index < changes.Count; index++)
                 {
-                    MarkStale(Map(key, changes[index]));
+                    MarkStale(SKRectI.Intersect(Damage.Showing(changes[index], key.Source, key.Pixels, false, false), key.Pixels));
                 }
             }
             else
@@ -192,19 +189,6 @@ internal sealed class ScaledPictures : IDisposable
             image?.Dispose();
             canvas.Dispose();
             bitmap.Dispose();
-        }
-
-        /// <summary>The screen pixels that show a changed region of the texture.</summary>
-        private static SKRectI Map(Key key, SKRectI change)
-        {
-            var (source, pixels) = (key.Source, key.Pixels);
-            var (scaleX, scaleY) = (pixels.Width / source.Width, pixels.Height / source.Height);
-            var shown = new SKRectI(
-                pixels.Left + (int)MathF.Floor((change.Left - source.Left) * scaleX) - SamplingMargin,
-                pixels.Top + (int)MathF.Floor((change.Top - source.Top) * scaleY) - SamplingMargin,
-                pixels.Left + (int)MathF.Ceiling((change.Right - source.Left) * scaleX) + SamplingMargin,
-                pixels.Top + (int)MathF.Ceiling((change.Bottom - source.Top) * scaleY) + SamplingMargin);
-            return SKRectI.Intersect(shown, pixels);
         }
 
         private void MarkStale(SKRectI part)
