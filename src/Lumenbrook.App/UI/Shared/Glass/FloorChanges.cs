@@ -22,6 +22,9 @@ internal sealed class FloorChanges
         return known;
     }
 
+    /// <summary>Whether the floor was repainted since the last round, or what it was is forgotten.</summary>
+    public bool IsBehind(Texture floor) => frosted != (floor, floor.Version);
+
     public void Forget() => frosted = default;
 
     /// <summary>

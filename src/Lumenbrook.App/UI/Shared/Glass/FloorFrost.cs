@@ -22,7 +22,6 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private bool searched;
     private Texture? frost;
     private Color32[] cells = [];
-    private (Texture? Floor, int Version) frostedFrom;
 
     /// <summary>The panes that lie on frost now, for a look from outside.</summary>
     public IEnumerable<Node> FrostedPanes => frosted.Select(pane => pane.Pane);
@@ -94,7 +93,8 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     public void Dispose()
     {
         frost?.Dispose();
-        (frost, frostedFrom) = (null, default);
+        frost = null;
+        changes.Forget();
         map.Dispose();
         panes.Clear();
         known.Clear();
@@ -126,11 +126,10 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             // Opaque throughout, so that the frost hides what lies under it and nothing below it needs drawing there.
             cells = new Color32[width * height];
             Array.Fill(cells, new Color32(0, 0, 0));
-            frostedFrom = default;
             changes.Forget();
         }
 
-        var repainted = frostedFrom != (floor, floor.Version);
+        var repainted = changes.IsBehind(floor);
         if (!repainted && !frosted.Exists(static pane => pane.IsStale))
         {
             return frost;
@@ -172,7 +171,6 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             }
         }
 
-        frostedFrom = (floor, floor.Version);
         if (written.Count > 0)
         {
             frost.Upload(cells);
