@@ -29,6 +29,49 @@ public sealed class ControlTests
         Assert.False(ShowsAfter(0.05));
     }
 
+    [Fact]
+    public void AShowingTooltipStaysOnTopOfWhatOpensAfterIt()
+    {
+        using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
+        var hud = shop.Hud;
+        var tooltip = hud.Node.Part("Tooltip");
+        hud.ToggleSettings();
+        shop.Host.RunFor(0.3);
+        shop.Host.Stage.Events.PointerMoved(hud.Root.Part("ClosePopupButton").ScreenRect.Center);
+        shop.Host.RunFor(0.6);
+
+        _ = new Node("Newcomer", tooltip.Parent);
+        shop.Host.Step();
+
+        Assert.True(tooltip.ActiveSelf);
+        Assert.Same(tooltip, tooltip.Parent!.Children[^1]);
+    }
+
+    [Fact]
+    public void PressingAButtonWhoseTooltipShowsKeepsItUp()
+    {
+        using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
+        var hud = shop.Hud;
+        var tooltip = hud.Node.Part("Tooltip");
+        hud.ToggleSettings();
+        shop.Host.RunFor(0.3);
+        var close = hud.Root.Part("ClosePopupButton").ScreenRect.Center;
+        shop.Host.Stage.Events.PointerMoved(close);
+        shop.Host.RunFor(0.6);
+        Assert.True(tooltip.ActiveSelf);
+
+        // The press starts the hint's time again, but the tooltip that shows stays where it is.
+        shop.Host.Stage.Events.PointerPressed(close);
+        bool ShowsAfter(double seconds)
+        {
+            shop.Host.RunFor(seconds);
+            return tooltip.ActiveSelf;
+        }
+
+        Assert.Equal([true, true, true], [ShowsAfter(0.05), ShowsAfter(0.5), ShowsAfter(2.5)]);
+        Assert.False(ShowsAfter(0.3));
+    }
+
     [Theory]
     [InlineData(122, "Left")]
     [InlineData(128, "Right")]
