@@ -51,8 +51,8 @@ internal static class Shopfront
         var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
         canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
 
-        // These stand behind the order board and the cabinet, which are hung after them: only a few leaves and the
-        // cat's tail peek out.
+        // These stand behind the order board and the cabinet, which are hung after them: only a pot rim, a few leaves
+        // and the cat's tail peek out.
         canvas.Worker(609, 365, C(143, 149, 101), 1);
         canvas.Worker(81, 362, Blue, 0);
         canvas.PotPlant(41, 365);
