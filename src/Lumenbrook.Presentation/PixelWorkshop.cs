@@ -137,11 +137,14 @@ public sealed class PixelWorkshop : IDisposable
         paintedBaseLook = look;
     }
 
-    /// <summary>Lets go of the image first, so that nothing reaches a destroyed texture through this painter.</summary>
+    /// <summary>
+    /// Lets go of the image first, so that nothing reaches a destroyed texture through this painter. While the game runs, the
+    /// image lasts until the end of the frame, which may still show it.
+    /// </summary>
     public void Dispose()
     {
         var old = Texture;
         Texture = null;
-        old?.Dispose();
+        old?.Destroy();
     }
 }

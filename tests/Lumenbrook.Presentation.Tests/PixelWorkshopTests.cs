@@ -1,4 +1,5 @@
 using CsCheck;
+using Lumenbrook.Engine;
 
 namespace Lumenbrook.Presentation.Tests;
 
@@ -92,6 +93,22 @@ public class PixelWorkshopTests
     }
 
     [Fact]
+    public void WhileTheGameRunsTheImageLastsUntilTheFrameEnds()
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var closing = host.Stage.Add(new Node("Floor")).Add<ClosingView>();
+        var image = closing.Workshop.Texture!;
+        var shownAtTheEnd = false;
+        host.FrameEnded += () => shownAtTheEnd = !image.IsDisposed && image.EncodePng().Length > 0;
+
+        host.Step();
+
+        Assert.Null(closing.Workshop.Texture);
+        Assert.True(shownAtTheEnd);
+        Assert.True(image.IsDisposed);
+    }
+
+    [Fact]
     public void ARoomFollowsTheShopsThemeOnlyWithoutOneOfItsOwn()
     {
         using var workshop = new PixelWorkshop();
@@ -123,5 +140,13 @@ public class PixelWorkshopTests
         var region = PixelWorkshop.ManagerRegion(Orla);
         var figure = Frames.Changed(hired, workshop.Paint(input)).Where(pixel => Math.Abs(pixel.X - region.Center.X) < 8);
         Assert.InRange(figure.Count(pixel => region.Contains(new(pixel.X, pixel.Y))), 300, int.MaxValue);
+    }
+
+    /// <summary>A view that lets go of its floor in its first update, as a view does when its scene closes.</summary>
+    private sealed class ClosingView : Component
+    {
+        public PixelWorkshop Workshop { get; } = new();
+
+        protected override void OnUpdate() => Workshop.Dispose();
     }
 }

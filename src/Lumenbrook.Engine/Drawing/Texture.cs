@@ -71,6 +71,15 @@ public sealed class Texture : IDisposable
         return png.ToArray();
     }
 
+    /// <summary>Destroys the texture at the end of the running frame, which may still show it; with no frame running, at once.</summary>
+    public void Destroy()
+    {
+        if (!Host.DestroyAtFrameEnd(this))
+        {
+            Dispose();
+        }
+    }
+
     public void Dispose()
     {
         IsDisposed = true;

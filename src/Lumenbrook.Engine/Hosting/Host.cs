@@ -4,7 +4,12 @@ namespace Lumenbrook.Engine;
 /// <remarks>A host belongs to the thread that made it; continuations of work started there resume inside its frames.</remarks>
 public abstract class Host : IDisposable
 {
+    // The host whose frame is running on this thread, if any.
+    [ThreadStatic]
+    private static Host? framing;
+
     private readonly MainThreadContext context = new();
+    private readonly Queue<Texture> texturesToDestroy = [];
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
     protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
@@ -103,20 +108,48 @@ public abstract class Host : IDisposable
     /// <summary>Shows the frame that has just been updated.</summary>
     protected abstract void Present();
 
+    /// <summary>
+    /// Destroys the texture once the frame that is running on this thread has ended, so that this frame can still show it.
+    /// False, with nothing done, when no frame is running.
+    /// </summary>
+    internal static bool DestroyAtFrameEnd(Texture texture)
+    {
+        if (framing == null)
+        {
+            return false;
+        }
+
+        framing.texturesToDestroy.Enqueue(texture);
+        return true;
+    }
+
     protected void RunFrame()
     {
-        SynchronizationContext.SetSynchronizationContext(context);
-        Clock.BeginFrame();
-        Stage.LoadPendingScene();
-        Stage.Events.Deliver();
-        Clock.CompleteDueWaits();
-        context.RunPosted();
-        Stage.Update();
-        Audio.EndFrame();
-        ActionQueue.RunLogged(Present);
-        foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded))
+        var outer = framing;
+        framing = this;
+        try
         {
-            listener.RunLogged();
+            SynchronizationContext.SetSynchronizationContext(context);
+            Clock.BeginFrame();
+            Stage.LoadPendingScene();
+            Stage.Events.Deliver();
+            Clock.CompleteDueWaits();
+            context.RunPosted();
+            Stage.Update();
+            Audio.EndFrame();
+            ActionQueue.RunLogged(Present);
+            foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded))
+            {
+                listener.RunLogged();
+            }
+        }
+        finally
+        {
+            framing = outer;
+            while (texturesToDestroy.TryDequeue(out var texture))
+            {
+                texture.Dispose();
+            }
         }
     }
 

@@ -48,12 +48,4 @@ internal static class Shapes
         canvas.Rect(x, y, w, h, frame);
         canvas.Rect(x + border, y + border, w - (2 * border), h - (2 * border), fill);
     }
-
-    /// <summary>A rectangle that catches the light on its top and left edges.</summary>
-    public static void Bevelled(this FloorCanvas canvas, int x, int y, int w, int h, Color32 fill, Color32 light, Color32 shade)
-    {
-        canvas.Rect(x, y, w, h, shade);
-        canvas.Rect(x, y, w - 1, h - 1, light);
-        canvas.Rect(x + 1, y + 1, w - 2, h - 2, fill);
-    }
 }

@@ -51,8 +51,13 @@ internal static class Shopfront
         var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
         canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
 
-        // The two customers by the walls, their plants and the cat would stand where the order board and the
-        // cabinet hang, which cover all of them but a few stray leaves and the cat's tail; so they are left out.
+        // These stand behind the order board and the cabinet, which are hung after them: only a pot rim, a few leaves
+        // and the cat's tail peek out.
+        canvas.Worker(609, 365, C(143, 149, 101), 1);
+        canvas.Worker(81, 362, Blue, 0);
+        canvas.PotPlant(41, 365);
+        canvas.PotPlant(673, 365);
+        canvas.Cat(582, 358);
     }
 
     private static void DrawRunners(FloorCanvas canvas, FloorState state)

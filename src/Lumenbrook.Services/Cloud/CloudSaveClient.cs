@@ -31,7 +31,9 @@ public sealed class CloudSaveClient(ICloudSaveTransport transport, IClock clock)
 
     public int NoticeRevision => Notices?.NoticeRevision ?? 0;
 
-    public string NoticeStatus => Notices?.NoticeStatus ?? "Account notices are unavailable in local mode.";
+    /// <summary>The transport's word on the notices; until it has one, as before the first check, they count as unavailable.</summary>
+    public string NoticeStatus =>
+        Notices?.NoticeStatus is { Length: > 0 } status ? status : "Account notices are unavailable in local mode.";
 
     private ICloudAccountNotices? Notices => transport as ICloudAccountNotices;
 

@@ -206,19 +206,22 @@ public sealed class RoomSceneTests : IDisposable
         Assert.Equal(lines, Enumerable.Range(100, 40).Where(y => floor.At(135, y) == Palette.Teal));
     }
 
-    [Fact]
-    public void NothingBehindTheOrderBoardOrTheCabinetShowsBesideThem()
+    public static TheoryData<int, int, Color32> BesideAndBehindTheBoardAndCabinet => new()
     {
-        Color32[] plantsAndCat =
-        [
-            Palette.Rose, Palette.Pink, Palette.C(181, 98, 127), Palette.Leaf, Palette.Green, Palette.Teal, Palette.Mint,
-            Palette.Lighten(Palette.Green, 18), Palette.Lighten(Palette.Teal, 18), Palette.Lighten(Palette.Mint, 18), Palette.Purple,
-        ];
+        { 27, 272, Palette.Green }, // the left plant's lowest leaf, beside the order board
+        { 685, 269, Palette.Mint }, // the right plant's highest leaf, beside the cabinet
+        { 571, 283, Palette.Purple }, // the tip of the cat's tail
+        { 41, 290, Palette.Wood }, // the order board's frame over the left plant's pot
+        { 81, 280, Palette.Cream }, // the order board's paper over the customer beside it
+        { 582, 287, Palette.WoodLight }, // a shelf of the cabinet over the cat
+    };
+
+    [Theory]
+    [MemberData(nameof(BesideAndBehindTheBoardAndCabinet))]
+    public void TheCustomersByTheWallsStandBehindTheOrderBoardAndTheCabinet(int x, int y, Color32 expected)
+    {
         var floor = workshop.Paint(new FloorInput { room = 3 });
 
-        var beside = new[] { (23, 35), (560, 574), (685, 696) }
-            .SelectMany(strip => Enumerable.Range(strip.Item1, strip.Item2 - strip.Item1 + 1))
-            .SelectMany(x => Enumerable.Range(230, 92).Select(y => floor.At(x, y)));
-        Assert.DoesNotContain(beside, plantsAndCat.Contains);
+        Assert.Equal(expected, floor.At(x, y));
     }
 }

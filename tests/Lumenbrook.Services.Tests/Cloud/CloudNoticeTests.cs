@@ -23,6 +23,21 @@ public sealed class CloudNoticeTests
     }
 
     [Fact]
+    public void NoticesCountAsUnavailableUntilTheInboxHasBeenChecked()
+    {
+        const string Unavailable = "Account notices are unavailable in local mode.";
+        using var device = new CloudDevice();
+        device.Provider.Cloud.Notices.Add(Warning);
+        Assert.Equal(Unavailable, device.Client.NoticeStatus);
+
+        device.Finish(device.Client.SignInAsync());
+        Assert.Equal("Account notice available.", device.Client.NoticeStatus);
+
+        device.Client.SignOut();
+        Assert.Equal(Unavailable, device.Client.NoticeStatus);
+    }
+
+    [Fact]
     public void ARefusedSignInStillShowsWhy()
     {
         using var device = new CloudDevice();

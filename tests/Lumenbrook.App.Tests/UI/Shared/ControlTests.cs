@@ -9,24 +9,38 @@ public sealed class ControlTests
     [Fact]
     public void AHintShowsAfterARestExpiresAndNeverShowsFromBehindAnotherLayer()
     {
-        using var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
-        var hud = shop.Hud;
-        var tooltip = hud.Node.Part("Tooltip");
-        hud.ToggleSettings();
-        shop.Host.RunFor(0.3);
+        using var shop = RestingOnTheCloseButton(out var showsAfter);
 
-        shop.Host.Stage.Events.PointerMoved(hud.Root.Part("ClosePopupButton").ScreenRect.Center);
-        bool ShowsAfter(double seconds)
-        {
-            shop.Host.RunFor(seconds);
-            return tooltip.ActiveSelf;
-        }
+        Assert.Equal([false, true, false], [showsAfter(0.5), showsAfter(0.15), showsAfter(2.7)]);
+        shop.Hud.Root.Part<ShopIconHint>("ClosePopupButton").OnPointerEnter();
+        Assert.True(showsAfter(0.6));
+        shop.Hud.OpenNewShopConfirmation();
+        Assert.False(showsAfter(0.05));
+    }
 
-        Assert.Equal([false, true, false], [ShowsAfter(0.5), ShowsAfter(0.15), ShowsAfter(2.7)]);
-        hud.Root.Part<ShopIconHint>("ClosePopupButton").OnPointerEnter();
-        Assert.True(ShowsAfter(0.6));
-        hud.OpenNewShopConfirmation();
-        Assert.False(ShowsAfter(0.05));
+    [Fact]
+    public void AShowingTooltipStaysOnTopOfWhatOpensAfterIt()
+    {
+        using var shop = RestingOnTheCloseButton(out var showsAfter);
+        Assert.True(showsAfter(0.6));
+
+        var tooltip = shop.Hud.Node.Part("Tooltip");
+        _ = new Node("Newcomer", tooltip.Parent);
+
+        Assert.True(showsAfter(HeadlessHost.FrameSeconds));
+        Assert.Same(tooltip, tooltip.Parent!.Children[^1]);
+    }
+
+    [Fact]
+    public void PressingAButtonWhoseTooltipShowsKeepsItUp()
+    {
+        using var shop = RestingOnTheCloseButton(out var showsAfter);
+        Assert.True(showsAfter(0.6));
+
+        // The press starts the hint's time again, but the tooltip that shows stays where it is.
+        shop.Host.Stage.Events.PointerPressed(shop.Hud.Root.Part("ClosePopupButton").ScreenRect.Center);
+
+        Assert.Equal([true, true, true, false], [showsAfter(0.05), showsAfter(0.5), showsAfter(2.5), showsAfter(0.3)]);
     }
 
     [Theory]
@@ -61,5 +75,21 @@ public sealed class ControlTests
         Assert.True(hud.Popups.IsShowing(ShopHud.Page.Settings) && events.Selected!.Node.IsWithin(hud.Popups.Panel));
         shop.Host.Press(Key.Back);
         Assert.False(hud.IsPopupOpen);
+    }
+
+    /// <summary>The settings page open and the pointer just come to rest on its close button, whose tooltip is watched.</summary>
+    private static ShopFixture RestingOnTheCloseButton(out Func<double, bool> showsAfter)
+    {
+        var shop = new ShopFixture().StartPlaying(ShopFixture.OpenShop());
+        var tooltip = shop.Hud.Node.Part("Tooltip");
+        shop.Hud.ToggleSettings();
+        shop.Host.RunFor(0.3);
+        shop.Host.Stage.Events.PointerMoved(shop.Hud.Root.Part("ClosePopupButton").ScreenRect.Center);
+        showsAfter = seconds =>
+        {
+            shop.Host.RunFor(seconds);
+            return tooltip.ActiveSelf;
+        };
+        return shop;
     }
 }

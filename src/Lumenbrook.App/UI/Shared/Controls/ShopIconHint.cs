@@ -53,11 +53,16 @@ public sealed class ShopIconHint : Component, IHoverHandler, IPressHandler, ISel
 
     protected override void OnUpdate()
     {
+        if (presenter == null)
+        {
+            return;
+        }
+
         var age = Host.Clock.Time - since;
         var due = (hover || pressed || focused) && age is >= DelaySeconds and <= LifeSeconds;
         if (due && !shown)
         {
-            presenter?.Show(this);
+            presenter.Show(this);
             shown = true;
         }
         else if (!due && shown)
@@ -66,11 +71,12 @@ public sealed class ShopIconHint : Component, IHoverHandler, IPressHandler, ISel
         }
     }
 
+    // A restart leaves a showing tooltip up; it is shown afresh once the delay has passed again.
     private void Begin(ref bool reason, bool engaged)
     {
         reason = engaged;
+        shown = false;
         since = Host.Clock.Time;
-        Hide();
     }
 
     private void End(ref bool reason)

@@ -49,9 +49,19 @@ public sealed class ShopTooltipPresenter : Component
 
     protected override void OnDisable() => Hide();
 
+    /// <summary>Withdraws a tooltip that may no longer show, and keeps one that may on top of what opened since.</summary>
     protected override void OnLateUpdate()
     {
-        if (current != null && !(current.IsActiveAndEnabled && IsAllowed(current)))
+        if (current == null)
+        {
+            return;
+        }
+
+        if (current.IsActiveAndEnabled && IsAllowed(current))
+        {
+            panel?.BringToFront();
+        }
+        else
         {
             Hide();
         }
