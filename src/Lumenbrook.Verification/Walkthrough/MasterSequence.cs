@@ -37,11 +37,7 @@ internal sealed class MasterSequence : CheckFamily
             "Verification starts fresh with user saves and wall-clock progression disabled.");
     }
 
-    private bool DrawsScreenOffScreen()
-    {
-        using var frame = Smoke.RenderScreen();
-        return (frame.Width, frame.Height) == (Host.Screen.Width, Host.Screen.Height);
-    }
+    private bool DrawsScreenOffScreen() => DrawingProbe.CaptureDraws(Stage, Smoke.RenderScreen);
 
     private Routine VerifyServicesOnly()
     {
