@@ -62,7 +62,7 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public static SmokeReport ReadReport(string output) =>
         JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(output, OutputFolder.ReportFile)), ReportJson.Default.SmokeReport)!;
 
-    private static Routine EnterShop(RuntimeSmoke smoke)
+    public static Routine EnterShop(RuntimeSmoke smoke)
     {
         var app = smoke.App!;
         app.Game = NewOpenEconomy();
