@@ -65,7 +65,7 @@ internal sealed class MasterSequence : CheckFamily
             App.SavePath.EndsWith("shop-save-v7.json", StringComparison.Ordinal),
             "The shop-opening gate uses its current versioned save file.");
         Require(Family<SceneChecks>().HasOneSessionAndCanvas, "Exactly one game app and HUD canvas exist.");
-        Family<SceneChecks>().CheckRenderCamera();
+        Family<SceneChecks>().CheckInputAndCamera();
         Require(!App.SoundOn, "A fresh verification launch starts muted without reading user preferences.");
         Require(IsAtCounter, "A fresh game starts at the main shop counter.");
         Require(

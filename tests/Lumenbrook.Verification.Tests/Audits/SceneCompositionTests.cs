@@ -18,6 +18,37 @@ public sealed class SceneCompositionTests
         Directory.Delete(output, recursive: true);
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a disabled canvas", false)]
+    [InlineData("a clear pane over the screen", false)]
+    [InlineData("a Play button that cannot be pressed", false)]
+    public void UiInputNeedsARaycastCanvasThatReachesPlay(string fault, bool passes)
+    {
+        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+
+        var exitCode = new Rehearsal().Play(output, smoke => InTurn(StartUp(smoke), AtOnce(() => Break(smoke, fault))));
+
+        var report = ReadReport(output);
+        Assert.Equal(passes ? 0 : 1, exitCode);
+        Assert.Contains("UI input and the render camera exist.", passes ? report.Checks[^1] : report.Errors[0]);
+        Directory.Delete(output, recursive: true);
+    }
+
+    private static void Break(RuntimeSmoke smoke, string fault)
+    {
+        var hud = smoke.App!.Hud!;
+        Action change = fault switch
+        {
+            "a disabled canvas" => () => hud.Canvas.Enabled = false,
+            "a clear pane over the screen" => () => new Node("Pane", hud.Root).Stretch().Add(new Image { Color = Color.Clear }),
+            "a Play button that cannot be pressed" => () => hud.Root.Find("MainMenuPlayButton")!.Get<Button>()!.Interactable = false,
+            _ => () => { },
+        };
+        change();
+        smoke.Family<SceneChecks>().CheckInputAndCamera();
+    }
+
     private static void AddSecond(RuntimeSmoke smoke, string second)
     {
         var scenes = smoke.Family<SceneChecks>();
@@ -30,7 +61,7 @@ public sealed class SceneCompositionTests
         else
         {
             node.Add<Camera>();
-            scenes.CheckRenderCamera();
+            scenes.CheckInputAndCamera();
         }
     }
 }
