@@ -64,15 +64,21 @@ public class RaycastTests
     {
         using var rig = new Rig();
         rig.Box("box", 0, 0, 20, 20);
-        Action change = state switch
+        switch (state)
         {
-            "disabled" => () => rig.Canvas.Enabled = false,
-            "hidden" => () => rig.Root.SetActive(false),
-            "in a group that lets the pointer through" => () => rig.Root.Add(new CanvasGroup { BlocksRaycasts = false }),
-            "inside another node" => () => rig.Root.SetParent(rig.Stage.Add(new Node("Holder"))),
-            _ => () => { },
-        };
-        change();
+            case "disabled":
+                rig.Canvas.Enabled = false;
+                break;
+            case "hidden":
+                rig.Root.SetActive(false);
+                break;
+            case "in a group that lets the pointer through":
+                rig.Root.Add(new CanvasGroup { BlocksRaycasts = false });
+                break;
+            case "inside another node":
+                rig.Root.SetParent(rig.Stage.Add(new Node("Holder")));
+                break;
+        }
 
         Assert.Equal((raycast, raycast ? "box" : ""), (rig.Canvas.IsRaycast, Hits(rig, 5, 5)));
     }

@@ -38,14 +38,18 @@ public sealed class SceneCompositionTests
     private static void Break(RuntimeSmoke smoke, string fault)
     {
         var hud = smoke.App!.Hud!;
-        Action change = fault switch
+        switch (fault)
         {
-            "a disabled canvas" => () => hud.Canvas.Enabled = false,
-            "a clear pane over the screen" => () => new Node("Pane", hud.Root).Stretch().Add(new Image { Color = Color.Clear }),
-            "a Play button that cannot be pressed" => () => hud.Root.Find("MainMenuPlayButton")!.Get<Button>()!.Interactable = false,
-            _ => () => { },
-        };
-        change();
+            case "a disabled canvas":
+                hud.Canvas.Enabled = false;
+                break;
+            case "a clear pane over the screen":
+                new Node("Pane", hud.Root).Stretch().Add(new Image { Color = Color.Clear });
+                break;
+            case "a Play button that cannot be pressed":
+                hud.Root.Find("MainMenuPlayButton")!.Get<Button>()!.Interactable = false;
+                break;
+        }
         smoke.Family<SceneChecks>().CheckInputAndCamera();
     }
 
