@@ -23,17 +23,9 @@ public sealed class SceneCompositionTests
     [InlineData("a disabled canvas", false)]
     [InlineData("a clear pane over the screen", false)]
     [InlineData("a Play button that cannot be pressed", false)]
-    public void UiInputNeedsARaycastCanvasThatReachesPlay(string fault, bool passes)
-    {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-
-        var exitCode = new Rehearsal().Play(output, smoke => InTurn(StartUp(smoke), AtOnce(() => Break(smoke, fault))));
-
-        var report = ReadReport(output);
-        Assert.Equal(passes ? 0 : 1, exitCode);
-        Assert.Contains("UI input and the render camera exist.", passes ? report.Checks[^1] : report.Errors[0]);
-        Directory.Delete(output, recursive: true);
-    }
+    public void UiInputNeedsARaycastCanvasThatReachesPlay(string fault, bool passes) =>
+        new Rehearsal().EndsOn(
+            "UI input and the render camera exist.", passes, smoke => InTurn(StartUp(smoke), AtOnce(() => Break(smoke, fault))));
 
     private static void Break(RuntimeSmoke smoke, string fault)
     {

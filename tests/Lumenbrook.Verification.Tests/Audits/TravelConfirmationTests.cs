@@ -8,29 +8,14 @@ public sealed class TravelConfirmationTests
     private const string Sentence = "The travel confirmation visibly states its free return or actual unlock price.";
 
     [Theory]
-    [InlineData(null, null)]
-    [InlineData("", Sentence)]
-    [InlineData(" gold", Sentence)]
-    public void AnUnlockStatesItsPrice(string? shownCost, string? failure)
-    {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-
-        var exitCode = new Rehearsal().Play(
-            output, smoke => InTurn(StartUp(smoke), EnterShop(smoke), smoke.Family<ReadyHarbour>().ConfirmTravel(shownCost)));
-
-        var report = ReadReport(output);
-        Assert.Equal(failure == null ? 0 : 1, exitCode);
-        if (failure == null)
-        {
-            Assert.Contains(Sentence, report.Checks);
-        }
-        else
-        {
-            Assert.Contains(failure, report.Errors[0]);
-        }
-
-        Directory.Delete(output, recursive: true);
-    }
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(" gold")]
+    public void AnUnlockStatesItsPrice(string? shownCost) =>
+        new Rehearsal().EndsOn(
+            Sentence,
+            passes: shownCost == null,
+            smoke => InTurn(StartUp(smoke), EnterShop(smoke), smoke.Family<ReadyHarbour>().ConfirmTravel(shownCost)));
 
     private sealed class ReadyHarbour : CheckFamily
     {

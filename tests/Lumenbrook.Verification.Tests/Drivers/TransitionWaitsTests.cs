@@ -5,23 +5,14 @@ namespace Lumenbrook.QA.Tests.Drivers;
 /// <summary>A drawer has to stay in once the screen has laid itself out again, not only until the end of its own slide.</summary>
 public sealed class TransitionWaitsTests
 {
-    private const string Sentence = "The side drawer finishes its animation before pointer coordinates are sampled.";
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADrawerThatSlidesInAgainWhenLaidOutFails(bool slidesAgain)
-    {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-
-        var exitCode = new Rehearsal().Play(
-            output, smoke => InTurn(StartUp(smoke), EnterShop(smoke), smoke.Family<ReenteringDrawer>().WaitForEntry(slidesAgain)));
-
-        var report = ReadReport(output);
-        Assert.Equal(slidesAgain ? 1 : 0, exitCode);
-        Assert.Contains(Sentence, slidesAgain ? report.Errors[0] : report.Checks[^1]);
-        Directory.Delete(output, recursive: true);
-    }
+    public void ADrawerThatSlidesInAgainWhenLaidOutFails(bool slidesAgain) =>
+        new Rehearsal().EndsOn(
+            "The side drawer finishes its animation before pointer coordinates are sampled.",
+            passes: !slidesAgain,
+            smoke => InTurn(StartUp(smoke), EnterShop(smoke), smoke.Family<ReenteringDrawer>().WaitForEntry(slidesAgain)));
 
     private sealed class ReenteringDrawer : CheckFamily
     {

@@ -11,18 +11,11 @@ public sealed class ArtChecksTests
     [InlineData("Zaruderud", null)]
     [InlineData("\u200B\u200B\u200B", Sentence + "3, fontSize=")]
     [InlineData("", Sentence + "0, fontSize=")]
-    public void OnlyATitleWithGlyphsIsVisible(string title, string? failure)
-    {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-
-        var exitCode = new Rehearsal().Play(
-            output, smoke => InTurn(StartUp(smoke), EnterShop(smoke), AtOnce(() => smoke.Family<RetitledShop>().CheckTitled(title))));
-
-        var report = ReadReport(output);
-        Assert.Equal(failure == null ? 0 : 1, exitCode);
-        Assert.Contains(failure ?? "The Brand title generates visible glyphs", failure == null ? report.Checks[^1] : report.Errors[0]);
-        Directory.Delete(output, recursive: true);
-    }
+    public void OnlyATitleWithGlyphsIsVisible(string title, string? failure) =>
+        new Rehearsal().EndsOn(
+            failure ?? Sentence,
+            passes: failure == null,
+            smoke => InTurn(StartUp(smoke), EnterShop(smoke), AtOnce(() => smoke.Family<RetitledShop>().CheckTitled(title))));
 
     private sealed class RetitledShop : CheckFamily
     {
