@@ -28,6 +28,16 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
 
     public static Routine StartUp(RuntimeSmoke smoke) => smoke.Family<MasterSequence>().VerifyStartUp();
 
+    /// <summary>Opens a shop that has just finished its tour, and enters it.</summary>
+    public static Routine EnterShop(RuntimeSmoke smoke)
+    {
+        var app = smoke.App!;
+        app.Game = NewOpenEconomy();
+        app.PollMilestones();
+        app.EnterShop();
+        yield return smoke.Frame();
+    }
+
     /// <summary>Runs a walkthrough whatever comes of it, and returns the exit code.</summary>
     public int Play(string output, Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
     {
@@ -59,15 +69,25 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
         return report;
     }
 
+    /// <summary>Runs a walkthrough that may fail, and requires that it passed a sentence that begins so, or failed first on one.</summary>
+    public void EndsOn(string sentence, bool passes, Func<RuntimeSmoke, Routine> walkthrough)
+    {
+        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        var exitCode = Play(output, walkthrough);
+        var report = ReadReport(output);
+        Assert.Equal(passes ? 0 : 1, exitCode);
+        if (passes)
+        {
+            Assert.Contains(report.Checks, check => check.StartsWith(sentence, StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Contains(sentence, report.Errors[0]);
+        }
+
+        Directory.Delete(output, recursive: true);
+    }
+
     public static SmokeReport ReadReport(string output) =>
         JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(output, OutputFolder.ReportFile)), ReportJson.Default.SmokeReport)!;
-
-    private static Routine EnterShop(RuntimeSmoke smoke)
-    {
-        var app = smoke.App!;
-        app.Game = NewOpenEconomy();
-        app.PollMilestones();
-        app.EnterShop();
-        yield return smoke.Frame();
-    }
 }
