@@ -34,17 +34,23 @@ public sealed class SmokeRunTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheFirstFailureEndsTheRunAndCleansUpOnlyItsOwnRoutine()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("inner")]
+    [InlineData("middle")]
+    public void AFailureCleansUpEveryWaitingRoutineInnermostFirstBeforeTheFailureIsPictured(string? failingCleanUp)
     {
         var report = Play(smoke => InTurn(
             StartUp(smoke),
-            Guarded("outer", () => Guarded("inner", () => Fail(smoke))),
+            Guarded(smoke, "outer", () => Guarded(smoke, "middle", () => Guarded(smoke, "inner", () => Fail(smoke)))),
             AtOnce(() => trace.Add("after"))));
 
+        Assert.Equal(["inner before the picture", "middle before the picture", "outer before the picture"], trace);
         Assert.Contains("The price is right.", report.Errors[0]);
+        string[] cleanUpErrors =
+            failingCleanUp is null ? [] : [$"Failure clean-up: System.InvalidOperationException: The {failingCleanUp} kettle is cold."];
+        Assert.Equal(cleanUpErrors, report.Errors[1..].Select(error => error.Split('\n')[0]));
         Assert.Equal("The shop is there.", report.Checks.Last(check => !check.StartsWith("failure.png")));
-        Assert.Equal(["inner"], trace);
         Assert.Equal([Path.Combine(output, "failure.png")], report.Screenshots);
         Assert.Equal("PNG"u8, File.ReadAllBytes(report.Screenshots[0]).AsSpan(1, 3));
         Assert.StartsWith("failure.png: 1600x1000, samples=8206, lit=", report.ScreenshotDiagnostics.Single());
@@ -56,7 +62,7 @@ public sealed class SmokeRunTests : IDisposable
             return InTurn();
         }
 
-        Routine Guarded(string name, Func<Routine> body)
+        Routine Guarded(RuntimeSmoke smoke, string name, Func<Routine> body)
         {
             try
             {
@@ -64,7 +70,11 @@ public sealed class SmokeRunTests : IDisposable
             }
             finally
             {
-                trace.Add(name);
+                trace.Add($"{name} {(smoke.Run.Report.FrameWidth == 0 ? "before" : "after")} the picture");
+                if (name == failingCleanUp)
+                {
+                    throw new InvalidOperationException($"The {name} kettle is cold.");
+                }
             }
         }
     }
