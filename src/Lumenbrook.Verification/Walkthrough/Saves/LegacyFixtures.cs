@@ -77,12 +77,18 @@ internal static class LegacyFixtures
         state.completedOrders = 7;
         state.claimedGoals[CollectionGoal] = true;
         var shop = new Economy(state);
-        shop.HireManager(0);
-        shop.HireManager(1);
-        shop.ActivateManager(0);
-        shop.ActivateManager(1);
+        HireAndCastFreeManagers(shop);
         shop.Tick(17.375);
         return shop.State;
+    }
+
+    /// <summary>Fails rather than build a fixture without the managers and timers it stands for.</summary>
+    public static void HireAndCastFreeManagers(Economy shop)
+    {
+        if (!(shop.HireManager(0) && shop.HireManager(1) && shop.ActivateManager(0) && shop.ActivateManager(1)))
+        {
+            throw new InvalidOperationException("The eight-product fixture hires and casts both of its free managers.");
+        }
     }
 
     private static void SetHistoricalLotPrice(SaveState state, ProductLot lot)
