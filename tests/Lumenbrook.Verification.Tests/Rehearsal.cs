@@ -33,7 +33,7 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     {
         string[] arguments = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.Output, output, .. moreArguments];
         var dataFolder = Path.Combine(output, "player-data");
-        var exitCode = SmokeRun.Supervise(arguments, run =>
+        var exitCode = SmokeRun.Supervise(arguments, dataFolder, run =>
         {
             using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
             LumenbrookGame.Start(host);

@@ -7,6 +7,9 @@ public sealed class SmokeRunTests : IDisposable
     private readonly string output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
     private readonly List<string> trace = [];
 
+    /// <summary>A data folder that nothing creates, inside this test's folder.</summary>
+    private string PlayerData => Path.Combine(output, "Lumenbrook");
+
     public void Dispose() => Directory.Delete(output, recursive: true);
 
     [Fact]
@@ -96,7 +99,7 @@ public sealed class SmokeRunTests : IDisposable
         var closed = Play(smoke => InTurn(AtOnce(() => smoke.Host.Quit()), smoke.Frame()));
         Assert.Equal(["The game ended before the verification finished."], closed.Errors);
 
-        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], _ =>
+        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], PlayerData, _ =>
         {
             Log.Error("No audio");
             throw new InvalidOperationException("No display");
@@ -120,15 +123,25 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData]
-    [InlineData("out/run1")]
-    public void AnOutputFolderThatIsNotAbsoluteFailsTheRunIntoTheDefaultFolder(params string[] folder)
+    [InlineData(true)]
+    [InlineData(false, "--smoke-output")]
+    [InlineData(false, "--smoke-output", "out/run1")]
+    public void WithoutAnAbsoluteOutputFolderTheReportGoesBesideTheDataFolderAndARejectedOneMakesNoFolderAtTheStart(
+        bool accepted, params string[] arguments)
     {
-        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, .. folder], run => run.Finish());
+        var exitCode = SmokeRun.Supervise(arguments, PlayerData, run =>
+        {
+            trace.AddRange(Directory.GetFileSystemEntries(output, "*", SearchOption.AllDirectories));
+            run.Finish();
+        });
 
-        Assert.Equal(1, exitCode);
-        Assert.StartsWith(AppContext.BaseDirectory, OutputFolder.Default.Location);
-        Assert.Contains("--smoke-output requires an absolute folder.", ReadReport(OutputFolder.Default.Location).Errors.Single());
+        var defaultFolder = Path.Combine(output, "Artifacts", "RuntimeV013");
+        Assert.Equal(accepted ? [Path.Combine(output, "Artifacts"), defaultFolder] : [], trace.Order());
+        Assert.False(Directory.Exists(Path.GetFullPath("out/run1")));
+        Assert.Equal(accepted ? 0 : 1, exitCode);
+        var errors = ReadReport(defaultFolder).Errors;
+        Assert.Equal(accepted ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.Contains("--smoke-output requires an absolute folder.", error));
     }
 
     [Fact]
