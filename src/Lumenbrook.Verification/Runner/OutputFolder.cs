@@ -51,18 +51,11 @@ internal sealed class OutputFolder(string location)
         File.Move(draft, PathOf(ReportFile), overwrite: true);
     }
 
-    /// <summary>Never fails, since the failed comparison matters more than its evidence.</summary>
+    /// <summary>A file that cannot be written ends the run with its own error, in place of the comparison's.</summary>
     public void WriteDifference(SaveState expected, SaveState actual, string sentence, string difference)
     {
-        try
-        {
-            File.WriteAllText(PathOf(DifferenceFile), sentence + Environment.NewLine + difference);
-            File.WriteAllText(PathOf(ExpectedStateFile), SaveJson.Write(expected, indented: true));
-            File.WriteAllText(PathOf(ActualStateFile), SaveJson.Write(actual, indented: true));
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"The compared states could not be written: {error.Message}");
-        }
+        File.WriteAllText(PathOf(ExpectedStateFile), SaveJson.Write(expected, indented: true));
+        File.WriteAllText(PathOf(ActualStateFile), SaveJson.Write(actual, indented: true));
+        File.WriteAllText(PathOf(DifferenceFile), sentence + Environment.NewLine + difference);
     }
 }

@@ -149,18 +149,20 @@ public sealed class SmokeRunTests : IDisposable
         Assert.Equal(1, new Rehearsal().Play(output, _ => AtOnce(() => Obstruct("runtime-smoke.json"))));
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFailedComparisonKeepsItsSentenceWhetherOrNotItsFilesCanBeWritten(bool writable)
+    [InlineData("elsewhere", "System.InvalidOperationException: Nothing is spent. Difference: state.gold: 40 vs 39.5")]
+    [InlineData("state-actual.json", "System.UnauthorizedAccessException: ")]
+    public void AFailedComparisonLeavesItsStatesBehindOrEndsWithTheErrorOfWritingThem(string obstructed, string failure)
     {
         var report = Play(smoke => AtOnce(() =>
         {
-            Obstruct(writable ? "elsewhere" : "state-expected.json");
+            Obstruct(obstructed);
             smoke.RequireStateComparison(new SaveState(), new SaveState { gold = 39.5 }, "Nothing is spent.", serialized: false);
         }));
 
-        Assert.Contains("Nothing is spent. Difference: state.gold: 40 vs 39.5", report.Errors.Single());
-        Assert.Equal(writable, File.Exists(Path.Combine(output, "state-actual.json")));
+        Assert.StartsWith(failure, report.Errors.Single());
+        var differenceFile = Path.Combine(output, "state-difference.txt");
+        string[] written = File.Exists(differenceFile) ? [File.ReadAllText(differenceFile)] : [];
+        Assert.Equal(obstructed == "elsewhere" ? ["Nothing is spent." + Environment.NewLine + "state.gold: 40 vs 39.5"] : [], written);
     }
 
     [Fact]
