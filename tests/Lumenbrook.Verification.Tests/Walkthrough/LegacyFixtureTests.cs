@@ -65,6 +65,18 @@ public sealed class LegacyFixtureTests
     }
 
     [Fact]
+    public void TheOpeningFlagIsCutAwayWithNothingElse()
+    {
+        var state = new SaveState { shopOpened = false };
+        state.arcaneMaster.name = "Mira,}";
+
+        var text = LegacyFixtures.WithoutOpeningFlag(state);
+
+        Assert.DoesNotContain("shopOpened", text);
+        Assert.Null(Difference(state, ParseSave(text)));
+    }
+
+    [Fact]
     public void AFixtureIsNeverTrimmedOfProgress()
     {
         Action<SaveState>[] appended =
