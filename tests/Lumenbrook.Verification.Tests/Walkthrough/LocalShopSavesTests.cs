@@ -5,12 +5,9 @@ public sealed class LocalShopSavesTests
     [Fact]
     public void AMarketWhoseWorkshopRefusesItsSpecializationFailsWithItsOwnSentence()
     {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        var error = new Rehearsal().FirstErrorInOpenShop<AlreadySpecialized>(family => family.FillHomeMarket());
 
-        Assert.ThrowsAny<Exception>(() => new Rehearsal(Output: output).InOpenShop<AlreadySpecialized>(family => family.FillHomeMarket()));
-
-        Assert.Contains("Each local persistence fixture specializes its own five workshops.", Rehearsal.ReadReport(output).Errors[0]);
-        Directory.Delete(output, recursive: true);
+        Assert.Contains("Each local persistence fixture specializes its own five workshops.", error);
     }
 
     private sealed class AlreadySpecialized : CheckFamily
