@@ -17,6 +17,17 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public SmokeReport InOpenShop<T>(Func<T, Routine> routine)
         where T : CheckFamily, new() => Pass(smoke => InTurn(StartUp(smoke), EnterShop(smoke), routine(smoke.Family<T>())));
 
+    /// <summary>Runs a routine that has to fail in an open shop, and returns the run's first error.</summary>
+    public string FirstErrorInOpenShop<T>(Func<T, Routine> routine)
+        where T : CheckFamily, new()
+    {
+        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        Assert.ThrowsAny<Exception>(() => (this with { Output = output }).InOpenShop(routine));
+        var error = ReadReport(output).Errors[0];
+        Directory.Delete(output, recursive: true);
+        return error;
+    }
+
     /// <summary>Makes a routine of checks that do not wait.</summary>
     public static Routine AtOnce(Action checks)
     {
@@ -43,7 +54,7 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     {
         string[] arguments = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.Output, output, .. moreArguments];
         var dataFolder = Path.Combine(output, "player-data");
-        var exitCode = SmokeRun.Supervise(arguments, run =>
+        var exitCode = SmokeRun.Supervise(arguments, dataFolder, run =>
         {
             using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
             LumenbrookGame.Start(host);
