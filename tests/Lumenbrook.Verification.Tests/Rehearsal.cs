@@ -21,11 +21,9 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public string FirstErrorInOpenShop<T>(Func<T, Routine> routine)
         where T : CheckFamily, new()
     {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-        Assert.ThrowsAny<Exception>(() => (this with { Output = output }).InOpenShop(routine));
-        var error = ReadReport(output).Errors[0];
-        Directory.Delete(output, recursive: true);
-        return error;
+        var (exitCode, report) = PlayAside(smoke => InTurn(StartUp(smoke), EnterShop(smoke), routine(smoke.Family<T>())));
+        Assert.Equal(1, exitCode);
+        return report.Errors[0];
     }
 
     /// <summary>Makes a routine of checks that do not wait.</summary>
@@ -83,9 +81,7 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     /// <summary>Runs a walkthrough that may fail, and requires that it passed a sentence that begins so, or failed first on one.</summary>
     public void EndsOn(string sentence, bool passes, Func<RuntimeSmoke, Routine> walkthrough)
     {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-        var exitCode = Play(output, walkthrough);
-        var report = ReadReport(output);
+        var (exitCode, report) = PlayAside(walkthrough);
         Assert.Equal(passes ? 0 : 1, exitCode);
         if (passes)
         {
@@ -95,8 +91,21 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
         {
             Assert.Contains(sentence, report.Errors[0]);
         }
+    }
 
-        Directory.Delete(output, recursive: true);
+    /// <summary>Runs a walkthrough whatever comes of it in a folder of its own, and returns its exit code and report.</summary>
+    private (int ExitCode, SmokeReport Report) PlayAside(Func<RuntimeSmoke, Routine> walkthrough)
+    {
+        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        try
+        {
+            var exitCode = Play(output, walkthrough);
+            return (exitCode, ReadReport(output));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
     }
 
     public static SmokeReport ReadReport(string output) =>
