@@ -29,7 +29,9 @@ internal static class Program
         if (arguments.Contains(SmokeSwitches.Smoke))
         {
             return SmokeRun.Supervise(
-                arguments, verification => Run(arguments, options ?? throw new ArgumentException(LaunchOptions.Usage), verification));
+                arguments,
+                AppIdentity.DefaultDataFolder,
+                verification => Run(arguments, options ?? throw new ArgumentException(LaunchOptions.Usage), verification));
         }
 
         if (options is null)

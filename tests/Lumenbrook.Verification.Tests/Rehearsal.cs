@@ -17,6 +17,15 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     public SmokeReport InOpenShop<T>(Func<T, Routine> routine)
         where T : CheckFamily, new() => Pass(smoke => InTurn(StartUp(smoke), EnterShop(smoke), routine(smoke.Family<T>())));
 
+    /// <summary>Runs a routine that has to fail in an open shop, and returns the run's first error.</summary>
+    public string FirstErrorInOpenShop<T>(Func<T, Routine> routine)
+        where T : CheckFamily, new()
+    {
+        var (exitCode, report) = PlayAside(smoke => InTurn(StartUp(smoke), EnterShop(smoke), routine(smoke.Family<T>())));
+        Assert.Equal(1, exitCode);
+        return report.Errors[0];
+    }
+
     /// <summary>Makes a routine of checks that do not wait.</summary>
     public static Routine AtOnce(Action checks)
     {
@@ -28,12 +37,22 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
 
     public static Routine StartUp(RuntimeSmoke smoke) => smoke.Family<MasterSequence>().VerifyStartUp();
 
+    /// <summary>Opens a shop that has just finished its tour, and enters it.</summary>
+    public static Routine EnterShop(RuntimeSmoke smoke)
+    {
+        var app = smoke.App!;
+        app.Game = NewOpenEconomy();
+        app.PollMilestones();
+        app.EnterShop();
+        yield return smoke.Frame();
+    }
+
     /// <summary>Runs a walkthrough whatever comes of it, and returns the exit code.</summary>
     public int Play(string output, Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
     {
         string[] arguments = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.Output, output, .. moreArguments];
         var dataFolder = Path.Combine(output, "player-data");
-        var exitCode = SmokeRun.Supervise(arguments, run =>
+        var exitCode = SmokeRun.Supervise(arguments, dataFolder, run =>
         {
             using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
             LumenbrookGame.Start(host);
@@ -59,15 +78,36 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
         return report;
     }
 
+    /// <summary>Runs a walkthrough that may fail, and requires that it passed a sentence that begins so, or failed first on one.</summary>
+    public void EndsOn(string sentence, bool passes, Func<RuntimeSmoke, Routine> walkthrough)
+    {
+        var (exitCode, report) = PlayAside(walkthrough);
+        Assert.Equal(passes ? 0 : 1, exitCode);
+        if (passes)
+        {
+            Assert.Contains(report.Checks, check => check.StartsWith(sentence, StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Contains(sentence, report.Errors[0]);
+        }
+    }
+
+    /// <summary>Runs a walkthrough whatever comes of it in a folder of its own, and returns its exit code and report.</summary>
+    private (int ExitCode, SmokeReport Report) PlayAside(Func<RuntimeSmoke, Routine> walkthrough)
+    {
+        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        try
+        {
+            var exitCode = Play(output, walkthrough);
+            return (exitCode, ReadReport(output));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
     public static SmokeReport ReadReport(string output) =>
         JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(output, OutputFolder.ReportFile)), ReportJson.Default.SmokeReport)!;
-
-    private static Routine EnterShop(RuntimeSmoke smoke)
-    {
-        var app = smoke.App!;
-        app.Game = NewOpenEconomy();
-        app.PollMilestones();
-        app.EnterShop();
-        yield return smoke.Frame();
-    }
 }

@@ -11,5 +11,13 @@ public sealed class Canvas : Component
     [field: Stored]
     public float ScaleFactor { get; set => Change(ref field, value); } = 1;
 
+    /// <summary>
+    /// Whether the pointer can reach the graphics below it: a raycast looks into the first canvas of each tree on the stage, when
+    /// it is enabled and shown and its group lets the pointer through.
+    /// </summary>
+    public bool IsRaycast =>
+        IsPlaying && IsActiveAndEnabled && Node.Parent == null && Node.Get<Canvas>() == this
+        && Node.FirstGroup is not { Enabled: true, BlocksRaycasts: false };
+
     internal Vector2 Size => (IsPlaying ? Host.Screen.Size : AuthoringScreen) / ScaleFactor;
 }

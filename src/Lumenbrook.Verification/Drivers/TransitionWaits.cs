@@ -16,6 +16,9 @@ internal sealed class TransitionWaits : CheckFamily
         }
 
         yield return WaitWhile(IsEntering, DrawerEntrySeconds, "The authored side drawer did not finish its entrance.", LetDrawerMove);
+
+        // The screen lays itself out as it refreshes, so a drawer stands where a pointer will find it only after that.
+        Hud.Refresh();
         Require(!IsEntering(), "The side drawer finishes its animation before pointer coordinates are sampled.");
 
         bool IsEntering() => layout is { IsDestroyed: false, IsEntering: true } || Hud.IsRoomDrawerEntering;

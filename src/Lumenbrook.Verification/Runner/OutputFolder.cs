@@ -13,16 +13,18 @@ internal sealed class OutputFolder(string location)
 
     private static readonly string[] VerdictFiles = [ReportFile, FailurePicture, ExpectedStateFile, ActualStateFile, DifferenceFile];
 
-    /// <summary>Beside the program, so that a run never touches the player's data folder.</summary>
-    public static OutputFolder Default => new(Path.Combine(AppContext.BaseDirectory, "Artifacts", "RuntimeV013"));
-
     public string Location { get; } = location;
 
-    public static OutputFolder FromArguments(IReadOnlyList<string> arguments)
+    /// <summary>Beside the game's data folder rather than in it, so that a run never touches the player's files.</summary>
+    public static OutputFolder Default(string dataFolder) =>
+        new(Path.GetFullPath(Path.Combine(dataFolder, "..", "Artifacts", "RuntimeV013")));
+
+    /// <summary>The folder that the command line names, or else the default.</summary>
+    public static OutputFolder FromArguments(IReadOnlyList<string> arguments, OutputFolder fallback)
     {
         return arguments.SkipWhile(argument => argument != SmokeSwitches.Output).ToArray() switch
         {
-            [] => Default,
+            [] => fallback,
             [_, var folder, ..] when Path.IsPathFullyQualified(folder) => new OutputFolder(Path.GetFullPath(folder)),
             _ => throw new ArgumentException("--smoke-output requires an absolute folder."),
         };
@@ -49,18 +51,11 @@ internal sealed class OutputFolder(string location)
         File.Move(draft, PathOf(ReportFile), overwrite: true);
     }
 
-    /// <summary>Never fails, since the failed comparison matters more than its evidence.</summary>
+    /// <summary>A file that cannot be written ends the run with its own error, in place of the comparison's.</summary>
     public void WriteDifference(SaveState expected, SaveState actual, string sentence, string difference)
     {
-        try
-        {
-            File.WriteAllText(PathOf(DifferenceFile), sentence + Environment.NewLine + difference);
-            File.WriteAllText(PathOf(ExpectedStateFile), SaveJson.Write(expected, indented: true));
-            File.WriteAllText(PathOf(ActualStateFile), SaveJson.Write(actual, indented: true));
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"The compared states could not be written: {error.Message}");
-        }
+        File.WriteAllText(PathOf(ExpectedStateFile), SaveJson.Write(expected, indented: true));
+        File.WriteAllText(PathOf(ActualStateFile), SaveJson.Write(actual, indented: true));
+        File.WriteAllText(PathOf(DifferenceFile), sentence + Environment.NewLine + difference);
     }
 }

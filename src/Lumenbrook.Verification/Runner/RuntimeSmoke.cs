@@ -178,6 +178,11 @@ internal sealed class RuntimeSmoke : Component
         catch (Exception error)
         {
             Run.AddError(error.ToString());
+            foreach (var cleanUpError in routines?.Abandon() ?? [])
+            {
+                Run.AddError($"Failure clean-up: {cleanUpError}");
+            }
+
             CaptureFailure();
             return null;
         }

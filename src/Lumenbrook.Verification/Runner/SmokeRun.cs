@@ -18,23 +18,29 @@ public sealed class SmokeRun
     private readonly PictureWriter pictures = new();
     private int? exitCode;
 
-    private SmokeRun(IReadOnlyList<string> arguments)
+    /// <summary>A folder that the command line rejects is not made here: the default one is, by <see cref="Finish"/>.</summary>
+    private SmokeRun(IReadOnlyList<string> arguments, string dataFolder)
     {
         Log.Written += OnLog;
-        Attempt(() => Output = OutputFolder.FromArguments(arguments));
-        Attempt(() => Output.Prepare());
+        Output = OutputFolder.Default(dataFolder);
+        Attempt(() =>
+        {
+            Output = OutputFolder.FromArguments(arguments, Output);
+            Output.Prepare();
+        });
     }
 
-    internal OutputFolder Output { get; private set; } = OutputFolder.Default;
+    internal OutputFolder Output { get; private set; }
 
     internal SmokeReport Report { get; } = new();
 
     internal bool HasErrors => !errors.IsEmpty;
 
     /// <summary>Has the game played with a new run, and returns the exit code: 0 only when the walkthrough finished and passed.</summary>
-    public static int Supervise(IReadOnlyList<string> arguments, Action<SmokeRun> play)
+    /// <param name="dataFolder">The game's data folder, beside which the report goes unless the command line says otherwise.</param>
+    public static int Supervise(IReadOnlyList<string> arguments, string dataFolder, Action<SmokeRun> play)
     {
-        var run = new SmokeRun(arguments);
+        var run = new SmokeRun(arguments, dataFolder);
         run.Attempt(() => play(run));
         if (run.exitCode is { } verdict)
         {

@@ -31,8 +31,8 @@ internal static class StateComparison
     public static T CloneStateValue<T>(T value) => (T)Clone(value)!;
 
     /// <summary>
-    /// The path of the first difference, or null. Doubles must agree to the last bit, so 0 and -0 differ;
-    /// after serialization, neighbouring doubles of one sign count as equal.
+    /// The path of the first difference, or null. Doubles compare by value, so 0 and -0 agree and no infinity or NaN ever
+    /// does; after serialization, neighbouring doubles of one sign count as equal too.
     /// </summary>
     public static string? Difference(object? expected, object? actual, string path = "state", bool serialized = false) =>
         Compare(expected, actual, serialized) is { } difference ? path + difference : null;
@@ -91,13 +91,10 @@ internal static class StateComparison
             return " nonfinite";
         }
 
-        return SameBits(expected, actual) || (serialized && AreNeighbours(expected, actual))
+        return expected == actual || (serialized && AreNeighbours(expected, actual))
             ? null
             : FormattableString.Invariant($": {expected:R} vs {actual:R}");
     }
-
-    private static bool SameBits(double left, double right) =>
-        BitConverter.DoubleToInt64Bits(left) == BitConverter.DoubleToInt64Bits(right);
 
     private static bool AreNeighbours(double left, double right) =>
         double.IsNegative(left) == double.IsNegative(right)

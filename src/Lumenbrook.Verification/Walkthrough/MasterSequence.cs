@@ -37,11 +37,7 @@ internal sealed class MasterSequence : CheckFamily
             "Verification starts fresh with user saves and wall-clock progression disabled.");
     }
 
-    private bool DrawsScreenOffScreen()
-    {
-        using var frame = Smoke.RenderScreen();
-        return (frame.Width, frame.Height) == (Host.Screen.Width, Host.Screen.Height);
-    }
+    private bool DrawsScreenOffScreen() => DrawingProbe.CaptureDraws(Stage, Smoke.RenderScreen);
 
     private Routine VerifyServicesOnly()
     {
@@ -69,7 +65,7 @@ internal sealed class MasterSequence : CheckFamily
             App.SavePath.EndsWith("shop-save-v7.json", StringComparison.Ordinal),
             "The shop-opening gate uses its current versioned save file.");
         Require(Family<SceneChecks>().HasOneSessionAndCanvas, "Exactly one game app and HUD canvas exist.");
-        Family<SceneChecks>().CheckRenderCamera();
+        Family<SceneChecks>().CheckInputAndCamera();
         Require(!App.SoundOn, "A fresh verification launch starts muted without reading user preferences.");
         Require(IsAtCounter, "A fresh game starts at the main shop counter.");
         Require(

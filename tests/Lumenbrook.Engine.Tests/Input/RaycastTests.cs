@@ -54,6 +54,35 @@ public class RaycastTests
         Assert.Equal("", Hits(rig, 15, 5));
     }
 
+    [Theory]
+    [InlineData("enabled", true)]
+    [InlineData("disabled", false)]
+    [InlineData("hidden", false)]
+    [InlineData("in a group that lets the pointer through", false)]
+    [InlineData("inside another node", false)]
+    public void OnlyACanvasThatIsRaycastIsHit(string state, bool raycast)
+    {
+        using var rig = new Rig();
+        rig.Box("box", 0, 0, 20, 20);
+        switch (state)
+        {
+            case "disabled":
+                rig.Canvas.Enabled = false;
+                break;
+            case "hidden":
+                rig.Root.SetActive(false);
+                break;
+            case "in a group that lets the pointer through":
+                rig.Root.Add(new CanvasGroup { BlocksRaycasts = false });
+                break;
+            case "inside another node":
+                rig.Root.SetParent(rig.Stage.Add(new Node("Holder")));
+                break;
+        }
+
+        Assert.Equal((raycast, raycast ? "box" : ""), (rig.Canvas.IsRaycast, Hits(rig, 5, 5)));
+    }
+
     /// <summary>Every hit, frontmost first; the frontmost, which is also sought on its own, must be the same.</summary>
     private static string Hits(Rig rig, float x, float y)
     {

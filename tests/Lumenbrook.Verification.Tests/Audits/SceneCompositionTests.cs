@@ -18,6 +18,33 @@ public sealed class SceneCompositionTests
         Directory.Delete(output, recursive: true);
     }
 
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a disabled canvas", false)]
+    [InlineData("a clear pane over the screen", false)]
+    [InlineData("a Play button that cannot be pressed", false)]
+    public void UiInputNeedsARaycastCanvasThatReachesPlay(string fault, bool passes) =>
+        new Rehearsal().EndsOn(
+            "UI input and the render camera exist.", passes, smoke => InTurn(StartUp(smoke), AtOnce(() => Break(smoke, fault))));
+
+    private static void Break(RuntimeSmoke smoke, string fault)
+    {
+        var hud = smoke.App!.Hud!;
+        switch (fault)
+        {
+            case "a disabled canvas":
+                hud.Canvas.Enabled = false;
+                break;
+            case "a clear pane over the screen":
+                new Node("Pane", hud.Root).Stretch().Add(new Image { Color = Color.Clear });
+                break;
+            case "a Play button that cannot be pressed":
+                hud.Root.Find("MainMenuPlayButton")!.Get<Button>()!.Interactable = false;
+                break;
+        }
+        smoke.Family<SceneChecks>().CheckInputAndCamera();
+    }
+
     private static void AddSecond(RuntimeSmoke smoke, string second)
     {
         var scenes = smoke.Family<SceneChecks>();
@@ -30,7 +57,7 @@ public sealed class SceneCompositionTests
         else
         {
             node.Add<Camera>();
-            scenes.CheckRenderCamera();
+            scenes.CheckInputAndCamera();
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed class SmokeRunTests : IDisposable
     private readonly string output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
     private readonly List<string> trace = [];
 
+    /// <summary>A data folder that nothing creates, inside this test's folder.</summary>
+    private string PlayerData => Path.Combine(output, "Lumenbrook");
+
     public void Dispose() => Directory.Delete(output, recursive: true);
 
     [Fact]
@@ -34,17 +37,23 @@ public sealed class SmokeRunTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheFirstFailureEndsTheRunAndCleansUpOnlyItsOwnRoutine()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("inner")]
+    [InlineData("middle")]
+    public void AFailureCleansUpEveryWaitingRoutineInnermostFirstBeforeTheFailureIsPictured(string? failingCleanUp)
     {
         var report = Play(smoke => InTurn(
             StartUp(smoke),
-            Guarded("outer", () => Guarded("inner", () => Fail(smoke))),
+            Guarded(smoke, "outer", () => Guarded(smoke, "middle", () => Guarded(smoke, "inner", () => Fail(smoke)))),
             AtOnce(() => trace.Add("after"))));
 
+        Assert.Equal(["inner before the picture", "middle before the picture", "outer before the picture"], trace);
         Assert.Contains("The price is right.", report.Errors[0]);
+        string[] cleanUpErrors =
+            failingCleanUp is null ? [] : [$"Failure clean-up: System.InvalidOperationException: The {failingCleanUp} kettle is cold."];
+        Assert.Equal(cleanUpErrors, report.Errors[1..].Select(error => error.Split('\n')[0]));
         Assert.Equal("The shop is there.", report.Checks.Last(check => !check.StartsWith("failure.png")));
-        Assert.Equal(["inner"], trace);
         Assert.Equal([Path.Combine(output, "failure.png")], report.Screenshots);
         Assert.Equal("PNG"u8, File.ReadAllBytes(report.Screenshots[0]).AsSpan(1, 3));
         Assert.StartsWith("failure.png: 1600x1000, samples=8206, lit=", report.ScreenshotDiagnostics.Single());
@@ -56,7 +65,7 @@ public sealed class SmokeRunTests : IDisposable
             return InTurn();
         }
 
-        Routine Guarded(string name, Func<Routine> body)
+        Routine Guarded(RuntimeSmoke smoke, string name, Func<Routine> body)
         {
             try
             {
@@ -64,7 +73,11 @@ public sealed class SmokeRunTests : IDisposable
             }
             finally
             {
-                trace.Add(name);
+                trace.Add($"{name} {(smoke.Run.Report.FrameWidth == 0 ? "before" : "after")} the picture");
+                if (name == failingCleanUp)
+                {
+                    throw new InvalidOperationException($"The {name} kettle is cold.");
+                }
             }
         }
     }
@@ -86,7 +99,7 @@ public sealed class SmokeRunTests : IDisposable
         var closed = Play(smoke => InTurn(AtOnce(() => smoke.Host.Quit()), smoke.Frame()));
         Assert.Equal(["The game ended before the verification finished."], closed.Errors);
 
-        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], _ =>
+        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], PlayerData, _ =>
         {
             Log.Error("No audio");
             throw new InvalidOperationException("No display");
@@ -110,15 +123,25 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData]
-    [InlineData("out/run1")]
-    public void AnOutputFolderThatIsNotAbsoluteFailsTheRunIntoTheDefaultFolder(params string[] folder)
+    [InlineData(true)]
+    [InlineData(false, "--smoke-output")]
+    [InlineData(false, "--smoke-output", "out/run1")]
+    public void WithoutAnAbsoluteOutputFolderTheReportGoesBesideTheDataFolderAndARejectedOneMakesNoFolderAtTheStart(
+        bool accepted, params string[] arguments)
     {
-        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, .. folder], run => run.Finish());
+        var exitCode = SmokeRun.Supervise(arguments, PlayerData, run =>
+        {
+            trace.AddRange(Directory.GetFileSystemEntries(output, "*", SearchOption.AllDirectories));
+            run.Finish();
+        });
 
-        Assert.Equal(1, exitCode);
-        Assert.StartsWith(AppContext.BaseDirectory, OutputFolder.Default.Location);
-        Assert.Contains("--smoke-output requires an absolute folder.", ReadReport(OutputFolder.Default.Location).Errors.Single());
+        var defaultFolder = Path.Combine(output, "Artifacts", "RuntimeV013");
+        Assert.Equal(accepted ? [Path.Combine(output, "Artifacts"), defaultFolder] : [], trace.Order());
+        Assert.False(Directory.Exists(Path.GetFullPath("out/run1")));
+        Assert.Equal(accepted ? 0 : 1, exitCode);
+        var errors = ReadReport(defaultFolder).Errors;
+        Assert.Equal(accepted ? 0 : 1, errors.Length);
+        Assert.All(errors, error => Assert.Contains("--smoke-output requires an absolute folder.", error));
     }
 
     [Fact]
@@ -126,18 +149,20 @@ public sealed class SmokeRunTests : IDisposable
         Assert.Equal(1, new Rehearsal().Play(output, _ => AtOnce(() => Obstruct("runtime-smoke.json"))));
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFailedComparisonKeepsItsSentenceWhetherOrNotItsFilesCanBeWritten(bool writable)
+    [InlineData("elsewhere", "System.InvalidOperationException: Nothing is spent. Difference: state.gold: 40 vs 39.5")]
+    [InlineData("state-actual.json", "System.UnauthorizedAccessException: ")]
+    public void AFailedComparisonLeavesItsStatesBehindOrEndsWithTheErrorOfWritingThem(string obstructed, string failure)
     {
         var report = Play(smoke => AtOnce(() =>
         {
-            Obstruct(writable ? "elsewhere" : "state-expected.json");
+            Obstruct(obstructed);
             smoke.RequireStateComparison(new SaveState(), new SaveState { gold = 39.5 }, "Nothing is spent.", serialized: false);
         }));
 
-        Assert.Contains("Nothing is spent. Difference: state.gold: 40 vs 39.5", report.Errors.Single());
-        Assert.Equal(writable, File.Exists(Path.Combine(output, "state-actual.json")));
+        Assert.StartsWith(failure, report.Errors.Single());
+        var differenceFile = Path.Combine(output, "state-difference.txt");
+        string[] written = File.Exists(differenceFile) ? [File.ReadAllText(differenceFile)] : [];
+        Assert.Equal(obstructed == "elsewhere" ? ["Nothing is spent." + Environment.NewLine + "state.gold: 40 vs 39.5"] : [], written);
     }
 
     [Fact]

@@ -28,13 +28,18 @@ public sealed class StateComparisonTests
         Assert.Equal(path, Difference(before, state));
     }
 
+    // The walkthrough itself proves the one- and two-step cases of serialized mode.
     [Theory]
     [InlineData(1.0, 1.0000000000000002, false, "probe: 1 vs 1.0000000000000002")]
-    [InlineData(0.0, -0.0, false, "probe: 0 vs -0")]
-    [InlineData(0.0, -0.0, true, "probe: 0 vs -0")]
+    [InlineData(0.0, -0.0, false, null)]
+    [InlineData(-0.0, 0.0, true, null)]
     [InlineData(double.Epsilon, -0.0, true, "probe: 5E-324 vs -0")]
+    [InlineData(double.Epsilon, -double.Epsilon, true, "probe: 5E-324 vs -5E-324")]
+    [InlineData(-double.Epsilon, -0.0, true, null)]
+    [InlineData(double.NaN, double.NaN, false, "probe nonfinite")]
     [InlineData(double.PositiveInfinity, double.PositiveInfinity, true, "probe nonfinite")]
     [InlineData(1.0, 1, true, "probe type mismatch")]
-    public void NumbersAreComparedStrictly(object expected, object actual, bool serialized, string? difference) =>
+    public void NumbersAreEqualByValueAndAfterSerializationOneStepApartOnOneSide(
+        object expected, object actual, bool serialized, string? difference) =>
         Assert.Equal(difference, Difference(expected, actual, "probe", serialized));
 }

@@ -44,6 +44,38 @@ public sealed class LegacyFixtureTests
         Assert.Contains(All("shopLots"), lot => Number(lot!, "unitValue") > 0);
     }
 
+    public static TheoryData<string, Action<SaveState>> ShopsThatRefuseTheManagers => new()
+    {
+        { "closed", state => state.shopOpened = false },
+        { "second already hired", state => state.managers[1].hired = true },
+        { "first still cooling down", state => state.managers[0].cooldownRemaining = 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShopsThatRefuseTheManagers))]
+    public void TheEightProductFixtureFailsWhenItsManagersAreRefused(string shop, Action<SaveState> refusing)
+    {
+        var game = NewOpenEconomy();
+        refusing(game.State);
+
+        var error = Assert.Throws<InvalidOperationException>(() => LegacyFixtures.HireAndCastFreeManagers(game));
+
+        Assert.True(
+            error.Message == "The eight-product fixture hires and casts both of its free managers.", $"A {shop} shop: {error.Message}");
+    }
+
+    [Fact]
+    public void TheOpeningFlagIsCutAwayWithNothingElse()
+    {
+        var state = new SaveState { shopOpened = false };
+        state.arcaneMaster.name = "Mira,}";
+
+        var text = LegacyFixtures.WithoutOpeningFlag(state);
+
+        Assert.DoesNotContain("shopOpened", text);
+        Assert.Null(Difference(state, ParseSave(text)));
+    }
+
     [Fact]
     public void AFixtureIsNeverTrimmedOfProgress()
     {

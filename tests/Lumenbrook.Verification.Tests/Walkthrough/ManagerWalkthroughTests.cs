@@ -5,13 +5,9 @@ public sealed class ManagerWalkthroughTests
     [Fact]
     public void ABundleThatGivesLessThanItsSizeEndsTheGemPurchasesWithAFailure()
     {
-        var output = Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
+        var error = new Rehearsal().FirstErrorInOpenShop<StingyBundle>(family => family.FetchRosterGems());
 
-        Assert.ThrowsAny<Exception>(() => new Rehearsal(Output: output).InOpenShop<StingyBundle>(family => family.FetchRosterGems()));
-
-        var error = Rehearsal.ReadReport(output).Errors[0];
         Assert.Contains("The roster's price is reached within 2 previews of the largest gem bundle", error);
-        Directory.Delete(output, recursive: true);
     }
 
     private sealed class StingyBundle : CheckFamily

@@ -38,10 +38,12 @@ internal sealed class WorldMapAudit : CheckFamily
         Require(overlay != null, "Travel keeps the original explicit confirmation overlay.");
         Navigation.CheckNavigationShield(overlay, "Travel confirmation");
         var body = PreferencesDescendant(overlay, "Confirmation body").Get<Label>();
+
+        // Every text contains an empty one, so a price label that shows no amount proves nothing.
+        var price = Navigation.NavigationGlass().travelCost.Text.Replace(" gold", "");
         Require(
             CommerceTextVisible(body)
-                && (CommerceContains(body.Text, "free")
-                    || CommerceContains(body.Text, Navigation.NavigationGlass().travelCost.Text.Replace(" gold", ""))),
+                && (CommerceContains(body.Text, "free") || (!string.IsNullOrWhiteSpace(price) && CommerceContains(body.Text, price))),
             "The travel confirmation visibly states its free return or actual unlock price.");
         foreach (var name in CoveredControls)
         {

@@ -4,6 +4,7 @@ namespace Lumenbrook.QA;
 internal sealed class SceneChecks : CheckFamily
 {
     private const float LeastFloorShare = 0.7f;
+    private const string PlayButton = "MainMenuPlayButton";
     private const string DesignerText = "Designer-authored copy";
     private const int DesignerFontSize = 17;
 
@@ -19,9 +20,9 @@ internal sealed class SceneChecks : CheckFamily
     /// <remarks>Input goes through the stage's own event system, which is part of the stage and no object that a scene could add.</remarks>
     public bool HasOneOfEachService => HasOneSessionAndCanvas && Stage.All<AudioListener>().Count == 1;
 
-    /// <summary>Requires that the world camera is the one camera of the loaded scenes, and that it plays.</summary>
-    public void CheckRenderCamera() => Require(
-        Stage.All<Camera>() is [var camera] && camera == App.WorldCamera && camera.IsActiveAndEnabled,
+    /// <summary>Requires pointer input, and that the world camera is the one camera of the loaded scenes, and that it plays.</summary>
+    public void CheckInputAndCamera() => Require(
+        TakesPointerInput && Stage.All<Camera>() is [var camera] && camera == App.WorldCamera && camera.IsActiveAndEnabled,
         "UI input and the render camera exist.");
 
     public void CheckSceneComposition(ShopSceneKind kind)
@@ -71,6 +72,22 @@ internal sealed class SceneChecks : CheckFamily
         finally
         {
             holder.Destroy();
+        }
+    }
+
+    /// <summary>
+    /// Whether a pointer reaches the current screen through the stage's event system: its one view canvas is raycast, and a
+    /// raycast at the centre of a control that the player can use there hits that control.
+    /// </summary>
+    private bool TakesPointerInput
+    {
+        get
+        {
+            var control = Hud.IsMainMenuOpen ? FindButton(PlayButton) : Hud.GetTapTarget(CounterStation)?.Get<Button>();
+            return Hud.Stage.Events == Stage.Events
+                && Stage.All<Canvas>() is [var canvas] && canvas == Hud.Canvas && canvas.IsRaycast
+                && control is { IsActiveAndEnabled: true, IsInteractable: true }
+                && PointerReaches(control.Node, ScreenCenter(control.Node));
         }
     }
 

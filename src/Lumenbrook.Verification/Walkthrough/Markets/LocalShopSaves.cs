@@ -123,7 +123,7 @@ internal sealed class LocalShopSaves : CheckFamily
     }
 
     /// <summary>Gives a market levels, a manager and work in flight that no other market has, and returns its state.</summary>
-    private SaveState FillMarket(int market)
+    internal SaveState FillMarket(int market)
     {
         if (market > 0)
         {
@@ -135,13 +135,15 @@ internal sealed class LocalShopSaves : CheckFamily
             (recipe.unlocked, recipe.level, recipe.researchLevel) = (true, index + (3 * market) + 20, market);
         }
 
+        var specialized = true;
         for (var room = 0; room < CraftRoomCount; room++)
         {
             State.retainedRoomAccess[room] = !Economy.FeaturedRooms(market).Contains(room);
             State.roomProcessors[room].level = State.deliveries[room].level = market + 25;
-            Game.SetSpecialization(room, (market % 3) + 1);
+            specialized &= Game.SetSpecialization(room, (market % 3) + 1);
         }
 
+        Require(specialized, "Each local persistence fixture specializes its own five workshops.");
         var freeManager = market % 2;
         Require(Game.HireManager(freeManager), "Each local persistence fixture hires its own free manager.");
         Require(Game.ActivateManager(freeManager), "Each local persistence fixture starts its own independent manager timer.");

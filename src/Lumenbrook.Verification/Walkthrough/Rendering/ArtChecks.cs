@@ -23,8 +23,13 @@ internal sealed class ArtChecks : CheckFamily
     {
         var title = UsesMoonlitGlassLayout ? Hud.Node.Get<ShopMoonlitGlassLayout>()?.locationTitle : FindActive<Label>(TitleName);
         Require(title != null, "The Brand title exists after a rendered shop frame.");
-        var count = title.Layout.VisibleCharacterCount;
+        var layout = title.Layout;
+        var count = layout.VisibleCharacterCount;
         var figures = FormattableString.Invariant($"count={count}, fontSize={title.FontSize}, height={title.Node.Size.Y}");
-        Require(count > 0 && CommerceTextVisible(title), $"The Brand title generates visible glyphs after rendering ({figures}).");
+
+        // Characters without ink, such as zero-width spaces, count as characters but draw nothing.
+        Require(
+            count > 0 && layout.VisibleGlyphCount > 0 && CommerceTextVisible(title),
+            $"The Brand title generates visible glyphs after rendering ({figures}).");
     }
 }

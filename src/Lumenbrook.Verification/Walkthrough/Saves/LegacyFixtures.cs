@@ -10,8 +10,8 @@ internal static class LegacyFixtures
     public const int CollectionGoal = 6;
     public const int FixtureGems = 231;
 
-    /// <summary>A whole number, a flag, or an array or object that holds no other.</summary>
-    private const string FlatValue = @"(-?\d+|true|false|\[[^\]]*\]|\{[^{}]*\})";
+    /// <summary>A whole number, or an array or object that holds no other.</summary>
+    private const string FlatValue = @"(-?\d+|\[[^\]]*\]|\{[^{}]*\})";
 
     /// <summary>A well-played shop from the time of eight products, with goods in every stage at their prices of then.</summary>
     public static SaveState CreateLegacyEightFixture()
@@ -47,7 +47,9 @@ internal static class LegacyFixtures
         }
     }
 
-    public static string WithoutOpeningFlag(SaveState state) => WithoutMembers(state, "shopOpened");
+    /// <summary>The state's JSON without its opening flag, which is never the last member; nothing else is touched.</summary>
+    public static string WithoutOpeningFlag(SaveState state) =>
+        SaveJson.Write(state).Replace("\"shopOpened\":true,", "").Replace("\"shopOpened\":false,", "");
 
     /// <summary>The state's JSON without any member of those names, at whatever depth.</summary>
     public static string WithoutMembers(SaveState state, params string[] names) =>
@@ -77,12 +79,18 @@ internal static class LegacyFixtures
         state.completedOrders = 7;
         state.claimedGoals[CollectionGoal] = true;
         var shop = new Economy(state);
-        shop.HireManager(0);
-        shop.HireManager(1);
-        shop.ActivateManager(0);
-        shop.ActivateManager(1);
+        HireAndCastFreeManagers(shop);
         shop.Tick(17.375);
         return shop.State;
+    }
+
+    /// <summary>Fails rather than build a fixture without the managers and timers it stands for.</summary>
+    public static void HireAndCastFreeManagers(Economy shop)
+    {
+        if (!(shop.HireManager(0) && shop.HireManager(1) && shop.ActivateManager(0) && shop.ActivateManager(1)))
+        {
+            throw new InvalidOperationException("The eight-product fixture hires and casts both of its free managers.");
+        }
     }
 
     private static void SetHistoricalLotPrice(SaveState state, ProductLot lot)
