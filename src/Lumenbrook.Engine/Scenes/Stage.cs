@@ -36,7 +36,7 @@ public sealed class Stage
     internal int Targets { get; private set; }
 
     /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
-    internal int Structure { get; private set; }
+    public int Structure { get; private set; }
 
     /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>
     public void RegisterScene(string path, Func<IEnumerable<Node>> factory) => scenes[path] = factory;
