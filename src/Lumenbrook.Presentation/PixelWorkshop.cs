@@ -30,6 +30,11 @@ public sealed class PixelWorkshop : IDisposable
     private readonly PixelBuffer paintedBase = new(FloorCanvas.Width, FloorCanvas.Height);
     private (VisualRoom Room, int Theme, int Location)? paintedBaseLook;
 
+    /// <summary>By row from the top, the columns that the last repaint put the walls and floor back in.</summary>
+    private readonly ColumnSpan[] restored = new ColumnSpan[Height];
+
+    private readonly ColumnSpan[] mayDiffer = new ColumnSpan[Height];
+
     public PixelWorkshop()
         : this(Resources.LoadTexture("Art/TinyDungeon"))
     {
@@ -119,22 +124,43 @@ public sealed class PixelWorkshop : IDisposable
         canvas.DrawRegionalArchitecture(state.Tint.Location, room);
         canvas.DrawRoomCustomization(state, room);
         canvas.DrawResidentManagers(state, room);
-        Texture?.Upload(canvas.Buffer.Pixels);
+        Texture?.Upload(canvas.Buffer.Pixels, MayDiffer());
     }
 
-    // A room's walls and floor depend only on the room and its look, so they are painted once for each and copied after.
+    // A room's walls and floor depend only on the room and its look, so they are painted once for each and copied after:
+    // only where the last repaint drew over them, since elsewhere they are still there.
     private void PaintRoomBase(VisualRoom room)
     {
         var look = (room, state.Tint.ActiveTheme, state.Tint.Location);
         if (paintedBaseLook == look)
         {
-            canvas.Buffer.CopyFrom(paintedBase);
-            return;
+            canvas.Buffer.Written.CopyTo(restored);
+            canvas.Buffer.CopyFrom(paintedBase, restored);
+        }
+        else
+        {
+            canvas.RoomBase(room);
+            paintedBase.CopyFrom(canvas.Buffer);
+            paintedBaseLook = look;
+            Array.Fill(restored, new ColumnSpan(0, Width));
         }
 
-        canvas.RoomBase(room);
-        paintedBase.CopyFrom(canvas.Buffer);
-        paintedBaseLook = look;
+        canvas.Buffer.ForgetWrites();
+    }
+
+    /// <summary>
+    /// Where this repaint may differ from the last: what it drew, and what it put back. Everywhere else both show the same
+    /// walls and floor.
+    /// </summary>
+    private ReadOnlySpan<ColumnSpan> MayDiffer()
+    {
+        var written = canvas.Buffer.Written;
+        for (var y = 0; y < Height; y++)
+        {
+            mayDiffer[y] = restored[y].Join(written[y]);
+        }
+
+        return mayDiffer;
     }
 
     /// <summary>

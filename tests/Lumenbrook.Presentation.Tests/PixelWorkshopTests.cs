@@ -64,6 +64,44 @@ public class PixelWorkshopTests
             threads: 1);
     }
 
+    /// <summary>
+    /// A repaint of the same room compares and restores only where it or the one before drew, so what comes and goes between
+    /// frames (workers walking, stock filling and emptying, a selection moving) must still show exactly as painted afresh.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void RepaintingARoomShowsWhatAFreshPaintWould(int room)
+    {
+        using var used = new PixelWorkshop();
+        FloorInput[] frames =
+        [
+            Frames.Busy(room),
+            Busy(room, time: 7.3f, selected: 7, stock: 1),
+            new FloorInput { room = room, time = 7.35f },
+            Busy(room, time: 11, selected: 3, stock: 0),
+            Busy(room, time: 11, selected: 3, stock: 0),
+            new FloorInput { room = room, time = 30, selected = -1 },
+        ];
+
+        foreach (var frame in frames)
+        {
+            using var fresh = new PixelWorkshop();
+            Assert.Equal(fresh.Paint(frame), used.Paint(frame));
+        }
+    }
+
+    private static FloorInput Busy(int room, float time, int selected, double stock)
+    {
+        var input = Frames.Busy(room);
+        (input.time, input.selected, input.stockFill) = (time, selected, stock);
+        return input;
+    }
+
     [Fact]
     public void RepaintingAllocatesNothing()
     {

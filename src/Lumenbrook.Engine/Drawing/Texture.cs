@@ -39,11 +39,23 @@ public sealed class Texture : IDisposable
     public ReadOnlySpan<Color32> Pixels => pixels;
 
     /// <summary>Replaces the whole picture. Only the parts that differ count as changed, and the same picture changes nothing.</summary>
-    public void Upload(ReadOnlySpan<Color32> bottomUpRows)
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows) => Upload(bottomUpRows, mayDiffer: default);
+
+    /// <summary>
+    /// Replaces the whole picture, whose rows, from the top, may differ from those uploaded last only in the columns given
+    /// for them: elsewhere the caller knows the picture to be the same, and it is not compared. Given no spans at all, every
+    /// pixel is compared.
+    /// </summary>
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows, ReadOnlySpan<ColumnSpan> mayDiffer)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
+        if (!mayDiffer.IsEmpty)
+        {
+            ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Length, Height);
+        }
+
         changes ??= new TextureChanges(Width, Height);
-        var changed = changes.Record(Version + 1, pixels, bottomUpRows);
+        var changed = changes.Record(Version + 1, pixels, bottomUpRows, mayDiffer);
         if (changed.Count == 0)
         {
             return;

@@ -25,9 +25,11 @@ internal sealed class TextureChanges(int width, int height)
 
     /// <summary>
     /// Notes the tiles in which new pixels differ from the old, as those of a version, and returns them (from the top-left
-    /// corner); empty when none do, and then nothing is noted. Valid until the next call.
+    /// corner); empty when none do, and then nothing is noted. Valid until the next call. Given spans for the rows, from the
+    /// top, only their columns are compared; none given, every pixel is.
     /// </summary>
-    public IReadOnlyList<SKRectI> Record(int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)
+    public IReadOnlyList<SKRectI> Record(
+        int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, ReadOnlySpan<ColumnSpan> mayDiffer = default)
     {
         var old = MemoryMarshal.Cast<Color32, uint>(before);
         var fresh = MemoryMarshal.Cast<Color32, uint>(after);
@@ -37,7 +39,7 @@ internal sealed class TextureChanges(int width, int height)
         for (var top = 0; top < height; top += TileSize)
         {
             var bottom = Math.Min(height, top + TileSize);
-            if (FindDirtyColumns(old, fresh, top, bottom))
+            if (FindDirtyColumns(old, fresh, top, bottom, mayDiffer))
             {
                 AddRuns(regions, top, bottom);
             }
@@ -78,22 +80,26 @@ internal sealed class TextureChanges(int width, int height)
         return gathered;
     }
 
-    /// <summary>Rows are compared whole first, since most of them are as they were. False when the band is unchanged.</summary>
-    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom)
+    /// <summary>
+    /// The columns of a row that may differ are compared whole first, since most of them are as they were. False when the
+    /// band is unchanged.
+    /// </summary>
+    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom, ReadOnlySpan<ColumnSpan> mayDiffer)
     {
         Array.Clear(dirtyColumns);
         var dirty = false;
         for (var y = top; y < bottom; y++)
         {
+            var span = mayDiffer.IsEmpty ? new ColumnSpan(0, width) : mayDiffer[y];
             var start = (height - 1 - y) * width;
             var oldRow = old.Slice(start, width);
             var freshRow = fresh.Slice(start, width);
-            if (oldRow.SequenceEqual(freshRow))
+            if (span.IsEmpty || oldRow[span.Left..span.Right].SequenceEqual(freshRow[span.Left..span.Right]))
             {
                 continue;
             }
 
-            for (var column = 0; column < dirtyColumns.Length; column++)
+            for (var column = span.Left / TileSize; column * TileSize < span.Right; column++)
             {
                 // A tile found dirty in an earlier row of the band need not be compared again.
                 dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);

@@ -9,7 +9,7 @@ public sealed class EventSystem
     private readonly Pointer pointer;
     private readonly Queue<Action> queued = [];
     private readonly HashSet<Key> pressedKeys = [];
-    private int hoverRevision;
+    private int hoverTargets;
 
     internal EventSystem(Stage stage)
     {
@@ -72,9 +72,10 @@ public sealed class EventSystem
     {
         pressedKeys.Clear();
         AnyPressed = false;
-        if (hoverRevision != stage.Revision)
+        // What lies under a resting pointer changes only with what catches it.
+        if (hoverTargets != stage.Targets)
         {
-            hoverRevision = stage.Revision;
+            hoverTargets = stage.Targets;
             queued.Enqueue(pointer.RefreshHover);
         }
 

@@ -150,6 +150,26 @@ public abstract class Component
         return true;
     }
 
+    /// <summary>As <see cref="Change"/>, for a value that decides how something looks and never what catches the pointer.</summary>
+    private protected void ChangeLook<T>(ref T stored, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(stored, value))
+        {
+            stored = value;
+            node?.InvalidateLook();
+        }
+    }
+
+    /// <summary>Stores a value that decides what catches the pointer but does not show by itself.</summary>
+    private protected void ChangeTarget<T>(ref T stored, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(stored, value))
+        {
+            stored = value;
+            node?.Stage?.Retarget();
+        }
+    }
+
     /// <summary>A kind that starts with code of its own takes both calls, since its start comes with the first of them.</summary>
     private static (bool Updates, bool LateUpdates) FindCalls(Type kind)
     {

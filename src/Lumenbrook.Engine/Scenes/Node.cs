@@ -239,8 +239,13 @@ public sealed partial class Node
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 
-    /// <summary>Tells the stage that what this node shows may have changed.</summary>
-    internal void Invalidate()
+    /// <summary>Tells the stage that what this node shows, and where it catches the pointer, may have changed.</summary>
+    internal void Invalidate() => Invalidate(lookOnly: false);
+
+    /// <summary>Tells the stage that what this node shows may have changed, but not where it catches the pointer.</summary>
+    internal void InvalidateLook() => Invalidate(lookOnly: true);
+
+    private void Invalidate(bool lookOnly)
     {
         // Hidden nodes are marked too: they may show again, and what their ancestors recorded must not be copied then.
         for (var node = this; node != null; node = node.Parent)
@@ -248,7 +253,16 @@ public sealed partial class Node
             node.IsRecorded = false;
         }
 
-        if (ActiveInHierarchy)
+        if (!ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (lookOnly)
+        {
+            Stage?.InvalidateLook();
+        }
+        else
         {
             Stage?.Invalidate();
         }

@@ -29,8 +29,14 @@ public sealed class Stage
     /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>
+    /// Changes whenever what catches the pointer at a point may have changed; a change of colour, text or picture alone
+    /// leaves it.
+    /// </summary>
+    internal int Targets { get; private set; }
+
     /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
-    internal int Structure { get; private set; }
+    public int Structure { get; private set; }
 
     /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>
     public void RegisterScene(string path, Func<IEnumerable<Node>> factory) => scenes[path] = factory;
@@ -83,7 +89,15 @@ public sealed class Stage
     public Node? Find(string name, bool includeInactive = false) =>
         roots.Select(root => root.Find(name, includeInactive)).FirstOrDefault(node => node != null);
 
-    internal void Invalidate() => Revision++;
+    internal void Invalidate()
+    {
+        Revision++;
+        Targets++;
+    }
+
+    internal void InvalidateLook() => Revision++;
+
+    internal void Retarget() => Targets++;
 
     internal void Restructure() => Structure++;
 

@@ -8,8 +8,8 @@ public sealed class CanvasGroup : Component
 
     /// <summary>When false, the pointer passes through the whole group.</summary>
     [field: Stored]
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => ChangeTarget(ref field, value); } = true;
 
     [field: Stored]
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => ChangeTarget(ref field, value); } = true;
 }

@@ -7,17 +7,17 @@ namespace Lumenbrook.Engine;
 public abstract class Graphic : Component
 {
     [field: Stored]
-    public Color Color { get; set => Change(ref field, value); } = Color.White;
+    public Color Color { get; set => ChangeLook(ref field, value); } = Color.White;
 
     /// <summary>Multiplies the colour; a control shows its state through it.</summary>
-    public Color Tint { get; internal set => Change(ref field, value); } = Color.White;
+    public Color Tint { get; internal set => ChangeLook(ref field, value); } = Color.White;
 
     [field: Stored]
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget { get; set => ChangeTarget(ref field, value); } = true;
 
     /// <summary>Left, bottom, right and top insets of the area that catches the pointer; negative values enlarge it.</summary>
     [field: Stored]
-    public Vector4 RaycastPadding { get; set; }
+    public Vector4 RaycastPadding { get; set => ChangeTarget(ref field, value); }
 
     /// <summary>Whether a screen point lies in the padded rectangle.</summary>
     public bool Covers(Vector2 screenPoint) => Covers(Node.Rect, Node.ToLocal(screenPoint));

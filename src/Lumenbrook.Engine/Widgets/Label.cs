@@ -12,7 +12,7 @@ public sealed class Label : Graphic
 
     [AllowNull]
     [field: Stored]
-    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+    public string Text { get; set => ChangeLook(ref field, value ?? ""); } = "";
 
     [field: Stored]
     public TextStyle Style { get; set => Change(ref field, value); } =

@@ -6,11 +6,11 @@ namespace Lumenbrook.Engine;
 public sealed class RawImage : Graphic
 {
     [field: Stored]
-    public Texture? Texture { get; set => Change(ref field, value); }
+    public Texture? Texture { get; set => ChangeLook(ref field, value); }
 
     /// <summary>The part shown, in fractions of the texture from its bottom-left corner.</summary>
     [field: Stored]
-    public Rect UvRect { get; set => Change(ref field, value); } = new(0, 0, 1, 1);
+    public Rect UvRect { get; set => ChangeLook(ref field, value); } = new(0, 0, 1, 1);
 
     internal override void Paint(Painter painter, SKRect area, Color color)
     {

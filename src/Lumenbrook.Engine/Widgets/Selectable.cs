@@ -10,7 +10,7 @@ public abstract class Selectable : Component, IHoverHandler, IPressHandler
     private double fadeStart;
 
     [field: Stored]
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => ChangeTarget(ref field, value); } = true;
 
     /// <summary>Whether the arrow keys, the tab key and a gamepad can reach this control.</summary>
     [field: Stored]

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lumenbrook.Engine.Tests.Input;
 
 public class PointerTests
@@ -48,5 +50,41 @@ public class PointerTests
         rig.Host.Step();
 
         Assert.Equal("card.enter card.exit card.enter", rig.TakeHeard());
+    }
+
+    /// <summary>
+    /// A resting pointer is looked under again only when what catches it may have changed, so each of these, which shows
+    /// nothing by itself, must tell.
+    /// </summary>
+    [Theory]
+    [InlineData("raycast target")]
+    [InlineData("group blocking")]
+    [InlineData("raycast padding")]
+    public void HoverFollowsAChangeOfWhatCatchesTheRestingPointer(string change)
+    {
+        using var rig = new Rig();
+        var card = rig.Box("card", 0, 0, 20, 20);
+        card.Node.Add(new InputProbe(rig.Heard));
+        var cover = rig.Box("cover", 0, 0, 20, 20);
+        var group = cover.Node.Add<CanvasGroup>();
+        Action<bool> reach = change switch
+        {
+            "raycast target" => reaches => cover.RaycastTarget = !reaches,
+            "group blocking" => reaches => group.BlocksRaycasts = !reaches,
+            _ => reaches => card.RaycastPadding = reaches ? new Vector4(-10) : Vector4.Zero,
+        };
+        if (change == "raycast padding")
+        {
+            cover.Node.SetActive(false);
+        }
+
+        rig.Events.PointerMoved(rig.At(change == "raycast padding" ? 25 : 5, 5));
+        rig.Host.Step();
+        reach(true);
+        rig.Host.Step();
+        reach(false);
+        rig.Host.Step();
+
+        Assert.Equal("card.enter card.exit", rig.TakeHeard());
     }
 }

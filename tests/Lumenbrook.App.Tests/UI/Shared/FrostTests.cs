@@ -114,6 +114,29 @@ public sealed class FrostTests : IDisposable
         Assert.InRange(frost.Version - frostBefore, 0, floor.Version - floorBefore);
     }
 
+    /// <summary>The frost is uploaded compared only where it was written, so it must still show every cell as made.</summary>
+    [Fact]
+    public void TheFrostShowsEveryCellAsMadeWhileTheFloorRepaintsAndPanesComeAndGo()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        Hud.OpenPage(ShopHud.Page.Station);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame == 30)
+            {
+                Hud.OpenPage(ShopHud.Page.Orders);
+            }
+            else if (frame == 60)
+            {
+                Hud.OpenPage(ShopHud.Page.Station);
+            }
+
+            shop.Host.Step();
+            var frost = FrostOf(Hud.Popups.Panel).Children[0].Get<RawImage>()!.Texture!;
+            Assert.True(frost.Pixels.SequenceEqual(Hud.Frost.Cells), $"The frost shows other cells than were made, in frame {frame}.");
+        }
+    }
+
     [Fact]
     public void NoFrostShowsOverTheWorldMapWhileNoPaneLiesOverIt()
     {

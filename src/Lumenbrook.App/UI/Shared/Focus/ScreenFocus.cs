@@ -7,6 +7,12 @@ internal sealed class ScreenFocus(ShopHud hud)
 {
     private readonly List<Selectable> controls = [];
 
+    /// <summary>The controls that navigation reaches, in the order of the tree.</summary>
+    private readonly List<Selectable> navigable = [];
+
+    /// <summary>The tree's shape and the scopes for which the controls were last marked.</summary>
+    private (int Structure, Node Scope, Node? SecondScope)? confined;
+
     /// <summary>The control that a player who steers with keys was on when a layer took the focus away.</summary>
     private Selectable? opener;
 
@@ -59,23 +65,37 @@ internal sealed class ScreenFocus(ShopHud hud)
 
     private void Confine(Node scope, Node? secondScope, Selectable? fallback)
     {
+        // Which controls navigation reaches follows from the tree's shape and the scopes alone, so while neither changes
+        // it stands as it was marked.
+        var confinement = (hud.Stage.Structure, scope, secondScope);
+        if (confinement != confined)
+        {
+            MarkNavigable(scope, secondScope);
+            confined = confinement;
+        }
+
+        fallback ??= navigable.Find(static control => control.IsInteractable);
+        ReturnToOpener(scope, fallback);
+        if (hud.Stage.Events.Selected is not { Navigable: true, IsInteractable: true })
+        {
+            fallback?.Select();
+        }
+    }
+
+    private void MarkNavigable(Node scope, Node? secondScope)
+    {
         controls.Clear();
+        navigable.Clear();
         hud.Root.Collect(controls, includeInactive: true);
         foreach (var control in controls)
         {
             control.Navigable = control.Node.ActiveInHierarchy
                 && (control.Node.IsWithin(scope) || control.Node.IsWithin(secondScope))
                 && control.Node.Get<DismissBackdrop>() == null;
-            if (control is { Navigable: true, IsInteractable: true })
+            if (control.Navigable)
             {
-                fallback ??= control;
+                navigable.Add(control);
             }
-        }
-
-        ReturnToOpener(scope, fallback);
-        if (hud.Stage.Events.Selected is not { Navigable: true, IsInteractable: true })
-        {
-            fallback?.Select();
         }
     }
 

@@ -23,6 +23,12 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private Texture? frost;
     private Color32[] cells = [];
 
+    /// <summary>By row of the frost from the top, the cells written since the last upload; none while the frost is new.</summary>
+    private ColumnSpan[] writtenRows = [];
+
+    /// <summary>The frost as it was last made, which its texture must show, for a look from outside.</summary>
+    internal ReadOnlySpan<Color32> Cells => cells;
+
     /// <summary>The panes that lie on frost now, for a look from outside.</summary>
     public IEnumerable<Node> FrostedPanes => frosted.Select(pane => pane.Pane);
 
@@ -126,6 +132,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             // Opaque throughout, so that the frost hides what lies under it and nothing below it needs drawing there.
             cells = new Color32[width * height];
             Array.Fill(cells, new Color32(0, 0, 0));
+            writtenRows = [];
             changes.Forget();
         }
 
@@ -160,6 +167,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             }
 
             blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+            NoteWritten(part);
             if (whole)
             {
                 pane.Frosted();
@@ -173,10 +181,29 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
 
         if (written.Count > 0)
         {
-            frost.Upload(cells);
+            // Only the cells frosted now can differ from those uploaded last.
+            frost.Upload(cells, writtenRows);
+            writtenRows = writtenRows.Length == 0 ? new ColumnSpan[height] : writtenRows;
+            Array.Clear(writtenRows);
         }
 
         return frost;
+    }
+
+    /// <summary>Notes a part written into the cells, whose rows run from the bottom up, by row from the top.</summary>
+    private void NoteWritten((int X, int Y, int Width, int Height) part)
+    {
+        if (writtenRows.Length == 0 || part.Width <= 0)
+        {
+            return;
+        }
+
+        var span = new ColumnSpan(part.X, part.X + part.Width);
+        for (var row = part.Y; row < part.Y + part.Height; row++)
+        {
+            var fromTop = writtenRows.Length - 1 - row;
+            writtenRows[fromTop] = writtenRows[fromTop].Join(span);
+        }
     }
 
     /// <summary>A pane that shows for the first time, perhaps made while the screen plays, asks for frost.</summary>
