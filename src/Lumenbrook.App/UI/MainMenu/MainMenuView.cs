@@ -45,6 +45,7 @@ public sealed class MainMenuView : Component
     public bool animateStars = true;
 
     private readonly ButtonListeners listeners = new();
+    private readonly NumberText goldText = new(ShopText.Number);
     private ShopHud? owner;
     private MainMenuGlassLayout? glassLayout;
     private LibraryPreview? library;
@@ -148,7 +149,7 @@ public sealed class MainMenuView : Component
         greeting.Text = (open ? returningGreetingPrefix : greetingPrefix) + game.State.arcaneMaster.name + ".";
         progress.Text = open
             ? $"{game.ActiveLocationName()}  ·  {game.CountUnlocked()} / {Economy.RecipeCount} products\n"
-                + $"{ShopText.Number(game.State.gold)} gold  ·  Your shop is still working."
+                + $"{goldText.Of(game.State.gold)} gold  ·  Your shop is still working."
             : closedShopProgress;
     }
 }
