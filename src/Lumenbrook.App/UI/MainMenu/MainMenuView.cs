@@ -44,9 +44,13 @@ public sealed class MainMenuView : Component
     public float previewTimeScale = 1;
     public bool animateStars = true;
 
+    private static readonly string BuildLabel = MainMenuGlassLayout.BuildLabel(AppIdentity.Identifier, AppIdentity.Version);
+
     private readonly ButtonListeners listeners = new();
     private readonly NumberText goldText = new(ShopText.Number);
     private ShopHud? owner;
+    private Sprite? soundOnIcon;
+    private Sprite? soundOffIcon;
     private MainMenuGlassLayout? glassLayout;
     private LibraryPreview? library;
     private TwinklingStars? twinkling;
@@ -85,8 +89,9 @@ public sealed class MainMenuView : Component
         DisposeView();
         owner = host;
         glassLayout = Node.Configured<MainMenuGlassLayout>();
-        twinkling = new TwinklingStars(stars);
         WireButtons(host);
+        (soundOnIcon, soundOffIcon) = (ShopUiIcons.Load("volume-2"), ShopUiIcons.Load("volume-x"));
+        twinkling = new TwinklingStars(stars);
         RefreshView();
     }
 
@@ -97,8 +102,8 @@ public sealed class MainMenuView : Component
             return;
         }
 
-        glassLayout?.versionLabel?.Text = MainMenuGlassLayout.BuildLabel(AppIdentity.Identifier, AppIdentity.Version);
-        soundShortcutIcon?.SetIcon(app.SoundOn ? "volume-2" : "volume-x");
+        glassLayout?.versionLabel?.Text = BuildLabel;
+        soundShortcutIcon?.Sprite = app.SoundOn ? soundOnIcon : soundOffIcon;
         saveStatus.Text = app.SaveStatus;
         DescribeShop(game);
         if (animateStars)
