@@ -93,6 +93,27 @@ public sealed class ControlTests
         Assert.Equal(Vector4.Zero, padded.RaycastPadding);
     }
 
+    [Theory]
+    [InlineData("button disabled")]
+    [InlineData("moved under a disabled button")]
+    public void ArtworkFadesWhileTheButtonItStandsOnIsDisabled(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var (live, dead) = (canvas.AddButton("Live"), canvas.AddButton("Dead"));
+        dead.Interactable = false;
+        var artwork = new Node("Artwork", live.Node).Add<Image>().FadeWhenDisabled().Node;
+        var group = artwork.Get<CanvasGroup>()!;
+        host.Step();
+        var before = group.Alpha;
+
+        Action apply = change == "button disabled" ? () => live.Interactable = false : () => artwork.SetParent(dead.Node);
+        apply();
+        host.Step();
+
+        Assert.Equal((1f, 0.5f), (before, group.Alpha));
+    }
+
     [Fact]
     public void BackClosesOneLayerAtATimeAndTheFocusFollows()
     {
