@@ -5,30 +5,24 @@ public sealed partial class Economy
 {
     public FlowSnapshot Flow()
     {
-        var delivered = new double[RecipeCount];
-        var deliveredTotal = 0.0;
-        for (var room = 0; room < RoomCount; room++)
-        {
-            var shares = RoomShares(room);
-            deliveredTotal += shares.Sum();
-            foreach (var recipe in RoomRecipes[room])
-            {
-                delivered[recipe] = shares[recipe];
-            }
-        }
-
-        var sold = Allocate(delivered, SellingRate());
+        var sold = Sold(out var deliveredTotal);
         var flow = new FlowSnapshot
         {
             supplyRate = Enumerable.Range(0, RecipeCount).Sum(ProducerRate),
             processingRate = Enumerable.Range(0, RoomCount).Sum(ProcessingRate),
             retailRate = SellingRate(),
             throughput = sold.Sum(),
-            incomePerSecond = sold.Select((rate, recipe) => rate * CraftedValue(recipe)).Sum(),
+            incomePerSecond = IncomeOf(sold),
         };
         flow.bottleneck = ShopBottleneck(flow, deliveredTotal);
         return flow;
     }
+
+    /// <summary>
+    /// The income of <see cref="Flow"/> alone, for a figure shown every frame, without the rates and the bottleneck it
+    /// leaves unread.
+    /// </summary>
+    public double IncomePerSecond() => IncomeOf(Sold(out _));
 
     /// <summary>The flow of one craft room, whose retail rate is the rate of its delivery.</summary>
     public FlowSnapshot RoomFlow(int room)
@@ -76,6 +70,26 @@ public sealed partial class Economy
 
         return shares;
     }
+
+    /// <summary>What the counter sells of each recipe a second, out of what the rooms deliver.</summary>
+    private double[] Sold(out double deliveredTotal)
+    {
+        var delivered = new double[RecipeCount];
+        deliveredTotal = 0.0;
+        for (var room = 0; room < RoomCount; room++)
+        {
+            var shares = RoomShares(room);
+            deliveredTotal += shares.Sum();
+            foreach (var recipe in RoomRecipes[room])
+            {
+                delivered[recipe] = shares[recipe];
+            }
+        }
+
+        return Allocate(delivered, SellingRate());
+    }
+
+    private double IncomeOf(double[] sold) => sold.Select((rate, recipe) => rate * CraftedValue(recipe)).Sum();
 
     private double[] RoomShares(int room)
     {

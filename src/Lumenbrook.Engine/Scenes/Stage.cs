@@ -8,6 +8,8 @@ public sealed class Stage
     private readonly List<Node> roots = [];
     private readonly Queue<Node> doomed = [];
     private readonly List<Component> callees = [];
+    private readonly Callers updating = new(static component => component.TakesUpdates);
+    private readonly Callers lateUpdating = new(static component => component.TakesLateUpdates);
     private int persistentCount;
     private (string Path, TaskCompletionSource Done)? pendingLoad;
 
@@ -33,7 +35,7 @@ public sealed class Stage
     /// Changes whenever what catches the pointer at a point may have changed; a change of colour, text or picture alone
     /// leaves it.
     /// </summary>
-    internal int Targets { get; private set; }
+    public int Targets { get; private set; }
 
     /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
     public int Structure { get; private set; }
@@ -141,8 +143,8 @@ public sealed class Stage
 
     internal void Update()
     {
-        CallRunning(static component => component.NotifyUpdate(), static component => component.TakesUpdates);
-        CallRunning(static component => component.NotifyLateUpdate(), static component => component.TakesLateUpdates);
+        CallRunning(updating, static component => component.NotifyUpdate());
+        CallRunning(lateUpdating, static component => component.NotifyLateUpdate());
         while (doomed.TryDequeue(out var node))
         {
             node.DestroyNow();
@@ -192,17 +194,52 @@ public sealed class Stage
         }
     }
 
-    /// <param name="takes">Leaves out, before the calls, the components that would do nothing with them.</param>
-    private void CallRunning(Action<Component> callback, Predicate<Component>? takes = null)
+    private void CallRunning(Action<Component> callback)
     {
         callees.Clear();
         Collect(callees, includeInactive: false);
         foreach (var component in callees)
         {
-            if (component.IsRunning && takes?.Invoke(component) != false)
+            if (component.IsRunning)
             {
                 callback(component);
             }
+        }
+    }
+
+    /// <summary>Calls the running components of a list that is gathered again only once the structure has changed.</summary>
+    private void CallRunning(Callers callers, Action<Component> callback)
+    {
+        foreach (var component in callers.Of(this))
+        {
+            if (component.IsRunning)
+            {
+                callback(component);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The components in the tree's shown nodes that take one kind of call, in calling order. Whether a component takes it
+    /// depends on its kind alone, and which components the shown nodes hold changes only with <see cref="Structure"/>, so
+    /// the list gathered at one structure holds until the next.
+    /// </summary>
+    private sealed class Callers(Predicate<Component> takes)
+    {
+        private Component[] found = [];
+        private int foundAt;
+        private bool gathered;
+
+        public Component[] Of(Stage stage)
+        {
+            if (!gathered || foundAt != stage.Structure)
+            {
+                stage.callees.Clear();
+                stage.Collect(stage.callees, includeInactive: false);
+                (found, foundAt, gathered) = (stage.callees.FindAll(takes).ToArray(), stage.Structure, true);
+            }
+
+            return found;
         }
     }
 }

@@ -88,6 +88,31 @@ public class LifetimeTests
     }
 
     [Fact]
+    public void EachFrameCallsTheComponentsThatPlayAfterEveryChangeOfTheTree()
+    {
+        using var rig = new Rig();
+        var first = Probed(rig, "first", rig.Root);
+        var second = Probed(rig, "second", rig.Root);
+        rig.Host.Step();
+        (Action Change, string Heard)[] frames =
+        [
+            (() => first.SetActive(false), "second.update second.late"),
+            (() => first.SetActive(true), "first.update second.update first.late second.late"),
+            (() => first.SetSiblingIndex(1), "second.update first.update second.late first.late"),
+            (() => Probed(rig, "third", second), "second.update third.start third.update first.update second.late third.late first.late"),
+            (() => second.Child("third")!.Get<LifeProbe>()!.Enabled = false, "second.update first.update second.late first.late"),
+        ];
+
+        foreach (var (change, heard) in frames)
+        {
+            change();
+            rig.TakeHeard();
+            rig.Host.Step();
+            Assert.Equal(heard, rig.TakeHeard());
+        }
+    }
+
+    [Fact]
     public void DestructionWaitsForTheEndOfTheFrameOnlyWhilePlaying()
     {
         using var rig = new Rig();

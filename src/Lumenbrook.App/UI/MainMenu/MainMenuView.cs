@@ -44,8 +44,13 @@ public sealed class MainMenuView : Component
     public float previewTimeScale = 1;
     public bool animateStars = true;
 
+    private static readonly string BuildLabel = MainMenuGlassLayout.BuildLabel(AppIdentity.Identifier, AppIdentity.Version);
+
     private readonly ButtonListeners listeners = new();
+    private readonly NumberText goldText = new(ShopText.Number);
     private ShopHud? owner;
+    private Sprite? soundOnIcon;
+    private Sprite? soundOffIcon;
     private MainMenuGlassLayout? glassLayout;
     private LibraryPreview? library;
     private TwinklingStars? twinkling;
@@ -84,8 +89,9 @@ public sealed class MainMenuView : Component
         DisposeView();
         owner = host;
         glassLayout = Node.Configured<MainMenuGlassLayout>();
-        twinkling = new TwinklingStars(stars);
         WireButtons(host);
+        (soundOnIcon, soundOffIcon) = (ShopUiIcons.Load("volume-2"), ShopUiIcons.Load("volume-x"));
+        twinkling = new TwinklingStars(stars);
         RefreshView();
     }
 
@@ -96,8 +102,8 @@ public sealed class MainMenuView : Component
             return;
         }
 
-        glassLayout?.versionLabel?.Text = MainMenuGlassLayout.BuildLabel(AppIdentity.Identifier, AppIdentity.Version);
-        soundShortcutIcon?.SetIcon(app.SoundOn ? "volume-2" : "volume-x");
+        glassLayout?.versionLabel?.Text = BuildLabel;
+        soundShortcutIcon?.Sprite = app.SoundOn ? soundOnIcon : soundOffIcon;
         saveStatus.Text = app.SaveStatus;
         DescribeShop(game);
         if (animateStars)
@@ -148,7 +154,7 @@ public sealed class MainMenuView : Component
         greeting.Text = (open ? returningGreetingPrefix : greetingPrefix) + game.State.arcaneMaster.name + ".";
         progress.Text = open
             ? $"{game.ActiveLocationName()}  ·  {game.CountUnlocked()} / {Economy.RecipeCount} products\n"
-                + $"{ShopText.Number(game.State.gold)} gold  ·  Your shop is still working."
+                + $"{goldText.Of(game.State.gold)} gold  ·  Your shop is still working."
             : closedShopProgress;
     }
 }

@@ -62,6 +62,58 @@ public sealed class ControlTests
         Assert.Equal(expected, hits.Select(hit => hit.Node.Name).SingleOrDefault());
     }
 
+    [Theory]
+    [InlineData("grown")]
+    [InlineData("parent scaled")]
+    [InlineData("disabled")]
+    [InlineData("smaller minimum")]
+    public void ATouchTargetsPaddingFollowsEveryChangeThatDecidesIt(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var group = new Node("Group", canvas).Stretch();
+        var button = group.AddButton("Small").WithTouchArea();
+        button.Node.At((100, 100, 20, 20));
+        var padded = button.Node.Get<Graphic>()!;
+        host.Step();
+        host.Step();
+        var before = padded.RaycastPadding;
+
+        Action apply = change switch
+        {
+            "grown" => () => button.Node.At((100, 100, 90, 90)),
+            "parent scaled" => () => group.Scale = new Vector2(3),
+            "disabled" => () => button.Interactable = false,
+            _ => () => button.Node.Get<ShopTouchTarget>()!.minimumScreenSize = 1,
+        };
+        apply();
+        host.Step();
+
+        Assert.NotEqual(Vector4.Zero, before);
+        Assert.Equal(Vector4.Zero, padded.RaycastPadding);
+    }
+
+    [Theory]
+    [InlineData("button disabled")]
+    [InlineData("moved under a disabled button")]
+    public void ArtworkFadesWhileTheButtonItStandsOnIsDisabled(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var (live, dead) = (canvas.AddButton("Live"), canvas.AddButton("Dead"));
+        dead.Interactable = false;
+        var artwork = new Node("Artwork", live.Node).Add<Image>().FadeWhenDisabled().Node;
+        var group = artwork.Get<CanvasGroup>()!;
+        host.Step();
+        var before = group.Alpha;
+
+        Action apply = change == "button disabled" ? () => live.Interactable = false : () => artwork.SetParent(dead.Node);
+        apply();
+        host.Step();
+
+        Assert.Equal((1f, 0.5f), (before, group.Alpha));
+    }
+
     [Fact]
     public void BackClosesOneLayerAtATimeAndTheFocusFollows()
     {

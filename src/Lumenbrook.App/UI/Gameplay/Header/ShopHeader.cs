@@ -11,6 +11,12 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
     private const double ExactIncomeLimit = 1_000_000;
 
     private readonly RoomTabs roomTabs = new(hud);
+    private readonly NumberText plainGold = new(amount => ShopText.Number(amount) + " g");
+    private readonly NumberText glassGold = new(ShopText.Number);
+    private readonly NumberText plainIncome = new(perSecond => $"{IncomeNumber(perSecond)} g / sec");
+    private readonly NumberText glassIncome = new(perSecond => $"+{IncomeNumber(perSecond)} / sec");
+    private readonly NumberText essenceAmount = new(ShopText.Number);
+    private readonly NumberText gemAmount = new(ShopText.Number);
     private Label town = null!;
     private Label gold = null!;
     private Label income = null!;
@@ -87,17 +93,16 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
     private void RefreshWallet()
     {
         var glass = Hud.UsesMoonlitGlassLayout;
-        var rate = IncomeNumber(Game.Flow().incomePerSecond);
-        gold.Text = ShopText.Number(State.gold) + (glass ? "" : " g");
+        gold.Text = (glass ? glassGold : plainGold).Of(State.gold);
         income.Text = (glass, Game.IsShopOpen) switch
         {
-            (true, true) => $"+{rate} / sec",
+            (true, true) => glassIncome.Of(Game.IncomePerSecond()),
             (true, false) => "Shop closed",
-            (false, true) => $"{rate} g / sec",
+            (false, true) => plainIncome.Of(Game.IncomePerSecond()),
             (false, false) => "SHOP CLOSED",
         };
-        essence.Text = ShopText.Number(State.essence);
-        gemsLabel.Text = ShopText.Number(State.gems);
+        essence.Text = essenceAmount.Of(State.essence);
+        gemsLabel.Text = gemAmount.Of(State.gems);
     }
 
     private void RefreshLocation()

@@ -7,6 +7,16 @@ internal sealed class DisabledFade : Component
 {
     private const float FadedAlpha = 0.5f;
 
-    protected override void OnLateUpdate() =>
-        Node.Get<CanvasGroup>()?.Alpha = Node.GetInParents<Button>() is { Interactable: false } ? FadedAlpha : 1;
+    /// <summary>The group faded and the button it follows, which change only with the stage's structure.</summary>
+    private (int Structure, CanvasGroup? Group, Button? Button)? found;
+
+    protected override void OnLateUpdate()
+    {
+        if (found is not { } known || known.Structure != Stage.Structure)
+        {
+            found = known = (Stage.Structure, Node.Get<CanvasGroup>(), Node.GetInParents<Button>());
+        }
+
+        known.Group?.Alpha = known.Button is { Interactable: false } ? FadedAlpha : 1;
+    }
 }

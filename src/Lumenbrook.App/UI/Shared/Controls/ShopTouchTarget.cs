@@ -22,6 +22,12 @@ public sealed class ShopTouchTarget : Component, IRaycastFilter
     private Button? button;
     private Graphic? graphic;
 
+    /// <summary>
+    /// What the padding was last worked out from. Where the control stands and how large it is can change only with the
+    /// stage's <see cref="Stage.Targets"/>, so while these are the same the padding set then still holds.
+    /// </summary>
+    private (int Targets, Screen Screen, bool Live, float Minimum, float Limit)? paddedFor;
+
     public Rect ScreenBounds => Node.ScreenRect;
 
     private bool IsLive => button is { IsInteractable: true };
@@ -74,15 +80,25 @@ public sealed class ShopTouchTarget : Component, IRaycastFilter
     {
         Active.Remove(this);
         graphic?.RaycastPadding = Vector4.Zero;
+        paddedFor = null;
     }
 
     protected override void OnLateUpdate()
     {
         var screen = Host.Screen;
+        var inputs = (Stage.Targets, screen, IsLive, minimumScreenSize, maximumPadding);
+        if (paddedFor == inputs)
+        {
+            return;
+        }
+
         var shortSide = Math.Min(screen.Width, screen.Height);
         graphic?.RaycastPadding = IsLive
             ? CalculatePadding(ScreenBounds, Node.Size, minimumScreenSize, maximumPadding, screen.IsMobile, screen.Dpi, shortSide)
             : Vector4.Zero;
+
+        // Read after the write, which moves the counter when the padding changed.
+        paddedFor = inputs with { Targets = Stage.Targets };
     }
 
     /// <summary>Whether this target has the better claim to a tap that lies in another's padding.</summary>
