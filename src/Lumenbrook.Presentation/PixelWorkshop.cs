@@ -30,10 +30,10 @@ public sealed class PixelWorkshop : IDisposable
     private readonly PixelBuffer paintedBase = new(FloorCanvas.Width, FloorCanvas.Height);
     private (VisualRoom Room, int Theme, int Location)? paintedBaseLook;
 
-    /// <summary>By row from the top, the tiles that the last repaint put the walls and floor back in.</summary>
-    private readonly TileRows restored = new(Width, Height);
+    /// <summary>By row from the top, the columns that the last repaint put the walls and floor back in.</summary>
+    private readonly ColumnSpan[] restored = new ColumnSpan[Height];
 
-    private readonly TileRows mayDiffer = new(Width, Height);
+    private readonly ColumnSpan[] mayDiffer = new ColumnSpan[Height];
 
     public PixelWorkshop()
         : this(Resources.LoadTexture("Art/TinyDungeon"))
@@ -134,7 +134,7 @@ public sealed class PixelWorkshop : IDisposable
         var look = (room, state.Tint.ActiveTheme, state.Tint.Location);
         if (paintedBaseLook == look)
         {
-            restored.CopyFrom(canvas.Buffer.Written);
+            canvas.Buffer.Written.CopyTo(restored);
             canvas.Buffer.CopyFrom(paintedBase, restored);
         }
         else
@@ -142,7 +142,7 @@ public sealed class PixelWorkshop : IDisposable
             canvas.RoomBase(room);
             paintedBase.CopyFrom(canvas.Buffer);
             paintedBaseLook = look;
-            restored.MarkAll();
+            Array.Fill(restored, new ColumnSpan(0, Width));
         }
 
         canvas.Buffer.ForgetWrites();
@@ -152,9 +152,14 @@ public sealed class PixelWorkshop : IDisposable
     /// Where this repaint may differ from the last: what it drew, and what it put back. Everywhere else both show the same
     /// walls and floor.
     /// </summary>
-    private TileRows MayDiffer()
+    private ReadOnlySpan<ColumnSpan> MayDiffer()
     {
-        mayDiffer.SetToEither(restored, canvas.Buffer.Written);
+        var written = canvas.Buffer.Written;
+        for (var y = 0; y < Height; y++)
+        {
+            mayDiffer[y] = restored[y].Join(written[y]);
+        }
+
         return mayDiffer;
     }
 

@@ -39,7 +39,7 @@ public sealed class Texture : IDisposable
     public ReadOnlySpan<Color32> Pixels => pixels;
 
     /// <summary>Replaces the whole picture. Only the parts that differ count as changed, and the same picture changes nothing.</summary>
-    public void Upload(ReadOnlySpan<Color32> bottomUpRows) => Upload(bottomUpRows, ReadOnlySpan<ColumnSpan>.Empty);
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows) => Upload(bottomUpRows, mayDiffer: default);
 
     /// <summary>
     /// Replaces the whole picture, whose rows, from the top, may differ from those uploaded last only in the columns given
@@ -55,24 +55,7 @@ public sealed class Texture : IDisposable
         }
 
         changes ??= new TextureChanges(Width, Height);
-        Take(bottomUpRows, changes.Record(Version + 1, pixels, bottomUpRows, mayDiffer));
-    }
-
-    /// <summary>
-    /// Replaces the whole picture, whose rows, from the top, may differ from those uploaded last only in the tiles marked
-    /// for them: elsewhere the caller knows the picture to be the same, and it is not compared.
-    /// </summary>
-    public void Upload(ReadOnlySpan<Color32> bottomUpRows, TileRows mayDiffer)
-    {
-        ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
-        ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Width, Width);
-        ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Height, Height);
-        changes ??= new TextureChanges(Width, Height);
-        Take(bottomUpRows, changes.Record(Version + 1, pixels, bottomUpRows, mayDiffer));
-    }
-
-    private void Take(ReadOnlySpan<Color32> bottomUpRows, IReadOnlyList<SKRectI> changed)
-    {
+        var changed = changes.Record(Version + 1, pixels, bottomUpRows, mayDiffer);
         if (changed.Count == 0)
         {
             return;

@@ -10,7 +10,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class TextureChanges(int width, int height)
 {
-    private const int TileSize = TileRows.TileSize;
+    private const int TileSize = 8;
     private const int RememberedUploads = 4;
 
     private readonly bool[] dirtyColumns = new bool[(width + TileSize - 1) / TileSize];
@@ -29,15 +29,7 @@ internal sealed class TextureChanges(int width, int height)
     /// top, only their columns are compared; none given, every pixel is.
     /// </summary>
     public IReadOnlyList<SKRectI> Record(
-        int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, ReadOnlySpan<ColumnSpan> mayDiffer = default) =>
-        Record(version, before, after, mayDiffer, tiles: null);
-
-    /// <summary>As the other, with only the marked tiles of each row compared.</summary>
-    public IReadOnlyList<SKRectI> Record(int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, TileRows mayDiffer) =>
-        Record(version, before, after, default, mayDiffer);
-
-    private IReadOnlyList<SKRectI> Record(
-        int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, ReadOnlySpan<ColumnSpan> spans, TileRows? tiles)
+        int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, ReadOnlySpan<ColumnSpan> mayDiffer = default)
     {
         var old = MemoryMarshal.Cast<Color32, uint>(before);
         var fresh = MemoryMarshal.Cast<Color32, uint>(after);
@@ -47,7 +39,7 @@ internal sealed class TextureChanges(int width, int height)
         for (var top = 0; top < height; top += TileSize)
         {
             var bottom = Math.Min(height, top + TileSize);
-            if (FindDirtyColumns(old, fresh, top, bottom, spans, tiles))
+            if (FindDirtyColumns(old, fresh, top, bottom, mayDiffer))
             {
                 AddRuns(regions, top, bottom);
             }
@@ -92,46 +84,31 @@ internal sealed class TextureChanges(int width, int height)
     /// The columns of a row that may differ are compared whole first, since most of them are as they were. False when the
     /// band is unchanged.
     /// </summary>
-    private bool FindDirtyColumns(
-        ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom, ReadOnlySpan<ColumnSpan> spans, TileRows? tiles)
+    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom, ReadOnlySpan<ColumnSpan> mayDiffer)
     {
         Array.Clear(dirtyColumns);
         var dirty = false;
         for (var y = top; y < bottom; y++)
         {
+            var span = mayDiffer.IsEmpty ? new ColumnSpan(0, width) : mayDiffer[y];
             var start = (height - 1 - y) * width;
             var oldRow = old.Slice(start, width);
             var freshRow = fresh.Slice(start, width);
-            if (tiles == null)
+            if (span.IsEmpty || oldRow[span.Left..span.Right].SequenceEqual(freshRow[span.Left..span.Right]))
             {
-                dirty |= FindDirtyColumns(oldRow, freshRow, spans.IsEmpty ? new ColumnSpan(0, width) : spans[y]);
                 continue;
             }
 
-            for (var column = 0; tiles.NextRun(y, ref column) is { IsEmpty: false } run;)
+            for (var column = span.Left / TileSize; column * TileSize < span.Right; column++)
             {
-                dirty |= FindDirtyColumns(oldRow, freshRow, run);
+                // A tile found dirty in an earlier row of the band need not be compared again.
+                dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);
             }
+
+            dirty = true;
         }
 
         return dirty;
-    }
-
-    /// <summary>Marks the tiles in which the span of the two rows differs; false when it does not.</summary>
-    private bool FindDirtyColumns(ReadOnlySpan<uint> oldRow, ReadOnlySpan<uint> freshRow, ColumnSpan span)
-    {
-        if (span.IsEmpty || oldRow[span.Left..span.Right].SequenceEqual(freshRow[span.Left..span.Right]))
-        {
-            return false;
-        }
-
-        for (var column = span.Left / TileSize; column * TileSize < span.Right; column++)
-        {
-            // A tile found dirty in an earlier row of the band need not be compared again.
-            dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);
-        }
-
-        return true;
     }
 
     /// <summary>Whether one row of a tile is the same in both rows of pixels, compared at once where the tile is whole.</summary>

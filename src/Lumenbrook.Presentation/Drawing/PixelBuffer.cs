@@ -2,16 +2,18 @@ namespace Lumenbrook.Presentation;
 
 /// <summary>Pixels addressed from the top left and stored bottom row first, as a texture takes them. Drawing is clipped.</summary>
 /// <remarks>
-/// Every write is noted, tile by tile, so that a repaint over a known picture need only compare and restore where it drew.
+/// Every write is noted, row by row, so that a repaint over a known picture need only compare and restore where it drew.
 /// </remarks>
 internal sealed class PixelBuffer(int width, int height)
 {
     private readonly Color32[] pixels = new Color32[width * height];
 
+    /// <summary>By row from the top, the columns written since <see cref="ForgetWrites"/>; empty where none were.</summary>
+    private readonly ColumnSpan[] written = new ColumnSpan[height];
+
     public ReadOnlySpan<Color32> Pixels => pixels;
 
-    /// <summary>By row from the top, the tiles written since <see cref="ForgetWrites"/>.</summary>
-    public TileRows Written { get; } = new(width, height);
+    public ReadOnlySpan<ColumnSpan> Written => written;
 
     public void Clear()
     {
@@ -25,20 +27,20 @@ internal sealed class PixelBuffer(int width, int height)
         NoteWholeRows();
     }
 
-    /// <summary>Copies the marked tiles of each row, from the top, from a buffer of the same size. Noted as no write.</summary>
-    public void CopyFrom(PixelBuffer other, TileRows tiles)
+    /// <summary>Copies the given columns of each row, from the top, from a buffer of the same size. Noted as no write.</summary>
+    public void CopyFrom(PixelBuffer other, ReadOnlySpan<ColumnSpan> rows)
     {
-        for (var y = 0; y < height; y++)
+        for (var y = 0; y < rows.Length; y++)
         {
-            for (var column = 0; tiles.NextRun(y, ref column) is { IsEmpty: false } run;)
+            if (rows[y] is { IsEmpty: false } span)
             {
-                var start = ((height - 1 - y) * width) + run.Left;
-                other.pixels.AsSpan(start, run.Width).CopyTo(pixels.AsSpan(start, run.Width));
+                var start = ((height - 1 - y) * width) + span.Left;
+                other.pixels.AsSpan(start, span.Width).CopyTo(pixels.AsSpan(start, span.Width));
             }
         }
     }
 
-    public void ForgetWrites() => Written.Clear();
+    public void ForgetWrites() => Array.Clear(written);
 
     public void Fill(int x, int y, int w, int h, Color32 color)
     {
@@ -50,13 +52,13 @@ internal sealed class PixelBuffer(int width, int height)
             return;
         }
 
+        var span = new ColumnSpan(left, left + length);
         for (var row = top; row < bottom; row++)
         {
             pixels.AsSpan(left + (width * (height - 1 - row)), length).Fill(color);
+            written[row] = written[row].Join(span);
         }
-
-        Written.Mark(top, bottom, left, left + length);
     }
 
-    private void NoteWholeRows() => Written.MarkAll();
+    private void NoteWholeRows() => Array.Fill(written, new ColumnSpan(0, width));
 }
