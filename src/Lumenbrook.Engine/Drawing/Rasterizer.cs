@@ -18,6 +18,17 @@ internal sealed class Rasterizer : IDisposable
     /// <summary>For each command, how many from it on are drawn as one stack.</summary>
     private readonly List<int> stackSizes = [];
 
+    /// <summary>
+    /// For each command, the pixels that decide whether a region has it drawn: its bounds, or those of its whole stack.
+    /// </summary>
+    private readonly List<SKRectI> reaches = [];
+
+    /// <summary>
+    /// The commands, by index and in order, that reach each region being painted, one run after another: a part of a
+    /// region takes its run from the region's, so that each region looks at every command once at most.
+    /// </summary>
+    private readonly List<int> reaching = [];
+
     private readonly ScaledPictures scaled = new();
 
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
@@ -27,7 +38,16 @@ internal sealed class Rasterizer : IDisposable
         scaled.Track();
         foreach (var region in regions)
         {
-            Draw(canvas, commands, region, background);
+            reaching.Clear();
+            for (var index = 0; index < commands.Length; index++)
+            {
+                if (reaches[index].IntersectsWith(region))
+                {
+                    reaching.Add(index);
+                }
+            }
+
+            Draw(canvas, commands, region, (0, reaching.Count), background);
         }
 
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
@@ -37,21 +57,37 @@ internal sealed class Rasterizer : IDisposable
 
     /// <summary>
     /// Where a large opaque command hides only part of the region, the parts inside and around it are painted apart, so
-    /// that inside it nothing below it is painted.
+    /// that inside it nothing below it is painted. Only the commands in the run given, all that reach the region, are looked
+    /// at: the others could neither hide nor touch any of its pixels.
     /// </summary>
-    private void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI region, Color background)
+    private void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, SKRectI region, (int Start, int End) run, Color background)
     {
         if (region is not { Width: > 0, Height: > 0 })
         {
             return;
         }
 
-        var cover = FindTopmostCover(commands, region);
-        if (FindLargestHidden(commands[(cover + 1)..], region) is { } hidden)
+        var cover = FindTopmostCover(commands, region, run);
+        if (FindLargestHidden(commands, region, run, after: cover) is { } hidden)
         {
             foreach (var part in Split(region, hidden))
             {
-                Draw(canvas, commands, part, background);
+                if (part is not { Width: > 0, Height: > 0 })
+                {
+                    continue;
+                }
+
+                var start = reaching.Count;
+                for (var at = run.Start; at < run.End; at++)
+                {
+                    if (reaches[reaching[at]].IntersectsWith(part))
+                    {
+                        reaching.Add(reaching[at]);
+                    }
+                }
+
+                Draw(canvas, commands, part, (start, reaching.Count), background);
+                reaching.RemoveRange(start, reaching.Count - start);
             }
 
             return;
@@ -64,8 +100,17 @@ internal sealed class Rasterizer : IDisposable
             canvas.Clear(background.WithAlpha(1).ToSkia());
         }
 
-        for (var index = Math.Max(0, cover); index < commands.Length; index += stackSizes[index])
+        // From the cover on, each stack as a whole, or from the cover when it lies within one; a stack reaches a region
+        // with all its commands or with none, so those passed over here are the rest of one that was drawn.
+        var next = Math.Max(0, cover);
+        for (var at = run.Start; at < run.End; at++)
         {
+            var index = reaching[at];
+            if (index < next)
+            {
+                continue;
+            }
+
             var stack = commands.Slice(index, stackSizes[index]);
             if (stack.Length > 1)
             {
@@ -75,6 +120,8 @@ internal sealed class Rasterizer : IDisposable
             {
                 Draw(canvas, stack[0]);
             }
+
+            next = index + stack.Length;
         }
 
         canvas.Restore();
@@ -95,18 +142,21 @@ internal sealed class Rasterizer : IDisposable
     private void FindStacks(ReadOnlySpan<DrawCommand> commands)
     {
         stackSizes.Clear();
+        reaches.Clear();
         for (var start = 0; start < commands.Length;)
         {
-            var end = start + 1;
+            var (end, reach) = (start + 1, commands[start].Bounds);
             while (end < commands.Length && IsStackable(commands[start]) && IsStackable(commands[end])
                 && commands[end].Clip == commands[start].Clip && Centre(commands[end]) == Centre(commands[start]))
             {
+                reach = SKRectI.Union(reach, commands[end].Bounds);
                 end++;
             }
 
             for (; start < end; start++)
             {
                 stackSizes.Add(end - start);
+                reaches.Add(reach);
             }
         }
 
@@ -149,24 +199,35 @@ internal sealed class Rasterizer : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>The last command that hides all that is below it in the region, or -1.</summary>
-    private static int FindTopmostCover(ReadOnlySpan<DrawCommand> commands, SKRectI region)
+    /// <summary>The last command of the run that hides all that is below it in the region, or -1.</summary>
+    private int FindTopmostCover(ReadOnlySpan<DrawCommand> commands, SKRectI region, (int Start, int End) run)
     {
-        var index = commands.Length - 1;
-        while (index >= 0 && !commands[index].Hides(region))
+        for (var at = run.End - 1; at >= run.Start; at--)
         {
-            index--;
+            if (commands[reaching[at]].Hides(region))
+            {
+                return reaching[at];
+            }
         }
 
-        return index;
+        return -1;
     }
 
-    /// <summary>The largest part of the region that one of the commands hides, when it is worth painting apart.</summary>
-    private static SKRectI? FindLargestHidden(ReadOnlySpan<DrawCommand> commands, SKRectI region)
+    /// <summary>
+    /// The largest part of the region that one of the run's commands after the given one hides, when it is worth painting
+    /// apart.
+    /// </summary>
+    private SKRectI? FindLargestHidden(ReadOnlySpan<DrawCommand> commands, SKRectI region, (int Start, int End) run, int after)
     {
         SKRectI? largest = null;
-        foreach (ref readonly var command in commands)
+        for (var at = run.Start; at < run.End; at++)
         {
+            if (reaching[at] <= after)
+            {
+                continue;
+            }
+
+            ref readonly var command = ref commands[reaching[at]];
             var hidden = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
             if (Area(hidden) >= Math.Max(SmallestHiddenPart, Area(largest ?? default) + 1) && command.Hides(hidden))
             {

@@ -62,9 +62,10 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             pane.Measure(under, liesOver: !hud.IsWorldMapOpen || map.LayerOver(pane.Pane) != null);
         }
 
-        foreach (var pane in panes)
+        for (var index = 0; index < panes.Count; index++)
         {
-            if (pane.Over != null && !RestsOnAnother(pane))
+            var pane = panes[index];
+            if (pane.Over != null && !RestsOnAnother(index))
             {
                 frosted.Add(pane);
             }
@@ -247,13 +248,12 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     /// Whether another pane over the floor holds this one wholly: then it either rests on that pane's glass, or lies under
     /// that pane's frost. Of two equal panes the first found counts as the one beneath.
     /// </summary>
-    private bool RestsOnAnother(FrostPane pane)
+    private bool RestsOnAnother(int pane)
     {
-        var area = pane.Over!.Value;
+        var area = panes[pane].Over!.Value;
         for (var index = 0; index < panes.Count; index++)
         {
-            var other = panes[index];
-            if (other != pane && other.Over is { } outer && Holds(outer, area) && (outer != area || index < panes.IndexOf(pane)))
+            if (index != pane && panes[index].Over is { } outer && Holds(outer, area) && (outer != area || index < pane))
             {
                 return true;
             }
