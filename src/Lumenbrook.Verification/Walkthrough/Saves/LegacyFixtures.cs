@@ -10,8 +10,8 @@ internal static class LegacyFixtures
     public const int CollectionGoal = 6;
     public const int FixtureGems = 231;
 
-    /// <summary>A whole number, or an array or object that holds no other.</summary>
-    private const string FlatValue = @"(-?\d+|\[[^\]]*\]|\{[^{}]*\})";
+    /// <summary>A whole number, a flag, or an array or object that holds no other.</summary>
+    private const string FlatValue = @"(-?\d+|true|false|\[[^\]]*\]|\{[^{}]*\})";
 
     /// <summary>A well-played shop from the time of eight products, with goods in every stage at their prices of then.</summary>
     public static SaveState CreateLegacyEightFixture()
@@ -47,13 +47,17 @@ internal static class LegacyFixtures
         }
     }
 
-    /// <summary>The state's JSON without its opening flag, which is never the last member; nothing else is touched.</summary>
-    public static string WithoutOpeningFlag(SaveState state) =>
-        SaveJson.Write(state).Replace("\"shopOpened\":true,", "").Replace("\"shopOpened\":false,", "");
+    public static string WithoutOpeningFlag(SaveState state) => WithoutMembers(state, "shopOpened");
 
-    /// <summary>The state's JSON without any member of those names, at whatever depth.</summary>
-    public static string WithoutMembers(SaveState state, params string[] names) =>
-        Regex.Replace(SaveJson.Write(state), $"\"({string.Join('|', names)})\":{FlatValue},?", "").Replace(",}", "}");
+    /// <summary>
+    /// The state's JSON without any member of those names, at whatever depth, and with its comma: the one after it, or
+    /// before it when it is the last of its object. Nothing else is touched, texts that look like JSON included.
+    /// </summary>
+    public static string WithoutMembers(SaveState state, params string[] names)
+    {
+        var member = $"\"({string.Join('|', names)})\":{FlatValue}";
+        return Regex.Replace(SaveJson.Write(state), $"{member},|,?{member}(?=}})", "");
+    }
 
     /// <summary>A copy of an older state, lengthened to today's catalogue and otherwise as it was.</summary>
     public static SaveState WithFullCatalogue(SaveState state)
