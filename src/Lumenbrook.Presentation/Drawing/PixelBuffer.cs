@@ -52,12 +52,12 @@ internal sealed class PixelBuffer(int width, int height)
             return;
         }
 
-        var span = new ColumnSpan(left, left + length);
         for (var row = top; row < bottom; row++)
         {
             pixels.AsSpan(left + (width * (height - 1 - row)), length).Fill(color);
-            written[row] = written[row].Join(span);
         }
+
+        ColumnSpan.JoinInto(written.AsSpan(top, bottom - top), new ColumnSpan(left, left + length));
     }
 
     private void NoteWholeRows() => Array.Fill(written, new ColumnSpan(0, width));

@@ -194,17 +194,13 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     /// <summary>Notes a part written into the cells, whose rows run from the bottom up, by row from the top.</summary>
     private void NoteWritten((int X, int Y, int Width, int Height) part)
     {
-        if (writtenRows.Length == 0 || part.Width <= 0)
+        if (writtenRows.Length == 0 || part.Width <= 0 || part.Height <= 0)
         {
             return;
         }
 
-        var span = new ColumnSpan(part.X, part.X + part.Width);
-        for (var row = part.Y; row < part.Y + part.Height; row++)
-        {
-            var fromTop = writtenRows.Length - 1 - row;
-            writtenRows[fromTop] = writtenRows[fromTop].Join(span);
-        }
+        var fromTop = writtenRows.Length - part.Y - part.Height;
+        ColumnSpan.JoinInto(writtenRows.AsSpan(fromTop, part.Height), new ColumnSpan(part.X, part.X + part.Width));
     }
 
     /// <summary>A pane that shows for the first time, perhaps made while the screen plays, asks for frost.</summary>
