@@ -30,9 +30,11 @@ public sealed class PixelWorkshop : IDisposable
     private readonly PixelBuffer paintedBase = new(FloorCanvas.Width, FloorCanvas.Height);
     private (VisualRoom Room, int Theme, int Location)? paintedBaseLook;
 
-    /// <summary>By row from the top, the columns that the last repaint put the walls and floor back in.</summary>
-    private readonly ColumnSpan[] restored = new ColumnSpan[Height];
+    /// <summary>What the last repaint drew over the walls and floor, and what this one draws.</summary>
+    private FillRecord shown = new();
+    private FillRecord drawing = new();
 
+    /// <summary>By row from the top, the columns in which this repaint may differ from the last.</summary>
     private readonly ColumnSpan[] mayDiffer = new ColumnSpan[Height];
 
     public PixelWorkshop()
@@ -110,57 +112,62 @@ public sealed class PixelWorkshop : IDisposable
     public void SetCounterLevel(int level) => state.CounterLevel = Math.Clamp(level, 1, MaxCounterLevel);
 
     /// <summary>Repaints the whole image and uploads it to <see cref="Texture"/>.</summary>
+    /// <remarks>
+    /// Everything over the walls and floor is noted as fills first, and painted only where this repaint's fills differ from
+    /// the last one's. The picture comes out the same, pixel for pixel, as painting every fill over fresh walls and floor.
+    /// </remarks>
     public void Render(FloorInput input)
     {
         var room = (VisualRoom)Math.Clamp(input.room, 0, FloorLayout.RoomCount - 1);
         state.Input = input;
         canvas.Clock = input.time;
         state.Tint.SetTheme(state.Customization.CustomizedTheme(room, input.theme));
+        var everything = PaintRoomBase(room);
 
-        PaintRoomBase(room);
-        Scenes[(int)room](canvas, state);
-        canvas.RoomFront(room);
-        canvas.DrawProductCatalog(state, room);
-        canvas.DrawRegionalArchitecture(state.Tint.Location, room);
-        canvas.DrawRoomCustomization(state, room);
-        canvas.DrawResidentManagers(state, room);
-        Texture?.Upload(canvas.Buffer.Pixels, MayDiffer());
+        drawing.Clear();
+        canvas.Buffer.Recording = drawing;
+        try
+        {
+            Scenes[(int)room](canvas, state);
+            canvas.RoomFront(room);
+            canvas.DrawProductCatalog(state, room);
+            canvas.DrawRegionalArchitecture(state.Tint.Location, room);
+            canvas.DrawRoomCustomization(state, room);
+            canvas.DrawResidentManagers(state, room);
+        }
+        finally
+        {
+            canvas.Buffer.Recording = null;
+        }
+
+        Array.Fill(mayDiffer, everything ? new ColumnSpan(0, Width) : default);
+        if (!everything)
+        {
+            drawing.AddDifferences(shown, mayDiffer);
+        }
+
+        canvas.Buffer.CopyFrom(paintedBase, mayDiffer);
+        canvas.Buffer.Replay(drawing, mayDiffer);
+        (shown, drawing) = (drawing, shown);
+        Texture?.Upload(canvas.Buffer.Pixels, mayDiffer);
     }
 
-    // A room's walls and floor depend only on the room and its look, so they are painted once for each and copied after:
-    // only where the last repaint drew over them, since elsewhere they are still there.
-    private void PaintRoomBase(VisualRoom room)
+    /// <summary>
+    /// A room's walls and floor depend only on the room and its look, so they are painted once for each and kept. True when
+    /// they were painted now, so that nothing of the last repaint can be kept.
+    /// </summary>
+    private bool PaintRoomBase(VisualRoom room)
     {
         var look = (room, state.Tint.ActiveTheme, state.Tint.Location);
         if (paintedBaseLook == look)
         {
-            canvas.Buffer.Written.CopyTo(restored);
-            canvas.Buffer.CopyFrom(paintedBase, restored);
-        }
-        else
-        {
-            canvas.RoomBase(room);
-            paintedBase.CopyFrom(canvas.Buffer);
-            paintedBaseLook = look;
-            Array.Fill(restored, new ColumnSpan(0, Width));
+            return false;
         }
 
-        canvas.Buffer.ForgetWrites();
-    }
-
-    /// <summary>
-    /// Where this repaint may differ from the last: what it drew, and what it put back. Everywhere else both show the same
-    /// walls and floor.
-    /// </summary>
-    private ReadOnlySpan<ColumnSpan> MayDiffer()
-    {
-        var written = canvas.Buffer.Written;
-        for (var y = 0; y < Height; y++)
-        {
-            mayDiffer[y] = restored[y].Join(written[y]);
-        }
-
-        return mayDiffer;
+        canvas.RoomBase(room);
+        paintedBase.CopyFrom(canvas.Buffer);
+        paintedBaseLook = look;
+        return true;
     }
 
     /// <summary>
