@@ -17,6 +17,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private readonly List<FrostPane> panes = [];
     private readonly List<FrostPane> frosted = [];
     private readonly List<(int X, int Y, int Width, int Height)> written = [];
+    private readonly List<(int X, int Y, int Width, int Height)> parts = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
     private bool searched;
@@ -159,25 +160,34 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         foreach (var pane in frosted)
         {
             var whole = !known || pane.IsStale;
-            var part = whole ? pane.Cells : repainted ? changes.FindChanged(floor, pane.Cells, FrostBlur.Reach) : default;
+            parts.Clear();
+            if (whole)
+            {
+                FrostParts.Join(parts, 0, pane.Cells);
+            }
+            else if (repainted)
+            {
+                changes.FindChanged(floor, pane.Cells, FrostBlur.Reach, parts);
+            }
 
             // What another pane wrote over this one's cells carries its shade, so this pane writes its own there again.
             foreach (var earlier in written)
             {
-                part = Around(part, Within(earlier, pane.Cells));
+                FrostParts.Join(parts, 0, FrostParts.Within(earlier, pane.Cells));
             }
 
-            blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
-            NoteWritten(part);
+            foreach (var part in parts)
+            {
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+                NoteWritten(part);
+            }
+
             if (whole)
             {
                 pane.Frosted();
             }
 
-            if (part is { Width: > 0, Height: > 0 })
-            {
-                written.Add(part);
-            }
+            written.AddRange(parts);
         }
 
         if (written.Count > 0)
@@ -256,31 +266,6 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         }
 
         return false;
-    }
-
-    /// <summary>The part of the cells that lies within the area; empty when none does.</summary>
-    private static (int X, int Y, int Width, int Height) Within((int X, int Y, int Width, int Height) area, (int X, int Y, int Width, int Height) cells)
-    {
-        var (left, bottom) = (Math.Max(area.X, cells.X), Math.Max(area.Y, cells.Y));
-        var (right, top) = (Math.Min(area.X + area.Width, cells.X + cells.Width), Math.Min(area.Y + area.Height, cells.Y + cells.Height));
-        return right > left && top > bottom ? (left, bottom, right - left, top - bottom) : default;
-    }
-
-    /// <summary>The smallest part that holds both; either may be empty.</summary>
-    private static (int X, int Y, int Width, int Height) Around((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
-    {
-        if (a.Width <= 0 || a.Height <= 0)
-        {
-            return b;
-        }
-
-        if (b.Width <= 0 || b.Height <= 0)
-        {
-            return a;
-        }
-
-        var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
-        return (left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
     }
 
     private static bool Holds(Rect outer, Rect inner) =>
