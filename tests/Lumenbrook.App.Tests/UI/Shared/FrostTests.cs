@@ -173,6 +173,77 @@ public sealed class FrostTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Between repaints of the floor the panes are measured again only when something that decides the frost changed; each
+    /// such change must show in the very next frame.
+    /// </summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("clear glass")]
+    [InlineData("glass switched off")]
+    [InlineData("group faded out")]
+    [InlineData("veil darkened")]
+    public void EachChangeThatDecidesTheFrostShowsInTheNextFrame(string change)
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        Hud.OpenPage(ShopHud.Page.Station);
+        shop.Host.RunFor(0.5);
+        var panel = Hud.Popups.Panel;
+        var surface = panel.Get<ShopGlassSurface>()!.surface!;
+        var veil = Veil(panel);
+        AssertFrostedJustBelow(panel);
+
+        // Just after a repaint, so that the next frame does not repaint the floor and only the change can alter the frost.
+        var floor = Hud.Floor.MainFloor!.Get<RawImage>()!.Texture!;
+        var painted = floor.Version;
+        for (var frame = 0; frame < 10 && floor.Version == painted; frame++)
+        {
+            shop.Host.Step();
+        }
+
+        (painted, var before) = (floor.Version, Hud.Frost.Cells.ToArray());
+
+        Action make = change switch
+        {
+            "moved" => () => panel.AnchoredPosition += new System.Numerics.Vector2(24, 16),
+            "clear glass" => () => surface.Color = surface.Color.WithAlpha(0),
+            "glass switched off" => () => surface.Enabled = false,
+            "group faded out" => () => panel.GetOrAdd<CanvasGroup>().Alpha = 0,
+            _ => () => veil.Color = new Color(0, 0, 0, 0.9f),
+        };
+        make();
+        shop.Host.Step();
+        Assert.Equal(painted, floor.Version);
+
+        if (change is "moved")
+        {
+            AssertFrostedJustBelow(panel);
+        }
+        else if (change is "veil darkened")
+        {
+            AssertFrostedJustBelow(panel);
+            Assert.False(before.AsSpan().SequenceEqual(Hud.Frost.Cells), "The frost keeps the shade of the veil as it was.");
+        }
+        else
+        {
+            Assert.DoesNotContain(panel, Hud.Frost.FrostedPanes);
+        }
+    }
+
+    /// <summary>The flat colour nearest above the pane that lies over all of it, as a drawer's veil does.</summary>
+    private static Image Veil(Node pane)
+    {
+        for (var ancestor = pane.Parent; ancestor != null; ancestor = ancestor.Parent)
+        {
+            if (ancestor.Get<Image>() is { Enabled: true, Sprite: null, Color.A: > 0 } image)
+            {
+                return image;
+            }
+        }
+
+        throw new InvalidOperationException("The drawer lies under no veil.");
+    }
+
     [Fact]
     public void NoFrostShowsOverTheWorldMapWhileNoPaneLiesOverIt()
     {

@@ -6,8 +6,9 @@ namespace Lumenbrook.UI;
 /// Frosts the floor under the screen's glass, so that through a pane the shop reads as soft colour and light and never as
 /// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. The frost of all
 /// panes is one picture, made anew only when the floor was repainted or a pane came to lie over floor not yet frosted;
-/// panes inside other panes, or resting on them, need none of their own. Over the open world map, which covers the floor,
-/// the same frost is made from what the screen shows beneath the panes over the map.
+/// panes inside other panes, or resting on them, need none of their own. The panes are measured again only once something
+/// that decides where they lie or how they are shaded changed (<see cref="PaneInputs"/>). Over the open world map, which
+/// covers the floor, the same frost is made from what the screen shows beneath the panes over the map.
 /// </summary>
 internal sealed class FloorFrost(ShopHud hud) : IDisposable
 {
@@ -20,7 +21,9 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private readonly List<(int X, int Y, int Width, int Height)> parts = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
+    private readonly PaneInputs measured = new();
     private bool searched;
+    private (Texture? Frost, Rect Floor) shown;
     private Texture? frost;
     private Color32[] cells = [];
 
@@ -36,8 +39,21 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     /// <summary>Runs once a frame, after everything has moved and the floor has been repainted.</summary>
     public void Update()
     {
-        frosted.Clear();
         var floor = FloorImage();
+        if (!hud.IsWorldMapOpen && searched && found.Count == 0 && measured.Hold(hud.Node.Stage, floor, hud.IsCharacterCreatorOpen))
+        {
+            // The panes lie and are shaded as they were when last measured; only the floor beneath them may be new.
+            RefreshFrost(floor);
+            return;
+        }
+
+        Measure(floor);
+        measured.Note(hud.Node.Stage, floor, hud.IsCharacterCreatorOpen, panes, frosted);
+    }
+
+    private void Measure(RawImage? floor)
+    {
+        frosted.Clear();
         var area = hud.IsCharacterCreatorOpen ? null
             : hud.IsWorldMapOpen ? map.Area
             : floor is { Texture.IsDisposed: false } ? floor.Node.ScreenRect
@@ -91,7 +107,21 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             pane.Prepare(picture, under);
         }
 
-        var texture = FrostFor(picture);
+        ShowFrost(FrostFor(picture), under);
+    }
+
+    /// <summary>Makes the frost anew where the floor beneath the panes was repainted, and lays it under them again.</summary>
+    private void RefreshFrost(RawImage? floor)
+    {
+        if (frosted.Count > 0 && FrostFor(floor!.Texture!) != shown.Frost)
+        {
+            ShowFrost(frost!, shown.Floor);
+        }
+    }
+
+    private void ShowFrost(Texture texture, Rect under)
+    {
+        shown = (texture, under);
         foreach (var pane in frosted)
         {
             pane.Show(texture, under);
@@ -103,6 +133,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         frost?.Dispose();
         frost = null;
         changes.Forget();
+        measured.Forget();
         map.Dispose();
         panes.Clear();
         known.Clear();
