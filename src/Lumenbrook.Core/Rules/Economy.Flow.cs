@@ -5,7 +5,8 @@ public sealed partial class Economy
 {
     public FlowSnapshot Flow()
     {
-        var sold = Sold(out var deliveredTotal);
+        var sold = new double[RecipeCount];
+        var deliveredTotal = Sell(sold);
         var flow = new FlowSnapshot
         {
             supplyRate = Enumerable.Range(0, RecipeCount).Sum(ProducerRate),
@@ -20,9 +21,14 @@ public sealed partial class Economy
 
     /// <summary>
     /// The income of <see cref="Flow"/> alone, for a figure shown every frame, without the rates and the bottleneck it
-    /// leaves unread.
+    /// leaves unread, and without a new array for them.
     /// </summary>
-    public double IncomePerSecond() => IncomeOf(Sold(out _));
+    public double IncomePerSecond()
+    {
+        Span<double> sold = stackalloc double[RecipeCount];
+        Sell(sold);
+        return IncomeOf(sold);
+    }
 
     /// <summary>The flow of one craft room, whose retail rate is the rate of its delivery.</summary>
     public FlowSnapshot RoomFlow(int room)
@@ -48,58 +54,94 @@ public sealed partial class Economy
         };
     }
 
-    /// <summary>Shares a capacity fairly: small supplies pass whole, and the others split what is left evenly.</summary>
-    internal static double[] Allocate(double[] supply, double capacity)
+    /// <summary>
+    /// Shares a capacity fairly, into the shares given: small supplies pass whole, and the others split what is left evenly.
+    /// The room for the entries still wanting is given too, so that a figure worked out every frame makes no new arrays.
+    /// </summary>
+    private static void Allocate(ReadOnlySpan<double> supply, double capacity, Span<double> shares, Span<int> wanting)
     {
-        var shares = new double[supply.Length];
-        var wanting = Enumerable.Range(0, supply.Length).ToList();
-        while (wanting.Count > 0)
+        var count = supply.Length;
+        for (var entry = 0; entry < count; entry++)
         {
-            var share = capacity / wanting.Count;
-            foreach (var entry in wanting)
+            wanting[entry] = entry;
+        }
+
+        while (count > 0)
+        {
+            var share = capacity / count;
+            var kept = 0;
+            for (var index = 0; index < count; index++)
             {
+                var entry = wanting[index];
                 shares[entry] = Math.Min(supply[entry], share);
                 capacity -= supply[entry] <= share ? supply[entry] : 0;
+                if (!(supply[entry] <= share))
+                {
+                    wanting[kept++] = entry;
+                }
             }
 
-            if (wanting.RemoveAll(entry => supply[entry] <= share) == 0)
+            if (kept == count)
             {
                 break;
             }
-        }
 
-        return shares;
+            count = kept;
+        }
     }
 
-    /// <summary>What the counter sells of each recipe a second, out of what the rooms deliver.</summary>
-    private double[] Sold(out double deliveredTotal)
+    /// <summary>
+    /// Fills in what the counter sells of each recipe a second, out of what the rooms deliver, and returns what they deliver
+    /// in all.
+    /// </summary>
+    private double Sell(Span<double> sold)
     {
-        var delivered = new double[RecipeCount];
-        deliveredTotal = 0.0;
+        Span<double> supply = stackalloc double[RecipeCount];
+        Span<double> shares = stackalloc double[RecipeCount];
+        Span<double> delivered = stackalloc double[RecipeCount];
+        Span<int> wanting = stackalloc int[RecipeCount];
+        var deliveredTotal = 0.0;
         for (var room = 0; room < RoomCount; room++)
         {
-            var shares = RoomShares(room);
-            deliveredTotal += shares.Sum();
+            supply.Clear();
+            foreach (var recipe in RoomRecipes[room])
+            {
+                supply[recipe] = ProducerRate(recipe);
+            }
+
+            Allocate(supply, Math.Min(ProcessingRate(room), DeliveryRate(room)), shares, wanting);
+            deliveredTotal += SumOf(shares);
             foreach (var recipe in RoomRecipes[room])
             {
                 delivered[recipe] = shares[recipe];
             }
         }
 
-        return Allocate(delivered, SellingRate());
+        Allocate(delivered, SellingRate(), sold, wanting);
+        return deliveredTotal;
     }
 
-    private double IncomeOf(double[] sold) => sold.Select((rate, recipe) => rate * CraftedValue(recipe)).Sum();
-
-    private double[] RoomShares(int room)
+    private double IncomeOf(ReadOnlySpan<double> sold)
     {
-        var supply = new double[RecipeCount];
-        foreach (var recipe in RoomRecipes[room])
+        var income = 0.0;
+        for (var recipe = 0; recipe < sold.Length; recipe++)
         {
-            supply[recipe] = ProducerRate(recipe);
+            income += sold[recipe] * CraftedValue(recipe);
         }
 
-        return Allocate(supply, Math.Min(ProcessingRate(room), DeliveryRate(room)));
+        return income;
+    }
+
+    /// <summary>Added up in order from the first, as the sums of the whole shop's figures are.</summary>
+    private static double SumOf(ReadOnlySpan<double> values)
+    {
+        var sum = 0.0;
+        foreach (var value in values)
+        {
+            sum += value;
+        }
+
+        return sum;
     }
 
     private string ShopBottleneck(FlowSnapshot flow, double deliveredTotal)

@@ -70,6 +70,7 @@ public abstract class Selectable : Component, IHoverHandler, IPressHandler
         TargetGraphic?.Tint = elapsed >= Tints.FadeSeconds ? fadeTo : Color.Lerp(fadeFrom, fadeTo, elapsed / Tints.FadeSeconds);
     }
 
+    /// <summary>Asked of every control each frame, so each node's group is read from where the node keeps it.</summary>
     private static bool GroupsAllow(Node? node) =>
-        node == null || (node.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
+        node == null || (node.FirstGroup is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
 }

@@ -48,6 +48,13 @@ public sealed class MainMenuView : Component
 
     private readonly ButtonListeners listeners = new();
     private readonly NumberText goldText = new(ShopText.Number);
+
+    // The greeting and the progress line are written every frame, but change only with the name, the market or the gold.
+    private readonly KeyedText<(string Prefix, string Name)> greetingText = new(static line => line.Prefix + line.Name + ".");
+
+    private readonly KeyedText<(string Market, int Unlocked, string Gold)> progressText =
+        new(static line => $"{line.Market}  ·  {line.Unlocked} / {Economy.RecipeCount} products\n"
+            + $"{line.Gold} gold  ·  Your shop is still working.");
     private ShopHud? owner;
     private Sprite? soundOnIcon;
     private Sprite? soundOffIcon;
@@ -151,10 +158,9 @@ public sealed class MainMenuView : Component
         var open = game.IsShopOpen;
         var tourText = game.State.tutorialStep <= 0 ? openingTourText : continueTourText;
         playLabel.Text = open ? continueText : tourText;
-        greeting.Text = (open ? returningGreetingPrefix : greetingPrefix) + game.State.arcaneMaster.name + ".";
+        greeting.Text = greetingText.Of((open ? returningGreetingPrefix : greetingPrefix, game.State.arcaneMaster.name));
         progress.Text = open
-            ? $"{game.ActiveLocationName()}  ·  {game.CountUnlocked()} / {Economy.RecipeCount} products\n"
-                + $"{goldText.Of(game.State.gold)} gold  ·  Your shop is still working."
+            ? progressText.Of((game.ActiveLocationName(), game.CountUnlocked(), goldText.Of(game.State.gold)))
             : closedShopProgress;
     }
 }

@@ -29,6 +29,31 @@ public sealed class PlainFloorTests : IDisposable
         Assert.Matches(@"\nLOCKED · \S+ g$", Hud.GetStationButton(1)!.Part<Label>("Label").Text);
     }
 
+    /// <summary>The header's location line and the tabs are made again only when what they tell changed, in the next frame.</summary>
+    [Theory]
+    [InlineData("recipe unlocked", "ZARUDERUD MARKET  ·  2/4 RECIPES", @"^MOONLEAF\nLv\.1 · \d+ g$")]
+    [InlineData("station upgraded", "ZARUDERUD MARKET  ·  1/4 RECIPES", @"^MOONLEAF\nLv\.7 · \d+ g$")]
+    [InlineData("market moved", "MOONHARBOR DOCKS  ·  1/4 RECIPES", null)]
+    [InlineData("room changed", "ZARUDERUD MARKET  ·  0/4 RECIPES", null)]
+    public void TheLocationLineAndTheTabsFollowWhatTheyTell(string change, string location, string? tab)
+    {
+        Action make = change switch
+        {
+            "recipe unlocked" => () => shop.State.recipes[1].unlocked = true,
+            "station upgraded" => () => shop.State.recipes[0].level = 7,
+            "market moved" => () => (shop.State.unlockedLocations[1], shop.State.activeLocation) = (true, 1),
+            _ => () => Hud.SelectRoom(1),
+        };
+        make();
+        shop.Host.Step();
+
+        Assert.Equal(location, Hud.Root.Part<Label>("Location").Text);
+        if (tab != null)
+        {
+            Assert.Matches(tab, Hud.GetStationButton(0)!.Part<Label>("Label").Text);
+        }
+    }
+
     [Fact]
     public void EachRoomHasARowOfItsOwnInThePicker()
     {

@@ -1,5 +1,6 @@
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
+using Lumenbrook.Presentation;
 using Lumenbrook.UI;
 
 namespace Lumenbrook.App.Tests.UI;
@@ -134,6 +135,31 @@ public sealed class ShopFloorTests : IDisposable
 
         Assert.False(chip.IsInteractable);
         Assert.Equal(0, chip.Node.Get<CanvasGroup>()!.Alpha);
+    }
+
+    /// <summary>A plate's line is made again only when its countdown reads another second, so it must follow every one.</summary>
+    [Fact]
+    public void APlateTellsWhenItsSpellCanBeCastAndCountsDownEachSecond()
+    {
+        var save = ShopFixture.OpenShop();
+        save.managers[0].hired = true;
+        shop.StartPlaying(save);
+        Hud.SelectRoom(PixelWorkshop.ManagerRoom(0));
+        shop.Host.RunFor(0.5);
+        var plate = Hud.Root.Part(ManagerPlates.PlateName(0)).Part<Label>("Manager name and spell");
+        var name = Economy.ManagerDefinitions[0].name.ToUpperInvariant();
+        Assert.Equal(name + "  CAST", plate.Text);
+
+        (shop.State.managers[0].activeRemaining, shop.State.managers[0].cooldownRemaining) = (0, 75.5);
+        shop.Host.Step();
+        Assert.Equal(name + "  1:16", plate.Text);
+        shop.State.managers[0].cooldownRemaining = 74.2;
+        shop.Host.Step();
+        Assert.Equal(name + "  1:15", plate.Text);
+
+        shop.State.managers[0].activeRemaining = 9;
+        shop.Host.Step();
+        Assert.Equal(name + "  0:09", plate.Text);
     }
 
     private static void AssertFits(Label label) => Assert.True(label.PreferredWidth <= label.Node.Size.X, $"\"{label.Text}\" is too wide.");

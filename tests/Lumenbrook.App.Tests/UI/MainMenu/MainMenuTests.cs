@@ -31,6 +31,13 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(("CONTINUE YOUR SHOP  >", "Welcome back, Aster."), (Menu.playLabel.Text, Menu.greeting.Text));
         Assert.Equal(
             shop.Game.ActiveLocationName() + "  ·  1 / 20 products\n2.5M gold  ·  Your shop is still working.", Menu.progress.Text);
+
+        // Both lines are made again as soon as what they tell changed.
+        (shop.State.arcaneMaster.name, shop.State.gold) = ("Bryn", 40);
+        shop.State.recipes[1].unlocked = true;
+        shop.Host.Step();
+        Assert.Equal("Welcome back, Bryn.", Menu.greeting.Text);
+        Assert.Matches(@"  ·  2 / 20 products\n\d+ gold  ·  Your shop is still working\.$", Menu.progress.Text);
     }
 
     [Theory]

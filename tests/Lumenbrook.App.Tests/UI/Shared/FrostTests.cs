@@ -42,12 +42,15 @@ public sealed class FrostTests : IDisposable
 
     /// <summary>Frost made anew only where the floor's changes reach must be the frost of the whole floor.</summary>
     [Theory]
-    [InlineData(10, 12, 0, 0, 64, 40)]
-    [InlineData(40, 30, 4, 3, 24, 14)]
-    [InlineData(0, 0, 4, 3, 24, 14)]
-    [InlineData(63, 39, 0, 0, 32, 20)]
-    [InlineData(60, 2, 4, 3, 24, 14)]
-    public void OnlyCellsWithinReachOfAChangeAreFrostedAnew(int x, int y, int left, int top, int width, int height)
+    [InlineData(10, 12, -1, -1, 0, 0, 64, 40)]
+    [InlineData(40, 30, -1, -1, 4, 3, 24, 14)]
+    [InlineData(0, 0, -1, -1, 4, 3, 24, 14)]
+    [InlineData(63, 39, -1, -1, 0, 0, 32, 20)]
+    [InlineData(60, 2, -1, -1, 4, 3, 24, 14)]
+    [InlineData(2, 2, 60, 37, 0, 0, 32, 20)]
+    [InlineData(10, 12, 14, 16, 0, 0, 32, 20)]
+    [InlineData(8, 30, 40, 8, 4, 3, 24, 14)]
+    public void OnlyCellsWithinReachOfAChangeAreFrostedAnew(int x, int y, int otherX, int otherY, int left, int top, int width, int height)
     {
         var floor = new Texture(FloorWidth, FloorHeight, "Floor");
         var pixels = Enumerable.Range(0, FloorWidth * FloorHeight)
@@ -57,12 +60,18 @@ public sealed class FrostTests : IDisposable
         Assert.False(changes.Begin(floor));
         var before = Frost(floor.Pixels.ToArray(), (0, 0, 32, 20), Color.Clear);
 
-        // The pixel is given from the top-left corner, as the floor is painted; the texture's rows run from the bottom up.
+        // The pixels are given from the top-left corner, as the floor is painted; the texture's rows run from the bottom up.
         pixels[((FloorHeight - 1 - y) * FloorWidth) + x] = new Color32(255, 255, 255);
+        if (otherX >= 0)
+        {
+            pixels[((FloorHeight - 1 - otherY) * FloorWidth) + otherX] = new Color32(255, 255, 255);
+        }
+
         floor.Upload(pixels);
         Assert.True(changes.Begin(floor));
         var cells = (left, top, width, height);
-        var part = changes.FindChanged(floor, cells, FrostBlur.Reach);
+        var parts = new List<(int X, int Y, int Width, int Height)>();
+        changes.FindChanged(floor, cells, FrostBlur.Reach, parts);
         var after = Frost(floor.Pixels.ToArray(), (0, 0, 32, 20), Color.Clear);
 
         for (var cell = 0; cell < after.Length; cell++)
@@ -70,17 +79,44 @@ public sealed class FrostTests : IDisposable
             var (row, column) = Math.DivRem(cell, 32);
             if (after[cell] != before[cell] && Within(cells, column, row))
             {
-                Assert.True(Within(part, column, row), $"The changed cell ({column}, {row}) lies outside {part}.");
+                Assert.True(parts.Exists(part => Within(part, column, row)), $"The changed cell ({column}, {row}) lies outside {string.Join(", ", parts)}.");
             }
         }
 
-        // Cells out of the change's reach are left as they are.
-        var changed = (X: x / 2, Y: (FloorHeight - 1 - y) / 2);
-        var far = changed.X < 16 ? (X: 24, Y: 0, Width: 8, Height: 20) : (X: 0, Y: 0, Width: 8, Height: 20);
-        Assert.Equal(default, changes.FindChanged(floor, far, FrostBlur.Reach));
+        Assert.All(parts, part => Assert.Equal(part, FrostParts.Within(part, cells)));
+
+        // Cells out of the changes' reach are left as they are.
+        if (otherX < 0)
+        {
+            var changed = (X: x / 2, Y: (FloorHeight - 1 - y) / 2);
+            var far = changed.X < 16 ? (X: 24, Y: 0, Width: 8, Height: 20) : (X: 0, Y: 0, Width: 8, Height: 20);
+            parts.Clear();
+            changes.FindChanged(floor, far, FrostBlur.Reach, parts);
+            Assert.Empty(parts);
+        }
 
         static bool Within((int X, int Y, int Width, int Height) area, int column, int row) =>
             column >= area.X && column < area.X + area.Width && row >= area.Y && row < area.Y + area.Height;
+    }
+
+    /// <summary>Parts near each other are blurred as one; parts far apart are not, nor is the floor between them.</summary>
+    [Theory]
+    [InlineData(0, 0, 4, 4, 4, 4, 4, 4, 1)]
+    [InlineData(0, 0, 4, 4, 60, 0, 4, 4, 2)]
+    [InlineData(0, 0, 4, 4, 2, 2, 4, 4, 1)]
+    [InlineData(0, 0, 90, 4, 0, 40, 90, 4, 2)]
+    public void NearPartsAreJoinedAndFarOnesKeptApart(int x, int y, int width, int height, int otherX, int otherY, int otherWidth, int otherHeight, int count)
+    {
+        var parts = new List<(int X, int Y, int Width, int Height)>();
+        FrostParts.Join(parts, 0, (x, y, width, height));
+        FrostParts.Join(parts, 0, (otherX, otherY, otherWidth, otherHeight));
+        FrostParts.Join(parts, 0, default);
+
+        Assert.Equal(count, parts.Count);
+        foreach (var given in new[] { (x, y, width, height), (otherX, otherY, otherWidth, otherHeight) })
+        {
+            Assert.Contains(parts, part => FrostParts.Within(given, part) == given);
+        }
     }
 
     [Fact]
@@ -135,6 +171,77 @@ public sealed class FrostTests : IDisposable
             var frost = FrostOf(Hud.Popups.Panel).Children[0].Get<RawImage>()!.Texture!;
             Assert.True(frost.Pixels.SequenceEqual(Hud.Frost.Cells), $"The frost shows other cells than were made, in frame {frame}.");
         }
+    }
+
+    /// <summary>
+    /// Between repaints of the floor the panes are measured again only when something that decides the frost changed; each
+    /// such change must show in the very next frame.
+    /// </summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("clear glass")]
+    [InlineData("glass switched off")]
+    [InlineData("group faded out")]
+    [InlineData("veil darkened")]
+    public void EachChangeThatDecidesTheFrostShowsInTheNextFrame(string change)
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        Hud.OpenPage(ShopHud.Page.Station);
+        shop.Host.RunFor(0.5);
+        var panel = Hud.Popups.Panel;
+        var surface = panel.Get<ShopGlassSurface>()!.surface!;
+        var veil = Veil(panel);
+        AssertFrostedJustBelow(panel);
+
+        // Just after a repaint, so that the next frame does not repaint the floor and only the change can alter the frost.
+        var floor = Hud.Floor.MainFloor!.Get<RawImage>()!.Texture!;
+        var painted = floor.Version;
+        for (var frame = 0; frame < 10 && floor.Version == painted; frame++)
+        {
+            shop.Host.Step();
+        }
+
+        (painted, var before) = (floor.Version, Hud.Frost.Cells.ToArray());
+
+        Action make = change switch
+        {
+            "moved" => () => panel.AnchoredPosition += new System.Numerics.Vector2(24, 16),
+            "clear glass" => () => surface.Color = surface.Color.WithAlpha(0),
+            "glass switched off" => () => surface.Enabled = false,
+            "group faded out" => () => panel.GetOrAdd<CanvasGroup>().Alpha = 0,
+            _ => () => veil.Color = new Color(0, 0, 0, 0.9f),
+        };
+        make();
+        shop.Host.Step();
+        Assert.Equal(painted, floor.Version);
+
+        if (change is "moved")
+        {
+            AssertFrostedJustBelow(panel);
+        }
+        else if (change is "veil darkened")
+        {
+            AssertFrostedJustBelow(panel);
+            Assert.False(before.AsSpan().SequenceEqual(Hud.Frost.Cells), "The frost keeps the shade of the veil as it was.");
+        }
+        else
+        {
+            Assert.DoesNotContain(panel, Hud.Frost.FrostedPanes);
+        }
+    }
+
+    /// <summary>The flat colour nearest above the pane that lies over all of it, as a drawer's veil does.</summary>
+    private static Image Veil(Node pane)
+    {
+        for (var ancestor = pane.Parent; ancestor != null; ancestor = ancestor.Parent)
+        {
+            if (ancestor.Get<Image>() is { Enabled: true, Sprite: null, Color.A: > 0 } image)
+            {
+                return image;
+            }
+        }
+
+        throw new InvalidOperationException("The drawer lies under no veil.");
     }
 
     [Fact]

@@ -13,6 +13,18 @@ internal sealed class ManagerPlates(ShopHud hud) : ScreenPart(hud)
     private readonly Node[] roomManagerTags = new Node[Economy.ManagerCount];
     private readonly Label[] roomManagerLabels = new Label[Economy.ManagerCount];
 
+    // A plate's countdown moves on once a second, but the plate is written every frame.
+    private readonly KeyedText<(int Manager, Spell Spell, long Seconds)>[] plateLines =
+        [.. Enumerable.Range(0, Economy.ManagerCount).Select(_ => new KeyedText<(int Manager, Spell Spell, long Seconds)>(PlateLine))];
+
+    /// <summary>What a manager's plate tells of the spell.</summary>
+    private enum Spell
+    {
+        Active,
+        Ready,
+        CoolingDown,
+    }
+
     public static string ButtonName(int manager) => $"ManagerWorld{manager}Button";
 
     public static string PlateName(int manager) => $"Manager nameplate {manager}";
@@ -54,14 +66,17 @@ internal sealed class ManagerPlates(ShopHud hud) : ScreenPart(hud)
         && !Hud.IsRoomTransitioning
         && Game.IsVisualRoomOpen(Hud.ActiveRoom);
 
+    private static string PlateLine((int Manager, Spell Spell, long Seconds) plate) =>
+        $"{Economy.ManagerDefinitions[plate.Manager].name.ToUpperInvariant()}  {(plate.Spell == Spell.Ready ? "CAST" : ShopText.FormatWholeSeconds(plate.Seconds))}";
+
     private void ShowSpell(int manager, bool canCast)
     {
         var timers = State.managers[manager];
-        var (spell, color) =
-            timers.activeRemaining > 0 ? (ShopText.FormatDuration(timers.activeRemaining), Palette.gold)
-            : canCast ? ("CAST", Palette.mint)
-            : (ShopText.FormatDuration(timers.cooldownRemaining), Palette.muted);
-        roomManagerLabels[manager].Write($"{Economy.ManagerDefinitions[manager].name.ToUpperInvariant()}  {spell}", color);
+        var (spell, seconds, color) =
+            timers.activeRemaining > 0 ? (Spell.Active, ShopText.WholeSeconds(timers.activeRemaining), Palette.gold)
+            : canCast ? (Spell.Ready, 0, Palette.mint)
+            : (Spell.CoolingDown, ShopText.WholeSeconds(timers.cooldownRemaining), Palette.muted);
+        roomManagerLabels[manager].Write(plateLines[manager].Of((manager, spell, seconds)), color);
     }
 
     private void Cast(int manager)

@@ -17,9 +17,27 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
 
     private static readonly Color TabColor = new(0.15f, 0.12f, 0.22f, 0.96f);
 
+    /// <summary>Each station's title, which the content tables fix, made once.</summary>
+    private static readonly string[] Titles = [.. Enumerable.Range(0, ShopHud.StationCount).Select(StationQueries.StationTitle)];
+
     private readonly Button?[] tapTargets = new Button?[ShopHud.StationCount];
     private readonly Button?[] stationButtons = new Button?[ShopHud.StationCount];
     private readonly Label?[] stationLabels = new Label?[ShopHud.StationCount];
+
+    // A tab's lines change with its level, price and what the player can afford, but are written every frame.
+    private readonly KeyedText<(StationStanding Standing, long PriceBits, Wording Wording)>[] tabLines =
+        [.. Enumerable.Range(0, ShopHud.StationCount).Select(_ => new KeyedText<(StationStanding, long, Wording)>(TabLine))];
+
+    private readonly KeyedText<(int Station, int Level)>[] levelTitles =
+        [.. Enumerable.Range(0, ShopHud.StationCount).Select(_ => new KeyedText<(int Station, int Level)>(LevelTitle))];
+
+    /// <summary>Which of its lines a tab shows, by the layout in use.</summary>
+    private enum Wording
+    {
+        Level,
+        Action,
+        Status,
+    }
 
     public static string TabName(int station) => $"Station{station}Button";
 
@@ -94,15 +112,22 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
         && ShopStations.ProducerRecipe(station) is var recipe
         && (recipe < 0 || Game.IsRecipeOffered(recipe) || State.recipes[recipe].unlocked);
 
+    private static string TabLine((StationStanding Standing, long PriceBits, Wording Wording) tab) => tab.Wording switch
+    {
+        Wording.Level => tab.Standing.LevelLine,
+        Wording.Action => tab.Standing.ActionLine,
+        _ => Titles[tab.Standing.Station] + "\n" + tab.Standing.StatusLine,
+    };
+
+    private static string LevelTitle((int Station, int Level) tab) => $"{Titles[tab.Station]} · Lv. {tab.Level}";
+
     private void Show(StationStanding standing, Button button, Label label)
     {
         var station = standing.Station;
-        var title = StationQueries.StationTitle(station);
         var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitStationTitles.ElementAtOrDefault(station) : null;
         button.SetHint(Game.StationName(station));
-        label.Text = Hud.UsesMoonlitGlassLayout ? standing.LevelLine
-            : moonlitTitle != null ? standing.ActionLine
-            : title + "\n" + standing.StatusLine;
+        var wording = Hud.UsesMoonlitGlassLayout ? Wording.Level : moonlitTitle != null ? Wording.Action : Wording.Status;
+        label.Text = tabLines[station].Of((standing, BitConverter.DoubleToInt64Bits(standing.Price), wording));
         if (moonlitTitle == null)
         {
             label.Color = !standing.Open ? Palette.gold : standing.Affordable ? Palette.mint : Palette.paper;
@@ -110,7 +135,7 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
             return;
         }
 
-        moonlitTitle.Text = $"{title} · Lv. {standing.Level}";
+        moonlitTitle.Text = levelTitles[station].Of((station, standing.Level));
         label.Color = standing.Ready ? Palette.ink : Palette.paper;
         button.SetCompactIconColor(label.Color);
         button.SetBackground(!standing.Ready ? Palette.raised : standing.Open ? Palette.mint : Palette.lilac);

@@ -10,6 +10,9 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
 {
     private const double ExactIncomeLimit = 1_000_000;
 
+    /// <summary>The recipes of each craft room, from the content table, found once.</summary>
+    private static readonly int[][] RoomRecipes = [.. Enumerable.Range(0, Economy.RoomCount).Select(Economy.RecipesInRoom)];
+
     private readonly RoomTabs roomTabs = new(hud);
     private readonly NumberText plainGold = new(amount => ShopText.Number(amount) + " g");
     private readonly NumberText glassGold = new(ShopText.Number);
@@ -17,6 +20,20 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
     private readonly NumberText glassIncome = new(perSecond => $"+{IncomeNumber(perSecond)} / sec");
     private readonly NumberText essenceAmount = new(ShopText.Number);
     private readonly NumberText gemAmount = new(ShopText.Number);
+
+    // The lines below change with a room, a market or a level, but are written every frame.
+    private readonly KeyedText<(string Market, int Unlocked, int Offered, bool InShop)> plainTown =
+        new(static line => $"{line.Market.ToUpperInvariant()}  ·  {line.Unlocked}/{line.Offered} {(line.InShop ? "PRODUCTS" : "RECIPES")}");
+
+    private readonly KeyedText<(int Room, int CounterLevel)> shopfrontTown =
+        new(static line => $"{ShopRooms.Names[line.Room]} · Counter Lv. {line.CounterLevel}");
+
+    private readonly KeyedText<(int Room, int Unlocked, int Offered)> roomTown =
+        new(static line => $"{ShopRooms.Names[line.Room]} · {line.Unlocked}/{line.Offered} recipes");
+
+    private readonly KeyedText<string> marketTitle = new(static market => market.ToUpperInvariant());
+    private readonly KeyedText<int> marketIcon = new(static market => $"market-{market}");
+    private readonly KeyedText<int> ordersLine = new(static ready => $"ORDERS · {ready}");
     private Label town = null!;
     private Label gold = null!;
     private Label income = null!;
@@ -112,33 +129,51 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
         var market = Game.ActiveLocationName();
         var glass = Glass<ShopMoonlitGlassLayout>();
         var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitLocationTitle : null;
-        var stock = inShop ? $"{Game.CountUnlocked()}/{Game.OfferedRecipeCount()}" : RecipeCount(room);
-        var stockKind = inShop ? "PRODUCTS" : "RECIPES";
-        town.Text = moonlitTitle == null ? $"{market.ToUpperInvariant()}  ·  {stock} {stockKind}"
-            : inShop ? $"{ShopRooms.Names[room]} · Counter Lv. {State.counter.level}"
-            : $"{ShopRooms.Names[room]} · {stock} recipes";
+        var (unlocked, offered) = inShop ? (Game.CountUnlocked(), Game.OfferedRecipeCount()) : RecipeCount(room);
+        town.Text = moonlitTitle == null ? plainTown.Of((market, unlocked, offered, inShop))
+            : inShop ? shopfrontTown.Of((room, State.counter.level))
+            : roomTown.Of((room, unlocked, offered));
         if (moonlitTitle != glass?.locationTitle)
         {
-            moonlitTitle?.Text = market.ToUpperInvariant();
+            moonlitTitle?.Text = marketTitle.Of(market);
         }
 
         glass?.locationTitle?.Text = market;
         glass?.roomTitle?.Text = ShopRooms.Tabs[room];
-        marketPicture?.SetIcon($"market-{State.activeLocation}");
+        marketPicture?.SetIcon(marketIcon.Of(State.activeLocation));
     }
 
-    private string RecipeCount(int room)
+    private (int Unlocked, int Offered) RecipeCount(int room)
     {
-        var recipes = Economy.RecipesInRoom(ShopRooms.CraftRoomForVisual(room));
-        return $"{recipes.Count(recipe => State.recipes[recipe].unlocked)}/{recipes.Length}";
+        var recipes = RoomRecipes[ShopRooms.CraftRoomForVisual(room)];
+        var unlocked = 0;
+        foreach (var recipe in recipes)
+        {
+            unlocked += State.recipes[recipe].unlocked ? 1 : 0;
+        }
+
+        return (unlocked, recipes.Length);
     }
 
     private void RefreshPageButtons()
     {
         var readyOrders = Game.ReadyOrderCount();
-        ordersNav.Text = $"ORDERS · {readyOrders}";
+        ordersNav.Text = ordersLine.Of(readyOrders);
         Glass<ShopMoonlitGlassLayout>()?.orderReadyBadge?.ShowCount(readyOrders);
-        var goalReady = Enumerable.Range(0, Economy.GoalCount).Any(Game.IsGoalReady);
+        var goalReady = AnyGoalReady();
         goalNav.Write(goalReady ? "GOALS +" : "GOALS", goalReady ? Palette.gold : Palette.paper);
+    }
+
+    private bool AnyGoalReady()
+    {
+        for (var goal = 0; goal < Economy.GoalCount; goal++)
+        {
+            if (Game.IsGoalReady(goal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -28,13 +28,14 @@ internal sealed class FloorChanges
     public void Forget() => frosted = default;
 
     /// <summary>
-    /// The part of the given cells (rows from the bottom up) that the changes of this round reach: one rectangle around
-    /// them all, since blurring it once costs less than blurring each change with the margin that it needs.
+    /// Adds to the parts those of the given cells (rows from the bottom up) that the changes of this round reach, joined
+    /// where that is cheaper to blur (<see cref="FrostParts"/>); adds none when no change reaches them.
     /// </summary>
-    public (int X, int Y, int Width, int Height) FindChanged(Texture floor, (int X, int Y, int Width, int Height) cells, int reach)
+    public void FindChanged(
+        Texture floor, (int X, int Y, int Width, int Height) cells, int reach, List<(int X, int Y, int Width, int Height)> parts)
     {
         var cell = FrostBlur.CellPixels;
-        var (left, bottom, right, top) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        var first = parts.Count;
         foreach (var region in changed)
         {
             // Floor pixels from the top-left corner, to the cells whose blocks of pixels they touch, from the bottom up.
@@ -42,15 +43,11 @@ internal sealed class FloorChanges
             var x1 = ((int)region.XMax + cell - 1) / cell;
             var y0 = (floor.Height - (int)region.YMax) / cell;
             var y1 = (floor.Height - (int)region.YMin + cell - 1) / cell;
-            if (x1 + reach > cells.X && x0 - reach < cells.X + cells.Width && y1 + reach > cells.Y && y0 - reach < cells.Y + cells.Height)
+            if (x1 > x0 && y1 > y0)
             {
-                (left, right) = (Math.Min(left, x0), Math.Max(right, x1));
-                (bottom, top) = (Math.Min(bottom, y0), Math.Max(top, y1));
+                var reached = (X: x0 - reach, Y: y0 - reach, Width: x1 - x0 + (2 * reach), Height: y1 - y0 + (2 * reach));
+                FrostParts.Join(parts, first, FrostParts.Within(reached, cells));
             }
         }
-
-        var from = (X: Math.Max(cells.X, left - reach), Y: Math.Max(cells.Y, bottom - reach));
-        var to = (X: Math.Min(cells.X + cells.Width, right + reach), Y: Math.Min(cells.Y + cells.Height, top + reach));
-        return right > left && to.X > from.X && to.Y > from.Y ? (from.X, from.Y, to.X - from.X, to.Y - from.Y) : default;
     }
 }

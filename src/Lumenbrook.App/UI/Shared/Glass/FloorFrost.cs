@@ -6,8 +6,9 @@ namespace Lumenbrook.UI;
 /// Frosts the floor under the screen's glass, so that through a pane the shop reads as soft colour and light and never as
 /// letters or outlines, while the glass keeps its own translucency and the floor beside it stays crisp. The frost of all
 /// panes is one picture, made anew only when the floor was repainted or a pane came to lie over floor not yet frosted;
-/// panes inside other panes, or resting on them, need none of their own. Over the open world map, which covers the floor,
-/// the same frost is made from what the screen shows beneath the panes over the map.
+/// panes inside other panes, or resting on them, need none of their own. The panes are measured again only once something
+/// that decides where they lie or how they are shaded changed (<see cref="PaneInputs"/>). Over the open world map, which
+/// covers the floor, the same frost is made from what the screen shows beneath the panes over the map.
 /// </summary>
 internal sealed class FloorFrost(ShopHud hud) : IDisposable
 {
@@ -17,9 +18,12 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private readonly List<FrostPane> panes = [];
     private readonly List<FrostPane> frosted = [];
     private readonly List<(int X, int Y, int Width, int Height)> written = [];
+    private readonly List<(int X, int Y, int Width, int Height)> parts = [];
     private readonly HashSet<ShopGlassSurface> known = [];
     private readonly List<ShopGlassSurface> found = [];
+    private readonly PaneInputs measured = new();
     private bool searched;
+    private (Texture? Frost, Rect Floor) shown;
     private Texture? frost;
     private Color32[] cells = [];
 
@@ -35,8 +39,21 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     /// <summary>Runs once a frame, after everything has moved and the floor has been repainted.</summary>
     public void Update()
     {
-        frosted.Clear();
         var floor = FloorImage();
+        if (!hud.IsWorldMapOpen && searched && found.Count == 0 && measured.Hold(hud.Node.Stage, floor, hud.IsCharacterCreatorOpen))
+        {
+            // The panes lie and are shaded as they were when last measured; only the floor beneath them may be new.
+            RefreshFrost(floor);
+            return;
+        }
+
+        Measure(floor);
+        measured.Note(hud.Node.Stage, floor, hud.IsCharacterCreatorOpen, panes, frosted);
+    }
+
+    private void Measure(RawImage? floor)
+    {
+        frosted.Clear();
         var area = hud.IsCharacterCreatorOpen ? null
             : hud.IsWorldMapOpen ? map.Area
             : floor is { Texture.IsDisposed: false } ? floor.Node.ScreenRect
@@ -90,7 +107,21 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             pane.Prepare(picture, under);
         }
 
-        var texture = FrostFor(picture);
+        ShowFrost(FrostFor(picture), under);
+    }
+
+    /// <summary>Makes the frost anew where the floor beneath the panes was repainted, and lays it under them again.</summary>
+    private void RefreshFrost(RawImage? floor)
+    {
+        if (frosted.Count > 0 && FrostFor(floor!.Texture!) != shown.Frost)
+        {
+            ShowFrost(frost!, shown.Floor);
+        }
+    }
+
+    private void ShowFrost(Texture texture, Rect under)
+    {
+        shown = (texture, under);
         foreach (var pane in frosted)
         {
             pane.Show(texture, under);
@@ -102,6 +133,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         frost?.Dispose();
         frost = null;
         changes.Forget();
+        measured.Forget();
         map.Dispose();
         panes.Clear();
         known.Clear();
@@ -159,25 +191,34 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         foreach (var pane in frosted)
         {
             var whole = !known || pane.IsStale;
-            var part = whole ? pane.Cells : repainted ? changes.FindChanged(floor, pane.Cells, FrostBlur.Reach) : default;
+            parts.Clear();
+            if (whole)
+            {
+                FrostParts.Join(parts, 0, pane.Cells);
+            }
+            else if (repainted)
+            {
+                changes.FindChanged(floor, pane.Cells, FrostBlur.Reach, parts);
+            }
 
             // What another pane wrote over this one's cells carries its shade, so this pane writes its own there again.
             foreach (var earlier in written)
             {
-                part = Around(part, Within(earlier, pane.Cells));
+                FrostParts.Join(parts, 0, FrostParts.Within(earlier, pane.Cells));
             }
 
-            blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
-            NoteWritten(part);
+            foreach (var part in parts)
+            {
+                blur.Frost(floor.Pixels, floor.Width, floor.Height, part, pane.Shade, cells);
+                NoteWritten(part);
+            }
+
             if (whole)
             {
                 pane.Frosted();
             }
 
-            if (part is { Width: > 0, Height: > 0 })
-            {
-                written.Add(part);
-            }
+            written.AddRange(parts);
         }
 
         if (written.Count > 0)
@@ -256,31 +297,6 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         }
 
         return false;
-    }
-
-    /// <summary>The part of the cells that lies within the area; empty when none does.</summary>
-    private static (int X, int Y, int Width, int Height) Within((int X, int Y, int Width, int Height) area, (int X, int Y, int Width, int Height) cells)
-    {
-        var (left, bottom) = (Math.Max(area.X, cells.X), Math.Max(area.Y, cells.Y));
-        var (right, top) = (Math.Min(area.X + area.Width, cells.X + cells.Width), Math.Min(area.Y + area.Height, cells.Y + cells.Height));
-        return right > left && top > bottom ? (left, bottom, right - left, top - bottom) : default;
-    }
-
-    /// <summary>The smallest part that holds both; either may be empty.</summary>
-    private static (int X, int Y, int Width, int Height) Around((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)
-    {
-        if (a.Width <= 0 || a.Height <= 0)
-        {
-            return b;
-        }
-
-        if (b.Width <= 0 || b.Height <= 0)
-        {
-            return a;
-        }
-
-        var (left, bottom) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
-        return (left, bottom, Math.Max(a.X + a.Width, b.X + b.Width) - left, Math.Max(a.Y + a.Height, b.Y + b.Height) - bottom);
     }
 
     private static bool Holds(Rect outer, Rect inner) =>

@@ -9,6 +9,11 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
     /// <summary>The backdrop's own colour, which hides what lies behind the popup all but entirely.</summary>
     public static readonly Color Shade = new(0.025f, 0.04f, 0.065f, 0.83f);
 
+    private const string TapToReturn = "TAP OUTSIDE TO RETURN TO ";
+    private const string ClickToReturn = "ESC OR CLICK OUTSIDE TO RETURN TO ";
+    private const string ToTheMenu = "THE MAIN MENU";
+    private const string ToTheShop = "YOUR SHOP";
+
     private static readonly Area PageArea = (28, 120, 584, 546);
 
     private readonly OrderedDictionary<Page, PopupPage> built = [];
@@ -120,9 +125,17 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
 
         Panel.Get<ShopPopupLayout>()?.RefreshResponsiveScale();
         dismissHint.SetActive(!Hud.UsesMoonlitGlassLayout);
-        dismissHint.Text = (Hud.Host.Screen.IsMobile ? "TAP OUTSIDE TO RETURN TO " : "ESC OR CLICK OUTSIDE TO RETURN TO ")
-            + (Hud.IsMainMenuOpen ? "THE MAIN MENU" : "YOUR SHOP");
+        dismissHint.Text = DismissText(Hud.Host.Screen.IsMobile, Hud.IsMainMenuOpen);
     }
+
+    /// <summary>The four ways the hint reads, joined when the program is built rather than in every frame.</summary>
+    private static string DismissText(bool mobile, bool mainMenu) => (mobile, mainMenu) switch
+    {
+        (true, true) => TapToReturn + ToTheMenu,
+        (true, false) => TapToReturn + ToTheShop,
+        (false, true) => ClickToReturn + ToTheMenu,
+        (false, false) => ClickToReturn + ToTheShop,
+    };
 
     public override void Dispose()
     {

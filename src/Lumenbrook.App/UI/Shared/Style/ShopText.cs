@@ -21,9 +21,10 @@ internal static class ShopText
     public static string RateNumber(double value) => value >= 1000 ? Number(value) : value.ToString("0.##", Invariant);
 
     /// <summary>A countdown in minutes and seconds, rounded up so that it reads 0:00 only when it has run out.</summary>
-    public static string FormatDuration(double seconds)
-    {
-        var whole = double.IsFinite(seconds) ? (long)Math.Max(0, Math.Ceiling(seconds)) : 0;
-        return string.Create(Invariant, $"{whole / 60}:{whole % 60:00}");
-    }
+    public static string FormatDuration(double seconds) => FormatWholeSeconds(WholeSeconds(seconds));
+
+    /// <summary>The whole seconds a countdown reads, which alone decide its text.</summary>
+    public static long WholeSeconds(double seconds) => double.IsFinite(seconds) ? (long)Math.Max(0, Math.Ceiling(seconds)) : 0;
+
+    public static string FormatWholeSeconds(long whole) => string.Create(Invariant, $"{whole / 60}:{whole % 60:00}");
 }
