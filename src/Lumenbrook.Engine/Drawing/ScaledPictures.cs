@@ -13,7 +13,7 @@ internal sealed class ScaledPictures : IDisposable
     private const int SmallestKept = 65536;
 
     /// <summary>Beyond this many separate changes, one region around them all is scaled again.</summary>
-    private const int MostChanges = 32;
+    private const int MostChanges = 128;
 
     private readonly Dictionary<Key, Scaled> entries = [];
     private long pixels;
@@ -154,6 +154,7 @@ internal sealed class ScaledPictures : IDisposable
             LastUsed = frame;
             Track(key);
             var redrawn = false;
+            SKPixmap? texels = null;
             for (var index = stale.Count - 1; index >= 0; index--)
             {
                 var part = stale[index];
@@ -163,12 +164,13 @@ internal sealed class ScaledPictures : IDisposable
                 }
 
                 // Each pixel takes the texel that the screen's own sampling of the texture gives it.
-                using var texels = key.Texture.ToImage(key.Tint).PeekPixels();
+                texels ??= key.Texture.ToImage(key.Tint).PeekPixels();
                 sampling.Copy(texels, bitmap, part);
                 stale.RemoveAt(index);
                 redrawn = true;
             }
 
+            texels?.Dispose();
             if (redrawn || image == null)
             {
                 image?.Dispose();

@@ -175,7 +175,7 @@ public class RendererTests
     }
 
     [Fact]
-    public void ARepaintedPictureIsRedrawnOnlyAroundTheTilesThatChanged()
+    public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
@@ -193,7 +193,14 @@ public class RendererTests
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
         pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(31, 0, 49, 17)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(canvas));
+
+        // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
+        pixels[((32 - 1 - 2) * 64) + 27] = Green;
+        pixels[((32 - 1 - 6) * 64) + 19] = Green;
+        pixels[((32 - 1 - 12) * 64) + 3] = Green;
+        texture.Upload(pixels);
+        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(canvas));
     }
 
     [Fact]
