@@ -279,8 +279,12 @@ public class RendererTests
         Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
         Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
         Pane("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+
+        // A second stack, around a centre of its own, drawn in the same frame and regions as the first.
+        Pane("small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
+        var smallEdge = Pane("small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
         using var stacked = rig.Host.Renderer.Capture();
-        Node[] between = [Between(2), Between(4)];
+        Node[] between = [Between(2), Between(4), Between(7)];
         using var oneByOne = rig.Host.Renderer.Capture();
 
         // Past the corner pixel that the separators paint, only rounding may differ: a stack blends each pixel once.
@@ -290,12 +294,20 @@ public class RendererTests
 
         Array.ForEach(between, node => node.SetActive(false));
         rig.Host.Renderer.DrawChanges(canvas);
-        var over = rig.Box("over the left end", 20, 0, 40, 100);
+        var over = rig.Box("over both ends", 20, 0, 160, 100);
         rig.Host.Renderer.DrawChanges(canvas);
         over.Node.SetActive(false);
         rig.Host.Renderer.DrawChanges(canvas);
         using var shown = Texture.FromBitmap(window, "shown");
         Assert.True(shown.Pixels.SequenceEqual(stacked.Pixels));
+
+        // The small stack in another colour: each frame finds its stacks anew. A renderer of its own keeps nothing.
+        smallEdge.Color = new Color(0.9f, 0.9f, 0.2f, 0.5f);
+        rig.Host.Renderer.DrawChanges(canvas);
+        using var repainted = Texture.FromBitmap(window, "repainted");
+        using var afresh = new Renderer(rig.Stage);
+        using var expected = afresh.Capture();
+        Assert.True(repainted.Pixels.SequenceEqual(expected.Pixels));
 
         Node Between(int index)
         {
@@ -304,10 +316,11 @@ public class RendererTests
             return node;
         }
 
-        void Pane(string name, float x, float y, float width, float height, Color tint)
+        Image Pane(string name, float x, float y, float width, float height, Color tint)
         {
             var pane = rig.Box(name, x, y, width, height);
             (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
+            return pane;
         }
     }
 
