@@ -33,7 +33,7 @@ internal sealed class Damage
         foreach (ref readonly var command in after)
         {
             var window = before[..Math.Min(before.Length, LookAhead)];
-            var partner = window.IndexOf(command);
+            var partner = IndexOf(window, command);
             if (partner < 0 && (partner = FindRepainted(window, command)) >= 0)
             {
                 AddChanges(before[partner], command);
@@ -49,6 +49,23 @@ internal sealed class Damage
         }
 
         Add(before);
+    }
+
+    /// <summary>
+    /// The first of the commands equal to the one given. Commands with other bounds cannot be equal, and telling them apart by
+    /// their bounds alone spares comparing the whole of each.
+    /// </summary>
+    private static int IndexOf(ReadOnlySpan<DrawCommand> commands, in DrawCommand command)
+    {
+        for (var index = 0; index < commands.Length; index++)
+        {
+            if (commands[index].Bounds == command.Bounds && commands[index].Equals(command))
+            {
+                return index;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The earlier command that drew the same part of the same texture, in the same way, from an older version.</summary>

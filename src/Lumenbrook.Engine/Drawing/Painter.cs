@@ -27,7 +27,14 @@ internal sealed class Painter
     /// <summary>Takes over commands recorded before, as they would be recorded now: with the current version of each texture.</summary>
     public void Copy(Painter earlier, int start, int count)
     {
-        foreach (var command in CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count))
+        var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
+        if (!HasStalePicture(commands))
+        {
+            Commands.AddRange(commands);
+            return;
+        }
+
+        foreach (var command in commands)
         {
             if (command.Picture is not { } picture)
             {
@@ -71,6 +78,20 @@ internal sealed class Painter
     /// was, and the frame unchanged.
     /// </summary>
     private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+
+    /// <summary>Whether a texture that the commands draw was repainted or let go since they were recorded.</summary>
+    private static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Picture is { IsStale: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Record(DrawCommand command, int margin = 0)
     {

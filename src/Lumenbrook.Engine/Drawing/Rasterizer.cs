@@ -31,6 +31,12 @@ internal sealed class Rasterizer : IDisposable
 
     private readonly ScaledPictures scaled = new();
 
+    /// <summary>
+    /// For each command that starts a stack, the stack's picture and where it lies once it was found in this frame: a stack
+    /// that reaches several regions is the same stack in each.
+    /// </summary>
+    private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
+
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
     public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
@@ -114,7 +120,7 @@ internal sealed class Rasterizer : IDisposable
             var stack = commands.Slice(index, stackSizes[index]);
             if (stack.Length > 1)
             {
-                DrawStack(canvas, stack, region);
+                DrawStack(canvas, index, stack, region);
             }
             else if (stack[0].Bounds.IntersectsWith(region))
             {
@@ -143,6 +149,7 @@ internal sealed class Rasterizer : IDisposable
     {
         stackSizes.Clear();
         reaches.Clear();
+        stackPictures.Clear();
         for (var start = 0; start < commands.Length;)
         {
             var (end, reach) = (start + 1, commands[start].Bounds);
@@ -157,6 +164,7 @@ internal sealed class Rasterizer : IDisposable
             {
                 stackSizes.Add(end - start);
                 reaches.Add(reach);
+                stackPictures.Add(null);
             }
         }
 
@@ -170,17 +178,28 @@ internal sealed class Rasterizer : IDisposable
         }
     }
 
-    private void DrawStack(SKCanvas canvas, ReadOnlySpan<DrawCommand> stack, SKRectI region)
+    private void DrawStack(SKCanvas canvas, int start, ReadOnlySpan<DrawCommand> stack, SKRectI region)
+    {
+        var (image, area, bounds) = stackPictures[start] ??= FindStack(stack);
+        if (!bounds.IntersectsWith(region))
+        {
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(bounds);
+        canvas.Translate(area.Left, area.Top);
+        (paint.Color, paint.IsAntialias) = (SKColors.White, false);
+        image.Draw(canvas, area.Size, Nearest, paint);
+        canvas.Restore();
+    }
+
+    private (StampImage Image, SKRectI Area, SKRectI Bounds) FindStack(ReadOnlySpan<DrawCommand> stack)
     {
         var (area, bounds) = (stack[0].Pixels, stack[0].Bounds);
         foreach (ref readonly var command in stack)
         {
             (area, bounds) = (SKRectI.Union(area, command.Pixels), SKRectI.Union(bounds, command.Bounds));
-        }
-
-        if (!bounds.IntersectsWith(region))
-        {
-            return;
         }
 
         var layers = new StampLayer[stack.Length];
@@ -191,12 +210,7 @@ internal sealed class Rasterizer : IDisposable
             layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
 
-        canvas.Save();
-        canvas.ClipRect(bounds);
-        canvas.Translate(area.Left, area.Top);
-        (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-        stacks.Get(new StampStack(area.Size, layers)).Draw(canvas, area.Size, Nearest, paint);
-        canvas.Restore();
+        return (stacks.Get(new StampStack(area.Size, layers)), area, bounds);
     }
 
     /// <summary>The last command of the run that hides all that is below it in the region, or -1.</summary>

@@ -13,10 +13,9 @@ internal sealed class ScaledPictures : IDisposable
     private const int SmallestKept = 65536;
 
     /// <summary>Beyond this many separate changes, one region around them all is scaled again.</summary>
-    private const int MostChanges = 32;
+    private const int MostChanges = 128;
 
     private readonly Dictionary<Key, Scaled> entries = [];
-    private readonly SKPaint paint = new() { IsAntialias = false };
     private long pixels;
     private long frame;
 
@@ -54,7 +53,7 @@ internal sealed class ScaledPictures : IDisposable
             pixels += scaled.PixelCount;
         }
 
-        return scaled.Refresh(key, needed, paint, frame);
+        return scaled.Refresh(key, needed, frame);
     }
 
     /// <summary>
@@ -93,7 +92,6 @@ internal sealed class ScaledPictures : IDisposable
 
         entries.Clear();
         pixels = 0;
-        paint.Dispose();
     }
 
     private void Remove(Key key, Scaled scaled)
@@ -109,8 +107,8 @@ internal sealed class ScaledPictures : IDisposable
     private sealed class Scaled : IDisposable
     {
         private readonly SKBitmap bitmap;
-        private readonly SKCanvas canvas;
         private readonly List<SKRectI> stale = [];
+        private readonly NearestSampling sampling;
         private SKImage? image;
         private int seenVersion;
 
@@ -118,7 +116,7 @@ internal sealed class ScaledPictures : IDisposable
         {
             var pixels = key.Pixels;
             bitmap = new SKBitmap(new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque));
-            canvas = new SKCanvas(bitmap);
+            sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, pixels, bitmap);
             stale.Add(pixels);
             seenVersion = key.Texture.Version;
         }
@@ -151,11 +149,12 @@ internal sealed class ScaledPictures : IDisposable
         }
 
         /// <summary>Scales again each stale part that reaches into the part needed, and gives the picture.</summary>
-        public SKImage Refresh(Key key, SKRectI needed, SKPaint paint, long frame)
+        public SKImage Refresh(Key key, SKRectI needed, long frame)
         {
             LastUsed = frame;
             Track(key);
             var redrawn = false;
+            SKPixmap? texels = null;
             for (var index = stale.Count - 1; index >= 0; index--)
             {
                 var part = stale[index];
@@ -164,17 +163,14 @@ internal sealed class ScaledPictures : IDisposable
                     continue;
                 }
 
-                // Drawn as the screen draws it, so that each pixel samples the texture where the screen's pixel does.
-                var pixels = key.Pixels;
-                canvas.Save();
-                canvas.ClipRect(part);
-                canvas.Translate(pixels.Left, pixels.Top);
-                canvas.DrawImage(key.Texture.ToImage(key.Tint), key.Source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
-                canvas.Restore();
+                // Each pixel takes the texel that the screen's own sampling of the texture gives it.
+                texels ??= key.Texture.ToImage(key.Tint).PeekPixels();
+                sampling.Copy(texels, bitmap, part);
                 stale.RemoveAt(index);
                 redrawn = true;
             }
 
+            texels?.Dispose();
             if (redrawn || image == null)
             {
                 image?.Dispose();
@@ -187,7 +183,6 @@ internal sealed class ScaledPictures : IDisposable
         public void Dispose()
         {
             image?.Dispose();
-            canvas.Dispose();
             bitmap.Dispose();
         }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -13,15 +14,26 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
     private long pixels;
     private long frame;
 
+    /// <summary>The stamp's picture, rendered if it is not kept yet. It is looked up once: hashing a stack of stamps costs.</summary>
     public StampImage Get(TKey stamp)
     {
-        if (!entries.TryGetValue(stamp, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, stamp, out var known);
+        if (!known)
         {
-            entry.Image = render(stamp);
+            try
+            {
+                entry.Image = render(stamp);
+            }
+            catch
+            {
+                entries.Remove(stamp);
+                throw;
+            }
+
             pixels += entry.Image.PixelCount;
         }
 
-        entries[stamp] = (entry.Image, frame);
+        entry.LastUsed = frame;
         return entry.Image;
     }
 

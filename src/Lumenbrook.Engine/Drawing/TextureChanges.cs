@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Remembers which tiles of a texture its last few uploads changed, so that a picture repainted in a few places is redrawn
-/// and converted only there.
+/// Remembers where its last few uploads changed a texture, so that a picture repainted in a few places is redrawn and
+/// converted only there. Tiles are compared first; each run of changed tiles is then narrowed to the pixels in it that
+/// changed, since a figure that moves changes only a part of the tiles that it touches.
 /// </summary>
 internal sealed class TextureChanges(int width, int height)
 {
@@ -24,7 +25,7 @@ internal sealed class TextureChanges(int width, int height)
     private readonly List<SKRectI> gathered = new(MostRegions(width, height) * RememberedUploads);
 
     /// <summary>
-    /// Notes the tiles in which new pixels differ from the old, as those of a version, and returns them (from the top-left
+    /// Notes the regions in which new pixels differ from the old, as those of a version, and returns them (from the top-left
     /// corner); empty when none do, and then nothing is noted. Valid until the next call. Given spans for the rows, from the
     /// top, only their columns are compared; none given, every pixel is.
     /// </summary>
@@ -41,7 +42,7 @@ internal sealed class TextureChanges(int width, int height)
             var bottom = Math.Min(height, top + TileSize);
             if (FindDirtyColumns(old, fresh, top, bottom, mayDiffer))
             {
-                AddRuns(regions, top, bottom);
+                AddRuns(regions, old, fresh, top, bottom);
             }
         }
 
@@ -123,8 +124,11 @@ internal sealed class TextureChanges(int width, int height)
         return old.Slice(left, length).SequenceEqual(fresh.Slice(left, length));
     }
 
-    /// <summary>Each run of dirty tiles in a band, merged into the region above it when that spans the same columns.</summary>
-    private void AddRuns(List<SKRectI> regions, int top, int bottom)
+    /// <summary>
+    /// Each run of dirty tiles in a band, narrowed to what changed in it, and merged into the region above it when that spans
+    /// the same columns and ends where it starts.
+    /// </summary>
+    private void AddRuns(List<SKRectI> regions, ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom)
     {
         for (var column = 0; column < dirtyColumns.Length; column++)
         {
@@ -139,7 +143,7 @@ internal sealed class TextureChanges(int width, int height)
                 column++;
             }
 
-            var run = new SKRectI(first * TileSize, top, Math.Min(width, (column + 1) * TileSize), bottom);
+            var run = Narrowed(old, fresh, new SKRectI(first * TileSize, top, Math.Min(width, (column + 1) * TileSize), bottom));
             var above = IndexAbove(regions, run);
             if (above >= 0)
             {
@@ -150,6 +154,39 @@ internal sealed class TextureChanges(int width, int height)
                 regions.Add(run);
             }
         }
+    }
+
+    /// <summary>
+    /// The part of a run of dirty tiles whose pixels differ. All of them are compared, not only those in the spans that may
+    /// differ, so that the part holds every pixel of the run that an upload of the part leaves as the upload of the whole run
+    /// would.
+    /// </summary>
+    private SKRectI Narrowed(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, SKRectI run)
+    {
+        var (left, right, top, bottom) = (run.Right, run.Left, run.Bottom, run.Top);
+        for (var y = run.Top; y < run.Bottom; y++)
+        {
+            var start = ((height - 1 - y) * width) + run.Left;
+            var oldRow = old.Slice(start, run.Width);
+            var freshRow = fresh.Slice(start, run.Width);
+            var same = oldRow.CommonPrefixLength(freshRow);
+            if (same == oldRow.Length)
+            {
+                continue;
+            }
+
+            var last = oldRow.Length - 1;
+            while (oldRow[last] == freshRow[last])
+            {
+                last--;
+            }
+
+            (left, right) = (Math.Min(left, run.Left + same), Math.Max(right, run.Left + last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        // A tile is dirty only where a pixel of it differs, so the run holds at least one.
+        return new SKRectI(left, top, right, bottom);
     }
 
     /// <summary>Dirty runs in a band are apart, so there are at most half as many as there are columns, in every band.</summary>

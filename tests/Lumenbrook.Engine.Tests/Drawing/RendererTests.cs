@@ -175,7 +175,7 @@ public class RendererTests
     }
 
     [Fact]
-    public void ARepaintedPictureIsRedrawnOnlyAroundTheTilesThatChanged()
+    public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
@@ -193,7 +193,14 @@ public class RendererTests
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
         pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(31, 0, 49, 17)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(canvas));
+
+        // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
+        pixels[((32 - 1 - 2) * 64) + 27] = Green;
+        pixels[((32 - 1 - 6) * 64) + 19] = Green;
+        pixels[((32 - 1 - 12) * 64) + 3] = Green;
+        texture.Upload(pixels);
+        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(canvas));
     }
 
     [Fact]
@@ -272,8 +279,12 @@ public class RendererTests
         Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
         Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
         Pane("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+
+        // A second stack, around a centre of its own, drawn in the same frame and regions as the first.
+        Pane("small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
+        var smallEdge = Pane("small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
         using var stacked = rig.Host.Renderer.Capture();
-        Node[] between = [Between(2), Between(4)];
+        Node[] between = [Between(2), Between(4), Between(7)];
         using var oneByOne = rig.Host.Renderer.Capture();
 
         // Past the corner pixel that the separators paint, only rounding may differ: a stack blends each pixel once.
@@ -283,12 +294,20 @@ public class RendererTests
 
         Array.ForEach(between, node => node.SetActive(false));
         rig.Host.Renderer.DrawChanges(canvas);
-        var over = rig.Box("over the left end", 20, 0, 40, 100);
+        var over = rig.Box("over both ends", 20, 0, 160, 100);
         rig.Host.Renderer.DrawChanges(canvas);
         over.Node.SetActive(false);
         rig.Host.Renderer.DrawChanges(canvas);
         using var shown = Texture.FromBitmap(window, "shown");
         Assert.True(shown.Pixels.SequenceEqual(stacked.Pixels));
+
+        // The small stack in another colour: each frame finds its stacks anew. A renderer of its own keeps nothing.
+        smallEdge.Color = new Color(0.9f, 0.9f, 0.2f, 0.5f);
+        rig.Host.Renderer.DrawChanges(canvas);
+        using var repainted = Texture.FromBitmap(window, "repainted");
+        using var afresh = new Renderer(rig.Stage);
+        using var expected = afresh.Capture();
+        Assert.True(repainted.Pixels.SequenceEqual(expected.Pixels));
 
         Node Between(int index)
         {
@@ -297,10 +316,11 @@ public class RendererTests
             return node;
         }
 
-        void Pane(string name, float x, float y, float width, float height, Color tint)
+        Image Pane(string name, float x, float y, float width, float height, Color tint)
         {
             var pane = rig.Box(name, x, y, width, height);
             (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
+            return pane;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine.Tests;
@@ -7,21 +8,23 @@ public sealed class ScaledPicturesTests
     /// <summary>
     /// A large opaque picture kept scaled must show exactly what sampling its texture afresh shows, however its texture was
     /// repainted, however many repaints passed between two frames, with a pane over part of it now and then, and from a
-    /// part of its texture that starts between texels.
+    /// part of its texture that starts between texels; and the floor as it is shown at the window's two usual sizes.
     /// </summary>
     [Theory]
-    [InlineData(480, 300, 0, 0, 480, 300, false)]
-    [InlineData(500, 320, 13, 9, 421, 287, false)]
-    [InlineData(500, 320, 27, 41, 433, 251, true)]
+    [InlineData(77, 41, 480, 300, 0, 0, 480, 300, false)]
+    [InlineData(77, 41, 500, 320, 13, 9, 421, 287, false)]
+    [InlineData(77, 41, 500, 320, 27, 41, 433, 251, true)]
+    [InlineData(720, 420, 1600, 1000, 0, 33, 1600, 933, false)]
+    [InlineData(720, 420, 1280, 720, 0, 26, 1280, 667, true)]
     public void AKeptPictureShowsWhatSamplingItsTextureAfreshShows(
-        int width, int height, int x, int y, int shownWidth, int shownHeight, bool part)
+        int textureWidth, int textureHeight, int width, int height, int x, int y, int shownWidth, int shownHeight, bool part)
     {
         using var rig = new Rig(width, height);
         using var window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(window);
         var random = new Random(5);
-        var floor = new Texture(77, 41, "floor");
-        var pixels = Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next())).ToArray();
+        var floor = new Texture(textureWidth, textureHeight, "floor");
+        var pixels = Enumerable.Range(0, textureWidth * textureHeight).Select(_ => Color32.FromRgb((uint)random.Next())).ToArray();
         floor.Upload(pixels);
         var uv = part ? new Rect(0.137f, 0.213f, 0.711f, 0.603f) : new Rect(0, 0, 1, 1);
         new Node("floor", rig.Root).Place(x, y, shownWidth, shownHeight).Add(new RawImage { Texture = floor, UvRect = uv });
@@ -32,11 +35,11 @@ public sealed class ScaledPicturesTests
         {
             for (var repaint = random.Next(random.Next(4) == 0 ? 9 : 2); repaint >= 0; repaint--)
             {
-                var (left, top) = (random.Next(77 - 4), random.Next(41 - 4));
+                var (left, top) = (random.Next(textureWidth - 4), random.Next(textureHeight - 4));
                 var color = Color32.FromRgb((uint)random.Next());
                 for (var pixel = 0; pixel < 16; pixel++)
                 {
-                    pixels[((top + (pixel / 4)) * 77) + left + (pixel % 4)] = color;
+                    pixels[((top + (pixel / 4)) * textureWidth) + left + (pixel % 4)] = color;
                 }
 
                 floor.Upload(pixels);
@@ -51,14 +54,17 @@ public sealed class ScaledPicturesTests
             using var shown = Texture.FromBitmap(window, "shown");
             Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
 
-            if (!part && !pane.Node.ActiveSelf)
+            if (!pane.Node.ActiveSelf)
             {
+                var size = new Vector2(textureWidth, textureHeight);
+                var region = new Rect(uv.Min * size, uv.Size * size);
+                var source = SKRect.Create(region.X, textureHeight - region.YMax, region.Width, region.Height);
                 using var direct = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
                 using (var directCanvas = new SKCanvas(direct))
                 {
                     directCanvas.Clear(SKColors.Black);
                     directCanvas.DrawImage(
-                        floor.ToImage(Color.White), SKRect.Create(77, 41), SKRect.Create(x, y, shownWidth, shownHeight), SKSamplingOptions.Default);
+                        floor.ToImage(Color.White), source, SKRect.Create(x, y, shownWidth, shownHeight), SKSamplingOptions.Default);
                 }
 
                 Assert.True(window.GetPixelSpan().SequenceEqual(direct.GetPixelSpan()), $"Step {step} samples unlike the texture.");

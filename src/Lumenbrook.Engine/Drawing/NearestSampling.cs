@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Which texel each screen pixel of a picture shows when Skia samples it to the nearest one, learnt from Skia once, so that
+/// scaling the picture again is a copy of texels rather than a fresh sampling through Skia's general path.
+/// </summary>
+/// <remarks>
+/// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
+/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel.
+/// </remarks>
+internal sealed class NearestSampling
+{
+    private const uint Opaque = 0xFF000000;
+
+    private readonly SKRectI pixels;
+    private readonly int[] columns;
+    private readonly int[] rows;
+
+    private NearestSampling(SKRectI pixels, int[] columns, int[] rows) => (this.pixels, this.columns, this.rows) = (pixels, columns, rows);
+
+    /// <summary>
+    /// Has Skia draw the source part of a texture of the size given into the pixels of the target, as the screen draws it,
+    /// once with every texel showing its column and once its row. What the target held there is lost.
+    /// </summary>
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target)
+    {
+        var columns = Sample(texture, source, pixels, target, alongRow: true);
+        var rows = Sample(texture, source, pixels, target, alongRow: false);
+        return new NearestSampling(pixels, columns, rows);
+    }
+
+    /// <summary>Copies into the target, within the part given, the texels that its pixels show.</summary>
+    public void Copy(SKPixmap texels, SKBitmap target, SKRectI part)
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(texels.GetPixelSpan());
+        var sourceStride = texels.RowBytes / sizeof(uint);
+        var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var stride = target.RowBytes / sizeof(uint);
+        var partColumns = columns.AsSpan(part.Left - pixels.Left, part.Width);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * stride) + part.Left, part.Width);
+            var texelRow = rows[y - pixels.Top];
+            if (y > part.Top && rows[y - 1 - pixels.Top] == texelRow)
+            {
+                screen.Slice(((y - 1) * stride) + part.Left, part.Width).CopyTo(row);
+                continue;
+            }
+
+            // Every column was read back from a texel's own index, so it lies within the row.
+            ref var texel = ref source[texelRow * sourceStride];
+            ref var column = ref MemoryMarshal.GetReference(partColumns);
+            ref var pixel = ref MemoryMarshal.GetReference(row);
+            for (var x = 0; x < row.Length; x++)
+            {
+                Unsafe.Add(ref pixel, x) = Unsafe.Add(ref texel, Unsafe.Add(ref column, x));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
+    /// back.
+    /// </summary>
+    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target, bool alongRow)
+    {
+        using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var texels = MemoryMarshal.Cast<byte, uint>(indices.GetPixelSpan());
+        var texelStride = indices.RowBytes / sizeof(uint);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+            {
+                texels[(y * texelStride) + x] = Opaque | (uint)(alongRow ? x : y);
+            }
+        }
+
+        using (var image = SKImage.FromBitmap(indices))
+        using (var canvas = new SKCanvas(target))
+        using (var paint = new SKPaint { IsAntialias = false })
+        {
+            canvas.ClipRect(SKRectI.Create(pixels.Left, pixels.Top, alongRow ? pixels.Width : 1, alongRow ? 1 : pixels.Height));
+            canvas.Translate(pixels.Left, pixels.Top);
+            canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
+        }
+
+        var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var stride = target.RowBytes / sizeof(uint);
+        var found = new int[alongRow ? pixels.Width : pixels.Height];
+        for (var at = 0; at < found.Length; at++)
+        {
+            var (x, y) = alongRow ? (pixels.Left + at, pixels.Top) : (pixels.Left, pixels.Top + at);
+            found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
+        }
+
+        return found;
+    }
+}
