@@ -6,17 +6,7 @@ namespace Lumenbrook.UI;
 /// </summary>
 internal sealed class NumberText(Func<double, string> format)
 {
-    private long formattedBits;
-    private string? formatted;
+    private readonly KeyedText<long> text = new(bits => format(BitConverter.Int64BitsToDouble(bits)));
 
-    public string Of(double value)
-    {
-        var bits = BitConverter.DoubleToInt64Bits(value);
-        if (formatted == null || bits != formattedBits)
-        {
-            (formattedBits, formatted) = (bits, format(value));
-        }
-
-        return formatted;
-    }
+    public string Of(double value) => text.Of(BitConverter.DoubleToInt64Bits(value));
 }
