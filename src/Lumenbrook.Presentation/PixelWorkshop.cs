@@ -135,6 +135,12 @@ public sealed class PixelWorkshop : IDisposable
             canvas.DrawRoomCustomization(state, room);
             canvas.DrawResidentManagers(state, room);
         }
+        catch
+        {
+            // The picture no longer follows from the last repaint's fills, so the next repaint paints everything.
+            paintedBaseLook = null;
+            throw;
+        }
         finally
         {
             canvas.Buffer.Recording = null;
