@@ -19,7 +19,19 @@ public sealed partial class Node
         }
     }
 
-    public string Name { get; set; }
+    /// <summary>A search by name finds another node once one is renamed, so renaming counts as a change of structure.</summary>
+    public string Name
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Stage?.Restructure();
+            }
+        }
+    }
 
     public Node? Parent { get; private set; }
 

@@ -37,7 +37,7 @@ public sealed class Stage
     /// </summary>
     public int Targets { get; private set; }
 
-    /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, or is shown or hidden.</summary>
+    /// <summary>Changes whenever a node or component joins, leaves, moves among its siblings, is renamed, or is shown or hidden.</summary>
     public int Structure { get; private set; }
 
     /// <summary>Makes a scene loadable. The factory returns its root nodes, newly made for every load.</summary>

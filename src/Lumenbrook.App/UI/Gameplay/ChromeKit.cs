@@ -18,6 +18,9 @@ internal static class ChromeKit
     private const float IconSize = 28;
     private const float BadgeSize = 24;
 
+    /// <summary>A badge counts a few orders or managers at most, so their figures are formatted once each.</summary>
+    private static readonly string?[] CountTexts = new string?[64];
+
     /// <summary>Takes an element of the default layout into a group, on top of those already there.</summary>
     public static Node Adopt(this Node group, string name)
     {
@@ -101,9 +104,12 @@ internal static class ChromeKit
     }
 
     /// <summary>Shows a badge, with the dot behind it, only while there is something to count.</summary>
+    private static string CountText(int count) =>
+        count < CountTexts.Length ? CountTexts[count] ??= ShopText.Number(count) : ShopText.Number(count);
+
     public static void ShowCount(this Label badge, int count)
     {
-        badge.Text = count > 0 ? ShopText.Number(count) : "";
+        badge.Text = count > 0 ? CountText(count) : "";
         badge.SetActive(count > 0);
         if (badge.Node.Parent is { } dot && dot.Name == badge.Name + " background")
         {

@@ -9,8 +9,10 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
 {
     private static readonly Color SelectedGlass = new Color32(118, 88, 184, 235);
 
+    private readonly KeyedText<int> collectLine = new(static ready => $"Collect all · {ready}");
     private ShopV017Controls controls = null!;
     private Button[] tabs = [];
+    private ButtonParts[] tabParts = [];
 
     private enum Tab
     {
@@ -31,6 +33,7 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
     {
         controls = ShopV017Controls.Of(Hud);
         tabs = [controls.roomsButton, controls.locationsButton, controls.optionsButton, controls.managersButton];
+        tabParts = [.. tabs.Select(tab => new ButtonParts(tab))];
         controls.roomsButton.Clicked += Hud.ToggleRoomPicker;
         Wire(Tab.Locations, Hud.OpenWorldMap);
         Wire(Tab.Options, Hud.ToggleSettings);
@@ -49,16 +52,16 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
 
         controls.bottomBar.SetActive(glass ? Game.IsShopOpen && !Hud.Moonlit.IsHidden : usable);
         RefreshCollectButton(shown: !glass && usable && !Hud.IsRoomPickerOpen);
-        controls.managersBadge.ShowCount(Enumerable.Range(0, Economy.ManagerCount).Count(Game.CanActivateManager));
+        controls.managersBadge.ShowCount(CastableManagers());
         for (var tab = 0; tab < tabs.Length; tab++)
         {
             if (glass)
             {
-                StyleGlassTab(tabs[tab], tab == (int)ShowingTab);
+                StyleGlassTab(tabParts[tab], tab == (int)ShowingTab);
             }
             else
             {
-                StylePlainTab(tabs[tab], tab == App.SelectedBottomTab);
+                StylePlainTab(tabParts[tab], tab == App.SelectedBottomTab);
             }
         }
     }
@@ -74,18 +77,29 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
         var ready = Game.ReadyOrderCount();
         controls.collectAllButton.SetActive(shown);
         controls.collectAllButton.Interactable = ready > 0;
-        controls.collectAllLabel.Text = ready > 0 ? $"Collect all · {ready}" : "Orders · 0 ready";
+        controls.collectAllLabel.Text = ready > 0 ? collectLine.Of(ready) : "Orders · 0 ready";
     }
 
-    private void StyleGlassTab(Button button, bool selected)
+    private int CastableManagers()
     {
-        button.SetBackground(selected ? SelectedGlass : Color.Clear);
-        button.SetCompactIconColor(selected ? Palette.paper : Color.Lerp(Palette.muted, Palette.paper, 0.55f));
+        var castable = 0;
+        for (var manager = 0; manager < Economy.ManagerCount; manager++)
+        {
+            castable += Game.CanActivateManager(manager) ? 1 : 0;
+        }
+
+        return castable;
     }
 
-    private void StylePlainTab(Button button, bool selected)
+    private void StyleGlassTab(ButtonParts tab, bool selected)
     {
-        button.SetBackground(selected ? Palette.lilac : Palette.raised);
-        button.SetCompactIconColor(selected ? Palette.ink : Palette.lilac);
+        tab.Button.SetBackground(selected ? SelectedGlass : Color.Clear);
+        tab.SetCompactIconColor(selected ? Palette.paper : Color.Lerp(Palette.muted, Palette.paper, 0.55f));
+    }
+
+    private void StylePlainTab(ButtonParts tab, bool selected)
+    {
+        tab.Button.SetBackground(selected ? Palette.lilac : Palette.raised);
+        tab.SetCompactIconColor(selected ? Palette.ink : Palette.lilac);
     }
 }

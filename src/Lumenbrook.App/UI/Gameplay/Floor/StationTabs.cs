@@ -23,6 +23,7 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     private readonly Button?[] tapTargets = new Button?[ShopHud.StationCount];
     private readonly Button?[] stationButtons = new Button?[ShopHud.StationCount];
     private readonly Label?[] stationLabels = new Label?[ShopHud.StationCount];
+    private readonly ButtonParts?[] tabParts = new ButtonParts?[ShopHud.StationCount];
 
     // A tab's lines change with its level, price and what the player can afford, but are written every frame.
     private readonly KeyedText<(StationStanding Standing, long PriceBits, Wording Wording)>[] tabLines =
@@ -94,10 +95,13 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
             stationButtons[station]?.SetActive(visible);
             if (visible && stationButtons[station] is { } button && stationLabels[station] is { } label)
             {
-                Show(StationStanding.Of(Game, station), button, label);
+                Show(StationStanding.Of(Game, station), PartsOf(station, button), label);
             }
         }
     }
+
+    private ButtonParts PartsOf(int station, Button button) =>
+        tabParts[station] is { } parts && parts.Button == button ? parts : tabParts[station] = new ButtonParts(button);
 
     private Button Inspecting(Button button, int station)
     {
@@ -121,11 +125,12 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
 
     private static string LevelTitle((int Station, int Level) tab) => $"{Titles[tab.Station]} · Lv. {tab.Level}";
 
-    private void Show(StationStanding standing, Button button, Label label)
+    private void Show(StationStanding standing, ButtonParts parts, Label label)
     {
         var station = standing.Station;
+        var button = parts.Button;
         var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitStationTitles.ElementAtOrDefault(station) : null;
-        button.SetHint(Game.StationName(station));
+        parts.SetHint(Game.StationName(station));
         var wording = Hud.UsesMoonlitGlassLayout ? Wording.Level : moonlitTitle != null ? Wording.Action : Wording.Status;
         label.Text = tabLines[station].Of((standing, BitConverter.DoubleToInt64Bits(standing.Price), wording));
         if (moonlitTitle == null)
@@ -137,9 +142,9 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
 
         moonlitTitle.Text = levelTitles[station].Of((station, standing.Level));
         label.Color = standing.Ready ? Palette.ink : Palette.paper;
-        button.SetCompactIconColor(label.Color);
+        parts.SetCompactIconColor(label.Color);
         button.SetBackground(!standing.Ready ? Palette.raised : standing.Open ? Palette.mint : Palette.lilac);
-        button.Node.Child(WidgetExtensions.IconName)?.Get<Image>()?.SetIcon(standing.Icon);
-        button.Node.Child(BeaconName)?.SetActive(standing.Ready && standing.Level < BeaconBelowLevel);
+        parts.SetIcon(standing.Icon);
+        parts.ShowBeacon(standing.Ready && standing.Level < BeaconBelowLevel);
     }
 }

@@ -5,6 +5,10 @@ namespace Lumenbrook.UI;
 /// <summary>Walks from room to room with the two arrows, and answers a tap on a station.</summary>
 internal sealed class RoomNavigator(ShopHud hud) : ScreenPart(hud)
 {
+    /// <summary>Each arrow's hint by the room it leads to, which the room names fix, made once.</summary>
+    private static readonly string[] PreviousHints = Hints("Previous room");
+    private static readonly string[] NextHints = Hints("Next room");
+
     private readonly StationCard card = new(hud);
     private ShopRoomNavigation? roomNavigation;
 
@@ -76,13 +80,15 @@ internal sealed class RoomNavigator(ShopHud hud) : ScreenPart(hud)
     {
         if (roomNavigation != null)
         {
-            SetRoomArrow(roomNavigation.previousButton, AdjacentRoom(-1), "Previous room");
-            SetRoomArrow(roomNavigation.nextButton, AdjacentRoom(1), "Next room");
+            SetRoomArrow(roomNavigation.previousButton, AdjacentRoom(-1), PreviousHints);
+            SetRoomArrow(roomNavigation.nextButton, AdjacentRoom(1), NextHints);
             ReturnFocus(roomNavigation);
         }
 
         card.Refresh();
     }
+
+    private static string[] Hints(string title) => [.. ShopRooms.Names.Select(room => $"{title}: {room}")];
 
     private void PreviousRoom() => NavigateRoom(-1);
 
@@ -103,14 +109,14 @@ internal sealed class RoomNavigator(ShopHud hud) : ScreenPart(hud)
         return room;
     }
 
-    private void SetRoomArrow(Button button, int destination, string title)
+    private void SetRoomArrow(Button button, int destination, string[] hints)
     {
         var visible = CanNavigateRooms && destination >= 0;
         button.SetActive(visible);
         button.Interactable = visible;
         if (destination >= 0)
         {
-            button.SetHint($"{title}: {ShopRooms.Names[destination]}");
+            button.SetHint(hints[destination]);
         }
     }
 

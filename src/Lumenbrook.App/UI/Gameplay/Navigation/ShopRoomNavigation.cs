@@ -18,13 +18,32 @@ public sealed class ShopRoomNavigation : Component
     /// <summary>The height of the arrows' centres, as a fraction of the safe area from its bottom.</summary>
     public float verticalPosition = 0.5f;
 
+    /// <summary>
+    /// What the arrows were last docked from. Where they and their parent lie, and whether they show, can change only with
+    /// the stage's <see cref="Stage.Targets"/> and <see cref="Stage.Structure"/>, so while these, the screen and the settings
+    /// are the same the arrows are still docked.
+    /// </summary>
+    private (int Targets, int Structure, Screen Screen, Button Previous, Button Next, float Inset, float Height)? dockedFor;
+
     protected override void OnLateUpdate()
     {
-        if (dockToSafeAreaEdges)
+        if (!dockToSafeAreaEdges)
         {
-            Dock(previousButton.Node, left: true);
-            Dock(nextButton.Node, left: false);
+            dockedFor = null;
+            return;
         }
+
+        var inputs = (Stage.Targets, Stage.Structure, Host.Screen, previousButton, nextButton, safeAreaEdgeInset, verticalPosition);
+        if (dockedFor == inputs)
+        {
+            return;
+        }
+
+        Dock(previousButton.Node, left: true);
+        Dock(nextButton.Node, left: false);
+
+        // Read after the moves, which change the counter when an arrow moved.
+        dockedFor = inputs with { Targets = Stage.Targets };
     }
 
     private void Dock(Node arrow, bool left)

@@ -47,7 +47,7 @@ internal sealed class TourGuide
 
         var lines = TourLessons.Instruction(step, shopOpen, hud.UsesMoonlitGlassLayout).Split('\n', count: 2);
         var lesson = instruction.Node.Size.X < FullLineWidth ? lines[1].Replace('\n', ' ') : lines[1];
-        if (hud.Node.Configured<TutorialGlassLayout>() is { } glass)
+        if (hud.Configured<TutorialGlassLayout>() is { } glass)
         {
             (glass.heading.Text, instruction.Text) = (lines[0], lesson);
             Root.AnchoredPosition = hud.IsStationPopupOpen ? glass.guideBesideDrawer : glass.guideAtRest;

@@ -53,7 +53,8 @@ public sealed class ShopIconHint : Component, IHoverHandler, IPressHandler, ISel
 
     protected override void OnUpdate()
     {
-        if (presenter == null)
+        // Neither engaged nor shown, the hint has nothing to show or hide, whatever the time.
+        if (presenter == null || !(hover || pressed || focused || shown))
         {
             return;
         }

@@ -46,12 +46,15 @@ internal static class WidgetExtensions
         var children = button.Node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].Name is "Compact icon" or IconName || children[i].Name.StartsWith(IconName + " ", StringComparison.Ordinal))
+            if (IsCompactIcon(children[i]))
             {
                 children[i].Get<Image>()?.Color = color;
             }
         }
     }
+
+    public static bool IsCompactIcon(Node child) =>
+        child.Name is "Compact icon" or IconName || child.Name.StartsWith(IconName + " ", StringComparison.Ordinal);
 
     /// <summary>Shows another icon; an unknown key changes nothing.</summary>
     public static void SetIcon(this Image image, string key) => image.Sprite = ShopUiIcons.Load(key) ?? image.Sprite;

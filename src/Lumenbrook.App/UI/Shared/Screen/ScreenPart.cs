@@ -31,5 +31,5 @@ internal abstract class ScreenPart(ShopHud hud) : IDisposable
 
     /// <summary>The screen's layout of that kind, or null while the plain presentation is in use.</summary>
     protected T? Glass<T>()
-        where T : GlassLayout => Hud.Node.Configured<T>();
+        where T : GlassLayout => Hud.Configured<T>();
 }

@@ -54,7 +54,7 @@ public sealed partial class ShopHud
 
     public Node? WorldMapRoot => Map.Root;
 
-    public bool UsesMoonlitGlassLayout => Node.Configured<ShopMoonlitGlassLayout>() != null;
+    public bool UsesMoonlitGlassLayout => Configured<ShopMoonlitGlassLayout>() != null;
 
     public int OrderPage => Popups.Orders.OrderPage;
 

@@ -26,7 +26,10 @@ public sealed partial class ShopHud : Component
     [Stored]
     private ShopUiPalette? palette;
 
+    private static int ownKinds;
+
     private ScreenPart[] parts = [];
+    private Component?[] own = [];
     private bool initialized;
 
     public ShopHud()
@@ -92,9 +95,9 @@ public sealed partial class ShopHud : Component
 
     internal ScreenFocus Focus { get; }
 
-    internal ShopTutorial? Tutorial => Node.Get<ShopTutorial>();
+    internal ShopTutorial? Tutorial => Own<ShopTutorial>();
 
-    internal ShopExperienceHud? Experience => Node.Get<ShopExperienceHud>();
+    internal ShopExperienceHud? Experience => Own<ShopExperienceHud>();
 
     internal ShopFeedbackOverlay? Feedback { get; private set; }
 
@@ -109,6 +112,26 @@ public sealed partial class ShopHud : Component
     public static string Number(double value) => ShopText.Number(value);
 
     public static string FormatDuration(double seconds) => ShopText.FormatDuration(seconds);
+
+    /// <summary>
+    /// The screen's own component of a kind, which many parts ask for in every frame. Components are never taken off a node,
+    /// so the first of a kind, once found, stays the first; one that is not there yet is looked for again.
+    /// </summary>
+    internal T? Own<T>()
+        where T : Component
+    {
+        var slot = OwnSlot<T>.Index;
+        if (slot >= own.Length)
+        {
+            Array.Resize(ref own, slot + 1);
+        }
+
+        return (T?)(own[slot] ??= Node.Get<T>());
+    }
+
+    /// <summary>A layout of the screen, but only once it is configured.</summary>
+    internal T? Configured<T>()
+        where T : GlassLayout => Own<T>() is { configured: true } layout ? layout : null;
 
     public void SetPaletteForAuthoring(ShopUiPalette asset) =>
         palette = IsPlaying ? throw new InvalidOperationException("Assign the palette before Play mode.") : asset;
@@ -323,5 +346,11 @@ public sealed partial class ShopHud : Component
         {
             Feedback.Node.BringToFront();
         }
+    }
+
+    /// <summary>Where the screen keeps its component of one kind.</summary>
+    private static class OwnSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref ownKinds) - 1;
     }
 }
