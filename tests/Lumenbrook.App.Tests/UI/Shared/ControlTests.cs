@@ -114,6 +114,62 @@ public sealed class ControlTests
         Assert.Equal((1f, 0.5f), (before, group.Alpha));
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("grown")]
+    [InlineData("another selected")]
+    public void TheFocusRingFollowsTheSelectedControlWhereverItGoes(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var group = new Node("Group", canvas).Stretch();
+        var (first, second) = (group.AddButton("First"), group.AddButton("Second"));
+        first.Node.At((100, 100, 40, 40));
+        second.Node.At((300, 400, 80, 40));
+        var ring = new Node("Ring", canvas);
+        canvas.Add(new FocusRing { ring = ring });
+        first.Select();
+        host.Press(Key.Enter);
+        host.Step();
+        var before = ring.ScreenRect;
+
+        Action apply = change switch
+        {
+            "moved" => () => first.Node.At((500, 300, 40, 40)),
+            "parent moved" => () => group.Scale = new Vector2(2),
+            "grown" => () => first.Node.At((100, 100, 90, 60)),
+            _ => second.Select,
+        };
+        apply();
+        host.Step();
+
+        var around = host.Stage.Events.Selected!.Node.ScreenRect;
+        Assert.NotEqual(before, ring.ScreenRect);
+        Assert.Equal(around.Center, ring.ScreenRect.Center);
+        Assert.True(ring.ScreenRect.Width > around.Width && ring.ScreenRect.Height > around.Height);
+    }
+
+    [Theory]
+    [InlineData("icon added")]
+    [InlineData("child renamed")]
+    public void AButtonsIconsAreFoundAgainOnceItsChildrenChange(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var button = canvas.AddButton("Tab");
+        var parts = new ButtonParts(button);
+        var plain = new Node("Picture", button.Node).Add<Image>();
+        parts.SetCompactIconColor(Color.White);
+        host.Step();
+
+        var icon = change == "icon added" ? new Node("Compact icon", button.Node).Add<Image>() : plain;
+        plain.Node.Name = change == "child renamed" ? WidgetExtensions.IconName : plain.Node.Name;
+        parts.SetCompactIconColor(Color.Black);
+
+        Assert.Equal(Color.Black, icon.Color);
+    }
+
     [Fact]
     public void BackClosesOneLayerAtATimeAndTheFocusFollows()
     {
