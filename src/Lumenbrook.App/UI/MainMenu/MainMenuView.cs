@@ -47,7 +47,7 @@ public sealed class MainMenuView : Component
     private static readonly string BuildLabel = MainMenuGlassLayout.BuildLabel(AppIdentity.Identifier, AppIdentity.Version);
 
     private readonly ButtonListeners listeners = new();
-    private readonly NumberText goldText = new(ShopText.Number);
+    private readonly AmountText goldText = new(ShopText.Number);
 
     // The greeting and the progress line are written every frame, but change only with the name, the market or the gold.
     private readonly KeyedText<(string Prefix, string Name)> greetingText = new(static line => line.Prefix + line.Name + ".");

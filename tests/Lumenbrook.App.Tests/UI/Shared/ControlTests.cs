@@ -151,6 +151,44 @@ public sealed class ControlTests
     }
 
     [Theory]
+    [InlineData("screen resized")]
+    [InlineData("parent moved")]
+    [InlineData("moved")]
+    [InlineData("picture changed")]
+    [InlineData("shown again")]
+    public void ACoverSpreadsOverTheScreenThroughEveryChangeThatMovesIt(string change)
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var parent = new Node("Parent", canvas).Stretch();
+        var cover = new Node("Cover", parent);
+        var spread = cover.Add(new ScreenCover { picture = new Vector2(720, 420) });
+        host.Step();
+
+        Action apply = change switch
+        {
+            "screen resized" => () => host.Resize(new Screen(1000, 1000)),
+            "parent moved" => () => parent.Scale = new Vector2(0.5f),
+            "moved" => () => cover.At((10, 10, 20, 20)),
+            "picture changed" => () => spread.picture = null,
+            _ => () =>
+            {
+                cover.SetActive(false);
+                host.Step();
+                cover.At((10, 10, 20, 20));
+                cover.SetActive(true);
+            }
+            ,
+        };
+        apply();
+        host.Step();
+        var covered = cover.ScreenRect;
+        cover.CoverScreen(spread.picture);
+
+        Assert.Equal(cover.ScreenRect, covered);
+    }
+
+    [Theory]
     [InlineData("icon added")]
     [InlineData("child renamed")]
     public void AButtonsIconsAreFoundAgainOnceItsChildrenChange(string change)

@@ -14,8 +14,8 @@ internal sealed class ShopHeader(ShopHud hud) : ScreenPart(hud)
     private static readonly int[][] RoomRecipes = [.. Enumerable.Range(0, Economy.RoomCount).Select(Economy.RecipesInRoom)];
 
     private readonly RoomTabs roomTabs = new(hud);
-    private readonly NumberText plainGold = new(amount => ShopText.Number(amount) + " g");
-    private readonly NumberText glassGold = new(ShopText.Number);
+    private readonly AmountText plainGold = new(amount => ShopText.Number(amount) + " g");
+    private readonly AmountText glassGold = new(ShopText.Number);
     private readonly NumberText plainIncome = new(perSecond => $"{IncomeNumber(perSecond)} g / sec");
     private readonly NumberText glassIncome = new(perSecond => $"+{IncomeNumber(perSecond)} / sec");
     private readonly NumberText essenceAmount = new(ShopText.Number);

@@ -30,7 +30,19 @@ internal sealed class ParticlePool
 
     public int Count => particles.Length;
 
-    public int ActiveCount => particles.Count(particle => particle.Flight != null);
+    public int ActiveCount
+    {
+        get
+        {
+            var active = 0;
+            foreach (var particle in particles)
+            {
+                active += particle.Flight != null ? 1 : 0;
+            }
+
+            return active;
+        }
+    }
 
     public void Launch(int index, Flight flight) => particles[index].Flight = flight;
 
