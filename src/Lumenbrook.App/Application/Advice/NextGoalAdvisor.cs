@@ -8,6 +8,12 @@ public static class NextGoalAdvisor
 {
     private const int None = -1;
 
+    /// <summary>
+    /// The reward line of the order told last, which the screen asks for in every frame; made again when it differs. Held
+    /// whole in one reference, so that a reader on another thread never sees one reward's figures with another's line.
+    /// </summary>
+    private static Tuple<long, int, string>? rewardLine;
+
     public static NextGoalRecommendation Evaluate(Economy? game)
     {
         if (game is null)
@@ -56,7 +62,7 @@ public static class NextGoalAdvisor
                     ShopStations.Counter,
                     slot,
                     "Collect an order reward",
-                    $"{Amount(order.goldReward)} g · {order.essenceReward} essence · 1 gem",
+                    RewardLine(order),
                     "This completed order is waiting for you to collect its reward.",
                     "ORDERS",
                     progress: 1,
@@ -65,6 +71,17 @@ public static class NextGoalAdvisor
         }
 
         return null;
+    }
+
+    private static string RewardLine(CustomerOrderState order)
+    {
+        var goldBits = BitConverter.DoubleToInt64Bits(order.goldReward);
+        if (rewardLine is not { } last || last.Item1 != goldBits || last.Item2 != order.essenceReward)
+        {
+            rewardLine = last = new(goldBits, order.essenceReward, $"{Amount(order.goldReward)} g · {order.essenceReward} essence · 1 gem");
+        }
+
+        return last.Item3;
     }
 
     private static NextGoalRecommendation? UnlockProduct(Economy game)

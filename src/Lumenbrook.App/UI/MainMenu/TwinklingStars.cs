@@ -15,8 +15,11 @@ internal sealed class TwinklingStars(Image?[] stars)
     {
         for (var i = 0; i < stars.Length; i++)
         {
-            var share = (float)(Faintest + (Swing * (Math.Sin((RadiansPerSecond * time) + i) + 1)));
-            stars[i]?.Color = authoredStarColors[i].WithAlpha(authoredStarColors[i].A * share);
+            if (stars[i] is { } star)
+            {
+                var share = (float)(Faintest + (Swing * (Math.Sin((RadiansPerSecond * time) + i) + 1)));
+                star.Color = authoredStarColors[i].WithAlpha(authoredStarColors[i].A * share);
+            }
         }
     }
 

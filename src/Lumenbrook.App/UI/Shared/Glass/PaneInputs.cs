@@ -12,6 +12,7 @@ namespace Lumenbrook.UI;
 internal sealed class PaneInputs
 {
     private readonly List<(Image Image, Color Color)> colours = [];
+    private readonly HashSet<Image> coloured = [];
     private readonly List<(ShopGlassSurface Glass, Image? Surface)> surfaces = [];
     private (Stage Stage, int Targets, int Structure, RawImage? Floor, Texture? Picture, bool Covered)? noted;
 
@@ -61,7 +62,7 @@ internal sealed class PaneInputs
             surfaces.Add((pane.Glass, pane.Glass.surface));
             if (pane.Glass.surface is { } surface)
             {
-                colours.Add((surface, surface.Color));
+                KeepColour(surface);
             }
         }
 
@@ -71,7 +72,7 @@ internal sealed class PaneInputs
             {
                 if (ancestor.Get<Image>() is { } image)
                 {
-                    colours.Add((image, image.Color));
+                    KeepColour(image);
                 }
             }
         }
@@ -83,6 +84,16 @@ internal sealed class PaneInputs
     {
         noted = null;
         colours.Clear();
+        coloured.Clear();
         surfaces.Clear();
+    }
+
+    /// <summary>Panes share ancestors, and a pane's glass may shade another, so each image's colour is kept once.</summary>
+    private void KeepColour(Image image)
+    {
+        if (coloured.Add(image))
+        {
+            colours.Add((image, image.Color));
+        }
     }
 }
