@@ -32,10 +32,10 @@ internal sealed class NextGoalChip(ShopHud hud, ShopExperienceHud slots) : Scree
 
     private static string PictureOf(NextGoalRecommendation goal) => goal.Kind switch
     {
-        NextGoalKind.Recipe => "product-" + goal.TargetId,
+        NextGoalKind.Recipe => ShopUiIcons.ProductKey(goal.TargetId),
         NextGoalKind.Location => "market-" + goal.TargetId,
         NextGoalKind.Orders => "milestone-bell",
-        _ => "room-" + ShopRooms.Shopfront,
+        _ => ShopUiIcons.RoomKey(ShopRooms.Shopfront),
     };
 
     private void OpenNextGoal() => Hud.OpenRecommendedGoal(App.NextGoal);

@@ -115,7 +115,7 @@ internal sealed class OrderCard(ShopHud hud, Node card, int slot) : ScreenPart(h
         frame.Color = GlassColors.Card;
         button.SetBackground(GlassColors.Button);
         glass.orderClaimIcons[slot].Color = ready ? Palette.mint : Palette.muted;
-        glass.orderPictures[slot].SetIcon($"product-{Order.recipe}");
+        glass.orderPictures[slot].SetIcon(ShopUiIcons.ProductKey(Order.recipe));
         glass.orderRoomNames[slot].Text = ShopRooms.CraftNames[Economy.RoomForRecipe(Order.recipe)];
         glass.orderReadyMarks[slot].SetActive(ready);
         glass.orderWaitingMarks[slot].SetActive(!button.Node.ActiveSelf);

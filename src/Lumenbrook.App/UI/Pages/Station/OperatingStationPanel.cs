@@ -15,6 +15,7 @@ internal sealed class OperatingStationPanel
     private readonly Label selectedInfo;
     private readonly Label bottleneckHint;
     private readonly Button[] bulkButtons = new Button[BulkChoices.Length];
+    private readonly ButtonParts[] bulkParts = new ButtonParts[BulkChoices.Length];
     private readonly Label[] bulkLabels = new Label[BulkChoices.Length];
     private readonly Label upgradeText;
     private readonly Label upgradeEffect;
@@ -44,6 +45,7 @@ internal sealed class OperatingStationPanel
                 Palette.raised,
                 () => hud.BulkAmount = amount,
                 out bulkLabels[i]);
+            bulkParts[i] = new ButtonParts(bulkButtons[i]);
         }
 
         UpgradeButton = ui.Button(panel, "UpgradeButton", "", (0, 237, 584, 55), Palette.mint, Upgrade, out upgradeText);
@@ -110,7 +112,7 @@ internal sealed class OperatingStationPanel
             var chosen = BulkChoices[i].Amount == hud.BulkAmount;
             bulkButtons[i].SetBackground(chosen ? Palette.lilac : Palette.raised);
             bulkLabels[i].Color = chosen ? Palette.ink : Palette.paper;
-            bulkButtons[i].SetCompactIconColor(bulkLabels[i].Color);
+            bulkParts[i].SetCompactIconColor(bulkLabels[i].Color);
         }
     }
 

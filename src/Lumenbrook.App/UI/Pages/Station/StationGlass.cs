@@ -26,7 +26,7 @@ internal static class StationGlass
     public static void RefreshCompactUpgrade(WorkshopUpgradeGlassLayout glass, StationFacts station, Button button, ShopUiPalette palette)
     {
         var room = station.IsCounter ? ShopRooms.Shopfront : ShopRooms.VisualRoomForCraft(station.Room);
-        glass.stationPicture.SetIcon(station.IsProducer ? $"product-{station.Recipe}" : $"room-{room}");
+        glass.stationPicture.SetIcon(station.IsProducer ? ShopUiIcons.ProductKey(station.Recipe) : ShopUiIcons.RoomKey(room));
         glass.upgradeState.Text = station.IsCapped ? "Maximum level" : station.CanBuy ? $"Upgrade +{station.Quote.count}" : "Next upgrade";
         glass.upgradeCost.Text = Cost(station);
         glass.upgradeCostIcon.SetActive(!station.IsCapped);
@@ -51,7 +51,7 @@ internal static class StationGlass
 
     public static void RefreshCompactUnlock(WorkshopUpgradeGlassLayout glass, StationFacts station, Button button, ShopUiPalette palette)
     {
-        glass.unlockPicture.SetIcon($"product-{station.Recipe}");
+        glass.unlockPicture.SetIcon(ShopUiIcons.ProductKey(station.Recipe));
         glass.unlockFill.Fill(glass.unlockTrack, SalesProgress(station.Game, station.Recipe));
         glass.unlockCost.Text = station.UnlockPrice();
         ShowReadiness(button, glass.unlockCard, glass.unlockIcon, glass.unlockCost, palette);

@@ -1,3 +1,4 @@
+using Lumenbrook.Core;
 using Lumenbrook.Engine;
 
 namespace Lumenbrook.UI;
@@ -6,6 +7,16 @@ namespace Lumenbrook.UI;
 public static class ShopUiIcons
 {
     private static readonly Dictionary<string, Sprite> Cache = [];
+
+    // The keys that the screen names in every frame, joined once.
+    private static readonly string[] ProductKeys = Keys("product-", Economy.RecipeCount);
+    private static readonly string[] RoomKeys = Keys("room-", ShopRooms.Names.Length);
+
+    /// <summary>The key of a product's picture.</summary>
+    public static string ProductKey(int recipe) => (uint)recipe < ProductKeys.Length ? ProductKeys[recipe] : $"product-{recipe}";
+
+    /// <summary>The key of a visual room's picture.</summary>
+    public static string RoomKey(int room) => (uint)room < RoomKeys.Length ? RoomKeys[room] : $"room-{room}";
 
     /// <summary>The same sprite for the same key, or null when there is none.</summary>
     public static Sprite? Load(string? key)
@@ -23,4 +34,6 @@ public static class ShopUiIcons
 
         return sprite;
     }
+
+    private static string[] Keys(string kind, int count) => [.. Enumerable.Range(0, count).Select(index => $"{kind}{index}")];
 }
