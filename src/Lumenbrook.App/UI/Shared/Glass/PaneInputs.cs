@@ -12,7 +12,6 @@ namespace Lumenbrook.UI;
 internal sealed class PaneInputs
 {
     private readonly List<(Image Image, Color Color)> colours = [];
-    private readonly HashSet<Image> coloured = [];
     private readonly List<(ShopGlassSurface Glass, Image? Surface)> surfaces = [];
     private (Stage Stage, int Targets, int Structure, RawImage? Floor, Texture? Picture, bool Covered)? noted;
 
@@ -62,7 +61,7 @@ internal sealed class PaneInputs
             surfaces.Add((pane.Glass, pane.Glass.surface));
             if (pane.Glass.surface is { } surface)
             {
-                KeepColour(surface);
+                colours.Add((surface, surface.Color));
             }
         }
 
@@ -72,7 +71,7 @@ internal sealed class PaneInputs
             {
                 if (ancestor.Get<Image>() is { } image)
                 {
-                    KeepColour(image);
+                    colours.Add((image, image.Color));
                 }
             }
         }
@@ -84,16 +83,6 @@ internal sealed class PaneInputs
     {
         noted = null;
         colours.Clear();
-        coloured.Clear();
         surfaces.Clear();
-    }
-
-    /// <summary>Panes share ancestors, and a pane's glass may shade another, so each image's colour is kept once.</summary>
-    private void KeepColour(Image image)
-    {
-        if (coloured.Add(image))
-        {
-            colours.Add((image, image.Color));
-        }
     }
 }
