@@ -9,6 +9,7 @@ namespace Lumenbrook.UI;
 internal sealed class AmountText(Func<double, string> format)
 {
     private const int NearestAhead = 2;
+    private const int FirstAhead = 64;
     private const int FarthestAhead = 1 << 16;
 
     /// <summary>How many formatted amounts go by without a look ahead after one whose next frame read otherwise already.</summary>
@@ -17,7 +18,7 @@ internal sealed class AmountText(Func<double, string> format)
     private double low = double.NaN;
     private double high = double.NaN;
     private double last = double.NaN;
-    private int framesAhead = 64;
+    private int framesAhead = FirstAhead;
     private int pause;
     private string text = "";
 
@@ -32,7 +33,11 @@ internal sealed class AmountText(Func<double, string> format)
 
         text = format(amount);
         (low, high) = amount > 0 && double.IsFinite(amount) ? (amount, amount) : (double.NaN, double.NaN);
-        if (rise > 0 && low == amount && pause-- <= 0)
+        if (pause > 0)
+        {
+            pause--;
+        }
+        else if (rise > 0 && low == amount)
         {
             high = amount + (rise * FramesAlike(amount, rise));
         }
