@@ -17,6 +17,10 @@ internal sealed class FillRecord
     /// <summary>For each fill, a number that equal fills share, so that a search can compare many at once.</summary>
     private readonly List<long> keys = [];
 
+    /// <summary>Where each fill of either repaint first came, in the search for where the two agree again.</summary>
+    private readonly FillPositions passedOld = new(LookAhead);
+    private readonly FillPositions passedNow = new(LookAhead);
+
     public ReadOnlySpan<Fill> Fills => CollectionsMarshal.AsSpan(fills);
 
     private ReadOnlySpan<long> Keys => CollectionsMarshal.AsSpan(keys);
@@ -71,49 +75,49 @@ internal sealed class FillRecord
         MemoryMarshal.AsBytes(one).CommonPrefixLength(MemoryMarshal.AsBytes(other)) / Unsafe.SizeOf<Fill>();
 
     /// <summary>
-    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: as few as can be found
-    /// within the look-ahead, or the look-ahead's worth of both when none is.
+    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: the pair that lies
+    /// nearest to both starts within the look-ahead, or the look-ahead's worth of both when none is found. A pair may be some
+    /// fills changed in place, some left out or added since, or both at once.
     /// </summary>
-    private static (int Old, int Now) Resync(
+    private (int Old, int Now) Resync(
         ReadOnlySpan<Fill> old, ReadOnlySpan<long> oldKeys, ReadOnlySpan<Fill> now, ReadOnlySpan<long> newKeys)
     {
-        var changed = 1;
-        for (var reach = Math.Min(LookAhead, Math.Min(old.Length, now.Length)); changed < reach; changed++)
+        passedOld.Start();
+        passedNow.Start();
+        var reach = Math.Min(LookAhead, Math.Max(old.Length, now.Length));
+        for (var step = 0; step < reach; step++)
         {
-            if (oldKeys[changed] == newKeys[changed] && old[changed].Equals(now[changed]))
+            if (step < old.Length)
             {
-                break;
+                passedOld.Add(oldKeys[step], step);
+            }
+
+            if (step < now.Length)
+            {
+                passedNow.Add(newKeys[step], step);
+            }
+
+            // Each step meets the pairs that lie this far from one start and no farther from the other; the one nearer to
+            // the other start wins.
+            var withOld = step < now.Length ? Earlier(passedOld, old, now[step], newKeys[step]) : -1;
+            var withNow = step < old.Length ? Earlier(passedNow, now, old[step], oldKeys[step]) : -1;
+            if (withNow >= 0 && (withOld < 0 || withNow < withOld))
+            {
+                return (step, withNow);
+            }
+
+            if (withOld >= 0)
+            {
+                return (withOld, step);
             }
         }
 
-        var best = (Old: changed, Now: changed);
-        if (Find(now[0], newKeys[0], old[1..], oldKeys[1..], (2 * changed) - 1) is var left and >= 0)
-        {
-            best = (left + 1, 0);
-        }
-
-        if (Find(old[0], oldKeys[0], now[1..], newKeys[1..], best.Old + best.Now - 1) is var added and >= 0)
-        {
-            best = (0, added + 1);
-        }
-
-        return best;
+        return (Math.Min(reach, old.Length), Math.Min(reach, now.Length));
     }
 
-    /// <summary>Where the fill first comes among the first fills given, up to the count, or -1.</summary>
-    private static int Find(in Fill fill, long key, ReadOnlySpan<Fill> among, ReadOnlySpan<long> keys, int count)
-    {
-        keys = keys[..Math.Clamp(count, 0, Math.Min(LookAhead, keys.Length))];
-        for (var start = 0; keys[start..].IndexOf(key) is var found and >= 0; start += found + 1)
-        {
-            if (among[start + found].Equals(fill))
-            {
-                return start + found;
-            }
-        }
-
-        return -1;
-    }
+    /// <summary>Where an equal fill first came among those passed, or -1.</summary>
+    private static int Earlier(FillPositions passed, ReadOnlySpan<Fill> fills, in Fill fill, long key) =>
+        passed.Find(key) is var position and >= 0 && fills[position].Equals(fill) ? position : -1;
 
     private static void AddAll(ReadOnlySpan<Fill> fills, Span<ColumnSpan> rows)
     {

@@ -69,6 +69,42 @@ public class FloorCanvasTests
         Assert.Empty(Drawn(sheet, canvas => canvas.BlitTile(4, 100, 50, 1)));
     }
 
+    /// <summary>A tile copied in blocks of one colour shows what copying it texel by texel does, also once the sheet changed.</summary>
+    [Fact]
+    public void ATileShowsEachOfItsTexelsAtTheScale()
+    {
+        // Few colours and many clear texels, so that runs and blocks of every shape come up.
+        var texel = Gen.Int[0, 5].Select(pick => pick < 2 ? default : new Color32((byte)(60 * pick), 90, 200, (byte)(pick == 5 ? 128 : 255)));
+        var sheet = texel.Array[32 * 16];
+        Gen.Select(sheet, sheet, Gen.Int[0, 2], Gen.Int[-20, 700], Gen.Int[-20, 400], Gen.Int[1, 3], Gen.Bool).Sample(
+            (first, second, tile, x, y, scale, flip) =>
+            {
+                using var atlas = new Texture(32, 16, "sheet");
+                var canvas = new FloorCanvas(new FloorTint(), atlas);
+                foreach (var texels in new[] { first, second })
+                {
+                    atlas.Upload(texels);
+                    var expected = new FloorCanvas(new FloorTint(), null);
+                    for (var i = 0; tile < 2 && i < 16; i++)
+                    {
+                        for (var j = 0; j < 16; j++)
+                        {
+                            var color = texels[(16 * tile) + (flip ? 15 - j : j) + (32 * (15 - i))];
+                            if (color.A != 0)
+                            {
+                                expected.UntintedRect(x + (scale * j), y + (scale * i), scale, scale, color);
+                            }
+                        }
+                    }
+
+                    canvas.Buffer.Clear();
+                    canvas.BlitTile(tile, x, y, scale, flip);
+                    Assert.Equal(expected.Buffer.Pixels.ToArray(), canvas.Buffer.Pixels.ToArray());
+                }
+            },
+            iter: 200);
+    }
+
     [Fact]
     public void TheShippedSheetHoldsEveryFigureThatIsDrawnAndNoThemeRecoloursThem()
     {
