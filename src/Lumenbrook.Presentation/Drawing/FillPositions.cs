@@ -9,21 +9,19 @@ internal sealed class FillPositions(int most)
     private const ulong Spreading = 0x9E3779B97F4A7C15;
 
     private readonly int bits = 1 + (int)Math.Ceiling(Math.Log2(Math.Max(most, 2)));
-    private long[] keys = [];
-    private int[] positions = [];
-    private int[] marks = [];
+    private Entry[] entries = [];
     private int mark;
 
     public void Start()
     {
-        if (keys.Length == 0)
+        if (entries.Length == 0)
         {
-            (keys, positions, marks) = (new long[1 << bits], new int[1 << bits], new int[1 << bits]);
+            entries = new Entry[1 << bits];
         }
 
         if (++mark == int.MaxValue)
         {
-            Array.Clear(marks);
+            Array.Clear(entries);
             mark = 1;
         }
     }
@@ -32,27 +30,27 @@ internal sealed class FillPositions(int most)
     public void Add(long key, int position)
     {
         var slot = Slot(key);
-        while (marks[slot] == mark)
+        while (entries[slot].Mark == mark)
         {
-            if (keys[slot] == key)
+            if (entries[slot].Key == key)
             {
                 return;
             }
 
-            slot = (slot + 1) & (marks.Length - 1);
+            slot = (slot + 1) & (entries.Length - 1);
         }
 
-        (keys[slot], positions[slot], marks[slot]) = (key, position, mark);
+        entries[slot] = new Entry(key, position, mark);
     }
 
     /// <summary>Where the key first came in this search, or -1.</summary>
     public int Find(long key)
     {
-        for (var slot = Slot(key); marks[slot] == mark; slot = (slot + 1) & (marks.Length - 1))
+        for (var slot = Slot(key); entries[slot].Mark == mark; slot = (slot + 1) & (entries.Length - 1))
         {
-            if (keys[slot] == key)
+            if (entries[slot].Key == key)
             {
-                return positions[slot];
+                return entries[slot].Position;
             }
         }
 
@@ -60,4 +58,7 @@ internal sealed class FillPositions(int most)
     }
 
     private int Slot(long key) => (int)(((ulong)key * Spreading) >> (64 - bits));
+
+    /// <summary>A key with its position, which counts only in the search of its mark.</summary>
+    private readonly record struct Entry(long Key, int Position, int Mark);
 }
