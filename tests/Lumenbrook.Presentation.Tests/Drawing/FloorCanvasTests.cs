@@ -33,6 +33,22 @@ public class FloorCanvasTests
         });
     }
 
+    /// <summary>A line drawn in runs shows each of its points, scaled and mirrored as the figure is, and nothing else.</summary>
+    [Fact]
+    public void ALineShowsExactlyItsPoints() =>
+        Gen.Select(Gen.Int[-30, 30].Array[4], Gen.Int[1, 3], Gen.Bool).Sample((ends, scale, mirrored) =>
+        {
+            var (drawn, pointByPoint) = (new PixelBuffer(FloorCanvas.Width, FloorCanvas.Height), new PixelBuffer(FloorCanvas.Width, FloorCanvas.Height));
+            var figure = new AvatarCanvas(drawn, 50, 60, scale, mirrored);
+            figure.L(ends[0], ends[1], ends[2], ends[3], Palette.Gold);
+            foreach (var (x, y) in new LinePoints(ends[0], ends[1], ends[2], ends[3]))
+            {
+                new AvatarCanvas(pointByPoint, 50, 60, scale, mirrored).R(x, y, 1, 1, Palette.Gold);
+            }
+
+            Assert.Equal(pointByPoint.Pixels.ToArray(), drawn.Pixels.ToArray());
+        });
+
     [Fact]
     public void EllipseRowsHoldExactlyThePointsInside() =>
         Gen.Select(Gen.Int[1, 150], Gen.Int[1, 50]).Sample((rx, ry) => Enumerable.Range(0, ry + 1).All(dy =>
