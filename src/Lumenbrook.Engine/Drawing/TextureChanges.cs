@@ -175,11 +175,7 @@ internal sealed class TextureChanges(int width, int height)
                 continue;
             }
 
-            var last = oldRow.Length - 1;
-            while (oldRow[last] == freshRow[last])
-            {
-                last--;
-            }
+            var last = LastDifference(oldRow, freshRow, same);
 
             (left, right) = (Math.Min(left, run.Left + same), Math.Max(right, run.Left + last + 1));
             (top, bottom) = (Math.Min(top, y), y + 1);
@@ -187,6 +183,26 @@ internal sealed class TextureChanges(int width, int height)
 
         // A tile is dirty only where a pixel of it differs, so the run holds at least one.
         return new SKRectI(left, top, right, bottom);
+    }
+
+    /// <summary>
+    /// Where the last pixel that differs lies, given that the first lies at the index given: whole tiles that are the same are
+    /// passed over at once from the end, then single pixels.
+    /// </summary>
+    private static int LastDifference(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int first)
+    {
+        var last = old.Length - 1;
+        while (last - TileSize >= first && TileRowsEqual(old, fresh, last + 1 - TileSize))
+        {
+            last -= TileSize;
+        }
+
+        while (old[last] == fresh[last])
+        {
+            last--;
+        }
+
+        return last;
     }
 
     /// <summary>Dirty runs in a band are apart, so there are at most half as many as there are columns, in every band.</summary>

@@ -9,13 +9,29 @@ internal readonly struct AvatarCanvas(PixelBuffer buffer, int originX, int origi
     public void R(int x, int y, int w, int h, Color32 color) =>
         buffer.Fill(originX + (scale * (mirrored ? 1 - x - w : x)), originY + (scale * y), scale * w, scale * h, color);
 
-    /// <summary>A line.</summary>
+    /// <summary>A line, whose points side by side in a row or a column are drawn as one rectangle.</summary>
     public void L(int x, int y, int endX, int endY, Color32 color)
     {
-        foreach (var point in new LinePoints(x, y, endX, endY))
+        var (left, top, right, bottom) = (x, y, x, y);
+        var points = new LinePoints(x, y, endX, endY);
+        points.MoveNext();
+        while (points.MoveNext())
         {
-            R(point.X, point.Y, 1, 1, color);
+            var (pointX, pointY) = points.Current;
+            var inRow = top == bottom && pointY == top && (pointX == right + 1 || pointX == left - 1);
+            var inColumn = left == right && pointX == left && (pointY == bottom + 1 || pointY == top - 1);
+            if (!inRow && !inColumn)
+            {
+                R(left, top, right - left + 1, bottom - top + 1, color);
+                (left, right, top, bottom) = (pointX, pointX, pointY, pointY);
+                continue;
+            }
+
+            (left, right) = (Math.Min(left, pointX), Math.Max(right, pointX));
+            (top, bottom) = (Math.Min(top, pointY), Math.Max(bottom, pointY));
         }
+
+        R(left, top, right - left + 1, bottom - top + 1, color);
     }
 
     /// <summary>A filled ellipse.</summary>

@@ -14,23 +14,17 @@ internal sealed class FillRecord
 
     private readonly List<Fill> fills = [];
 
-    /// <summary>For each fill, a number that equal fills share, so that a search can compare many at once.</summary>
-    private readonly List<long> keys = [];
+    /// <summary>Where each fill of either repaint first came, in the search for where the two agree again.</summary>
+    private readonly FillPositions passedOld = new(LookAhead);
+    private readonly FillPositions passedNow = new(LookAhead);
 
     public ReadOnlySpan<Fill> Fills => CollectionsMarshal.AsSpan(fills);
 
-    private ReadOnlySpan<long> Keys => CollectionsMarshal.AsSpan(keys);
-
-    public void Add(in Fill fill)
-    {
-        fills.Add(fill);
-        keys.Add(fill.Key);
-    }
+    public void Add(in Fill fill) => fills.Add(fill);
 
     public void Clear()
     {
         fills.Clear();
-        keys.Clear();
     }
 
     /// <summary>
@@ -41,9 +35,7 @@ internal sealed class FillRecord
     public void AddDifferences(FillRecord before, Span<ColumnSpan> rows)
     {
         var oldFills = before.Fills;
-        var oldKeys = before.Keys;
         var newFills = Fills;
-        var newKeys = Keys;
         var (old, now) = (0, 0);
         while (true)
         {
@@ -56,7 +48,7 @@ internal sealed class FillRecord
 
             // The fewest fills to pass over until the two agree again: some that changed in place, some left out since, or
             // some added since.
-            var (skipOld, skipNow) = Resync(oldFills[old..], oldKeys[old..], newFills[now..], newKeys[now..]);
+            var (skipOld, skipNow) = Resync(oldFills[old..], newFills[now..]);
             AddAll(oldFills.Slice(old, skipOld), rows);
             AddAll(newFills.Slice(now, skipNow), rows);
             (old, now) = (old + skipOld, now + skipNow);
@@ -71,49 +63,48 @@ internal sealed class FillRecord
         MemoryMarshal.AsBytes(one).CommonPrefixLength(MemoryMarshal.AsBytes(other)) / Unsafe.SizeOf<Fill>();
 
     /// <summary>
-    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: as few as can be found
-    /// within the look-ahead, or the look-ahead's worth of both when none is.
+    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: the pair that lies
+    /// nearest to both starts within the look-ahead, or the look-ahead's worth of both when none is found. A pair may be some
+    /// fills changed in place, some left out or added since, or both at once.
     /// </summary>
-    private static (int Old, int Now) Resync(
-        ReadOnlySpan<Fill> old, ReadOnlySpan<long> oldKeys, ReadOnlySpan<Fill> now, ReadOnlySpan<long> newKeys)
+    private (int Old, int Now) Resync(ReadOnlySpan<Fill> old, ReadOnlySpan<Fill> now)
     {
-        var changed = 1;
-        for (var reach = Math.Min(LookAhead, Math.Min(old.Length, now.Length)); changed < reach; changed++)
+        passedOld.Start();
+        passedNow.Start();
+        var reach = Math.Min(LookAhead, Math.Max(old.Length, now.Length));
+        for (var step = 0; step < reach; step++)
         {
-            if (oldKeys[changed] == newKeys[changed] && old[changed].Equals(now[changed]))
+            if (step < old.Length)
             {
-                break;
+                passedOld.Add(old[step].Key, step);
+            }
+
+            if (step < now.Length)
+            {
+                passedNow.Add(now[step].Key, step);
+            }
+
+            // Each step meets the pairs that lie this far from one start and no farther from the other; the one nearer to
+            // the other start wins.
+            var withOld = step < now.Length ? Earlier(passedOld, old, now[step]) : -1;
+            var withNow = step < old.Length ? Earlier(passedNow, now, old[step]) : -1;
+            if (withNow >= 0 && (withOld < 0 || withNow < withOld))
+            {
+                return (step, withNow);
+            }
+
+            if (withOld >= 0)
+            {
+                return (withOld, step);
             }
         }
 
-        var best = (Old: changed, Now: changed);
-        if (Find(now[0], newKeys[0], old[1..], oldKeys[1..], (2 * changed) - 1) is var left and >= 0)
-        {
-            best = (left + 1, 0);
-        }
-
-        if (Find(old[0], oldKeys[0], now[1..], newKeys[1..], best.Old + best.Now - 1) is var added and >= 0)
-        {
-            best = (0, added + 1);
-        }
-
-        return best;
+        return (Math.Min(reach, old.Length), Math.Min(reach, now.Length));
     }
 
-    /// <summary>Where the fill first comes among the first fills given, up to the count, or -1.</summary>
-    private static int Find(in Fill fill, long key, ReadOnlySpan<Fill> among, ReadOnlySpan<long> keys, int count)
-    {
-        keys = keys[..Math.Clamp(count, 0, Math.Min(LookAhead, keys.Length))];
-        for (var start = 0; keys[start..].IndexOf(key) is var found and >= 0; start += found + 1)
-        {
-            if (among[start + found].Equals(fill))
-            {
-                return start + found;
-            }
-        }
-
-        return -1;
-    }
+    /// <summary>Where an equal fill first came among those passed, or -1.</summary>
+    private static int Earlier(FillPositions passed, ReadOnlySpan<Fill> fills, in Fill fill) =>
+        passed.Find(fill.Key) is var position and >= 0 && fills[position].Equals(fill) ? position : -1;
 
     private static void AddAll(ReadOnlySpan<Fill> fills, Span<ColumnSpan> rows)
     {
@@ -124,6 +115,7 @@ internal sealed class FillRecord
     }
 
     /// <summary>One colour over the columns from left and the rows from top, up to but not including right and bottom.</summary>
+    /// <remarks>Equal fills share their key, so that a search can look fills up by it.</remarks>
     [StructLayout(LayoutKind.Sequential)]
     public readonly record struct Fill(int Left, int Top, int Right, int Bottom, Color32 Color)
     {

@@ -6,7 +6,7 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
     public const int Width = 720;
     public const int Height = 420;
 
-    private const int TileSize = 16;
+    private readonly TileSheet? tiles = characterAtlas is { Width: >= TileSheet.TileSize } atlas ? new TileSheet(atlas) : null;
 
     private int drawOffsetX;
     private int drawOffsetY;
@@ -16,7 +16,7 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
     /// <summary>The moment being painted, in seconds; everything that moves follows from it.</summary>
     public float Clock { get; set; }
 
-    public bool HasTileSheet => characterAtlas is { Width: >= TileSize };
+    public bool HasTileSheet => tiles is not null;
 
     /// <summary>Moves everything that is drawn until the result is disposed.</summary>
     public ShiftScope Shift(int dx, int dy)
@@ -55,28 +55,14 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
     /// <summary>Copies one tile of the character sheet, untinted; a tile that the sheet lacks draws nothing.</summary>
     public void BlitTile(int tile, int x, int y, int scale, bool flipHorizontal = false)
     {
-        if (characterAtlas is not { Width: >= TileSize } atlas)
+        if (tiles is null)
         {
             return;
         }
 
-        var (row, column) = Math.DivRem(tile, atlas.Width / TileSize);
-        if (atlas.Height < TileSize * (row + 1))
+        foreach (ref readonly var block in tiles.Blocks(tile, flipHorizontal))
         {
-            return;
-        }
-
-        for (var i = 0; i < TileSize; i++)
-        {
-            var texels = atlas.Pixels.Slice((TileSize * column) + (atlas.Width * (atlas.Height - 1 - (TileSize * row) - i)), TileSize);
-            for (var j = 0; j < TileSize; j++)
-            {
-                var texel = texels[flipHorizontal ? TileSize - 1 - j : j];
-                if (texel.A != 0)
-                {
-                    UntintedRect(x + (scale * j), y + (scale * i), scale, scale, texel);
-                }
-            }
+            UntintedRect(x + (scale * block.X), y + (scale * block.Y), scale * block.Width, scale * block.Height, block.Color);
         }
     }
 

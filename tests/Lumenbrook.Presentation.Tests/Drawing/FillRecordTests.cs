@@ -23,6 +23,8 @@ public class FillRecordTests
         ["nothing"] = fills => fills,
         ["one fill moved"] = fills => [.. fills[..500], Moved(fills[500], 1), .. fills[501..]],
         ["a figure moved"] = fills => [.. fills[..300], .. fills[300..700].Select(fill => Moved(fill, 2)), .. fills[700..]],
+        ["a figure moved and drawn in more pieces"] = fills =>
+            [.. fills[..300], .. fills[300..700].Select(fill => Moved(fill, 2)), .. Some(9, seed: 5), .. fills[700..]],
         ["a few added"] = fills => [.. fills[..1000], .. Some(12, seed: 1), .. fills[1000..]],
         ["a few left out"] = fills => [.. fills[..1000], .. fills[1012..]],
         ["more added than the look-ahead"] = fills => [.. fills[..100], .. Some(2500, seed: 2), .. fills[100..]],
@@ -49,6 +51,28 @@ public class FillRecordTests
         Gen.Select(fills, fills, fills, fills).Sample(
             (shared, was, now, rest) => AssertRepaintMatchesFresh([.. shared, .. was, .. rest], [.. shared, .. now, .. rest]),
             iter: 300);
+    }
+
+    /// <summary>A figure that moves and is drawn in more or fewer pieces than before is all that a repaint takes in.</summary>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-9)]
+    public void AFigureDrawnInOtherPiecesTakesInOnlyItsOwnRows(int morePieces)
+    {
+        var (scenery, figure) = (Some(3000, seed: 0), Small(60, seed: 6));
+        var moved = figure[..Math.Min(60, 60 + morePieces)].Select(fill => Moved(fill, 1)).Concat(Small(morePieces, seed: 7)).ToList();
+        var rows = new ColumnSpan[Height];
+        Record([.. scenery[..1500], .. moved, .. scenery[1500..]]).AddDifferences(Record([.. scenery[..1500], .. figure, .. scenery[1500..]]), rows);
+
+        var figureRows = new ColumnSpan[Height];
+        foreach (var fill in Record([.. figure, .. moved]).Fills)
+        {
+            ColumnSpan.JoinInto(figureRows.AsSpan(fill.Top, fill.Bottom - fill.Top), new ColumnSpan(fill.Left, fill.Right));
+        }
+
+        Assert.Contains(rows, row => !row.IsEmpty);
+        Assert.All(rows.Zip(figureRows), pair => Assert.True(
+            pair.First.IsEmpty || (pair.Second.Left <= pair.First.Left && pair.First.Right <= pair.Second.Right)));
     }
 
     private static void AssertRepaintMatchesFresh(List<FillRecord.Fill> before, List<FillRecord.Fill> after)
@@ -102,6 +126,19 @@ public class FillRecordTests
     {
         var random = new Random(seed);
         return [.. Enumerable.Range(0, count).Select(_ => Fill(random))];
+    }
+
+    /// <summary>Fills within the top-left corner, as a figure's are.</summary>
+    private static List<FillRecord.Fill> Small(int count, int seed)
+    {
+        var random = new Random(seed);
+        return [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => SmallFill(random))];
+    }
+
+    private static FillRecord.Fill SmallFill(Random random)
+    {
+        var (x, y) = (random.Next(8), random.Next(8));
+        return new FillRecord.Fill(x, y, x + random.Next(1, 4), y + random.Next(1, 4), Colours[random.Next(Colours.Length)]);
     }
 
     private static FillRecord.Fill Fill(Random random)

@@ -33,6 +33,22 @@ public class FloorCanvasTests
         });
     }
 
+    /// <summary>A line drawn in runs shows each of its points, scaled and mirrored as the figure is, and nothing else.</summary>
+    [Fact]
+    public void ALineShowsExactlyItsPoints() =>
+        Gen.Select(Gen.Int[-30, 30].Array[4], Gen.Int[1, 3], Gen.Bool).Sample((ends, scale, mirrored) =>
+        {
+            var (drawn, pointByPoint) = (new PixelBuffer(FloorCanvas.Width, FloorCanvas.Height), new PixelBuffer(FloorCanvas.Width, FloorCanvas.Height));
+            var figure = new AvatarCanvas(drawn, 50, 60, scale, mirrored);
+            figure.L(ends[0], ends[1], ends[2], ends[3], Palette.Gold);
+            foreach (var (x, y) in new LinePoints(ends[0], ends[1], ends[2], ends[3]))
+            {
+                new AvatarCanvas(pointByPoint, 50, 60, scale, mirrored).R(x, y, 1, 1, Palette.Gold);
+            }
+
+            Assert.Equal(pointByPoint.Pixels.ToArray(), drawn.Pixels.ToArray());
+        });
+
     [Fact]
     public void EllipseRowsHoldExactlyThePointsInside() =>
         Gen.Select(Gen.Int[1, 150], Gen.Int[1, 50]).Sample((rx, ry) => Enumerable.Range(0, ry + 1).All(dy =>
@@ -67,6 +83,42 @@ public class FloorCanvasTests
         Assert.Equal([(100, 50)], Drawn(sheet, canvas => canvas.BlitTile(1, 100, 50, 1)));
         Assert.Equal([(115, 50)], Drawn(sheet, canvas => canvas.BlitTile(1, 100, 50, 1, flipHorizontal: true)));
         Assert.Empty(Drawn(sheet, canvas => canvas.BlitTile(4, 100, 50, 1)));
+    }
+
+    /// <summary>A tile copied in blocks of one colour shows what copying it texel by texel does, also once the sheet changed.</summary>
+    [Fact]
+    public void ATileShowsEachOfItsTexelsAtTheScale()
+    {
+        // Few colours and many clear texels, so that runs and blocks of every shape come up.
+        var texel = Gen.Int[0, 5].Select(pick => pick < 2 ? default : new Color32((byte)(60 * pick), 90, 200, (byte)(pick == 5 ? 128 : 255)));
+        var sheet = texel.Array[32 * 16];
+        Gen.Select(sheet, sheet, Gen.Int[0, 2], Gen.Int[-20, 700], Gen.Int[-20, 400], Gen.Int[1, 3], Gen.Bool).Sample(
+            (first, second, tile, x, y, scale, flip) =>
+            {
+                using var atlas = new Texture(32, 16, "sheet");
+                var canvas = new FloorCanvas(new FloorTint(), atlas);
+                foreach (var texels in new[] { first, second })
+                {
+                    atlas.Upload(texels);
+                    var expected = new FloorCanvas(new FloorTint(), null);
+                    for (var i = 0; tile < 2 && i < 16; i++)
+                    {
+                        for (var j = 0; j < 16; j++)
+                        {
+                            var color = texels[(16 * tile) + (flip ? 15 - j : j) + (32 * (15 - i))];
+                            if (color.A != 0)
+                            {
+                                expected.UntintedRect(x + (scale * j), y + (scale * i), scale, scale, color);
+                            }
+                        }
+                    }
+
+                    canvas.Buffer.Clear();
+                    canvas.BlitTile(tile, x, y, scale, flip);
+                    Assert.Equal(expected.Buffer.Pixels.ToArray(), canvas.Buffer.Pixels.ToArray());
+                }
+            },
+            iter: 200);
     }
 
     [Fact]

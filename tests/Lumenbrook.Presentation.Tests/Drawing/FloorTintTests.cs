@@ -22,4 +22,24 @@ public class FloorTintTests
 
         Assert.Equal(Color32.FromRgb(expected), tint.ThemeColor(Color32.FromRgb(source)));
     }
+
+    /// <summary>One tint, moved from look to look, restyles each colour as a fresh one set to that look does.</summary>
+    [Fact]
+    public void ATintFollowsEveryChangeOfThemeAndMarket()
+    {
+        (int Theme, int Location)[] looks = [(0, 2), (0, 3), (1, 3), (1, 0), (0, 4), (2, 4), (0, 4), (0, 1)];
+        Color32[] colours = [Palette.Wood, Palette.Floor, Palette.Ink, Palette.Pink, Palette.Cream, Palette.Steel];
+        var used = new FloorTint();
+        foreach (var (theme, location) in looks)
+        {
+            var fresh = new FloorTint();
+            foreach (var tint in new[] { used, fresh })
+            {
+                tint.SetTheme(theme);
+                tint.SetLocation(location);
+            }
+
+            Assert.Equal(colours.Select(fresh.ThemeColor), colours.Select(used.ThemeColor));
+        }
+    }
 }

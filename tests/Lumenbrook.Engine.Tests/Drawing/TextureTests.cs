@@ -1,0 +1,52 @@
+using CsCheck;
+
+namespace Lumenbrook.Engine.Tests.Drawing;
+
+public class TextureTests
+{
+    private const int Width = 70;
+    private const int Height = 36;
+
+    private static readonly Color32[] Colours = [new(10, 20, 30), new(200, 40, 90), new(200, 40, 91), new(0, 0, 0, 0)];
+
+    /// <summary>
+    /// Whatever changed, from single pixels to long runs of them, the regions of an upload hold every pixel that changed, and
+    /// each is no larger than the changes in it: a changed pixel lies on each of its four edges.
+    /// </summary>
+    [Fact]
+    public void AnUploadGivesTightRegionsAroundEveryChangedPixel()
+    {
+        var change = Gen.Select(Gen.Int[0, Width - 1], Gen.Int[0, Height - 1], Gen.OneOf(Gen.Int[1, 2], Gen.Int[1, Width]), Gen.Int[0, Colours.Length - 1]);
+        Gen.Select(Gen.Int[0, Colours.Length - 1].Array[Width * Height], change.Array[1, 6]).Sample((start, changes) =>
+        {
+            var before = start.Select(index => Colours[index]).ToArray();
+            var after = before.ToArray();
+            foreach (var (x, y, length, colour) in changes)
+            {
+                after.AsSpan(((Height - 1 - y) * Width) + x, Math.Min(length, Width - x)).Fill(Colours[colour]);
+            }
+
+            using var texture = new Texture(Width, Height, "picture");
+            texture.Upload(before);
+            var version = texture.Version;
+            texture.Upload(after);
+            var regions = new List<Rect>();
+            Assert.True(texture.TryGetChangesSince(version, regions));
+
+            var changed = Enumerable.Range(0, Width * Height).Where(index => before[index] != after[index])
+                .Select(index => (X: index % Width, Y: Height - 1 - (index / Width))).ToList();
+            Assert.All(changed, pixel => Assert.Contains(regions, region => Holds(region, pixel.X, pixel.Y)));
+            Assert.All(regions, region =>
+            {
+                var inside = changed.Where(pixel => Holds(region, pixel.X, pixel.Y)).ToList();
+                Assert.Equal(
+                    ((int)region.X, (int)(region.X + region.Width) - 1, (int)region.Y, (int)(region.Y + region.Height) - 1),
+                    (inside.Min(pixel => pixel.X), inside.Max(pixel => pixel.X), inside.Min(pixel => pixel.Y), inside.Max(pixel => pixel.Y)));
+            });
+        },
+        iter: 1000);
+    }
+
+    private static bool Holds(Rect region, int x, int y) =>
+        x >= region.X && x < region.X + region.Width && y >= region.Y && y < region.Y + region.Height;
+}
