@@ -6,7 +6,7 @@ namespace Lumenbrook.Engine;
 
 /// <summary>
 /// Which texel each screen pixel of a picture shows when Skia samples it to the nearest one, learnt from Skia once, so that
-/// scaling the picture again is a copy of texels rather than a fresh sampling through Skia's general path.
+/// drawing the picture is a copy of texels rather than a fresh sampling through Skia's general path.
 /// </summary>
 /// <remarks>
 /// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
@@ -23,18 +23,18 @@ internal sealed class NearestSampling
     private NearestSampling(SKRectI pixels, int[] columns, int[] rows) => (this.pixels, this.columns, this.rows) = (pixels, columns, rows);
 
     /// <summary>
-    /// Has Skia draw the source part of a texture of the size given into the pixels of the target, as the screen draws it,
-    /// once with every texel showing its column and once its row. What the target held there is lost.
+    /// Has Skia draw the source part of a texture of the size given into the pixels, as the screen draws it, once with every
+    /// texel showing its column and once its row.
     /// </summary>
-    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target)
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels)
     {
-        var columns = Sample(texture, source, pixels, target, alongRow: true);
-        var rows = Sample(texture, source, pixels, target, alongRow: false);
+        var columns = Sample(texture, source, pixels, alongRow: true);
+        var rows = Sample(texture, source, pixels, alongRow: false);
         return new NearestSampling(pixels, columns, rows);
     }
 
-    /// <summary>Copies into the target, within the part given, the texels that its pixels show.</summary>
-    public void Copy(SKPixmap texels, SKBitmap target, SKRectI part)
+    /// <summary>Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels.</summary>
+    public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
         var source = MemoryMarshal.Cast<byte, uint>(texels.GetPixelSpan());
         var sourceStride = texels.RowBytes / sizeof(uint);
@@ -64,10 +64,13 @@ internal sealed class NearestSampling
 
     /// <summary>
     /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
-    /// back.
+    /// back. The target reaches from the screen's corner just past that row, or column: sampling goes by where a pixel lies,
+    /// not by how large the picture drawn into is.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target, bool alongRow)
+    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, bool alongRow)
     {
+        using var target = new SKBitmap(
+            new SKImageInfo(alongRow ? pixels.Right : pixels.Left + 1, alongRow ? pixels.Top + 1 : pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         var texels = MemoryMarshal.Cast<byte, uint>(indices.GetPixelSpan());
         var texelStride = indices.RowBytes / sizeof(uint);

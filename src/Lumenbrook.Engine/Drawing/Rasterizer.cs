@@ -37,11 +37,15 @@ internal sealed class Rasterizer : IDisposable
     /// </summary>
     private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
 
-    /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
-    public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
+    /// <summary>The pixels that the canvas draws into, while it draws.</summary>
+    private SKPixmap? screen;
+
+    /// <summary>Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given.</summary>
+    public void Draw(
+        SKCanvas canvas, SKPixmap pixels, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
         FindStacks(commands);
-        scaled.Track();
+        screen = pixels;
         foreach (var region in regions)
         {
             reaching.Clear();
@@ -56,9 +60,10 @@ internal sealed class Rasterizer : IDisposable
             Draw(canvas, commands, region, (0, reaching.Count), background);
         }
 
+        screen = null;
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
-        scaled.EndFrame(canvas.DeviceClipBounds.Size);
+        scaled.EndFrame();
     }
 
     /// <summary>
@@ -124,7 +129,7 @@ internal sealed class Rasterizer : IDisposable
             }
             else if (stack[0].Bounds.IntersectsWith(region))
             {
-                Draw(canvas, stack[0]);
+                Draw(canvas, stack[0], region);
             }
 
             next = index + stack.Length;
@@ -282,8 +287,21 @@ internal sealed class Rasterizer : IDisposable
         return new SKSize(area.Width * scale.X, area.Height * scale.Y);
     }
 
-    private void Draw(SKCanvas canvas, in DrawCommand command)
+    private void Draw(SKCanvas canvas, in DrawCommand command, SKRectI region)
     {
+        if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
+        {
+            // The canvas is clipped to the region alone, and draws nothing that is not done yet.
+            var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
+            part.Intersect(SKRectI.Create(screen!.Width, screen.Height));
+            if (part is { Width: > 0, Height: > 0 })
+            {
+                scaled.Copy(command, copied, screen, part);
+            }
+
+            return;
+        }
+
         canvas.Save();
         canvas.ClipRect(command.Bounds);
         paint.Color = command.Tint.ToSkia();
@@ -319,14 +337,6 @@ internal sealed class Rasterizer : IDisposable
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
             stamps.Get(StampOf(command, size)).Draw(canvas, target.Size, sampling, paint);
-        }
-        else if (ScaledPictures.Suits(command, picture))
-        {
-            // Placed already at the command's pixels; the kept picture starts at the screen's corner, and is copied as it is.
-            var pixels = command.Pixels;
-            var image = scaled.Get(command, picture, canvas.DeviceClipBounds);
-            canvas.ClipRect(target);
-            canvas.DrawImage(image, -pixels.Left, -pixels.Top, SKSamplingOptions.Default, paint);
         }
         else
         {

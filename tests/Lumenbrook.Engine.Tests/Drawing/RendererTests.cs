@@ -154,7 +154,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var texture = Picture(1, Red);
         var box = rig.Box("box", 10, 10, 20, 20);
         new Node("image", rig.Root).Place(100, 50, 30, 30).Add(new RawImage { Texture = texture });
@@ -170,7 +170,7 @@ public class RendererTests
         IReadOnlyList<SKRectI> Repainted(Action change)
         {
             change();
-            return rig.Host.Renderer.DrawChanges(canvas);
+            return rig.Host.Renderer.DrawChanges(surface);
         }
     }
 
@@ -179,28 +179,28 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
         var texture = Picture(64, pixels);
         new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
 
         var version = texture.Version;
         texture.Upload(pixels);
         Assert.Equal(version, texture.Version);
-        Assert.Empty(rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Empty(rig.Host.Renderer.DrawChanges(surface));
 
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
         pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(surface));
 
         // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
         pixels[((32 - 1 - 2) * 64) + 27] = Green;
         pixels[((32 - 1 - 6) * 64) + 19] = Green;
         pixels[((32 - 1 - 12) * 64) + 3] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(surface));
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var group = rig.Box("group", 10, 10, 80, 40);
         var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
         still.Color = Red;
@@ -228,7 +228,7 @@ public class RendererTests
         foreach (var change in changes)
         {
             change();
-            rig.Host.Renderer.DrawChanges(canvas);
+            rig.Host.Renderer.DrawChanges(surface);
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = rig.Host.Renderer.Capture();
             Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels));
@@ -240,7 +240,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(17);
         var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
         var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
@@ -261,7 +261,7 @@ public class RendererTests
             }
 
             Disturb(graphics[random.Next(graphics.Count)], random);
-            rig.Host.Renderer.DrawChanges(canvas);
+            rig.Host.Renderer.DrawChanges(surface);
 
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = rig.Host.Renderer.Capture();
@@ -274,7 +274,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
         Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
         Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
@@ -293,17 +293,17 @@ public class RendererTests
         Assert.InRange(differences.Max(), 0, 2);
 
         Array.ForEach(between, node => node.SetActive(false));
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         var over = rig.Box("over both ends", 20, 0, 160, 100);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         over.Node.SetActive(false);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         using var shown = Texture.FromBitmap(window, "shown");
         Assert.True(shown.Pixels.SequenceEqual(stacked.Pixels));
 
         // The small stack in another colour: each frame finds its stacks anew. A renderer of its own keeps nothing.
         smallEdge.Color = new Color(0.9f, 0.9f, 0.2f, 0.5f);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         using var repainted = Texture.FromBitmap(window, "repainted");
         using var afresh = new Renderer(rig.Stage);
         using var expected = afresh.Capture();
