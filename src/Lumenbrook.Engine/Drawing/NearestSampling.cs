@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -15,6 +17,9 @@ namespace Lumenbrook.Engine;
 internal sealed class NearestSampling
 {
     private const uint Opaque = 0xFF000000;
+
+    /// <summary>How many pixels one shuffle fills.</summary>
+    private static readonly int Block = Vector256<uint>.Count;
 
     private readonly SKRectI pixels;
     private readonly int[] columns;
@@ -52,13 +57,44 @@ internal sealed class NearestSampling
             }
 
             // Every column was read back from a texel's own index, so it lies within the row.
-            ref var texel = ref source[texelRow * sourceStride];
-            ref var column = ref MemoryMarshal.GetReference(partColumns);
-            ref var pixel = ref MemoryMarshal.GetReference(row);
-            for (var x = 0; x < row.Length; x++)
+            CopyRow(source.Slice(texelRow * sourceStride, texels.Width), partColumns, row);
+        }
+    }
+
+    /// <summary>
+    /// Where the picture is enlarged, eight pixels in a row show at most eight texels side by side, which one load and one
+    /// shuffle bring to them; elsewhere each pixel takes its texel alone.
+    /// </summary>
+    private static void CopyRow(ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, Span<uint> row)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            for (; x + Block <= row.Length; x += Block)
             {
-                Unsafe.Add(ref pixel, x) = Unsafe.Add(ref texel, Unsafe.Add(ref column, x));
+                var first = columns[x];
+                if (columns[x + Block - 1] - first >= Block || first + Block > texels.Length)
+                {
+                    CopyEach(texels, columns.Slice(x, Block), row.Slice(x, Block));
+                    continue;
+                }
+
+                var offsets = Vector256.Create(columns.Slice(x, Block)) - Vector256.Create(first);
+                Avx2.PermuteVar8x32(Vector256.Create(texels.Slice(first, Block)), offsets.AsUInt32()).CopyTo(row.Slice(x, Block));
             }
+        }
+
+        CopyEach(texels, columns[x..], row[x..]);
+    }
+
+    private static void CopyEach(ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, Span<uint> row)
+    {
+        ref var texel = ref MemoryMarshal.GetReference(texels);
+        ref var column = ref MemoryMarshal.GetReference(columns);
+        ref var pixel = ref MemoryMarshal.GetReference(row);
+        for (var x = 0; x < row.Length; x++)
+        {
+            Unsafe.Add(ref pixel, x) = Unsafe.Add(ref texel, Unsafe.Add(ref column, x));
         }
     }
 
