@@ -41,8 +41,9 @@ internal sealed class NearestSampling
     /// <summary>Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels.</summary>
     public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
+        // Each of a pixmap's measures is asked of Skia anew, so each is asked once.
         var source = MemoryMarshal.Cast<byte, uint>(texels.GetPixelSpan());
-        var sourceStride = texels.RowBytes / sizeof(uint);
+        var (sourceStride, width) = (texels.RowBytes / sizeof(uint), texels.Width);
         var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
         var partColumns = columns.AsSpan(part.Left - pixels.Left, part.Width);
@@ -57,7 +58,7 @@ internal sealed class NearestSampling
             }
 
             // Every column was read back from a texel's own index, so it lies within the row.
-            CopyRow(source.Slice(texelRow * sourceStride, texels.Width), partColumns, row);
+            CopyRow(source.Slice(texelRow * sourceStride, width), partColumns, row);
         }
     }
 

@@ -40,12 +40,14 @@ internal sealed class Rasterizer : IDisposable
     /// <summary>The pixels that the canvas draws into, while it draws.</summary>
     private SKPixmap? screen;
 
+    private SKRectI screenBounds;
+
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given.</summary>
     public void Draw(
         SKCanvas canvas, SKPixmap pixels, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
         FindStacks(commands);
-        screen = pixels;
+        (screen, screenBounds) = (pixels, SKRectI.Create(pixels.Width, pixels.Height));
         foreach (var region in regions)
         {
             reaching.Clear();
@@ -191,11 +193,14 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
+        // The picture is as large as the stack's pixels, so it lies on whole pixels and what the region shows of it is plain.
+        var showing = SKRectI.Intersect(region, bounds);
+        showing.Offset(-area.Left, -area.Top);
         canvas.Save();
         canvas.ClipRect(bounds);
         canvas.Translate(area.Left, area.Top);
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-        image.Draw(canvas, area.Size, Nearest, paint);
+        image.Draw(canvas, Nearest, paint, showing);
         canvas.Restore();
     }
 
@@ -293,10 +298,10 @@ internal sealed class Rasterizer : IDisposable
         {
             // The canvas is clipped to the region alone, and draws nothing that is not done yet.
             var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
-            part.Intersect(SKRectI.Create(screen!.Width, screen.Height));
+            part.Intersect(screenBounds);
             if (part is { Width: > 0, Height: > 0 })
             {
-                scaled.Copy(command, copied, screen, part);
+                scaled.Copy(command, copied, screen!, part);
             }
 
             return;

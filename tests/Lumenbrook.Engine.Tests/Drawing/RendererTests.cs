@@ -324,6 +324,39 @@ public class RendererTests
         }
     }
 
+    /// <summary>A speck crossing a stack of panes, a pixel a step, repaints every piece of it that its old place showed.</summary>
+    [Fact]
+    public void ASpeckCrossingPanesLeavesThemWhole()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        foreach (var (name, x, y, width, height, tint) in new[]
+        {
+            ("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f)),
+            ("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f)),
+            ("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f)),
+        })
+        {
+            var pane = rig.Box(name, x, y, width, height);
+            (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
+        }
+
+        var speck = rig.Box("speck", 0, 0, 1, 1);
+        speck.Color = Green;
+        var path = Enumerable.Range(0, 200).Select(x => (x, 50)).Concat(Enumerable.Range(0, 100).Select(y => (100, y)));
+        foreach (var (x, y) in path)
+        {
+            speck.Node.Place(x, y, 1, 1);
+            rig.Host.Renderer.DrawChanges(surface);
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"The speck at {x}, {y} left stale pixels.");
+        }
+    }
+
     [Fact]
     public void ACaptureSurvivesBeingWrittenAsPng()
     {
