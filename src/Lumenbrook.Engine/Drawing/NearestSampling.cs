@@ -12,7 +12,8 @@ namespace Lumenbrook.Engine;
 /// </summary>
 /// <remarks>
 /// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
-/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel.
+/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel. Only pixels right of and
+/// below the screen's corner can be drawn, and so learnt.
 /// </remarks>
 internal sealed class NearestSampling
 {
@@ -21,11 +22,12 @@ internal sealed class NearestSampling
     /// <summary>How many pixels one shuffle fills.</summary>
     private static readonly int Block = Vector256<uint>.Count;
 
-    private readonly SKRectI pixels;
+    /// <summary>The first column and row learnt.</summary>
+    private readonly SKPointI first;
     private readonly int[] columns;
     private readonly int[] rows;
 
-    private NearestSampling(SKRectI pixels, int[] columns, int[] rows) => (this.pixels, this.columns, this.rows) = (pixels, columns, rows);
+    private NearestSampling(SKPointI first, int[] columns, int[] rows) => (this.first, this.columns, this.rows) = (first, columns, rows);
 
     /// <summary>
     /// Has Skia draw the source part of a texture of the size given into the pixels, as the screen draws it, once with every
@@ -33,12 +35,16 @@ internal sealed class NearestSampling
     /// </summary>
     public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels)
     {
-        var columns = Sample(texture, source, pixels, alongRow: true);
-        var rows = Sample(texture, source, pixels, alongRow: false);
-        return new NearestSampling(pixels, columns, rows);
+        var first = new SKPointI(Math.Max(0, pixels.Left), Math.Max(0, pixels.Top));
+        var columns = Sample(texture, source, pixels, first, alongRow: true);
+        var rows = Sample(texture, source, pixels, first, alongRow: false);
+        return new NearestSampling(first, columns, rows);
     }
 
-    /// <summary>Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels.</summary>
+    /// <summary>
+    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels and
+    /// the screen.
+    /// </summary>
     public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
         // Each of a pixmap's measures is asked of Skia anew, so each is asked once.
@@ -46,12 +52,12 @@ internal sealed class NearestSampling
         var (sourceStride, width) = (texels.RowBytes / sizeof(uint), texels.Width);
         var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
-        var partColumns = columns.AsSpan(part.Left - pixels.Left, part.Width);
+        var partColumns = columns.AsSpan(part.Left - first.X, part.Width);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = screen.Slice((y * stride) + part.Left, part.Width);
-            var texelRow = rows[y - pixels.Top];
-            if (y > part.Top && rows[y - 1 - pixels.Top] == texelRow)
+            var texelRow = rows[y - first.Y];
+            if (y > part.Top && rows[y - 1 - first.Y] == texelRow)
             {
                 screen.Slice(((y - 1) * stride) + part.Left, part.Width).CopyTo(row);
                 continue;
@@ -101,13 +107,13 @@ internal sealed class NearestSampling
 
     /// <summary>
     /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
-    /// back. The target reaches from the screen's corner just past that row, or column: sampling goes by where a pixel lies,
-    /// not by how large the picture drawn into is.
+    /// back, from the first pixel given on. The target reaches from the screen's corner just past that row, or column:
+    /// sampling goes by where a pixel lies, not by how large the picture drawn into is.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, bool alongRow)
+    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKPointI first, bool alongRow)
     {
-        using var target = new SKBitmap(
-            new SKImageInfo(alongRow ? pixels.Right : pixels.Left + 1, alongRow ? pixels.Top + 1 : pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque));
+        var size = alongRow ? new SKSizeI(pixels.Right, first.Y + 1) : new SKSizeI(first.X + 1, pixels.Bottom);
+        using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         var texels = MemoryMarshal.Cast<byte, uint>(indices.GetPixelSpan());
         var texelStride = indices.RowBytes / sizeof(uint);
@@ -123,17 +129,17 @@ internal sealed class NearestSampling
         using (var canvas = new SKCanvas(target))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            canvas.ClipRect(SKRectI.Create(pixels.Left, pixels.Top, alongRow ? pixels.Width : 1, alongRow ? 1 : pixels.Height));
+            canvas.ClipRect(alongRow ? new SKRectI(first.X, first.Y, pixels.Right, first.Y + 1) : new SKRectI(first.X, first.Y, first.X + 1, pixels.Bottom));
             canvas.Translate(pixels.Left, pixels.Top);
             canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
         var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
-        var found = new int[alongRow ? pixels.Width : pixels.Height];
+        var found = new int[alongRow ? pixels.Right - first.X : pixels.Bottom - first.Y];
         for (var at = 0; at < found.Length; at++)
         {
-            var (x, y) = alongRow ? (pixels.Left + at, pixels.Top) : (pixels.Left, pixels.Top + at);
+            var (x, y) = alongRow ? (first.X + at, first.Y) : (first.X, first.Y + at);
             found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
         }
 

@@ -21,12 +21,14 @@ internal sealed class ScaledPictures : IDisposable
     private readonly SKPixmap texels = new();
     private long frame;
 
-    /// <summary>Whether the command's picture is drawn from here: upright, unmirrored, opaque, large, resized and on screen.</summary>
+    /// <summary>
+    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, large and resized. It may reach past the
+    /// screen's edges, as a picture that covers the screen does.
+    /// </summary>
     public static bool Suits(in DrawCommand command, Picture picture)
     {
         var (area, source) = (command.Pixels, picture.Source);
         return command is { IsUpright: true, Transform: { M11: > 0, M22: > 0 }, Tint.A: >= 1 }
-            && area is { Left: >= 0, Top: >= 0 }
             && (long)area.Width * area.Height >= SmallestCopied
             && (area.Width != source.Width || area.Height != source.Height)
             && picture.IsOpaque(command.Tint);
