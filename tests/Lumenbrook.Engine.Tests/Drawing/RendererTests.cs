@@ -212,10 +212,12 @@ public class RendererTests
         var group = rig.Box("group", 10, 10, 80, 40);
         var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
         still.Color = Red;
+        new Node("filling", group.Node).Stretch().Add<Image>().Color = new Color(0, 0, 1, 0.5f);
         Action[] changes =
         [
             () => changing.Color = Green,
             () => group.Node.Place(60, 30, 80, 40),
+            () => group.Node.Place(60, 30, 50, 60),
             () => changing.Color = Blue,
             () => group.Node.GetOrAdd<CanvasGroup>().Alpha = 0.5f,
             () => changing.Color = Green,
