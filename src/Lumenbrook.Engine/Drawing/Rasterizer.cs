@@ -37,6 +37,12 @@ internal sealed class Rasterizer : IDisposable
     /// </summary>
     private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
 
+    /// <summary>
+    /// The stacks found in the last frame and in this one, by their commands: a stack drawn with the same commands as one in
+    /// the frame before has the same picture, which that frame kept in the cache, and is not looked up there anew.
+    /// </summary>
+    private List<(DrawCommand[] Commands, StampImage Image, SKRectI Area, SKRectI Bounds)> lastStacks = [], foundStacks = [];
+
     /// <summary>The pixels that the canvas draws into, while it draws.</summary>
     private SKPixmap? screen;
 
@@ -63,6 +69,8 @@ internal sealed class Rasterizer : IDisposable
         }
 
         screen = null;
+        (lastStacks, foundStacks) = (foundStacks, lastStacks);
+        foundStacks.Clear();
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
         scaled.EndFrame();
@@ -187,7 +195,7 @@ internal sealed class Rasterizer : IDisposable
 
     private void DrawStack(SKCanvas canvas, int start, ReadOnlySpan<DrawCommand> stack, SKRectI region)
     {
-        var (image, area, bounds) = stackPictures[start] ??= FindStack(stack);
+        var (image, area, bounds) = stackPictures[start] ??= FoundBefore(stack) ?? FindStack(stack);
         if (!bounds.IntersectsWith(region))
         {
             return;
@@ -202,6 +210,22 @@ internal sealed class Rasterizer : IDisposable
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
         image.Draw(canvas, Nearest, paint, showing);
         canvas.Restore();
+    }
+
+    private (StampImage Image, SKRectI Area, SKRectI Bounds)? FoundBefore(ReadOnlySpan<DrawCommand> stack)
+    {
+        for (var index = 0; index < lastStacks.Count; index++)
+        {
+            var (commands, image, area, bounds) = lastStacks[index];
+            if (commands.Length == stack.Length && commands[0].Bounds == stack[0].Bounds && stack.SequenceEqual(commands))
+            {
+                stacks.Keep(image);
+                foundStacks.Add(lastStacks[index]);
+                return (image, area, bounds);
+            }
+        }
+
+        return null;
     }
 
     private (StampImage Image, SKRectI Area, SKRectI Bounds) FindStack(ReadOnlySpan<DrawCommand> stack)
@@ -220,7 +244,9 @@ internal sealed class Rasterizer : IDisposable
             layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
 
-        return (stacks.Get(new StampStack(area.Size, layers)), area, bounds);
+        var image = stacks.Get(new StampStack(area.Size, layers));
+        foundStacks.Add((stack.ToArray(), image, area, bounds));
+        return (image, area, bounds);
     }
 
     /// <summary>The last command of the run that hides all that is below it in the region, or -1.</summary>

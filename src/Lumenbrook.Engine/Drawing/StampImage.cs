@@ -22,6 +22,9 @@ internal sealed class StampImage : IDisposable
 
     public long PixelCount { get; }
 
+    /// <summary>The last frame of the cache that keeps it in which it was used.</summary>
+    public long LastUsed { get; set; }
+
     /// <summary>Draws from the canvas's origin, faded by the paint's alpha. The paint's colour may be changed.</summary>
     public void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint) =>
         Draw(canvas, target, sampling, paint, SKRectI.Create(size));

@@ -326,9 +326,12 @@ public class RendererTests
         }
     }
 
-    /// <summary>A speck crossing a stack of panes, a pixel a step, repaints every piece of it that its old place showed.</summary>
+    /// <summary>
+    /// A speck crossing a stack of panes, a pixel a step, repaints every piece of it that its old place showed, and a stack
+    /// drawn as it was frame after frame keeps its picture.
+    /// </summary>
     [Fact]
-    public void ASpeckCrossingPanesLeavesThemWhole()
+    public void PanesCrossedFrameAfterFrameStayWhole()
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -352,10 +355,26 @@ public class RendererTests
         {
             speck.Node.Place(x, y, 1, 1);
             rig.Host.Renderer.DrawChanges(surface);
+            AssertShownAsAfresh($"The speck at {x}, {y}");
+        }
+
+        // A stack that grows a pixel a frame is a picture of another size each time, until the kept pictures take more than
+        // the cache allows; the stack that it crosses, drawn as it was every frame, must stay kept all the while.
+        var growing = new[] { rig.Box("growing body", 20, 30, 10, 40), rig.Box("growing edge", 20, 30, 10, 40) };
+        Array.ForEach(growing, pane => (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, new Color(0.9f, 0.2f, 0.3f)));
+        for (var width = 10; width < 90; width++)
+        {
+            Array.ForEach(growing, pane => pane.Node.Place(20, 30, width, 40));
+            rig.Host.Renderer.DrawChanges(surface);
+            AssertShownAsAfresh($"The stack {width} wide");
+        }
+
+        void AssertShownAsAfresh(string step)
+        {
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = new Renderer(rig.Stage);
             using var expected = afresh.Capture();
-            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"The speck at {x}, {y} left stale pixels.");
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"{step} left stale pixels.");
         }
     }
 
