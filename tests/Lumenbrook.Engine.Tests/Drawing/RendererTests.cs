@@ -278,13 +278,11 @@ public class RendererTests
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
-        Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
-        Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
-        Pane("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+        GlassPane(rig);
 
         // A second stack, around a centre of its own, drawn in the same frame and regions as the first.
-        Pane("small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
-        var smallEdge = Pane("small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
+        Pane(rig, "small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
+        var smallEdge = Pane(rig, "small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
         using var stacked = rig.Host.Renderer.Capture();
         Node[] between = [Between(2), Between(4), Between(7)];
         using var oneByOne = rig.Host.Renderer.Capture();
@@ -318,12 +316,6 @@ public class RendererTests
             return node;
         }
 
-        Image Pane(string name, float x, float y, float width, float height, Color tint)
-        {
-            var pane = rig.Box(name, x, y, width, height);
-            (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
-            return pane;
-        }
     }
 
     /// <summary>
@@ -337,16 +329,7 @@ public class RendererTests
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
-        foreach (var (name, x, y, width, height, tint) in new[]
-        {
-            ("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f)),
-            ("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f)),
-            ("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f)),
-        })
-        {
-            var pane = rig.Box(name, x, y, width, height);
-            (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
-        }
+        GlassPane(rig);
 
         var speck = rig.Box("speck", 0, 0, 1, 1);
         speck.Color = Green;
@@ -360,8 +343,7 @@ public class RendererTests
 
         // A stack that grows a pixel a frame is a picture of another size each time, until the kept pictures take more than
         // the cache allows; the stack that it crosses, drawn as it was every frame, must stay kept all the while.
-        var growing = new[] { rig.Box("growing body", 20, 30, 10, 40), rig.Box("growing edge", 20, 30, 10, 40) };
-        Array.ForEach(growing, pane => (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, new Color(0.9f, 0.2f, 0.3f)));
+        var growing = new[] { "growing body", "growing edge" }.Select(name => Pane(rig, name, 20, 30, 10, 40, new Color(0.9f, 0.2f, 0.3f))).ToArray();
         for (var width = 10; width < 90; width++)
         {
             Array.ForEach(growing, pane => pane.Node.Place(20, 30, width, 40));
@@ -440,6 +422,21 @@ public class RendererTests
             () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
         ];
         changes[random.Next(changes.Length)]();
+    }
+
+    /// <summary>The body, shadow and edge of one pane of glass, around one centre.</summary>
+    private static void GlassPane(Rig rig)
+    {
+        Pane(rig, "body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
+        Pane(rig, "shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
+        Pane(rig, "edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+    }
+
+    private static Image Pane(Rig rig, string name, float x, float y, float width, float height, Color tint)
+    {
+        var pane = rig.Box(name, x, y, width, height);
+        (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
+        return pane;
     }
 
     private static Texture Picture(int width, params Color32[] pixels)
