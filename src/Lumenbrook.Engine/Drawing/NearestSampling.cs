@@ -129,7 +129,8 @@ internal sealed class NearestSampling
         using (var canvas = new SKCanvas(target))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            canvas.ClipRect(alongRow ? new SKRectI(first.X, first.Y, pixels.Right, first.Y + 1) : new SKRectI(first.X, first.Y, first.X + 1, pixels.Bottom));
+            var (right, bottom) = alongRow ? (pixels.Right, first.Y + 1) : (first.X + 1, pixels.Bottom);
+            canvas.ClipRect(new SKRectI(first.X, first.Y, right, bottom));
             canvas.Translate(pixels.Left, pixels.Top);
             canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }

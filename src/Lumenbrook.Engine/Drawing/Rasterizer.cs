@@ -322,7 +322,7 @@ internal sealed class Rasterizer : IDisposable
     {
         if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
         {
-            // The canvas is clipped to the region alone, and draws nothing that is not done yet.
+            // Skia draws into the pixels at once, so what lies below is there already; the canvas is clipped to the region alone.
             var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
             part.Intersect(screenBounds);
             if (part is { Width: > 0, Height: > 0 })

@@ -36,6 +36,11 @@ public sealed class Renderer(Stage stage) : IDisposable
             return [];
         }
 
+        if (!surface.PeekPixels(pixels) || pixels.ColorType != SKColorType.Bgra8888)
+        {
+            throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
+        }
+
         SceneRecorder.Record(stage, spare, last: shown);
         (shown, spare, shownRevision) = (spare, shown, stage.Revision);
         var backdrop = (Size: ScreenSize, Background);
@@ -49,11 +54,6 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         shownBackdrop = backdrop;
-        if (!surface.PeekPixels(pixels) || pixels.ColorType != SKColorType.Bgra8888)
-        {
-            throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
-        }
-
         rasterizer.Draw(surface.Canvas, pixels, CollectionsMarshal.AsSpan(shown.Commands), damage.Regions, backdrop.Background);
         return damage.Regions;
     }
