@@ -63,26 +63,21 @@ internal static class SceneRecorder
             return Passes(node, below);
         }
 
+        var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
+        var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
         var start = painter.Commands.Count;
-        if (last != null && node.IsRecorded && node.Recorded.Fits(last.Recording, parentRect, parentToPixels, clip, alpha))
+        if (last != null && node.IsRecorded && node.Recorded.Fits(last.Recording, rect, toPixels, clip, alpha))
         {
-            // Where it lies need not be worked out: it lies where it lay.
             painter.Copy(last, node.Recorded.Start, node.Recorded.Count);
         }
-        else
+        else if (!Paint(node, rect, painter, last, toPixels, clip, alpha, below))
         {
-            var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
-            var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
-            if (!Paint(node, rect, painter, last, toPixels, clip, alpha, below))
-            {
-                return false;
-            }
+            return false;
         }
 
         if (last != null)
         {
-            var count = painter.Commands.Count - start;
-            node.Recorded = new RecordedCommands(painter.Recording, start, count, parentRect, parentToPixels, clip, alpha);
+            node.Recorded = new RecordedCommands(painter.Recording, start, painter.Commands.Count - start, rect, toPixels, clip, alpha);
             node.IsRecorded = true;
         }
 
