@@ -343,7 +343,8 @@ public class RendererTests
 
         // A stack that grows a pixel a frame is a picture of another size each time, until the kept pictures take more than
         // the cache allows; the stack that it crosses, drawn as it was every frame, must stay kept all the while.
-        var growing = new[] { "growing body", "growing edge" }.Select(name => Pane(rig, name, 20, 30, 10, 40, new Color(0.9f, 0.2f, 0.3f))).ToArray();
+        var red = new Color(0.9f, 0.2f, 0.3f);
+        var growing = new[] { "growing body", "growing edge" }.Select(name => Pane(rig, name, 20, 30, 10, 40, red)).ToArray();
         for (var width = 10; width < 90; width++)
         {
             Array.ForEach(growing, pane => pane.Node.Place(20, 30, width, 40));
