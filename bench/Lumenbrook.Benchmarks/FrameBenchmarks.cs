@@ -51,6 +51,6 @@ public class FrameBenchmarks
     public int AverageFrame()
     {
         host.Step();
-        return host.Renderer.DrawChanges(surface.Canvas).Count;
+        return host.Renderer.DrawChanges(surface).Count;
     }
 }

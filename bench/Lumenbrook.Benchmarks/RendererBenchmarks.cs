@@ -81,7 +81,7 @@ public class RendererBenchmarks
     }
 
     [Benchmark]
-    public int NothingChanged() => host.Renderer.DrawChanges(surface.Canvas).Count;
+    public int NothingChanged() => host.Renderer.DrawChanges(surface).Count;
 
     private static Sprite MakeGlass()
     {

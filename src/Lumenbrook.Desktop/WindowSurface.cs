@@ -31,7 +31,7 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer)
             Wrap(target);
         }
 
-        if (skia != null && renderer.DrawChanges(skia.Canvas) is { Count: > 0 } regions)
+        if (skia != null && renderer.DrawChanges(skia) is { Count: > 0 } regions)
         {
             Show(target, regions);
         }

@@ -1,73 +1,119 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
 /// <summary>
 /// Which texel each screen pixel of a picture shows when Skia samples it to the nearest one, learnt from Skia once, so that
-/// scaling the picture again is a copy of texels rather than a fresh sampling through Skia's general path.
+/// drawing the picture is a copy of texels rather than a fresh sampling through Skia's general path.
 /// </summary>
 /// <remarks>
 /// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
-/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel.
+/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel. Only pixels right of and
+/// below the screen's corner can be drawn, and so learnt.
 /// </remarks>
 internal sealed class NearestSampling
 {
     private const uint Opaque = 0xFF000000;
 
-    private readonly SKRectI pixels;
+    /// <summary>How many pixels one shuffle fills.</summary>
+    private static readonly int Block = Vector256<uint>.Count;
+
+    /// <summary>The first column and row learnt.</summary>
+    private readonly SKPointI first;
     private readonly int[] columns;
     private readonly int[] rows;
 
-    private NearestSampling(SKRectI pixels, int[] columns, int[] rows) => (this.pixels, this.columns, this.rows) = (pixels, columns, rows);
+    private NearestSampling(SKPointI first, int[] columns, int[] rows) => (this.first, this.columns, this.rows) = (first, columns, rows);
 
     /// <summary>
-    /// Has Skia draw the source part of a texture of the size given into the pixels of the target, as the screen draws it,
-    /// once with every texel showing its column and once its row. What the target held there is lost.
+    /// Has Skia draw the source part of a texture of the size given into the pixels, as the screen draws it, once with every
+    /// texel showing its column and once its row.
     /// </summary>
-    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target)
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels)
     {
-        var columns = Sample(texture, source, pixels, target, alongRow: true);
-        var rows = Sample(texture, source, pixels, target, alongRow: false);
-        return new NearestSampling(pixels, columns, rows);
+        var first = new SKPointI(Math.Max(0, pixels.Left), Math.Max(0, pixels.Top));
+        var columns = Sample(texture, source, pixels, first, alongRow: true);
+        var rows = Sample(texture, source, pixels, first, alongRow: false);
+        return new NearestSampling(first, columns, rows);
     }
 
-    /// <summary>Copies into the target, within the part given, the texels that its pixels show.</summary>
-    public void Copy(SKPixmap texels, SKBitmap target, SKRectI part)
+    /// <summary>
+    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels and
+    /// the screen.
+    /// </summary>
+    public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
+        // Each of a pixmap's measures is asked of Skia anew, so each is asked once.
         var source = MemoryMarshal.Cast<byte, uint>(texels.GetPixelSpan());
-        var sourceStride = texels.RowBytes / sizeof(uint);
+        var (sourceStride, width) = (texels.RowBytes / sizeof(uint), texels.Width);
         var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
-        var partColumns = columns.AsSpan(part.Left - pixels.Left, part.Width);
+        var partColumns = columns.AsSpan(part.Left - first.X, part.Width);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = screen.Slice((y * stride) + part.Left, part.Width);
-            var texelRow = rows[y - pixels.Top];
-            if (y > part.Top && rows[y - 1 - pixels.Top] == texelRow)
+            var texelRow = rows[y - first.Y];
+            if (y > part.Top && rows[y - 1 - first.Y] == texelRow)
             {
                 screen.Slice(((y - 1) * stride) + part.Left, part.Width).CopyTo(row);
                 continue;
             }
 
             // Every column was read back from a texel's own index, so it lies within the row.
-            ref var texel = ref source[texelRow * sourceStride];
-            ref var column = ref MemoryMarshal.GetReference(partColumns);
-            ref var pixel = ref MemoryMarshal.GetReference(row);
-            for (var x = 0; x < row.Length; x++)
+            CopyRow(source.Slice(texelRow * sourceStride, width), partColumns, row);
+        }
+    }
+
+    /// <summary>
+    /// Where the picture is enlarged, eight pixels in a row show at most eight texels side by side, which one load and one
+    /// shuffle bring to them; elsewhere each pixel takes its texel alone.
+    /// </summary>
+    private static void CopyRow(ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, Span<uint> row)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            for (; x + Block <= row.Length; x += Block)
             {
-                Unsafe.Add(ref pixel, x) = Unsafe.Add(ref texel, Unsafe.Add(ref column, x));
+                var first = columns[x];
+                if (columns[x + Block - 1] - first >= Block || first + Block > texels.Length)
+                {
+                    CopyEach(texels, columns.Slice(x, Block), row.Slice(x, Block));
+                    continue;
+                }
+
+                var offsets = Vector256.Create(columns.Slice(x, Block)) - Vector256.Create(first);
+                Avx2.PermuteVar8x32(Vector256.Create(texels.Slice(first, Block)), offsets.AsUInt32()).CopyTo(row.Slice(x, Block));
             }
+        }
+
+        CopyEach(texels, columns[x..], row[x..]);
+    }
+
+    private static void CopyEach(ReadOnlySpan<uint> texels, ReadOnlySpan<int> columns, Span<uint> row)
+    {
+        ref var texel = ref MemoryMarshal.GetReference(texels);
+        ref var column = ref MemoryMarshal.GetReference(columns);
+        ref var pixel = ref MemoryMarshal.GetReference(row);
+        for (var x = 0; x < row.Length; x++)
+        {
+            Unsafe.Add(ref pixel, x) = Unsafe.Add(ref texel, Unsafe.Add(ref column, x));
         }
     }
 
     /// <summary>
     /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
-    /// back.
+    /// back, from the first pixel given on. The target reaches from the screen's corner just past that row, or column:
+    /// sampling goes by where a pixel lies, not by how large the picture drawn into is.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKBitmap target, bool alongRow)
+    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKPointI first, bool alongRow)
     {
+        var size = alongRow ? new SKSizeI(pixels.Right, first.Y + 1) : new SKSizeI(first.X + 1, pixels.Bottom);
+        using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         var texels = MemoryMarshal.Cast<byte, uint>(indices.GetPixelSpan());
         var texelStride = indices.RowBytes / sizeof(uint);
@@ -83,17 +129,18 @@ internal sealed class NearestSampling
         using (var canvas = new SKCanvas(target))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            canvas.ClipRect(SKRectI.Create(pixels.Left, pixels.Top, alongRow ? pixels.Width : 1, alongRow ? 1 : pixels.Height));
+            var (right, bottom) = alongRow ? (pixels.Right, first.Y + 1) : (first.X + 1, pixels.Bottom);
+            canvas.ClipRect(new SKRectI(first.X, first.Y, right, bottom));
             canvas.Translate(pixels.Left, pixels.Top);
             canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
         var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
-        var found = new int[alongRow ? pixels.Width : pixels.Height];
+        var found = new int[alongRow ? pixels.Right - first.X : pixels.Bottom - first.Y];
         for (var at = 0; at < found.Length; at++)
         {
-            var (x, y) = alongRow ? (pixels.Left + at, pixels.Top) : (pixels.Left, pixels.Top + at);
+            var (x, y) = alongRow ? (first.X + at, first.Y) : (first.X, first.Y + at);
             found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
         }
 

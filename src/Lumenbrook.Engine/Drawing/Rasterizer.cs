@@ -37,11 +37,23 @@ internal sealed class Rasterizer : IDisposable
     /// </summary>
     private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
 
-    /// <summary>Paints the regions afresh, from the lowest thing that shows in them.</summary>
-    public void Draw(SKCanvas canvas, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
+    /// <summary>
+    /// The stacks found in the last frame and in this one, by their commands: a stack drawn with the same commands as one in
+    /// the frame before has the same picture, which that frame kept in the cache, and is not looked up there anew.
+    /// </summary>
+    private List<(DrawCommand[] Commands, StampImage Image, SKRectI Area, SKRectI Bounds)> lastStacks = [], foundStacks = [];
+
+    /// <summary>The pixels that the canvas draws into, while it draws.</summary>
+    private SKPixmap? screen;
+
+    private SKRectI screenBounds;
+
+    /// <summary>Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given.</summary>
+    public void Draw(
+        SKCanvas canvas, SKPixmap pixels, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
     {
         FindStacks(commands);
-        scaled.Track();
+        (screen, screenBounds) = (pixels, SKRectI.Create(pixels.Width, pixels.Height));
         foreach (var region in regions)
         {
             reaching.Clear();
@@ -56,9 +68,12 @@ internal sealed class Rasterizer : IDisposable
             Draw(canvas, commands, region, (0, reaching.Count), background);
         }
 
+        screen = null;
+        (lastStacks, foundStacks) = (foundStacks, lastStacks);
+        foundStacks.Clear();
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
-        scaled.EndFrame(canvas.DeviceClipBounds.Size);
+        scaled.EndFrame();
     }
 
     /// <summary>
@@ -124,7 +139,7 @@ internal sealed class Rasterizer : IDisposable
             }
             else if (stack[0].Bounds.IntersectsWith(region))
             {
-                Draw(canvas, stack[0]);
+                Draw(canvas, stack[0], region);
             }
 
             next = index + stack.Length;
@@ -180,18 +195,37 @@ internal sealed class Rasterizer : IDisposable
 
     private void DrawStack(SKCanvas canvas, int start, ReadOnlySpan<DrawCommand> stack, SKRectI region)
     {
-        var (image, area, bounds) = stackPictures[start] ??= FindStack(stack);
+        var (image, area, bounds) = stackPictures[start] ??= FoundBefore(stack) ?? FindStack(stack);
         if (!bounds.IntersectsWith(region))
         {
             return;
         }
 
+        // The picture is as large as the stack's pixels, so it lies on whole pixels and what the region shows of it is plain.
+        var showing = SKRectI.Intersect(region, bounds);
+        showing.Offset(-area.Left, -area.Top);
         canvas.Save();
         canvas.ClipRect(bounds);
         canvas.Translate(area.Left, area.Top);
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-        image.Draw(canvas, area.Size, Nearest, paint);
+        image.Draw(canvas, Nearest, paint, showing);
         canvas.Restore();
+    }
+
+    private (StampImage Image, SKRectI Area, SKRectI Bounds)? FoundBefore(ReadOnlySpan<DrawCommand> stack)
+    {
+        for (var index = 0; index < lastStacks.Count; index++)
+        {
+            var (commands, image, area, bounds) = lastStacks[index];
+            if (commands.Length == stack.Length && commands[0].Bounds == stack[0].Bounds && stack.SequenceEqual(commands))
+            {
+                stacks.Keep(image);
+                foundStacks.Add(lastStacks[index]);
+                return (image, area, bounds);
+            }
+        }
+
+        return null;
     }
 
     private (StampImage Image, SKRectI Area, SKRectI Bounds) FindStack(ReadOnlySpan<DrawCommand> stack)
@@ -210,7 +244,9 @@ internal sealed class Rasterizer : IDisposable
             layers[index] = new StampLayer(StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
 
-        return (stacks.Get(new StampStack(area.Size, layers)), area, bounds);
+        var image = stacks.Get(new StampStack(area.Size, layers));
+        foundStacks.Add((stack.ToArray(), image, area, bounds));
+        return (image, area, bounds);
     }
 
     /// <summary>The last command of the run that hides all that is below it in the region, or -1.</summary>
@@ -282,8 +318,21 @@ internal sealed class Rasterizer : IDisposable
         return new SKSize(area.Width * scale.X, area.Height * scale.Y);
     }
 
-    private void Draw(SKCanvas canvas, in DrawCommand command)
+    private void Draw(SKCanvas canvas, in DrawCommand command, SKRectI region)
     {
+        if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
+        {
+            // Skia draws into the pixels at once, so what lies below is there already; the canvas is clipped to the region alone.
+            var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
+            part.Intersect(screenBounds);
+            if (part is { Width: > 0, Height: > 0 })
+            {
+                scaled.Copy(command, copied, screen!, part);
+            }
+
+            return;
+        }
+
         canvas.Save();
         canvas.ClipRect(command.Bounds);
         paint.Color = command.Tint.ToSkia();
@@ -319,14 +368,6 @@ internal sealed class Rasterizer : IDisposable
             var size = new SKSizeI((int)MathF.Ceiling(target.Width), (int)MathF.Ceiling(target.Height));
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
             stamps.Get(StampOf(command, size)).Draw(canvas, target.Size, sampling, paint);
-        }
-        else if (ScaledPictures.Suits(command, picture))
-        {
-            // Placed already at the command's pixels; the kept picture starts at the screen's corner, and is copied as it is.
-            var pixels = command.Pixels;
-            var image = scaled.Get(command, picture, canvas.DeviceClipBounds);
-            canvas.ClipRect(target);
-            canvas.DrawImage(image, -pixels.Left, -pixels.Top, SKSamplingOptions.Default, paint);
         }
         else
         {

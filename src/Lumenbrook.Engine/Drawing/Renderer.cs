@@ -8,6 +8,7 @@ public sealed class Renderer(Stage stage) : IDisposable
 {
     private readonly Rasterizer rasterizer = new();
     private readonly Damage damage = new();
+    private readonly SKPixmap pixels = new();
     private Painter shown = new();
     private Painter spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
@@ -24,12 +25,20 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a surface that is new or has lost its pixels.</summary>
     public void Invalidate() => shownBackdrop = null;
 
-    /// <summary>Repaints what differs from the last call, and returns those regions: pixels from the top-left corner.</summary>
-    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas)
+    /// <summary>
+    /// Repaints, into a surface of 32-bit BGRA pixels, what differs from the last call, and returns those regions: pixels from
+    /// the top-left corner.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface)
     {
         if (IsUpToDate)
         {
             return [];
+        }
+
+        if (!surface.PeekPixels(pixels) || pixels.ColorType != SKColorType.Bgra8888)
+        {
+            throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
         }
 
         SceneRecorder.Record(stage, spare, last: shown);
@@ -45,7 +54,7 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         shownBackdrop = backdrop;
-        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(shown.Commands), damage.Regions, backdrop.Background);
+        rasterizer.Draw(surface.Canvas, pixels, CollectionsMarshal.AsSpan(shown.Commands), damage.Regions, backdrop.Background);
         return damage.Regions;
     }
 
@@ -70,9 +79,14 @@ public sealed class Renderer(Stage stage) : IDisposable
             canvas.Clear(Background.WithAlpha(1).ToSkia());
         }
 
-        rasterizer.Draw(canvas, CollectionsMarshal.AsSpan(commands), [part], Background);
+        using var target = bitmap.PeekPixels();
+        rasterizer.Draw(canvas, target, CollectionsMarshal.AsSpan(commands), [part], Background);
         return Texture.FromBitmap(bitmap, name);
     }
 
-    public void Dispose() => rasterizer.Dispose();
+    public void Dispose()
+    {
+        rasterizer.Dispose();
+        pixels.Dispose();
+    }
 }

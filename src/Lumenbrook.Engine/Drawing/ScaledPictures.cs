@@ -1,82 +1,78 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Keeps large opaque pictures already scaled to the screen pixels that show them, and scales them again only where their
-/// textures changed, so that drawing one is a copy rather than a fresh sampling of every pixel. Each is kept in a picture
-/// that starts at the screen's corner and is sampled exactly as the screen samples it, so that its pixels are the screen's.
+/// Draws large opaque pictures straight into the screen's pixels, each pixel given the texel that Skia's own sampling of
+/// the texture gives it, so that drawing one is a copy of texels rather than a fresh sampling of every pixel. Which texel
+/// each pixel takes is learnt once for each place that a picture is shown at. An opaque picture replaces all below it, so
+/// what it copies is what Skia would have drawn.
 /// </summary>
 internal sealed class ScaledPictures : IDisposable
 {
-    /// <summary>Smaller pictures cost less to sample than to keep.</summary>
-    private const int SmallestKept = 65536;
+    /// <summary>Smaller pictures cost less to sample than to learn.</summary>
+    private const int SmallestCopied = 65536;
 
-    /// <summary>Beyond this many separate changes, one region around them all is scaled again.</summary>
-    private const int MostChanges = 128;
+    /// <summary>Beyond this many places, those longest unused are forgotten.</summary>
+    private const int MostKept = 32;
 
-    private readonly Dictionary<Key, Scaled> entries = [];
-    private long pixels;
+    private readonly Dictionary<Key, (NearestSampling Sampling, long LastUsed)> entries = [];
+    private readonly SKPixmap texels = new();
     private long frame;
 
-    /// <summary>Whether the command's picture is drawn from here: upright, unmirrored, opaque, large, resized and on screen.</summary>
+    /// <summary>
+    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, large and resized. It may reach past the
+    /// screen's edges, as a picture that covers the screen does.
+    /// </summary>
     public static bool Suits(in DrawCommand command, Picture picture)
     {
         var (area, source) = (command.Pixels, picture.Source);
         return command is { IsUpright: true, Transform: { M11: > 0, M22: > 0 }, Tint.A: >= 1 }
-            && area is { Left: >= 0, Top: >= 0 }
-            && (long)area.Width * area.Height >= SmallestKept
+            && (long)area.Width * area.Height >= SmallestCopied
             && (area.Width != source.Width || area.Height != source.Height)
             && picture.IsOpaque(command.Tint);
     }
 
-    /// <summary>Notes where the textures changed since they were last looked at. Runs before each frame is drawn.</summary>
-    public void Track()
-    {
-        foreach (var (key, scaled) in entries)
-        {
-            scaled.Track(key);
-        }
-    }
-
     /// <summary>
-    /// The picture where the command's pixels lie on the screen, up to date within the part of the screen given; the rest
-    /// of it is unknown. Valid until the next call.
+    /// Draws the command's picture into the part of the screen given, which lies within both its pixels and the screen, as
+    /// Skia would draw it there.
     /// </summary>
-    public SKImage Get(in DrawCommand command, Picture picture, SKRectI needed)
+    public void Copy(in DrawCommand command, Picture picture, SKPixmap screen, SKRectI part)
     {
-        var key = new Key(picture.Texture, picture.Source, command.Pixels, command.Tint.WithAlpha(1));
-        if (!entries.TryGetValue(key, out var scaled))
+        var key = new Key(picture.Texture, picture.Source, command.Pixels);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
+        if (!known)
         {
-            scaled = new Scaled(key);
-            entries.Add(key, scaled);
-            pixels += scaled.PixelCount;
+            entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
         }
 
-        return scaled.Refresh(key, needed, frame);
+        entry.LastUsed = frame;
+        if (!picture.Texture.ToImage(command.Tint.WithAlpha(1)).PeekPixels(texels))
+        {
+            throw new InvalidOperationException($"The pixels of {picture.Texture.Name} cannot be read.");
+        }
+
+        entry.Sampling.Copy(texels, screen, part);
     }
 
-    /// <summary>
-    /// Lets go of what shows a texture that is gone and, once they take more memory than three screens, of those longest
-    /// unused. What this frame used always stays.
-    /// </summary>
-    public void EndFrame(SKSizeI screen)
+    /// <summary>Forgets what shows a texture that is gone, and, past the most kept, what was used longest ago.</summary>
+    public void EndFrame()
     {
-        var budget = 3L * screen.Width * screen.Height;
-        foreach (var (key, scaled) in entries)
+        foreach (var (key, _) in entries)
         {
             if (key.Texture.IsDisposed)
             {
-                Remove(key, scaled);
+                entries.Remove(key);
             }
         }
 
-        if (pixels > budget)
+        if (entries.Count > MostKept)
         {
             var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed).ToList();
-            foreach (var (key, scaled) in unused.TakeWhile(_ => pixels > budget))
+            foreach (var (key, _) in unused.Take(entries.Count - MostKept))
             {
-                Remove(key, scaled);
+                entries.Remove(key);
             }
         }
 
@@ -85,134 +81,9 @@ internal sealed class ScaledPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var scaled in entries.Values)
-        {
-            scaled.Dispose();
-        }
-
         entries.Clear();
-        pixels = 0;
+        texels.Dispose();
     }
 
-    private void Remove(Key key, Scaled scaled)
-    {
-        entries.Remove(key);
-        pixels -= scaled.PixelCount;
-        scaled.Dispose();
-    }
-
-    private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels, Color Tint);
-
-    /// <summary>One picture at one size, and the parts of it that its texture changed since they were scaled.</summary>
-    private sealed class Scaled : IDisposable
-    {
-        private readonly SKBitmap bitmap;
-        private readonly List<SKRectI> stale = [];
-        private readonly NearestSampling sampling;
-        private SKImage? image;
-        private int seenVersion;
-
-        public Scaled(Key key)
-        {
-            var pixels = key.Pixels;
-            bitmap = new SKBitmap(new SKImageInfo(pixels.Right, pixels.Bottom, SKColorType.Bgra8888, SKAlphaType.Opaque));
-            sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, pixels, bitmap);
-            stale.Add(pixels);
-            seenVersion = key.Texture.Version;
-        }
-
-        public long PixelCount => (long)bitmap.Width * bitmap.Height;
-
-        public long LastUsed { get; private set; }
-
-        public void Track(Key key)
-        {
-            var texture = key.Texture;
-            if (texture.Version == seenVersion || texture.IsDisposed)
-            {
-                return;
-            }
-
-            if (texture.ChangesSince(seenVersion) is { } changes)
-            {
-                for (var index = 0; index < changes.Count; index++)
-                {
-                    MarkStale(SKRectI.Intersect(Damage.Showing(changes[index], key.Source, key.Pixels, false, false), key.Pixels));
-                }
-            }
-            else
-            {
-                MarkStale(key.Pixels);
-            }
-
-            seenVersion = texture.Version;
-        }
-
-        /// <summary>Scales again each stale part that reaches into the part needed, and gives the picture.</summary>
-        public SKImage Refresh(Key key, SKRectI needed, long frame)
-        {
-            LastUsed = frame;
-            Track(key);
-            var redrawn = false;
-            SKPixmap? texels = null;
-            for (var index = stale.Count - 1; index >= 0; index--)
-            {
-                var part = stale[index];
-                if (!part.IntersectsWith(needed))
-                {
-                    continue;
-                }
-
-                // Each pixel takes the texel that the screen's own sampling of the texture gives it.
-                texels ??= key.Texture.ToImage(key.Tint).PeekPixels();
-                sampling.Copy(texels, bitmap, part);
-                stale.RemoveAt(index);
-                redrawn = true;
-            }
-
-            texels?.Dispose();
-            if (redrawn || image == null)
-            {
-                image?.Dispose();
-                image = SKImage.FromPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
-            }
-
-            return image;
-        }
-
-        public void Dispose()
-        {
-            image?.Dispose();
-            bitmap.Dispose();
-        }
-
-        private void MarkStale(SKRectI part)
-        {
-            if (part is not { Width: > 0, Height: > 0 })
-            {
-                return;
-            }
-
-            for (var index = stale.Count - 1; index >= 0; index--)
-            {
-                if (stale[index].IntersectsWith(part))
-                {
-                    part = SKRectI.Union(part, stale[index]);
-                    stale.RemoveAt(index);
-                }
-            }
-
-            if (stale.Count >= MostChanges)
-            {
-                foreach (var other in stale)
-                {
-                    part = SKRectI.Union(part, other);
-                }
-
-                stale.Clear();
-            }
-
-            stale.Add(part);
-        }
-    }
+    private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels);
 }

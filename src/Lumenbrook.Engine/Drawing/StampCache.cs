@@ -10,7 +10,7 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
 {
     private const int BudgetInStamps = 512;
 
-    private readonly Dictionary<TKey, (StampImage Image, long LastUsed)> entries = [];
+    private readonly Dictionary<TKey, StampImage> entries = [];
     private long pixels;
     private long frame;
 
@@ -22,7 +22,7 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
         {
             try
             {
-                entry.Image = render(stamp);
+                entry = render(stamp);
             }
             catch
             {
@@ -30,12 +30,15 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
                 throw;
             }
 
-            pixels += entry.Image.PixelCount;
+            pixels += entry.PixelCount;
         }
 
-        entry.LastUsed = frame;
-        return entry.Image;
+        entry!.LastUsed = frame;
+        return entry;
     }
+
+    /// <summary>Counts a picture that this frame uses, as got in an earlier one that used it too, and so kept.</summary>
+    public void Keep(StampImage image) => image.LastUsed = frame;
 
     /// <summary>The budget grows with the screen, as the stamps do. What this frame used always stays.</summary>
     public void EndFrame(SKSizeI screen)
@@ -43,11 +46,11 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
         if (IsOverBudget())
         {
             var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed);
-            foreach (var (stamp, entry) in unused.TakeWhile(_ => IsOverBudget()))
+            foreach (var (stamp, image) in unused.TakeWhile(_ => IsOverBudget()))
             {
                 entries.Remove(stamp);
-                entry.Image.Dispose();
-                pixels -= entry.Image.PixelCount;
+                image.Dispose();
+                pixels -= image.PixelCount;
             }
         }
 
@@ -58,9 +61,9 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var image in entries.Values)
         {
-            entry.Image.Dispose();
+            image.Dispose();
         }
 
         entries.Clear();

@@ -22,16 +22,32 @@ internal sealed class StampImage : IDisposable
 
     public long PixelCount { get; }
 
+    /// <summary>The last frame of the cache that keeps it in which it was used.</summary>
+    public long LastUsed { get; set; }
+
     /// <summary>Draws from the canvas's origin, faded by the paint's alpha. The paint's colour may be changed.</summary>
-    public void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint)
+    public void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint) =>
+        Draw(canvas, target, sampling, paint, SKRectI.Create(size));
+
+    /// <summary>
+    /// Draws at its own size from the canvas's origin, faded by the paint's alpha, where the part of it given may show: a piece
+    /// that the canvas clips away whole is passed over. The paint's colour may be changed.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKSamplingOptions sampling, SKPaint paint, SKRectI showing) =>
+        Draw(canvas, size, sampling, paint, showing);
+
+    private void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint, SKRectI showing)
     {
         canvas.Scale(target.Width / size.Width, target.Height / size.Height);
         foreach (var (area, image) in pieces)
         {
-            canvas.DrawImage(image, area, sampling, paint);
+            if (area.IntersectsWith(showing))
+            {
+                canvas.DrawImage(image, area, sampling, paint);
+            }
         }
 
-        if (middle is (var plain, { Alpha: > 0 } color))
+        if (middle is (var plain, { Alpha: > 0 } color) && plain.IntersectsWith(showing))
         {
             paint.Color = color.WithAlpha((byte)MathF.Round(color.Alpha * paint.ColorF.Alpha));
             canvas.DrawRect(plain, paint);

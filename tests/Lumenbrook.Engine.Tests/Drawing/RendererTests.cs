@@ -154,7 +154,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var texture = Picture(1, Red);
         var box = rig.Box("box", 10, 10, 20, 20);
         new Node("image", rig.Root).Place(100, 50, 30, 30).Add(new RawImage { Texture = texture });
@@ -170,7 +170,7 @@ public class RendererTests
         IReadOnlyList<SKRectI> Repainted(Action change)
         {
             change();
-            return rig.Host.Renderer.DrawChanges(canvas);
+            return rig.Host.Renderer.DrawChanges(surface);
         }
     }
 
@@ -179,28 +179,28 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
         var texture = Picture(64, pixels);
         new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
 
         var version = texture.Version;
         texture.Upload(pixels);
         Assert.Equal(version, texture.Version);
-        Assert.Empty(rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Empty(rig.Host.Renderer.DrawChanges(surface));
 
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
         pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(surface));
 
         // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
         pixels[((32 - 1 - 2) * 64) + 27] = Green;
         pixels[((32 - 1 - 6) * 64) + 19] = Green;
         pixels[((32 - 1 - 12) * 64) + 3] = Green;
         texture.Upload(pixels);
-        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(canvas));
+        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(surface));
     }
 
     [Fact]
@@ -208,14 +208,16 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var group = rig.Box("group", 10, 10, 80, 40);
         var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
         still.Color = Red;
+        new Node("filling", group.Node).Stretch().Add<Image>().Color = new Color(0, 0, 1, 0.5f);
         Action[] changes =
         [
             () => changing.Color = Green,
             () => group.Node.Place(60, 30, 80, 40),
+            () => group.Node.Place(60, 30, 50, 60),
             () => changing.Color = Blue,
             () => group.Node.GetOrAdd<CanvasGroup>().Alpha = 0.5f,
             () => changing.Color = Green,
@@ -228,7 +230,7 @@ public class RendererTests
         foreach (var change in changes)
         {
             change();
-            rig.Host.Renderer.DrawChanges(canvas);
+            rig.Host.Renderer.DrawChanges(surface);
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = rig.Host.Renderer.Capture();
             Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels));
@@ -240,7 +242,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(17);
         var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
         var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
@@ -261,7 +263,7 @@ public class RendererTests
             }
 
             Disturb(graphics[random.Next(graphics.Count)], random);
-            rig.Host.Renderer.DrawChanges(canvas);
+            rig.Host.Renderer.DrawChanges(surface);
 
             using var shown = Texture.FromBitmap(window, "shown");
             using var afresh = rig.Host.Renderer.Capture();
@@ -274,15 +276,13 @@ public class RendererTests
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
-        Pane("body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
-        Pane("shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
-        Pane("edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+        GlassPane(rig);
 
         // A second stack, around a centre of its own, drawn in the same frame and regions as the first.
-        Pane("small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
-        var smallEdge = Pane("small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
+        Pane(rig, "small body", 172, 30, 20, 40, new Color(0.9f, 0.2f, 0.3f));
+        var smallEdge = Pane(rig, "small edge", 170, 28, 24, 44, new Color(0.1f, 0.9f, 0.2f, 0.5f));
         using var stacked = rig.Host.Renderer.Capture();
         Node[] between = [Between(2), Between(4), Between(7)];
         using var oneByOne = rig.Host.Renderer.Capture();
@@ -293,17 +293,17 @@ public class RendererTests
         Assert.InRange(differences.Max(), 0, 2);
 
         Array.ForEach(between, node => node.SetActive(false));
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         var over = rig.Box("over both ends", 20, 0, 160, 100);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         over.Node.SetActive(false);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         using var shown = Texture.FromBitmap(window, "shown");
         Assert.True(shown.Pixels.SequenceEqual(stacked.Pixels));
 
         // The small stack in another colour: each frame finds its stacks anew. A renderer of its own keeps nothing.
         smallEdge.Color = new Color(0.9f, 0.9f, 0.2f, 0.5f);
-        rig.Host.Renderer.DrawChanges(canvas);
+        rig.Host.Renderer.DrawChanges(surface);
         using var repainted = Texture.FromBitmap(window, "repainted");
         using var afresh = new Renderer(rig.Stage);
         using var expected = afresh.Capture();
@@ -316,11 +316,48 @@ public class RendererTests
             return node;
         }
 
-        Image Pane(string name, float x, float y, float width, float height, Color tint)
+    }
+
+    /// <summary>
+    /// A speck crossing a stack of panes, a pixel a step, repaints every piece of it that its old place showed, and a stack
+    /// drawn as it was frame after frame keeps its picture.
+    /// </summary>
+    [Fact]
+    public void PanesCrossedFrameAfterFrameStayWhole()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        GlassPane(rig);
+
+        var speck = rig.Box("speck", 0, 0, 1, 1);
+        speck.Color = Green;
+        var path = Enumerable.Range(0, 200).Select(x => (x, 50)).Concat(Enumerable.Range(0, 100).Select(y => (100, y)));
+        foreach (var (x, y) in path)
         {
-            var pane = rig.Box(name, x, y, width, height);
-            (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
-            return pane;
+            speck.Node.Place(x, y, 1, 1);
+            rig.Host.Renderer.DrawChanges(surface);
+            AssertShownAsAfresh($"The speck at {x}, {y}");
+        }
+
+        // A stack that grows a pixel a frame is a picture of another size each time, until the kept pictures take more than
+        // the cache allows; the stack that it crosses, drawn as it was every frame, must stay kept all the while.
+        var red = new Color(0.9f, 0.2f, 0.3f);
+        var growing = new[] { "growing body", "growing edge" }.Select(name => Pane(rig, name, 20, 30, 10, 40, red)).ToArray();
+        for (var width = 10; width < 90; width++)
+        {
+            Array.ForEach(growing, pane => pane.Node.Place(20, 30, width, 40));
+            rig.Host.Renderer.DrawChanges(surface);
+            AssertShownAsAfresh($"The stack {width} wide");
+        }
+
+        void AssertShownAsAfresh(string step)
+        {
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"{step} left stale pixels.");
         }
     }
 
@@ -386,6 +423,21 @@ public class RendererTests
             () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
         ];
         changes[random.Next(changes.Length)]();
+    }
+
+    /// <summary>The body, shadow and edge of one pane of glass, around one centre.</summary>
+    private static void GlassPane(Rig rig)
+    {
+        Pane(rig, "body", 40, 20, 120, 60, new Color(0.2f, 0.3f, 0.9f));
+        Pane(rig, "shadow", 30, 10, 140, 80, new Color(0, 0, 0, 0.52f));
+        Pane(rig, "edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
+    }
+
+    private static Image Pane(Rig rig, string name, float x, float y, float width, float height, Color tint)
+    {
+        var pane = rig.Box(name, x, y, width, height);
+        (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
+        return pane;
     }
 
     private static Texture Picture(int width, params Color32[] pixels)

@@ -6,22 +6,25 @@ namespace Lumenbrook.Engine.Tests;
 public sealed class ScaledPicturesTests
 {
     /// <summary>
-    /// A large opaque picture kept scaled must show exactly what sampling its texture afresh shows, however its texture was
-    /// repainted, however many repaints passed between two frames, with a pane over part of it now and then, and from a
-    /// part of its texture that starts between texels; and the floor as it is shown at the window's two usual sizes.
+    /// A large opaque picture copied texel by texel into the screen must show exactly what sampling its texture afresh shows,
+    /// however its texture was repainted, however many repaints passed between two frames, with a pane over part of it now
+    /// and then, from a part of its texture that starts between texels, shrunk, and reaching past the screen's edges; and the
+    /// floor as it is shown at the window's two usual sizes.
     /// </summary>
     [Theory]
     [InlineData(77, 41, 480, 300, 0, 0, 480, 300, false)]
     [InlineData(77, 41, 500, 320, 13, 9, 421, 287, false)]
     [InlineData(77, 41, 500, 320, 27, 41, 433, 251, true)]
+    [InlineData(700, 410, 500, 320, 13, 9, 421, 287, false)]
+    [InlineData(77, 41, 480, 300, -57, -13, 594, 340, true)]
     [InlineData(720, 420, 1600, 1000, 0, 33, 1600, 933, false)]
     [InlineData(720, 420, 1280, 720, 0, 26, 1280, 667, true)]
-    public void AKeptPictureShowsWhatSamplingItsTextureAfreshShows(
+    public void ACopiedPictureShowsWhatSamplingItsTextureAfreshShows(
         int textureWidth, int textureHeight, int width, int height, int x, int y, int shownWidth, int shownHeight, bool part)
     {
         using var rig = new Rig(width, height);
         using var window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(5);
         var floor = new Texture(textureWidth, textureHeight, "floor");
         var pixels = Enumerable.Range(0, textureWidth * textureHeight).Select(_ => Color32.FromRgb((uint)random.Next())).ToArray();
@@ -46,7 +49,7 @@ public sealed class ScaledPicturesTests
             }
 
             pane.Node.SetActive(random.Next(3) != 0);
-            rig.Host.Renderer.DrawChanges(canvas);
+            rig.Host.Renderer.DrawChanges(surface);
 
             // A renderer of its own keeps nothing from earlier frames.
             using var afresh = new Renderer(rig.Stage);
