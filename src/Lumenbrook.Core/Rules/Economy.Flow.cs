@@ -74,8 +74,11 @@ public sealed partial class Economy
             {
                 var entry = wanting[index];
                 shares[entry] = Math.Min(supply[entry], share);
-                capacity -= supply[entry] <= share ? supply[entry] : 0;
-                if (!(supply[entry] <= share))
+                if (supply[entry] <= share)
+                {
+                    capacity -= supply[entry];
+                }
+                else
                 {
                     wanting[kept++] = entry;
                 }

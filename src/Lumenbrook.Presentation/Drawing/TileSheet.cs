@@ -15,8 +15,6 @@ internal sealed class TileSheet(Texture atlas)
     private readonly TexelBlock[]?[] blocks = new TexelBlock[]?[2 * TileCount(atlas)];
     private int foundFrom = atlas.Version;
 
-    public int Width => atlas.Width;
-
     /// <summary>The blocks of a tile, in texels from its top-left corner; none for a tile past the sheet's last row.</summary>
     public ReadOnlySpan<TexelBlock> Blocks(int tile, bool flipHorizontal)
     {

@@ -104,9 +104,6 @@ internal static class ChromeKit
     }
 
     /// <summary>Shows a badge, with the dot behind it, only while there is something to count.</summary>
-    private static string CountText(int count) =>
-        count < CountTexts.Length ? CountTexts[count] ??= ShopText.Number(count) : ShopText.Number(count);
-
     public static void ShowCount(this Label badge, int count)
     {
         badge.Text = count > 0 ? CountText(count) : "";
@@ -116,4 +113,7 @@ internal static class ChromeKit
             dot.SetActive(count > 0);
         }
     }
+
+    private static string CountText(int count) =>
+        count < CountTexts.Length ? CountTexts[count] ??= ShopText.Number(count) : ShopText.Number(count);
 }
