@@ -10,12 +10,13 @@ internal sealed class WorkshopStation(Economy game, ParcelMover parcels, int roo
 
     public override void Bind()
     {
-        BindRoom(Game.State.roomProcessors[Room], Game.CraftModeSpeed(Room));
+        var terms = Game.CraftTermsOf(Room);
+        BindRoom(Game.State.roomProcessors[Room], terms.Speed);
         readyCapacity = Economy.ShelfCapacity(Level);
-        rare = Game.IsRareRecipeSelected(Room);
+        rare = terms.Rare;
         foreach (var recipe in Recipes)
         {
-            unitValues[recipe] = Game.CraftedValue(recipe);
+            unitValues[recipe] = terms.ValueOf(Game.ProductValue(recipe));
         }
     }
 

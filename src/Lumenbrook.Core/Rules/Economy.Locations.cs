@@ -95,8 +95,6 @@ public sealed partial class Economy
 
     private double LocationCraftSpeed() => LocationDefinitions[ActiveMarket()].craftSpeed;
 
-    private double LocationValueMultiplier() => LocationDefinitions[ActiveMarket()].valueMultiplier;
-
     private string LockedLocationRequirements(int location)
     {
         var market = LocationDefinitions[location];

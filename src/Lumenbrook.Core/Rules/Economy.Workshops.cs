@@ -71,21 +71,23 @@ public sealed partial class Economy
         : 0;
 
     /// <summary>The sale value of an item whose crafting starts now.</summary>
-    public double CraftedValue(int recipe)
-    {
-        if (!IsRecipe(recipe))
-        {
-            return 0;
-        }
-
-        var room = RoomForRecipe(recipe);
-        var crafted = ProductValue(recipe) * Mode(room).Value * (IsRareRecipeSelected(room) ? RareValue : 1);
-        return LocationValueMultiplier() * crafted * (1 + ValuePerCounterPerk * CounterPerkCount());
-    }
+    public double CraftedValue(int recipe) => IsRecipe(recipe) ? CraftTermsOf(RoomForRecipe(recipe)).ValueOf(ProductValue(recipe)) : 0;
 
     internal int WorkshopBatchSize(int room, int level) => BatchSize(level) * ModeAt(room, level).Batch;
 
-    internal double CraftModeSpeed(int room) => LocationCraftSpeed() * (Mode(room).ModeSpeed * RareSpeed(room));
+    internal double CraftModeSpeed(int room) => CraftTermsOf(room).Speed;
+
+    internal CraftTerms CraftTermsOf(int room)
+    {
+        var (mode, rare, market) = (Mode(room), IsRareRecipeSelected(room), LocationDefinitions[ActiveMarket()]);
+        return new CraftTerms(
+            Speed: market.craftSpeed * (mode.ModeSpeed * (rare ? RareCraftSpeed : 1)),
+            rare,
+            market.valueMultiplier,
+            mode.Value,
+            rare ? RareValue : 1,
+            1 + ValuePerCounterPerk * CounterPerkCount());
+    }
 
     internal double DispatchModeSpeed(int room) => Mode(room).DispatchSpeed;
 
