@@ -28,7 +28,9 @@ internal sealed class ProductionChain
     public void Run(double seconds)
     {
         Restart();
-        var timersRunning = true;
+
+        // A shop left alone has no timer running, and its rates, read by the binding, hold for the whole call.
+        var timersRunning = ShopTimers.AnyRunning(game.State);
         while (seconds > Epsilon)
         {
             var nextTimer = timersRunning ? ShopTimers.NextEvent(game.State) : double.PositiveInfinity;

@@ -15,6 +15,28 @@ internal static class ShopTimers
         return next;
     }
 
+    /// <summary>Whether running the timers down could change any of them, as it can unless all are at zero.</summary>
+    public static bool AnyRunning(SaveState state)
+    {
+        var running = IsRunning(state.boostRemaining) || IsRunning(state.rewardCooldown) || IsRunning(state.counter.tapCooldown);
+        foreach (var recipe in state.recipes)
+        {
+            running |= IsRunning(recipe.tapCooldown);
+        }
+
+        for (var room = 0; room < Economy.RoomCount; room++)
+        {
+            running |= IsRunning(state.roomProcessors[room].tapCooldown) || IsRunning(state.deliveries[room].tapCooldown);
+        }
+
+        foreach (var manager in state.managers)
+        {
+            running |= IsRunning(manager.activeRemaining) || IsRunning(manager.cooldownRemaining);
+        }
+
+        return running;
+    }
+
     /// <summary>Runs every timer down and returns whether any is still running.</summary>
     public static bool Decay(SaveState state, double seconds)
     {
@@ -46,6 +68,9 @@ internal static class ShopTimers
         RunDown(ref state.boostRemaining, seconds) | RunDown(ref state.rewardCooldown, seconds);
 
     private static double Ending(double timer) => timer > Epsilon ? timer : double.PositiveInfinity;
+
+    // Running down leaves only a timer at zero as it was: it writes a negative one, and -0 too, as zero.
+    private static bool IsRunning(double timer) => BitConverter.DoubleToInt64Bits(timer) != 0;
 
     private static bool RunDown(ref double timer, double seconds)
     {

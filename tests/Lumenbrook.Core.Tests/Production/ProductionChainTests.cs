@@ -4,6 +4,8 @@ namespace Lumenbrook.Core.Tests;
 
 public class ProductionChainTests
 {
+    private const int TimerCount = 8;
+
     [Fact]
     public void MatchesTheUnitByUnitReference() => Gen.Select(Gen.Int[1, 300].Array[26], Play.Moves, Gen.Double[0.01, 100]).Sample(
         (levels, moves, seconds) =>
@@ -96,6 +98,41 @@ public class ProductionChainTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    public static TheoryData<int, double> TimersNotAtZero()
+    {
+        var cases = new TheoryData<int, double>();
+        foreach (var timer in Enumerable.Range(0, TimerCount))
+        {
+            foreach (var start in (double[])[0.5, -1, -0.0])
+            {
+                cases.Add(timer, start);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(TimersNotAtZero))]
+    public void ATimerThatIsNotAtZeroRunsDownWhileAllTheOthersStand(int timer, double start)
+    {
+        var game = Shops.Grown(40);
+        game.Tick(30);
+        Timer(game.State, timer) = start;
+
+        game.Tick(0.1);
+
+        var left = Timer(game.State, timer);
+        if (start > 0)
+        {
+            Assert.Equal(start - 0.1, left, 1e-9);
+        }
+        else
+        {
+            Assert.Equal(0L, BitConverter.DoubleToInt64Bits(left));
+        }
+    }
+
     [Fact]
     public void TapCompletesANearlyDoneCycleAndThenCoolsDown()
     {
@@ -144,6 +181,29 @@ public class ProductionChainTests
         Assert.Equal((28_900, true, 5780), (summary.SimulatedSeconds, summary.Capped, summary.GoodsSold));
         Assert.Equal(first.goldEarned + second.goldEarned, summary.GoldEarned, 1e-6);
         Assert.Equal(5780 / 25, summary.EssenceEarned);
+    }
+
+    private static ref double Timer(SaveState state, int timer)
+    {
+        switch (timer)
+        {
+            case 0:
+                return ref state.boostRemaining;
+            case 1:
+                return ref state.rewardCooldown;
+            case 2:
+                return ref state.counter.tapCooldown;
+            case 3:
+                return ref state.recipes[Economy.RecipeCount - 1].tapCooldown;
+            case 4:
+                return ref state.roomProcessors[Economy.RoomCount - 1].tapCooldown;
+            case 5:
+                return ref state.deliveries[Economy.RoomCount - 1].tapCooldown;
+            case 6:
+                return ref state.managers[Economy.ManagerCount - 1].activeRemaining;
+            default:
+                return ref state.managers[Economy.ManagerCount - 1].cooldownRemaining;
+        }
     }
 
     private static void SetLevels(SaveState state, int[] levels)
