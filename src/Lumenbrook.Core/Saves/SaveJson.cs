@@ -16,6 +16,10 @@ public static class SaveJson
 
     public static string Write(SaveState state, bool indented = false) => JsonSerializer.Serialize(state, indented ? Indented : Compact);
 
+    /// <summary>The UTF-8 bytes of <see cref="Write"/>'s text, for a file, written without the text in between.</summary>
+    public static byte[] WriteUtf8(SaveState state, bool indented = false) =>
+        JsonSerializer.SerializeToUtf8Bytes(state, indented ? Indented : Compact);
+
     /// <summary>Lays the text over a new state, for an <see cref="Economy"/> to repair. An empty text gives null.</summary>
     /// <exception cref="JsonException">The text is not the JSON of a save.</exception>
     public static SaveState? Read(string? json) => Read(json, Compact);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 
 namespace Lumenbrook.Core.Tests;
@@ -52,6 +53,17 @@ public class SaveFormatTests
 
         SaveFields.AssertAlike(state, SaveJson.Read(json)!, tolerance: 0);
         Assert.Equal(indented, json.Contains('\n'));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBytesOfASaveAreThoseOfItsText(bool indented)
+    {
+        var state = BusyState();
+        state.arcaneMaster.name = "Zoë ✦ O'Neil \ud83e\udd89 \ud800";
+
+        Assert.Equal(Encoding.UTF8.GetBytes(SaveJson.Write(state, indented)), SaveJson.WriteUtf8(state, indented));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
 
@@ -80,10 +79,10 @@ internal sealed class SaveFile(string path, IClock clock)
         return state;
     }
 
-    public void Write(string json)
+    public void Write(byte[] json)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        WriteThrough(TemporaryPath, Encoding.UTF8.GetBytes(json));
+        WriteThrough(TemporaryPath, json);
         MoveUnpreservedAside();
 
         // An unreadable live file must not become the backup: the backup may be the only good copy until the swap is over.

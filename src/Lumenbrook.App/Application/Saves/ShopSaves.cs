@@ -91,7 +91,7 @@ internal sealed class ShopSaves
         try
         {
             state.lastSavedUtcTicks = now.Ticks;
-            file.Write(SaveJson.Write(state, indented: true));
+            file.Write(SaveJson.WriteUtf8(state, indented: true));
             SaveStatus = "Saved locally  " + now.ToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
             return true;
         }
