@@ -9,6 +9,7 @@ namespace Lumenbrook.Desktop;
 internal sealed unsafe class WindowHost : Host
 {
     private const int PausedFrameRate = 5;
+    private const double NanosecondsPerSecond = 1e9;
 
     private readonly GameWindow window;
     private readonly WindowSurface surface;
@@ -77,7 +78,9 @@ internal sealed unsafe class WindowHost : Host
 
         // A late frame is not made up for by a burst of quick ones.
         nextFrame = Math.Max(now, nextFrame + (1.0 / (IsPaused ? PausedFrameRate : Math.Max(1, TargetFrameRate))));
-        Thread.Sleep(TimeSpan.FromSeconds(nextFrame - now));
+
+        // SDL's delay is one sleep of the system, where a managed thread's sleep is a timed wait that costs a second call a frame.
+        SDL_DelayNS((ulong)((nextFrame - now) * NanosecondsPerSecond));
     }
 
     private void HandleWindow(SDL_EventType change)
