@@ -10,7 +10,7 @@ internal static class Raycaster
         var hits = new List<RaycastHit>();
         for (var order = 0; order < stage.Roots.Count; order++)
         {
-            if (stage.Roots[order].Get<Canvas>() is { IsRaycast: true } canvas)
+            if (stage.Roots[order].FirstCanvas is { IsRaycast: true } canvas)
             {
                 var depth = 0;
                 Visit(canvas.Node, null, null, point, order, ref depth, hits);
@@ -26,7 +26,7 @@ internal static class Raycaster
     {
         for (var order = stage.Roots.Count - 1; order >= 0; order--)
         {
-            if (stage.Roots[order].Get<Canvas>() is { IsRaycast: true } canvas && FrontmostBelow(canvas.Node, null, null, point) is { } hit)
+            if (stage.Roots[order].FirstCanvas is { IsRaycast: true } canvas && FrontmostBelow(canvas.Node, null, null, point) is { } hit)
             {
                 return hit;
             }

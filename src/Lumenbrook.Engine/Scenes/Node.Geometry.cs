@@ -50,7 +50,7 @@ public sealed partial class Node
     /// <summary>The smallest screen rectangle that holds all four corners.</summary>
     public Rect ScreenRect => Bounds(Rect, LocalToScreen);
 
-    private Canvas? ScreenCanvas => Parent == null ? Get<Canvas>() : null;
+    private Canvas? ScreenCanvas => Parent == null ? FirstCanvas : null;
 
     public Vector2 ToScreen(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToScreen);
 

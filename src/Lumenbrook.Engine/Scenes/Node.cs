@@ -61,6 +61,9 @@ public sealed partial class Node
 
     internal RectClip? FirstClip { get; private set; }
 
+    /// <summary>A root's canvas, which every measure of the nodes below it reaches up to.</summary>
+    internal Canvas? FirstCanvas { get; private set; }
+
     /// <summary>True while nothing that this node or any below it shows has changed since <see cref="Recorded"/>.</summary>
     internal bool IsRecorded { get; set; }
 
@@ -150,6 +153,7 @@ public sealed partial class Node
         FirstGraphic ??= component as Graphic;
         FirstGroup ??= component as CanvasGroup;
         FirstClip ??= component as RectClip;
+        FirstCanvas ??= component as Canvas;
         Stage?.Restructure();
         component.AttachTo(this);
         Invalidate();

@@ -143,8 +143,23 @@ public sealed class Stage
 
     internal void Update()
     {
-        CallRunning(updating, static component => component.NotifyUpdate());
-        CallRunning(lateUpdating, static component => component.NotifyLateUpdate());
+        // Called straight rather than through a callback, as these two calls reach every running component in every frame.
+        foreach (var component in updating.Of(this))
+        {
+            if (component.IsRunning)
+            {
+                component.NotifyUpdate();
+            }
+        }
+
+        foreach (var component in lateUpdating.Of(this))
+        {
+            if (component.IsRunning)
+            {
+                component.NotifyLateUpdate();
+            }
+        }
+
         while (doomed.TryDequeue(out var node))
         {
             node.DestroyNow();
@@ -199,18 +214,6 @@ public sealed class Stage
         callees.Clear();
         Collect(callees, includeInactive: false);
         foreach (var component in callees)
-        {
-            if (component.IsRunning)
-            {
-                callback(component);
-            }
-        }
-    }
-
-    /// <summary>Calls the running components of a list that is gathered again only once the structure has changed.</summary>
-    private void CallRunning(Callers callers, Action<Component> callback)
-    {
-        foreach (var component in callers.Of(this))
         {
             if (component.IsRunning)
             {

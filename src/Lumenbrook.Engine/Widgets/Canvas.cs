@@ -16,7 +16,7 @@ public sealed class Canvas : Component
     /// it is enabled and shown and its group lets the pointer through.
     /// </summary>
     public bool IsRaycast =>
-        IsPlaying && IsActiveAndEnabled && Node.Parent == null && Node.Get<Canvas>() == this
+        IsPlaying && IsActiveAndEnabled && Node.Parent == null && Node.FirstCanvas == this
         && Node.FirstGroup is not { Enabled: true, BlocksRaycasts: false };
 
     internal Vector2 Size => (IsPlaying ? Host.Screen.Size : AuthoringScreen) / ScaleFactor;

@@ -23,6 +23,23 @@ public class GeometryTests
         Assert.Equal(new Rect(772, 16, 16, 8), corner.ScreenRect);
     }
 
+    [Fact]
+    public void ARootIsMeasuredByItsFirstCanvasWhateverCameBeforeIt()
+    {
+        using var rig = new Rig();
+        var root = rig.Stage.Add(new Node("late canvas") { SizeDelta = new Vector2(50, 40) });
+        var child = new Node("child", root).Stretch(0);
+        root.Add<CanvasGroup>();
+        Assert.Equal(new Vector2(50, 40), child.Size);
+
+        var first = root.Add<Canvas>();
+        root.Add<Canvas>().ScaleFactor = 4;
+        first.ScaleFactor = 2;
+
+        Assert.Equal((rig.Host.Screen.Size / 2, rig.Host.Screen.Size / 2), (root.Size, child.Size));
+        Assert.Equal(new Rect(Vector2.Zero, rig.Host.Screen.Size), child.ScreenRect);
+    }
+
     [Theory]
     [InlineData(2, 0, 100, 40, 140, 50)]
     [InlineData(-1, 0, 100, 40, 80, 50)]

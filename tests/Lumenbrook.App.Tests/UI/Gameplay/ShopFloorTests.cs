@@ -27,6 +27,22 @@ public sealed class ShopFloorTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheOrderBoardCountsTheOrdersAsTheyBecomeReady()
+    {
+        shop.StartPlaying(ShopFixture.OpenShop());
+        var board = Hud.Root.Part("OrderBoardButton").GetInChildren<Label>()!;
+        Assert.Equal($"ORDERS\n{shop.State.orders.Length} REQUESTS", board.Text);
+
+        foreach (var ready in (int[])[1, 2])
+        {
+            var order = shop.State.orders[ready - 1];
+            order.delivered = order.quantity;
+            Hud.Refresh();
+            Assert.Equal($"ORDERS\n{ready} READY", board.Text);
+        }
+    }
+
     [Theory]
     [InlineData("BottomManagersButton")]
     [InlineData("BottomLocationsButton")]

@@ -53,16 +53,13 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
         controls.bottomBar.SetActive(glass ? Game.IsShopOpen && !Hud.Moonlit.IsHidden : usable);
         RefreshCollectButton(shown: !glass && usable && !Hud.IsRoomPickerOpen);
         controls.managersBadge.ShowCount(CastableManagers());
-        for (var tab = 0; tab < tabs.Length; tab++)
+        if (glass)
         {
-            if (glass)
-            {
-                StyleGlassTab(tabParts[tab], tab == (int)ShowingTab);
-            }
-            else
-            {
-                StylePlainTab(tabParts[tab], tab == App.SelectedBottomTab);
-            }
+            StyleGlassTabs((int)ShowingTab);
+        }
+        else
+        {
+            StylePlainTabs(App.SelectedBottomTab);
         }
     }
 
@@ -91,15 +88,23 @@ internal sealed class BottomDock(ShopHud hud) : ScreenPart(hud)
         return castable;
     }
 
-    private void StyleGlassTab(ButtonParts tab, bool selected)
+    private void StyleGlassTabs(int selected)
     {
-        tab.Button.SetBackground(selected ? SelectedGlass : Color.Clear);
-        tab.SetCompactIconColor(selected ? Palette.paper : Color.Lerp(Palette.muted, Palette.paper, 0.55f));
+        var (lit, unlit) = (Palette.paper, Color.Lerp(Palette.muted, Palette.paper, 0.55f));
+        for (var tab = 0; tab < tabParts.Length; tab++)
+        {
+            tabParts[tab].Button.SetBackground(tab == selected ? SelectedGlass : Color.Clear);
+            tabParts[tab].SetCompactIconColor(tab == selected ? lit : unlit);
+        }
     }
 
-    private void StylePlainTab(ButtonParts tab, bool selected)
+    private void StylePlainTabs(int selected)
     {
-        tab.Button.SetBackground(selected ? Palette.lilac : Palette.raised);
-        tab.SetCompactIconColor(selected ? Palette.ink : Palette.lilac);
+        var palette = Palette;
+        for (var tab = 0; tab < tabParts.Length; tab++)
+        {
+            tabParts[tab].Button.SetBackground(tab == selected ? palette.lilac : palette.raised);
+            tabParts[tab].SetCompactIconColor(tab == selected ? palette.ink : palette.lilac);
+        }
     }
 }

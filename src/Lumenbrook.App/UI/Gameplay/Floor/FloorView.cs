@@ -17,6 +17,11 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
 
     private readonly StationTabs stations = new(hud);
     private readonly ManagerPlates managers = new(hud);
+
+    // The board's line changes with the orders, but is written every frame.
+    private readonly KeyedText<(int Ready, int Requests)> boardLine =
+        new(static orders => orders.Ready > 0 ? $"ORDERS\n{orders.Ready} READY" : $"ORDERS\n{orders.Requests} REQUESTS");
+
     private FloorPainter? painter;
     private Texture? transitionTexture;
     private RawImage? roomTransition;
@@ -141,7 +146,7 @@ internal sealed class FloorView(ShopHud hud) : ScreenPart(hud)
 
         var ready = Game.ReadyOrderCount();
         orderBoard.SetActive(Hud.ActiveRoom == ShopRooms.Shopfront && !IsTransitioning);
-        ordersBoardLabel.Text = ready > 0 ? $"ORDERS\n{ready} READY" : $"ORDERS\n{State.orders.Length} REQUESTS";
+        ordersBoardLabel.Text = boardLine.Of((ready, State.orders.Length));
         decorateRoomButton.SetActive(!IsTransitioning);
         decorateRoomButton.Interactable = Game.IsShopOpen;
     }

@@ -10,6 +10,7 @@ internal sealed class OperatingStationPanel
     private static readonly (int Amount, string Caption)[] BulkChoices = [(1, "1×"), (10, "10×"), (Economy.MaxAffordable, "MAX")];
 
     private readonly ShopHud hud;
+    private readonly StationLines lines;
     private readonly Node normalStation;
     private readonly Label selectedRate;
     private readonly Label selectedInfo;
@@ -28,9 +29,10 @@ internal sealed class OperatingStationPanel
     private readonly Label researchText;
     private readonly Button workshopButton;
 
-    public OperatingStationPanel(ShopHud hud, UiBuilder ui, Node page)
+    public OperatingStationPanel(ShopHud hud, StationLines lines, UiBuilder ui, Node page)
     {
         this.hud = hud;
+        this.lines = lines;
         var panel = normalStation = ui.Rect(page, "Operating station", (0, 0, 584, 546));
         selectedRate = ui.Label(panel, "Selected rate", "", (0, 0, 584, 42), 33, Palette.mint, display: true);
         selectedInfo = ui.Label(panel, "Selected inventory", "", (2, 55, 580, 58), 16, Palette.muted);
@@ -80,7 +82,7 @@ internal sealed class OperatingStationPanel
         }
         else
         {
-            StationGlass.RefreshCompactUpgrade(glass, station, UpgradeButton, Palette);
+            StationGlass.RefreshCompactUpgrade(glass, station, lines, UpgradeButton, Palette);
             StationGlass.RefreshSideActions(glass, station, Palette);
         }
     }
@@ -95,14 +97,14 @@ internal sealed class OperatingStationPanel
 
     private void RefreshFigures(StationFacts station, bool compact)
     {
-        selectedRate.Text = compact ? station.RateChange("  →  ") : station.RateChange(" → ") + " / sec";
-        selectedInfo.Text = station.Stock();
+        selectedRate.Text = lines.Rate(station, compact);
+        selectedInfo.Text = lines.Stock(station);
         bottleneckHint.SetActive(station.LacksGold || !compact);
-        bottleneckHint.Text = station.LacksGold ? station.MissingGold() : compact ? "" : station.Limit();
+        bottleneckHint.Text = station.LacksGold ? lines.MissingGold(station) : compact ? "" : station.Limit();
         upgradeEffect.SetActive(!compact);
         upgradeEffect.Text = compact ? "" : station.UpgradeEffect();
         milestoneFill.Fill(milestoneTrack, station.MilestoneProgress);
-        nextMilestone.Text = compact ? station.MilestoneReward() : station.MilestoneLine();
+        nextMilestone.Text = compact ? lines.MilestoneReward(station) : station.MilestoneLine();
     }
 
     private void RefreshBulkChoice()

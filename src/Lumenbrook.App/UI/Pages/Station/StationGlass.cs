@@ -1,19 +1,18 @@
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
-using static Lumenbrook.UI.ShopText;
 
 namespace Lumenbrook.UI;
 
 /// <summary>Writes a station into the slots that the glass layouts add to its page.</summary>
 internal static class StationGlass
 {
-    public static void RefreshGlassStation(ShopMoonlitGlassLayout moonlit, StationFacts station, bool showCost)
+    public static void RefreshGlassStation(ShopMoonlitGlassLayout moonlit, StationFacts station, StationLines lines, bool showCost)
     {
-        Show(moonlit.stationLevel, $"Lv. {station.Level} / {station.MaxLevel}");
-        Show(moonlit.stationCost, Cost(station));
-        Show(moonlit.stationGain, station.Gain() ?? (station.IsCapped ? "MAX" : ""));
+        Show(moonlit.stationLevel, lines.Level(station));
+        Show(moonlit.stationCost, lines.Cost(station));
+        Show(moonlit.stationGain, lines.Gain(station) ?? (station.IsCapped ? "MAX" : ""));
         Show(moonlit.stationRateLabel, station.ByKind("Materials per second", "Crafts per second", "Sales per second"));
-        Show(moonlit.stationMilestoneTitle, station.IsCapped ? "All milestones reached" : $"Next milestone at Lv. {station.Milestone}");
+        Show(moonlit.stationMilestoneTitle, lines.MilestoneTitle(station));
         moonlit.stationCost?.Enabled = showCost;
 
         void Show(Label? label, string text)
@@ -23,12 +22,13 @@ internal static class StationGlass
         }
     }
 
-    public static void RefreshCompactUpgrade(WorkshopUpgradeGlassLayout glass, StationFacts station, Button button, ShopUiPalette palette)
+    public static void RefreshCompactUpgrade(
+        WorkshopUpgradeGlassLayout glass, StationFacts station, StationLines lines, Button button, ShopUiPalette palette)
     {
         var room = station.IsCounter ? ShopRooms.Shopfront : ShopRooms.VisualRoomForCraft(station.Room);
         glass.stationPicture.SetIcon(station.IsProducer ? ShopUiIcons.ProductKey(station.Recipe) : ShopUiIcons.RoomKey(room));
-        glass.upgradeState.Text = station.IsCapped ? "Maximum level" : station.CanBuy ? $"Upgrade +{station.Quote.count}" : "Next upgrade";
-        glass.upgradeCost.Text = Cost(station);
+        glass.upgradeState.Text = lines.UpgradeState(station);
+        glass.upgradeCost.Text = lines.Cost(station);
         glass.upgradeCostIcon.SetActive(!station.IsCapped);
         ShowReadiness(button, glass.upgradeCard, glass.upgradeIcon, glass.upgradeCost, palette);
     }
@@ -56,8 +56,6 @@ internal static class StationGlass
         glass.unlockCost.Text = station.UnlockPrice();
         ShowReadiness(button, glass.unlockCard, glass.unlockIcon, glass.unlockCost, palette);
     }
-
-    private static string Cost(StationFacts station) => station.IsCapped ? "" : Number(station.Price);
 
     private static double SalesProgress(Economy game, int recipe) =>
         game.PrerequisiteForLocation(recipe) is >= 0 and var before

@@ -5,6 +5,7 @@ namespace Lumenbrook.UI;
 /// <summary>The page of the selected station: its upgrades while it operates, its unlocking until then.</summary>
 internal sealed class StationPage(ShopHud hud) : PopupPage(hud)
 {
+    private readonly StationLines lines = new();
     private OperatingStationPanel? operating;
     private NewProductPanel? newProduct;
 
@@ -12,7 +13,7 @@ internal sealed class StationPage(ShopHud hud) : PopupPage(hud)
 
     public override void Build(UiBuilder ui, Node page)
     {
-        operating = new OperatingStationPanel(Hud, ui, page);
+        operating = new OperatingStationPanel(Hud, lines, ui, page);
         newProduct = new NewProductPanel(Hud, ui, page);
     }
 
@@ -26,7 +27,7 @@ internal sealed class StationPage(ShopHud hud) : PopupPage(hud)
         newProduct?.Refresh(station, glass);
         if (moonlit != null)
         {
-            StationGlass.RefreshGlassStation(moonlit, station, showCost: glass == null);
+            StationGlass.RefreshGlassStation(moonlit, station, lines, showCost: glass == null);
         }
     }
 }
