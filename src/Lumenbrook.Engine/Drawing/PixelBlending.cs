@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -13,6 +14,13 @@ internal static class PixelBlending
 
     private const int AlphaShift = 24;
 
+    /// <summary>How many pixels one step of vector arithmetic blends.</summary>
+    private static readonly int Block = Vector256<uint>.Count;
+
+    /// <summary>For each byte of a block of pixels, where its pixel's alpha lies.</summary>
+    private static readonly Vector256<byte> AlphaOfEachChannel = Vector256.Create(
+        (byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15, 19, 19, 19, 19, 23, 23, 23, 23, 27, 27, 27, 27, 31, 31, 31, 31);
+
     /// <summary>Fills the part of the pixels, rows of the stride given, with a colour laid over what they show.</summary>
     public static void Fill(Span<uint> pixels, int stride, SKRectI part, SKColor color)
     {
@@ -27,10 +35,7 @@ internal static class PixelBlending
                 continue;
             }
 
-            foreach (ref var pixel in row)
-            {
-                pixel = source + Scaled(pixel, below);
-            }
+            FillRow(row, source, below);
         }
     }
 
@@ -69,9 +74,46 @@ internal static class PixelBlending
         }
     }
 
+    /// <summary>A block of pixels at once where the machine can, each channel widened to 16 bits for its product.</summary>
+    private static void FillRow(Span<uint> row, uint source, uint below)
+    {
+        var x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var sources = Vector256.Create(source).AsByte();
+            var scale = Vector256.Create((ushort)below);
+            for (; x + Block <= row.Length; x += Block)
+            {
+                var (lower, upper) = Vector256.Widen(Vector256.Create<uint>(row.Slice(x, Block)).AsByte());
+                var scaled = Vector256.Narrow(Vector256.ShiftRightLogical(lower * scale, 8), Vector256.ShiftRightLogical(upper * scale, 8));
+                (scaled + sources).AsUInt32().CopyTo(row.Slice(x, Block));
+            }
+        }
+
+        for (; x < row.Length; x++)
+        {
+            row[x] = source + Scaled(row[x], below);
+        }
+    }
+
     private static void BlendRow(ReadOnlySpan<uint> sources, Span<uint> row)
     {
-        for (var x = 0; x < row.Length; x++)
+        var x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var full = Vector256.Create((ushort)256);
+            for (; x + Block <= row.Length; x += Block)
+            {
+                var source = Vector256.Create(sources.Slice(x, Block)).AsByte();
+                var (lowerAlpha, upperAlpha) = Vector256.Widen(Vector256.Shuffle(source, AlphaOfEachChannel));
+                var (lower, upper) = Vector256.Widen(Vector256.Create<uint>(row.Slice(x, Block)).AsByte());
+                var scaled = Vector256.Narrow(
+                    Vector256.ShiftRightLogical(lower * (full - lowerAlpha), 8), Vector256.ShiftRightLogical(upper * (full - upperAlpha), 8));
+                (scaled + source).AsUInt32().CopyTo(row.Slice(x, Block));
+            }
+        }
+
+        for (; x < row.Length; x++)
         {
             var source = sources[x];
             row[x] = source + Scaled(row[x], 256 - (source >> AlphaShift));

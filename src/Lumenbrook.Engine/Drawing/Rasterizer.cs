@@ -11,8 +11,8 @@ internal sealed class Rasterizer : IDisposable
     private const int SmallestHiddenPart = 65536;
 
     /// <summary>
-    /// Past this many pixels, Skia's blitters, which work on several pixels at once, lay a colour or picture faster than
-    /// blending each pixel here saves in canvas calls.
+    /// Past this many pixels, Skia's blitters, which lay even a faded picture several pixels at once, gain more than blending
+    /// here saves in canvas calls.
     /// </summary>
     private const int MostBlended = 4096;
 
