@@ -11,10 +11,10 @@ internal sealed class Rasterizer : IDisposable
     private const int SmallestHiddenPart = 65536;
 
     /// <summary>
-    /// Past this many pixels, Skia's blitters, which lay even a faded picture several pixels at once, gain more than blending
-    /// here saves in canvas calls.
+    /// Past this many pixels, Skia's blitters gain more than blending here saves in canvas calls; a faded picture is blended
+    /// here a pixel at a time, and Skia lays even that several pixels at once.
     /// </summary>
-    private const int MostBlended = 4096;
+    private const int MostBlended = 65536, MostBlendedFaded = 1024;
 
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
@@ -218,7 +218,7 @@ internal sealed class Rasterizer : IDisposable
 
         // The picture is as large as the stack's pixels, so it lies on whole pixels and what the region shows of it is plain.
         var showing = SKRectI.Intersect(region, bounds);
-        if (IsBlended(showing))
+        if (IsBlended(showing, faded: false))
         {
             image.Blend(screen!, area.Location, SKRectI.Intersect(showing, screenBounds), byte.MaxValue);
             return;
@@ -355,8 +355,8 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
-        if (command is { Text: null, IsUpright: true, Transform: { M11: > 0, M22: > 0 } } && IsBlended(part)
-            && command.Picture is not { IsStamped: false })
+        if (command is { Text: null, IsUpright: true, Transform: { M11: > 0, M22: > 0 } }
+            && command.Picture is not { IsStamped: false } && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 }))
         {
             Blend(command, part);
             return;
@@ -386,7 +386,7 @@ internal sealed class Rasterizer : IDisposable
     }
 
     /// <summary>Whether a part is small enough to blend straight into the pixels; an empty one needs nothing drawn.</summary>
-    private static bool IsBlended(SKRectI part) => Area(part) <= MostBlended;
+    private static bool IsBlended(SKRectI part, bool faded) => Area(part) <= (faded ? MostBlendedFaded : MostBlended);
 
     /// <summary>
     /// Lays an unmirrored upright rectangle or stamp over the part, as Skia lays it: on whole pixels, the stamp at its own size.
