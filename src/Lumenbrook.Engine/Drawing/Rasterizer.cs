@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -8,6 +9,12 @@ internal sealed class Rasterizer : IDisposable
 {
     /// <summary>Painting a part apart costs a pass over the commands, which a smaller part does not repay.</summary>
     private const int SmallestHiddenPart = 65536;
+
+    /// <summary>
+    /// Past this many pixels, Skia's blitters gain more than blending here saves in canvas calls; a faded picture is blended
+    /// here a pixel at a time, and Skia lays even that several pixels at once.
+    /// </summary>
+    private const int MostBlended = 65536, MostBlendedFaded = 1024;
 
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
@@ -47,6 +54,12 @@ internal sealed class Rasterizer : IDisposable
     private SKPixmap? screen;
 
     private SKRectI screenBounds;
+
+    /// <summary>
+    /// The region being painted, and whether the canvas is clipped to it yet: what is blended straight into the pixels needs
+    /// no clip, and a region drawn that way alone costs no canvas calls.
+    /// </summary>
+    private (SKRectI Region, bool IsClipped) painting;
 
     /// <summary>Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given.</summary>
     public void Draw(
@@ -114,11 +127,10 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
-        canvas.Save();
-        canvas.ClipRect(region);
+        painting = (region, false);
         if (cover < 0)
         {
-            canvas.Clear(background.WithAlpha(1).ToSkia());
+            Clipped(canvas).Clear(background.WithAlpha(1).ToSkia());
         }
 
         // From the cover on, each stack as a whole, or from the cover when it lies within one; a stack reaches a region
@@ -145,7 +157,10 @@ internal sealed class Rasterizer : IDisposable
             next = index + stack.Length;
         }
 
-        canvas.Restore();
+        if (painting.IsClipped)
+        {
+            canvas.Restore();
+        }
     }
 
     public void Dispose()
@@ -203,7 +218,14 @@ internal sealed class Rasterizer : IDisposable
 
         // The picture is as large as the stack's pixels, so it lies on whole pixels and what the region shows of it is plain.
         var showing = SKRectI.Intersect(region, bounds);
+        if (IsBlended(showing, faded: false))
+        {
+            image.Blend(screen!, area.Location, SKRectI.Intersect(showing, screenBounds), byte.MaxValue);
+            return;
+        }
+
         showing.Offset(-area.Left, -area.Top);
+        canvas = Clipped(canvas);
         canvas.Save();
         canvas.ClipRect(bounds);
         canvas.Translate(area.Left, area.Top);
@@ -320,11 +342,11 @@ internal sealed class Rasterizer : IDisposable
 
     private void Draw(SKCanvas canvas, in DrawCommand command, SKRectI region)
     {
+        // Skia draws into the pixels at once, so what lies below is there already when a command is copied or blended there.
+        var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
+        part.Intersect(screenBounds);
         if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
         {
-            // Skia draws into the pixels at once, so what lies below is there already; the canvas is clipped to the region alone.
-            var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
-            part.Intersect(screenBounds);
             if (part is { Width: > 0, Height: > 0 })
             {
                 scaled.Copy(command, copied, screen!, part);
@@ -333,6 +355,14 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
+        if (command is { Text: null, IsUpright: true, Transform: { M11: > 0, M22: > 0 } }
+            && command.Picture is not { IsStamped: false } && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 }))
+        {
+            Blend(command, part);
+            return;
+        }
+
+        canvas = Clipped(canvas);
         canvas.Save();
         canvas.ClipRect(command.Bounds);
         paint.Color = command.Tint.ToSkia();
@@ -353,6 +383,43 @@ internal sealed class Rasterizer : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>Whether a part is small enough to blend straight into the pixels; an empty one needs nothing drawn.</summary>
+    private static bool IsBlended(SKRectI part, bool faded) => Area(part) <= (faded ? MostBlendedFaded : MostBlended);
+
+    /// <summary>
+    /// Lays an unmirrored upright rectangle or stamp over the part, as Skia lays it: on whole pixels, the stamp at its own size.
+    /// </summary>
+    private void Blend(in DrawCommand command, SKRectI part)
+    {
+        if (part is not { Width: > 0, Height: > 0 })
+        {
+            return;
+        }
+
+        var tint = command.Tint.ToSkia();
+        if (command.Picture != null)
+        {
+            stamps.Get(StampOf(command, command.Pixels.Size)).Blend(screen!, command.Pixels.Location, part, tint.Alpha);
+        }
+        else
+        {
+            PixelBlending.Fill(MemoryMarshal.Cast<byte, uint>(screen!.GetPixelSpan()), screen.RowBytes / sizeof(uint), part, tint);
+        }
+    }
+
+    /// <summary>The canvas, clipped to the region being painted from the first command that Skia draws there.</summary>
+    private SKCanvas Clipped(SKCanvas canvas)
+    {
+        if (!painting.IsClipped)
+        {
+            canvas.Save();
+            canvas.ClipRect(painting.Region);
+            painting.IsClipped = true;
+        }
+
+        return canvas;
     }
 
     private static Stamp StampOf(in DrawCommand command, SKSizeI size)

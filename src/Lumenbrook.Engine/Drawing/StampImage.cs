@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -9,14 +10,14 @@ internal sealed class StampImage : IDisposable
 {
     private readonly SKSizeI size;
     private readonly (SKRectI Area, SKColor Color)? middle;
-    private readonly (SKRectI Area, SKImage Image)[] pieces;
+    private readonly (SKRectI Area, SKImage Image, SKPixmap Pixels)[] pieces;
 
     /// <param name="render">Renders the pixels of an area of the stamp.</param>
     public StampImage(SKSizeI size, (SKRectI Area, SKColor Color)? middle, Func<SKRectI, SKImage> render)
     {
         (this.size, this.middle) = (size, middle);
         var areas = middle is { Area: var hole } ? Around(hole) : [SKRectI.Create(size)];
-        pieces = [.. areas.Where(area => area is { Width: > 0, Height: > 0 }).Select(area => (area, render(area)))];
+        pieces = [.. areas.Where(area => area is { Width: > 0, Height: > 0 }).Select(area => Piece(area, render(area)))];
         PixelCount = pieces.Sum(piece => (long)piece.Area.Width * piece.Area.Height);
     }
 
@@ -36,10 +37,40 @@ internal sealed class StampImage : IDisposable
     public void Draw(SKCanvas canvas, SKSamplingOptions sampling, SKPaint paint, SKRectI showing) =>
         Draw(canvas, size, sampling, paint, showing);
 
+    /// <summary>
+    /// Lays itself at its own size, with its top-left corner at the point given, over the part given of the screen's pixels,
+    /// faded by an opacity: what <see cref="Draw(SKCanvas, SKSamplingOptions, SKPaint, SKRectI)"/> draws there, clipped to
+    /// the part, with nearest sampling and a paint of that opacity.
+    /// </summary>
+    public void Blend(SKPixmap screen, SKPointI at, SKRectI part, byte alpha)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(screen.GetPixelSpan());
+        var stride = screen.RowBytes / sizeof(uint);
+        foreach (var (area, _, piece) in pieces)
+        {
+            var shown = SKRectI.Intersect(part, SKRectI.Create(area.Left + at.X, area.Top + at.Y, area.Width, area.Height));
+            if (shown is { Width: > 0, Height: > 0 })
+            {
+                var from = new SKPointI(shown.Left - at.X - area.Left, shown.Top - at.Y - area.Top);
+                var texels = MemoryMarshal.Cast<byte, uint>(piece.GetPixelSpan());
+                PixelBlending.Blend(pixels, stride, shown, texels, piece.RowBytes / sizeof(uint), from, alpha);
+            }
+        }
+
+        if (middle is (var plain, { Alpha: > 0 } color))
+        {
+            var shown = SKRectI.Intersect(part, SKRectI.Create(plain.Left + at.X, plain.Top + at.Y, plain.Width, plain.Height));
+            if (shown is { Width: > 0, Height: > 0 })
+            {
+                PixelBlending.Fill(pixels, stride, shown, Faded(color, alpha));
+            }
+        }
+    }
+
     private void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint, SKRectI showing)
     {
         canvas.Scale(target.Width / size.Width, target.Height / size.Height);
-        foreach (var (area, image) in pieces)
+        foreach (var (area, image, _) in pieces)
         {
             if (area.IntersectsWith(showing))
             {
@@ -49,12 +80,26 @@ internal sealed class StampImage : IDisposable
 
         if (middle is (var plain, { Alpha: > 0 } color) && plain.IntersectsWith(showing))
         {
-            paint.Color = color.WithAlpha((byte)MathF.Round(color.Alpha * paint.ColorF.Alpha));
+            paint.Color = Faded(color, paint.Color.Alpha);
             canvas.DrawRect(plain, paint);
         }
     }
 
-    public void Dispose() => Array.ForEach(pieces, piece => piece.Image.Dispose());
+    public void Dispose()
+    {
+        foreach (var (_, image, pixels) in pieces)
+        {
+            pixels.Dispose();
+            image.Dispose();
+        }
+    }
+
+    /// <summary>The middle's colour under a paint of the opacity given, which fades it as it fades the pictures.</summary>
+    private static SKColor Faded(SKColor color, byte alpha) => color.WithAlpha((byte)MathF.Round(color.Alpha * (alpha / 255f)));
+
+    /// <summary>A piece's pixels are looked at once: they stay where they are for as long as its picture lives.</summary>
+    private static (SKRectI Area, SKImage Image, SKPixmap Pixels) Piece(SKRectI area, SKImage image) =>
+        (area, image, image.PeekPixels() ?? throw new InvalidOperationException("A stamp's pixels cannot be read."));
 
     private SKRectI[] Around(SKRectI hole) =>
     [

@@ -56,15 +56,18 @@ public class RendererTests
     }
 
     [Theory]
-    [InlineData(1, 10, "RRWWWWWWGG")]
-    [InlineData(1.5f, 8, "RRRWWWWWWGGG")]
-    [InlineData(1, 2, "RG")]
-    public void NineSliceBordersKeepTheirSize(float scale, float width, string expected)
+    [InlineData(1, 10, 1, "RRWWWWWWGG")]
+    [InlineData(1.5f, 8, 1, "RRRWWWWWWGGG")]
+    [InlineData(1, 2, 1, "RG")]
+    [InlineData(1, 10, -1, "GGWWWWWWRR")]
+    public void NineSliceBordersKeepTheirSize(float scale, float width, float mirror, string expected)
     {
         using var rig = new Rig();
         rig.Canvas.ScaleFactor = scale;
-        var panel = rig.Box("panel", 0, 0, width, 4);
+        // Mirrored, it turns about its left edge.
+        var panel = rig.Box("panel", mirror < 0 ? width : 0, 0, width, 4);
         (panel.Sprite, panel.Sliced) = (new Sprite(Picture(3, Red, White, Green), new Vector4(1, 0, 1, 0), pixelsPerUnit: 0.5f), true);
+        panel.Node.Scale = new Vector2(mirror, 1);
 
         Assert.Equal(expected + ".", Row(rig, 1, 0, expected.Length + 1));
     }
@@ -361,6 +364,36 @@ public class RendererTests
         }
     }
 
+    /// <summary>
+    /// A clip that cuts a stack of panes leaves part of its picture past its bounds, where a speck crossing it must not bring
+    /// any of it out.
+    /// </summary>
+    [Fact]
+    public void PanesCutByAClipShowNothingPastItWhenCrossed()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        var cut = new Node("cut", rig.Root).Place(30, 25, 170, 75).Add<RectClip>().Node;
+        var banded = new Texture(24, 24, "banded", TextureFilter.Smooth);
+        banded.Upload([.. Enumerable.Range(0, 24 * 24).Select(index => new Color32((byte)(index / 24 * 10), 80, 40, 200))]);
+        Pane(rig, "body", 10, -5, 120, 60, new Color(0.2f, 0.3f, 0.9f), cut).Sprite = new Sprite(banded, new Vector4(9));
+        Pane(rig, "edge", 10, -5, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f), cut);
+        var speck = rig.Box("speck", 0, 0, 3, 3);
+        speck.Color = Green;
+
+        foreach (var (x, y) in Enumerable.Range(0, 100).Select(y => (100, y)).Concat(Enumerable.Range(0, 60).Select(x => (x, 40))))
+        {
+            speck.Node.Place(x, y, 3, 3);
+            rig.Host.Renderer.DrawChanges(surface);
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"The speck at {x}, {y} left stale pixels.");
+        }
+    }
+
     [Fact]
     public void ACaptureSurvivesBeingWrittenAsPng()
     {
@@ -433,9 +466,9 @@ public class RendererTests
         Pane(rig, "edge", 40, 20, 120, 60, new Color(1, 0.9f, 0.8f, 0.38f));
     }
 
-    private static Image Pane(Rig rig, string name, float x, float y, float width, float height, Color tint)
+    private static Image Pane(Rig rig, string name, float x, float y, float width, float height, Color tint, Node? parent = null)
     {
-        var pane = rig.Box(name, x, y, width, height);
+        var pane = rig.Box(name, x, y, width, height, parent);
         (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
         return pane;
     }
