@@ -35,7 +35,7 @@ internal static class SceneRecorder
         painter.Recording = last == null ? 0 : ++recordings;
         foreach (var root in stage.Roots)
         {
-            if (root.Get<Canvas>() is { Enabled: true }
+            if (root.FirstCanvas is { Enabled: true }
                 && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below))
             {
                 return;
