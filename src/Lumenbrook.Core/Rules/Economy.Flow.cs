@@ -97,7 +97,7 @@ public sealed partial class Economy
     /// Fills in what the counter sells of each recipe a second, out of what the rooms deliver, and returns what they deliver
     /// in all.
     /// </summary>
-    private double Sell(Span<double> sold)
+    internal double Sell(Span<double> sold)
     {
         Span<double> supply = stackalloc double[RecipeCount];
         Span<double> shares = stackalloc double[RecipeCount];
@@ -124,12 +124,22 @@ public sealed partial class Economy
         return deliveredTotal;
     }
 
+    /// <summary>
+    /// Adds up in recipe order what the sales bring, each at <see cref="CraftedValue"/>, with each room's terms read once for
+    /// all of its recipes.
+    /// </summary>
     private double IncomeOf(ReadOnlySpan<double> sold)
     {
+        Span<CraftTerms> terms = stackalloc CraftTerms[RoomCount];
+        for (var room = 0; room < RoomCount; room++)
+        {
+            terms[room] = CraftTermsOf(room);
+        }
+
         var income = 0.0;
         for (var recipe = 0; recipe < sold.Length; recipe++)
         {
-            income += sold[recipe] * CraftedValue(recipe);
+            income += sold[recipe] * terms[RoomForRecipe(recipe)].ValueOf(ProductValue(recipe));
         }
 
         return income;
