@@ -29,6 +29,15 @@ public sealed partial class Economy
     public UpgradeQuote QuoteCounter(int requested) =>
         Quote(State.counter.level, CounterUpgradeBase, requested, MaxCounterLevel, SellingRateAt);
 
+    /// <summary>The <see cref="UpgradeQuote.nextCost"/> of a producer's quote alone, without the rates and the levels the gold buys.</summary>
+    public double NextProducerCost(int recipe) =>
+        IsUnlocked(recipe) ? NextLevelCost(State.recipes[recipe].level, Recipes[recipe].upgradeBase, MaxLevel) : 0;
+
+    public double NextRoomProcessorCost(int room) =>
+        IsRoomOpen(room) ? NextLevelCost(State.roomProcessors[room].level, WorkshopUpgradeBase, MaxLevel) : 0;
+
+    public double NextCounterCost() => NextLevelCost(State.counter.level, CounterUpgradeBase, MaxCounterLevel);
+
     public bool UpgradeProducer(int recipe, int requested) =>
         Buy(QuoteProducer(recipe, requested), level => State.recipes[recipe].level = level);
 
@@ -60,7 +69,7 @@ public sealed partial class Economy
         var quote = new UpgradeQuote
         {
             levelAfter = level,
-            nextCost = level < maxLevel ? LevelCost(basis, level) : 0,
+            nextCost = NextLevelCost(level, basis, maxLevel),
             rateBefore = rateAt(level),
         };
         var wanted = requested == MaxAffordable ? maxLevel : requested;
@@ -80,6 +89,8 @@ public sealed partial class Economy
         quote.rateAfter = rateAt(quote.levelAfter);
         return quote;
     }
+
+    private double NextLevelCost(int level, double basis, int maxLevel) => level < maxLevel ? LevelCost(basis, level) : 0;
 
     private double LevelCost(double basis, int level)
     {

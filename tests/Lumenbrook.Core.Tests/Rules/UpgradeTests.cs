@@ -95,4 +95,42 @@ public class UpgradeTests
         Assert.Equal(bottleneck, flow.bottleneck);
         Assert.Equal(1, game.AdvanceOffline(20_000).goldEarned / 20_000 / flow.incomePerSecond, 0.01);
     }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(3, 250)]
+    public void TheIncomePricesEachRecipeAtItsOwnRoomsTerms(int market, int level)
+    {
+        var game = Shops.Grown(level, state => state.activeLocation = market);
+        game.SetSpecialization(1, (int)WorkshopSpecialization.Quality);
+        game.SetSpecialization(2, (int)WorkshopSpecialization.Bulk);
+        game.SelectRareRecipe(3, true);
+        var sold = new double[Economy.RecipeCount];
+        game.Sell(sold);
+        var income = 0.0;
+        for (var recipe = 0; recipe < sold.Length; recipe++)
+        {
+            income += sold[recipe] * game.CraftedValue(recipe);
+        }
+
+        Assert.Equal(income, game.IncomePerSecond());
+        Assert.Equal(income, game.Flow().incomePerSecond);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(150, 4)]
+    [InlineData(300, 2)]
+    [InlineData(500, 1)]
+    public void TheNextLevelsPriceAloneIsTheQuotesPrice(int level, int market)
+    {
+        foreach (var game in new[] { Shops.Open(), Shops.Grown(level, state => state.activeLocation = market) })
+        {
+            Assert.All(Enumerable.Range(0, Economy.RecipeCount), recipe =>
+                Assert.Equal(game.QuoteProducer(recipe, 1).nextCost, game.NextProducerCost(recipe)));
+            Assert.All(Enumerable.Range(0, Economy.RoomCount), room =>
+                Assert.Equal(game.QuoteRoomProcessor(room, 1).nextCost, game.NextRoomProcessorCost(room)));
+            Assert.Equal(game.QuoteCounter(1).nextCost, game.NextCounterCost());
+        }
+    }
 }

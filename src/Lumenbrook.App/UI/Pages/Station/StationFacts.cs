@@ -16,7 +16,7 @@ internal readonly struct StationFacts
         Level = game.StationLevel(station);
         MaxLevel = StationQueries.StationMaxLevel(station);
         Quote = game.StationQuote(station, amount);
-        Price = CanBuy ? Quote.cost : game.NextUpgradeCost(station);
+        Price = CanBuy ? Quote.cost : Quote.nextCost;
     }
 
     public Economy Game { get; }

@@ -47,7 +47,11 @@ internal static class StationQueries
         : station == ShopStations.Counter ? game.QuoteCounter(amount)
         : game.QuoteRoomProcessor(ShopStations.CraftRoom(station), amount);
 
-    public static double NextUpgradeCost(this Economy game, int station) => game.StationQuote(station, 1).nextCost;
+    /// <summary>The price of the station's next level, as its quote gives it, for a tab that shows only that.</summary>
+    public static double NextUpgradeCost(this Economy game, int station) =>
+        ShopStations.ProducerRecipe(station) is >= 0 and var recipe ? game.NextProducerCost(recipe)
+        : station == ShopStations.Counter ? game.NextCounterCost()
+        : game.NextRoomProcessorCost(ShopStations.CraftRoom(station));
 
     /// <summary>The crafted goods that wait in a craft room for their courier.</summary>
     public static long ReadyInRoom(this Economy game, int room) =>
