@@ -95,7 +95,7 @@ public sealed partial class Economy
 
     /// <summary>
     /// Fills in what the counter sells of each recipe a second, out of what the rooms deliver, and returns what they deliver
-    /// in all.
+    /// in all. The managers' speeds are read once for every station of their department.
     /// </summary>
     internal double Sell(Span<double> sold)
     {
@@ -103,16 +103,17 @@ public sealed partial class Economy
         Span<double> shares = stackalloc double[RecipeCount];
         Span<double> delivered = stackalloc double[RecipeCount];
         Span<int> wanting = stackalloc int[RecipeCount];
+        var (producing, processing) = (ManagerSpeed(Department.Production), ManagerSpeed(Department.Processing));
         var deliveredTotal = 0.0;
         for (var room = 0; room < RoomCount; room++)
         {
             supply.Clear();
             foreach (var recipe in RoomRecipes[room])
             {
-                supply[recipe] = ProducerRate(recipe);
+                supply[recipe] = ProducerRate(recipe, producing);
             }
 
-            Allocate(supply, Math.Min(ProcessingRate(room), DeliveryRate(room)), shares, wanting);
+            Allocate(supply, Math.Min(ProcessingRate(room, processing), DeliveryRate(room, processing)), shares, wanting);
             deliveredTotal += SumOf(shares);
             foreach (var recipe in RoomRecipes[room])
             {

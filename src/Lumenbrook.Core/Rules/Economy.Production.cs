@@ -63,21 +63,11 @@ public sealed partial class Economy
 
     public double SellingProgress() => State.counter.progress;
 
-    public double ProducerRate(int recipe) => IsUnlocked(recipe) ? ProducerRateAt(recipe, State.recipes[recipe].level) : 0;
+    public double ProducerRate(int recipe) => ProducerRate(recipe, ManagerSpeed(Department.Production));
 
-    public double ProcessingRate(int room) => IsRoomOpen(room) ? ProcessingRateAt(room, State.roomProcessors[room].level) : 0;
+    public double ProcessingRate(int room) => ProcessingRate(room, ManagerSpeed(Department.Processing));
 
-    public double DeliveryRate(int room)
-    {
-        if (!IsRoomOpen(room))
-        {
-            return 0;
-        }
-
-        var level = State.roomProcessors[room].level;
-        var cycles = LevelSpeed(level) * ManagerSpeed(Department.Processing) * DeliveryCyclesPerSecond;
-        return cycles * WorkshopBatchSize(room, level) * DispatchModeSpeed(room);
-    }
+    public double DeliveryRate(int room) => DeliveryRate(room, ManagerSpeed(Department.Processing));
 
     public double SellingRate() => SellingRateAt(State.counter.level);
 
@@ -94,14 +84,35 @@ public sealed partial class Economy
 
     private static int CounterPerksAt(int level) => ClampInt(level / LevelsPerCounterPerk, 0, MaxCounterPerks);
 
-    private double ProducerRateAt(int recipe, int level) =>
-        LevelSpeed(level) * BatchSize(level) * ManagerSpeed(Department.Production) * ProductionBoostMultiplier()
-        / Recipes[recipe].growSeconds;
+    // The rates below take their department's manager speed, so that a figure over the whole chain reads each speed once.
+    private double ProducerRate(int recipe, double managerSpeed) =>
+        IsUnlocked(recipe) ? ProducerRateAt(recipe, State.recipes[recipe].level, managerSpeed) : 0;
 
-    private double ProcessingRateAt(int room, int level) =>
+    private double ProcessingRate(int room, double managerSpeed) =>
+        IsRoomOpen(room) ? ProcessingRateAt(room, State.roomProcessors[room].level, managerSpeed) : 0;
+
+    private double DeliveryRate(int room, double managerSpeed)
+    {
+        if (!IsRoomOpen(room))
+        {
+            return 0;
+        }
+
+        var level = State.roomProcessors[room].level;
+        var cycles = LevelSpeed(level) * managerSpeed * DeliveryCyclesPerSecond;
+        return cycles * WorkshopBatchSize(room, level) * DispatchModeSpeed(room);
+    }
+
+    private double ProducerRateAt(int recipe, int level) => ProducerRateAt(recipe, level, ManagerSpeed(Department.Production));
+
+    private double ProducerRateAt(int recipe, int level, double managerSpeed) =>
+        LevelSpeed(level) * BatchSize(level) * managerSpeed * ProductionBoostMultiplier() / Recipes[recipe].growSeconds;
+
+    private double ProcessingRateAt(int room, int level) => ProcessingRateAt(room, level, ManagerSpeed(Department.Processing));
+
+    private double ProcessingRateAt(int room, int level, double managerSpeed) =>
         LocationCraftSpeed()
-        * (LevelSpeed(level) * WorkshopBatchSize(room, level) * ManagerSpeed(Department.Processing) * ModeAt(room, level).ModeSpeed
-            * RareSpeed(room))
+        * (LevelSpeed(level) * WorkshopBatchSize(room, level) * managerSpeed * ModeAt(room, level).ModeSpeed * RareSpeed(room))
         * WorkshopCyclesPerSecond;
 
     private double SellingRateAt(int level) => LevelSpeed(level) * CounterBatchSize(level) * ManagerSpeed(Department.Retail) / SaleSeconds;

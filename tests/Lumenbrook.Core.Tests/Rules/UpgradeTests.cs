@@ -133,4 +133,29 @@ public class UpgradeTests
             Assert.Equal(game.QuoteCounter(1).nextCost, game.NextCounterCost());
         }
     }
+
+    [Theory]
+    [InlineData(300, 1)]
+    [InlineData(1, 300)]
+    public void EachRoomSellsWhatItsSlowerStageAllowsAtItsDepartmentsSpeed(int producers, int workshops)
+    {
+        int[] sellers = [0, 4, 5, 6, 7];
+        var game = Shops.Grown(producers, state =>
+        {
+            Array.ForEach(state.recipes, recipe => recipe.unlocked = false);
+            Array.ForEach(sellers, recipe => state.recipes[recipe].unlocked = true);
+            Array.ForEach(state.roomProcessors, workshop => workshop.level = workshops);
+            state.counter.level = Economy.MaxCounterLevel;
+        });
+        Assert.True(game.HireManager(0) && game.HireManager(1) && game.HireManager(7) && game.ActivateManager(0) && game.ActivateManager(7));
+        var sold = new double[Economy.RecipeCount];
+        game.Sell(sold);
+
+        Assert.All(Enumerable.Range(0, Economy.RecipeCount), recipe =>
+        {
+            var room = Economy.RoomForRecipe(recipe);
+            var workshop = Math.Min(game.ProcessingRate(room), game.DeliveryRate(room));
+            Assert.Equal(sellers.Contains(recipe) ? Math.Min(game.ProducerRate(recipe), workshop) : 0, sold[recipe]);
+        });
+    }
 }
