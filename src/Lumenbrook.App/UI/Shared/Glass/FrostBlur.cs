@@ -31,6 +31,9 @@ internal sealed class FrostBlur
 
     private const int ReciprocalShift = 24;
     private const uint RedAndBlue = 0x00FF00FF;
+    private const ulong PairRedAndBlue = 0x00FF00FF_00FF00FF;
+    private const ulong PairGreen = 0x000000FF_000000FF;
+    private const uint Opaque = 0xFF000000;
 
     private ulong[] plane = [];
     private ulong[] spare = [];
@@ -120,24 +123,73 @@ internal sealed class FrostBlur
         }
     }
 
-    /// <summary>Each cell holds the sums of its four floor pixels.</summary>
+    /// <summary>
+    /// Each cell holds the sums of its four floor pixels. Cells whose pixels all lie on the floor take them as two pairs of
+    /// neighbours, several cells at once; those beyond its edges repeat its last pixels.
+    /// </summary>
     private void Gather(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
     {
+        var inside = (From: Math.Clamp(-origin.Left, 0, width), To: Math.Clamp((size.Width / CellPixels) - origin.Left, 0, width));
         for (var row = 0; row < height; row++)
         {
             var y = Math.Clamp((origin.Bottom + row) * CellPixels, 0, size.Height - 1);
             var first = floor.Slice(y * size.Width, size.Width);
             var second = floor.Slice(Math.Min(y + 1, size.Height - 1) * size.Width, size.Width);
             var cells = plane.AsSpan(row * width, width);
-            for (var column = 0; column < width; column++)
+            GatherAtEdges(first, second, origin.Left, cells, (0, inside.From));
+            if (inside.To > inside.From)
             {
-                var x = Math.Clamp((origin.Left + column) * CellPixels, 0, size.Width - 1);
-                var next = Math.Min(x + 1, size.Width - 1);
-                var (a, b, c, d) = (first[x], first[next], second[x], second[next]);
-                var redAndBlue = (a & RedAndBlue) + (b & RedAndBlue) + (c & RedAndBlue) + (d & RedAndBlue);
-                var green = ((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((d >> 8) & 0xFF);
-                cells[column] = Pack(redAndBlue, green);
+                var pixels = ((origin.Left + inside.From) * CellPixels)..((origin.Left + inside.To) * CellPixels);
+                GatherPairs(
+                    MemoryMarshal.Cast<uint, ulong>(first[pixels]), MemoryMarshal.Cast<uint, ulong>(second[pixels]),
+                    cells[inside.From..inside.To]);
             }
+
+            GatherAtEdges(first, second, origin.Left, cells, (inside.To, width));
+        }
+    }
+
+    /// <summary>Cells over the floor's edges, whose pixels beyond it repeat its last ones.</summary>
+    private static void GatherAtEdges(ReadOnlySpan<uint> first, ReadOnlySpan<uint> second, int left, Span<ulong> cells, (int From, int To) columns)
+    {
+        for (var column = columns.From; column < columns.To; column++)
+        {
+            var x = Math.Clamp((left + column) * CellPixels, 0, first.Length - 1);
+            var next = Math.Min(x + 1, first.Length - 1);
+            var (a, b, c, d) = (first[x], first[next], second[x], second[next]);
+            var redAndBlue = (a & RedAndBlue) + (b & RedAndBlue) + (c & RedAndBlue) + (d & RedAndBlue);
+            var green = ((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((d >> 8) & 0xFF);
+            cells[column] = Pack(redAndBlue, green);
+        }
+    }
+
+    /// <summary>
+    /// Sums each cell's two pixels of one row and two of the next, read as one number each. Added in the lanes of a pair, each
+    /// colour of two pixels stays below the next lane; the two halves of a pair then hold the sums as <see cref="Pack"/> takes them.
+    /// </summary>
+    private static void GatherPairs(ReadOnlySpan<ulong> first, ReadOnlySpan<ulong> second, Span<ulong> cells)
+    {
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; index + Vector<ulong>.Count <= cells.Length; index += Vector<ulong>.Count)
+            {
+                var (top, bottom) = (new Vector<ulong>(first[index..]), new Vector<ulong>(second[index..]));
+                var redAndBlue = (top & new Vector<ulong>(PairRedAndBlue)) + (bottom & new Vector<ulong>(PairRedAndBlue));
+                var green = ((top >> 8) & new Vector<ulong>(PairGreen)) + ((bottom >> 8) & new Vector<ulong>(PairGreen));
+                redAndBlue = (redAndBlue & new Vector<ulong>(uint.MaxValue)) + (redAndBlue >> 32);
+                green = (green & new Vector<ulong>(uint.MaxValue)) + (green >> 32);
+                var packed = (redAndBlue & new Vector<ulong>(0xFFFF)) | (green << ChannelBits) | ((redAndBlue >> 16) << (2 * ChannelBits));
+                packed.CopyTo(cells[index..]);
+            }
+        }
+
+        for (; index < cells.Length; index++)
+        {
+            var (top, bottom) = (first[index], second[index]);
+            var redAndBlue = (top & PairRedAndBlue) + (bottom & PairRedAndBlue);
+            var green = ((top >> 8) & PairGreen) + ((bottom >> 8) & PairGreen);
+            cells[index] = Pack((uint)redAndBlue + (uint)(redAndBlue >> 32), (uint)green + (uint)(green >> 32));
         }
     }
 
@@ -186,25 +238,54 @@ internal sealed class FrostBlur
         int targetWidth)
     {
         var weight = (uint)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
-        var keep = 256 - weight;
-        var (shadeRed, shadeGreen, shadeBlue) = (Amount(shade.R), Amount(shade.G), Amount(shade.B));
+        var veil = (256 - weight, Amount(shade.R), Amount(shade.G), Amount(shade.B));
         for (var y = 0; y < part.Height; y++)
         {
             var sums = plane.AsSpan(((part.Y + y - origin.Bottom) * width) + part.X - origin.Left, part.Width);
-            var line = target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width);
-            for (var x = 0; x < sums.Length; x++)
-            {
-                var cell = sums[x];
-                line[x] = new Color32(Mix(cell, shadeRed), Mix(cell >> ChannelBits, shadeGreen), Mix(cell >> (2 * ChannelBits), shadeBlue));
-            }
+            WriteRow(sums, target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width), veil);
         }
 
         uint Amount(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255 * weight);
+    }
 
-        byte Mix(ulong sums, uint shadeAmount)
+    /// <summary>
+    /// Turns a row of sums into opaque cells under the veil, several at once. Every sum times the reciprocal stays below
+    /// 2^32, so each colour is worked out in a lane of 32 bits.
+    /// </summary>
+    private static void WriteRow(ReadOnlySpan<ulong> sums, Span<Color32> cells, (uint Keep, uint Red, uint Green, uint Blue) veil)
+    {
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
         {
-            var value = (uint)((((sums & ChannelMask) * Reciprocal) + (1UL << (ReciprocalShift - 1))) >> ReciprocalShift);
-            return (byte)(((value * keep) + shadeAmount + 128) >> 8);
+            var packed = MemoryMarshal.Cast<Color32, uint>(cells);
+            for (; index + Vector<uint>.Count <= sums.Length; index += Vector<uint>.Count)
+            {
+                var (low, high) = (new Vector<ulong>(sums[index..]), new Vector<ulong>(sums[(index + Vector<ulong>.Count)..]));
+                var cell = Mix(low, high, 0, veil.Keep, veil.Red) | (Mix(low, high, ChannelBits, veil.Keep, veil.Green) << 8)
+                    | (Mix(low, high, 2 * ChannelBits, veil.Keep, veil.Blue) << 16) | new Vector<uint>(Opaque);
+                cell.CopyTo(packed[index..]);
+            }
         }
+
+        for (; index < sums.Length; index++)
+        {
+            var cell = sums[index];
+            cells[index] = new Color32(
+                MixOne(cell, veil.Keep, veil.Red), MixOne(cell >> ChannelBits, veil.Keep, veil.Green),
+                MixOne(cell >> (2 * ChannelBits), veil.Keep, veil.Blue));
+        }
+    }
+
+    private static Vector<uint> Mix(Vector<ulong> low, Vector<ulong> high, int shift, uint keep, uint shadeAmount)
+    {
+        var channel = Vector.Narrow((low >> shift) & new Vector<ulong>(ChannelMask), (high >> shift) & new Vector<ulong>(ChannelMask));
+        var value = ((channel * (uint)Reciprocal) + new Vector<uint>(1u << (ReciprocalShift - 1))) >> ReciprocalShift;
+        return ((value * keep) + new Vector<uint>(shadeAmount + 128)) >> 8;
+    }
+
+    private static byte MixOne(ulong sums, uint keep, uint shadeAmount)
+    {
+        var value = (uint)((((sums & ChannelMask) * Reciprocal) + (1UL << (ReciprocalShift - 1))) >> ReciprocalShift);
+        return (byte)(((value * keep) + shadeAmount + 128) >> 8);
     }
 }
