@@ -38,6 +38,11 @@ internal sealed class FrostBlur
     private ulong[] plane = [];
     private ulong[] spare = [];
 
+    /// <summary>One row of cells as gathered, and as summed along the row in the first pass.</summary>
+    private ulong[] gathered = [];
+
+    private ulong[] summedOnce = [];
+
     /// <summary>The frost's size in cells for a floor of that size.</summary>
     public static (int Width, int Height) FrostSize(int floorWidth, int floorHeight) =>
         ((floorWidth + CellPixels - 1) / CellPixels, (floorHeight + CellPixels - 1) / CellPixels);
@@ -59,13 +64,11 @@ internal sealed class FrostBlur
         // leaves a margin of its radius unsummed, so that after the last one exactly the part is left.
         var (left, bottom) = (part.X - Reach, part.Y - Reach);
         var (width, height) = (part.Width + (2 * Reach), part.Height + (2 * Reach));
-        Reserve(width * height);
-        Gather(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
+        Reserve(width, height);
+        GatherAndSumRows(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
         for (var pass = 1; pass <= Passes; pass++)
         {
-            var margin = pass * Radius;
-            SumRows(width, (margin - Radius, height - margin + Radius), (margin, width - margin));
-            SumColumns(width, (margin, height - margin), (margin, width - margin));
+            SumColumns(width, (pass * Radius, height - (pass * Radius)), (Reach, width - Reach));
         }
 
         Write(part, (left, bottom), width, shade, target, FrostSize(floorWidth, floorHeight).Width);
@@ -115,27 +118,35 @@ internal sealed class FrostBlur
         }
     }
 
-    private void Reserve(int cells)
+    private void Reserve(int width, int height)
     {
-        if (plane.Length < cells)
+        if (plane.Length < width * height)
         {
-            (plane, spare) = (new ulong[cells], new ulong[cells]);
+            (plane, spare) = (new ulong[width * height], new ulong[width * height]);
+        }
+
+        if (gathered.Length < width)
+        {
+            (gathered, summedOnce) = (new ulong[width], new ulong[width]);
         }
     }
 
     /// <summary>
-    /// Each cell holds the sums of its four floor pixels. Cells whose pixels all lie on the floor take them as two pairs of
-    /// neighbours, several cells at once; those beyond its edges repeat its last pixels.
+    /// Each cell holds the sums of its four floor pixels, summed along its row five cells at a time once for each pass. The
+    /// sums only add, so summing all rows before all columns gives what taking them by turns would; a row is summed while it
+    /// is at hand. Cells whose pixels all lie on the floor take them as two pairs of neighbours, several cells at once; those
+    /// beyond its edges repeat the blocks at its edges.
     /// </summary>
-    private void Gather(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
+    private void GatherAndSumRows(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
     {
         var inside = (From: Math.Clamp(-origin.Left, 0, width), To: Math.Clamp((size.Width / CellPixels) - origin.Left, 0, width));
+        var cells = gathered.AsSpan(0, width);
+        var once = summedOnce.AsSpan(0, width - (2 * Radius));
         for (var row = 0; row < height; row++)
         {
             var y = Math.Clamp((origin.Bottom + row) * CellPixels, 0, size.Height - 1);
             var first = floor.Slice(y * size.Width, size.Width);
             var second = floor.Slice(Math.Min(y + 1, size.Height - 1) * size.Width, size.Width);
-            var cells = plane.AsSpan(row * width, width);
             GatherAtEdges(first, second, origin.Left, cells, (0, inside.From));
             if (inside.To > inside.From)
             {
@@ -146,6 +157,8 @@ internal sealed class FrostBlur
             }
 
             GatherAtEdges(first, second, origin.Left, cells, (inside.To, width));
+            AddFive(cells, once);
+            AddFive(once, plane.AsSpan((row * width) + Reach, width - (2 * Reach)));
         }
     }
 
@@ -191,19 +204,6 @@ internal sealed class FrostBlur
             var green = ((top >> 8) & PairGreen) + ((bottom >> 8) & PairGreen);
             cells[index] = Pack((uint)redAndBlue + (uint)(redAndBlue >> 32), (uint)green + (uint)(green >> 32));
         }
-    }
-
-    /// <summary>Sums five cells along each row, over the rows and columns given.</summary>
-    private void SumRows(int width, (int From, int To) rows, (int From, int To) columns)
-    {
-        var span = columns.To - columns.From;
-        for (var row = rows.From; row < rows.To; row++)
-        {
-            var start = (row * width) + columns.From;
-            AddFive(plane.AsSpan(start - Radius, span + (2 * Radius)), spare.AsSpan(start, span));
-        }
-
-        (plane, spare) = (spare, plane);
     }
 
     /// <summary>Sums five cells along each column, a row at a time.</summary>
