@@ -38,7 +38,10 @@ internal sealed class FrostBlur
     private ulong[] plane = [];
     private ulong[] spare = [];
 
-    /// <summary>One row of cells as gathered, and as summed along the row in the first pass.</summary>
+    /// <summary>
+    /// One row of cells as gathered, and as summed along the row in the first pass; in the last pass along the columns, the
+    /// row of sums being written and the one before it.
+    /// </summary>
     private ulong[] gathered = [];
 
     private ulong[] summedOnce = [];
@@ -61,17 +64,14 @@ internal sealed class FrostBlur
         }
 
         // The cells around the part are read beyond the floor's edges too, where they repeat its last pixels. Each pass
-        // leaves a margin of its radius unsummed, so that after the last one exactly the part is left.
+        // leaves a margin of its radius unsummed, so that after the last one exactly the part is left. Both passes along
+        // the rows come first, then those along the columns, the last of them as the frost is written.
         var (left, bottom) = (part.X - Reach, part.Y - Reach);
         var (width, height) = (part.Width + (2 * Reach), part.Height + (2 * Reach));
         Reserve(width, height);
         GatherAndSumRows(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
-        for (var pass = 1; pass <= Passes; pass++)
-        {
-            SumColumns(width, (pass * Radius, height - (pass * Radius)), (Reach, width - Reach));
-        }
-
-        Write(part, (left, bottom), width, shade, target, FrostSize(floorWidth, floorHeight).Width);
+        SumColumns(width, (Radius, height - Radius), (Reach, width - Reach));
+        SumColumnsAndWrite(part, width, shade, target, FrostSize(floorWidth, floorHeight).Width);
     }
 
     private static ulong Pack(uint redAndBlue, uint green) =>
@@ -210,17 +210,7 @@ internal sealed class FrostBlur
     private void SumColumns(int width, (int From, int To) rows, (int From, int To) columns)
     {
         var span = columns.To - columns.From;
-        var first = spare.AsSpan((rows.From * width) + columns.From, span);
-        first.Clear();
-        for (var row = rows.From - Radius; row <= rows.From + Radius; row++)
-        {
-            var line = plane.AsSpan((row * width) + columns.From, span);
-            for (var column = 0; column < span; column++)
-            {
-                first[column] += line[column];
-            }
-        }
-
+        SumAround(rows.From, width, columns.From, spare.AsSpan((rows.From * width) + columns.From, span));
         for (var row = rows.From + 1; row < rows.To; row++)
         {
             Slide(
@@ -233,19 +223,48 @@ internal sealed class FrostBlur
         (plane, spare) = (spare, plane);
     }
 
-    private void Write(
-        (int X, int Y, int Width, int Height) part, (int Left, int Bottom) origin, int width, Color shade, Span<Color32> target,
-        int targetWidth)
+    /// <summary>
+    /// The last pass along the columns, whose rows are exactly the part's: each row of sums is written as frost as soon as it
+    /// is made, so that only it and the row before it need keeping.
+    /// </summary>
+    private void SumColumnsAndWrite((int X, int Y, int Width, int Height) part, int width, Color shade, Span<Color32> target, int targetWidth)
     {
         var weight = (uint)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
         var veil = (256 - weight, Amount(shade.R), Amount(shade.G), Amount(shade.B));
+        var (previous, sums) = (gathered, summedOnce);
         for (var y = 0; y < part.Height; y++)
         {
-            var sums = plane.AsSpan(((part.Y + y - origin.Bottom) * width) + part.X - origin.Left, part.Width);
-            WriteRow(sums, target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width), veil);
+            var row = Reach + y;
+            if (y == 0)
+            {
+                SumAround(row, width, Reach, sums.AsSpan(0, part.Width));
+            }
+            else
+            {
+                Slide(
+                    previous.AsSpan(0, part.Width), plane.AsSpan(((row + Radius) * width) + Reach, part.Width),
+                    plane.AsSpan(((row - Radius - 1) * width) + Reach, part.Width), sums.AsSpan(0, part.Width));
+            }
+
+            WriteRow(sums.AsSpan(0, part.Width), target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width), veil);
+            (previous, sums) = (sums, previous);
         }
 
         uint Amount(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255 * weight);
+    }
+
+    /// <summary>The sums of the five cells of the plane around a row, in each column from the one given on.</summary>
+    private void SumAround(int row, int width, int from, Span<ulong> sums)
+    {
+        sums.Clear();
+        for (var near = row - Radius; near <= row + Radius; near++)
+        {
+            var line = plane.AsSpan((near * width) + from, sums.Length);
+            for (var column = 0; column < sums.Length; column++)
+            {
+                sums[column] += line[column];
+            }
+        }
     }
 
     /// <summary>
