@@ -40,6 +40,37 @@ public sealed class FrostTests : IDisposable
         Assert.All(Frost(floor, new Color(0, 0, 0, 0.5f)), pixel => Assert.Equal(new Color32(100, 50, 20), pixel));
     }
 
+    /// <summary>
+    /// The frost of every cell is the weighted sum of the four-pixel blocks within reach, with the blocks at the floor's edges
+    /// repeated beyond them, divided and veiled; parts inside the floor, over its edges and on floors of odd size alike.
+    /// </summary>
+    [Theory]
+    [InlineData(64, 40, 4, 3, 24, 14)]
+    [InlineData(64, 40, 0, 0, 32, 20)]
+    [InlineData(64, 40, 29, 17, 3, 3)]
+    [InlineData(37, 23, 0, 0, 19, 12)]
+    [InlineData(37, 23, 15, 9, 4, 3)]
+    [InlineData(90, 6, 1, 0, 43, 3)]
+    public void EachCellIsTheVeiledBlurOfTheFloorWithinReach(int floorWidth, int floorHeight, int x, int y, int width, int height)
+    {
+        var random = new Random(floorWidth * floorHeight);
+        var floor = Enumerable.Range(0, floorWidth * floorHeight)
+            .Select(_ => new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256))).ToArray();
+        var (cellsWide, cellsHigh) = FrostBlur.FrostSize(floorWidth, floorHeight);
+        foreach (var shade in new[] { Color.Clear, new Color(0.1f, 0.3f, 0.9f, 0.4f), new Color(1, 1, 1, 1) })
+        {
+            var target = Enumerable.Repeat(new Color32(1, 2, 3, 4), cellsWide * cellsHigh).ToArray();
+            new FrostBlur().Frost(floor, floorWidth, floorHeight, (x, y, width, height), shade, target);
+            for (var cell = 0; cell < target.Length; cell++)
+            {
+                var (column, row) = (cell % cellsWide, cell / cellsWide);
+                var inPart = column >= x && column < x + width && row >= y && row < y + height;
+                var expected = inPart ? SlowFrost(floor, floorWidth, floorHeight, column, row, shade) : new Color32(1, 2, 3, 4);
+                Assert.Equal(expected, target[cell]);
+            }
+        }
+    }
+
     /// <summary>Frost made anew only where the floor's changes reach must be the frost of the whole floor.</summary>
     [Theory]
     [InlineData(10, 12, -1, -1, 0, 0, 64, 40)]
@@ -282,6 +313,36 @@ public sealed class FrostTests : IDisposable
     }
 
     /// <summary>The part's cells of frost.</summary>
+    /// <summary>A cell's frost worked out on its own: two blurs of five cells each way weigh the blocks 1 2 3 4 5 4 3 2 1.</summary>
+    private static Color32 SlowFrost(Color32[] floor, int floorWidth, int floorHeight, int column, int row, Color shade)
+    {
+        var sums = new long[3];
+        for (var dy = -FrostBlur.Reach; dy <= FrostBlur.Reach; dy++)
+        {
+            for (var dx = -FrostBlur.Reach; dx <= FrostBlur.Reach; dx++)
+            {
+                var weight = (FrostBlur.Reach + 1 - Math.Abs(dx)) * (FrostBlur.Reach + 1 - Math.Abs(dy));
+                for (var pixel = 0; pixel < 4; pixel++)
+                {
+                    var px = Math.Min(Math.Clamp((column + dx) * 2, 0, floorWidth - 1) + (pixel % 2), floorWidth - 1);
+                    var py = Math.Min(Math.Clamp((row + dy) * 2, 0, floorHeight - 1) + (pixel / 2), floorHeight - 1);
+                    var color = floor[(py * floorWidth) + px];
+                    (sums[0], sums[1], sums[2]) = (sums[0] + (weight * color.R), sums[1] + (weight * color.G), sums[2] + (weight * color.B));
+                }
+            }
+        }
+
+        var veil = (long)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
+        var shadeColours = new[] { shade.R, shade.G, shade.B };
+        var mixed = sums.Select((sum, channel) =>
+        {
+            var mean = ((sum * 6711) + (1L << 23)) >> 24;
+            var amount = (long)MathF.Round(Math.Clamp(shadeColours[channel], 0, 1) * 255 * veil);
+            return (byte)(((mean * (256 - veil)) + amount + 128) >> 8);
+        }).ToArray();
+        return new Color32(mixed[0], mixed[1], mixed[2]);
+    }
+
     private static Color32[] Frost(Color32[] floor, Color shade) => Frost(floor, Part, shade);
 
     private static Color32[] Frost(Color32[] floor, (int X, int Y, int Width, int Height) part, Color shade)

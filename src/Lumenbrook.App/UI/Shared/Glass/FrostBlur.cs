@@ -31,9 +31,20 @@ internal sealed class FrostBlur
 
     private const int ReciprocalShift = 24;
     private const uint RedAndBlue = 0x00FF00FF;
+    private const ulong PairRedAndBlue = 0x00FF00FF_00FF00FF;
+    private const ulong PairGreen = 0x000000FF_000000FF;
+    private const uint Opaque = 0xFF000000;
 
     private ulong[] plane = [];
     private ulong[] spare = [];
+
+    /// <summary>
+    /// One row of cells as gathered, and as summed along the row in the first pass; in the last pass along the columns, the
+    /// row of sums being written and the one before it.
+    /// </summary>
+    private ulong[] gathered = [];
+
+    private ulong[] summedOnce = [];
 
     /// <summary>The frost's size in cells for a floor of that size.</summary>
     public static (int Width, int Height) FrostSize(int floorWidth, int floorHeight) =>
@@ -53,19 +64,14 @@ internal sealed class FrostBlur
         }
 
         // The cells around the part are read beyond the floor's edges too, where they repeat its last pixels. Each pass
-        // leaves a margin of its radius unsummed, so that after the last one exactly the part is left.
+        // leaves a margin of its radius unsummed, so that after the last one exactly the part is left. Both passes along
+        // the rows come first, then those along the columns, the last of them as the frost is written.
         var (left, bottom) = (part.X - Reach, part.Y - Reach);
         var (width, height) = (part.Width + (2 * Reach), part.Height + (2 * Reach));
-        Reserve(width * height);
-        Gather(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
-        for (var pass = 1; pass <= Passes; pass++)
-        {
-            var margin = pass * Radius;
-            SumRows(width, (margin - Radius, height - margin + Radius), (margin, width - margin));
-            SumColumns(width, (margin, height - margin), (margin, width - margin));
-        }
-
-        Write(part, (left, bottom), width, shade, target, FrostSize(floorWidth, floorHeight).Width);
+        Reserve(width, height);
+        GatherAndSumRows(MemoryMarshal.Cast<Color32, uint>(floor), (floorWidth, floorHeight), (left, bottom), width, height);
+        SumColumns(width, (Radius, height - Radius), (Reach, width - Reach));
+        SumColumnsAndWrite(part, width, shade, target, FrostSize(floorWidth, floorHeight).Width);
     }
 
     private static ulong Pack(uint redAndBlue, uint green) =>
@@ -112,63 +118,99 @@ internal sealed class FrostBlur
         }
     }
 
-    private void Reserve(int cells)
+    private void Reserve(int width, int height)
     {
-        if (plane.Length < cells)
+        if (plane.Length < width * height)
         {
-            (plane, spare) = (new ulong[cells], new ulong[cells]);
+            (plane, spare) = (new ulong[width * height], new ulong[width * height]);
+        }
+
+        if (gathered.Length < width)
+        {
+            (gathered, summedOnce) = (new ulong[width], new ulong[width]);
         }
     }
 
-    /// <summary>Each cell holds the sums of its four floor pixels.</summary>
-    private void Gather(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
+    /// <summary>
+    /// Each cell holds the sums of its four floor pixels, summed along its row five cells at a time once for each pass. The
+    /// sums only add, so summing all rows before all columns gives what taking them by turns would; a row is summed while it
+    /// is at hand. Cells whose pixels all lie on the floor take them as two pairs of neighbours, several cells at once; those
+    /// beyond its edges repeat the blocks at its edges.
+    /// </summary>
+    private void GatherAndSumRows(ReadOnlySpan<uint> floor, (int Width, int Height) size, (int Left, int Bottom) origin, int width, int height)
     {
+        var inside = (From: Math.Clamp(-origin.Left, 0, width), To: Math.Clamp((size.Width / CellPixels) - origin.Left, 0, width));
+        var cells = gathered.AsSpan(0, width);
+        var once = summedOnce.AsSpan(0, width - (2 * Radius));
         for (var row = 0; row < height; row++)
         {
             var y = Math.Clamp((origin.Bottom + row) * CellPixels, 0, size.Height - 1);
             var first = floor.Slice(y * size.Width, size.Width);
             var second = floor.Slice(Math.Min(y + 1, size.Height - 1) * size.Width, size.Width);
-            var cells = plane.AsSpan(row * width, width);
-            for (var column = 0; column < width; column++)
+            GatherAtEdges(first, second, origin.Left, cells, (0, inside.From));
+            if (inside.To > inside.From)
             {
-                var x = Math.Clamp((origin.Left + column) * CellPixels, 0, size.Width - 1);
-                var next = Math.Min(x + 1, size.Width - 1);
-                var (a, b, c, d) = (first[x], first[next], second[x], second[next]);
-                var redAndBlue = (a & RedAndBlue) + (b & RedAndBlue) + (c & RedAndBlue) + (d & RedAndBlue);
-                var green = ((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((d >> 8) & 0xFF);
-                cells[column] = Pack(redAndBlue, green);
+                var pixels = ((origin.Left + inside.From) * CellPixels)..((origin.Left + inside.To) * CellPixels);
+                GatherPairs(
+                    MemoryMarshal.Cast<uint, ulong>(first[pixels]), MemoryMarshal.Cast<uint, ulong>(second[pixels]),
+                    cells[inside.From..inside.To]);
             }
+
+            GatherAtEdges(first, second, origin.Left, cells, (inside.To, width));
+            AddFive(cells, once);
+            AddFive(once, plane.AsSpan((row * width) + Reach, width - (2 * Reach)));
         }
     }
 
-    /// <summary>Sums five cells along each row, over the rows and columns given.</summary>
-    private void SumRows(int width, (int From, int To) rows, (int From, int To) columns)
+    /// <summary>Cells over the floor's edges, whose pixels beyond it repeat its last ones.</summary>
+    private static void GatherAtEdges(ReadOnlySpan<uint> first, ReadOnlySpan<uint> second, int left, Span<ulong> cells, (int From, int To) columns)
     {
-        var span = columns.To - columns.From;
-        for (var row = rows.From; row < rows.To; row++)
+        for (var column = columns.From; column < columns.To; column++)
         {
-            var start = (row * width) + columns.From;
-            AddFive(plane.AsSpan(start - Radius, span + (2 * Radius)), spare.AsSpan(start, span));
+            var x = Math.Clamp((left + column) * CellPixels, 0, first.Length - 1);
+            var next = Math.Min(x + 1, first.Length - 1);
+            var (a, b, c, d) = (first[x], first[next], second[x], second[next]);
+            var redAndBlue = (a & RedAndBlue) + (b & RedAndBlue) + (c & RedAndBlue) + (d & RedAndBlue);
+            var green = ((a >> 8) & 0xFF) + ((b >> 8) & 0xFF) + ((c >> 8) & 0xFF) + ((d >> 8) & 0xFF);
+            cells[column] = Pack(redAndBlue, green);
+        }
+    }
+
+    /// <summary>
+    /// Sums each cell's two pixels of one row and two of the next, read as one number each. Added in the lanes of a pair, each
+    /// colour of two pixels stays below the next lane; the two halves of a pair then hold the sums as <see cref="Pack"/> takes them.
+    /// </summary>
+    private static void GatherPairs(ReadOnlySpan<ulong> first, ReadOnlySpan<ulong> second, Span<ulong> cells)
+    {
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; index + Vector<ulong>.Count <= cells.Length; index += Vector<ulong>.Count)
+            {
+                var (top, bottom) = (new Vector<ulong>(first[index..]), new Vector<ulong>(second[index..]));
+                var redAndBlue = (top & new Vector<ulong>(PairRedAndBlue)) + (bottom & new Vector<ulong>(PairRedAndBlue));
+                var green = ((top >> 8) & new Vector<ulong>(PairGreen)) + ((bottom >> 8) & new Vector<ulong>(PairGreen));
+                redAndBlue = (redAndBlue & new Vector<ulong>(uint.MaxValue)) + (redAndBlue >> 32);
+                green = (green & new Vector<ulong>(uint.MaxValue)) + (green >> 32);
+                var packed = (redAndBlue & new Vector<ulong>(0xFFFF)) | (green << ChannelBits) | ((redAndBlue >> 16) << (2 * ChannelBits));
+                packed.CopyTo(cells[index..]);
+            }
         }
 
-        (plane, spare) = (spare, plane);
+        for (; index < cells.Length; index++)
+        {
+            var (top, bottom) = (first[index], second[index]);
+            var redAndBlue = (top & PairRedAndBlue) + (bottom & PairRedAndBlue);
+            var green = ((top >> 8) & PairGreen) + ((bottom >> 8) & PairGreen);
+            cells[index] = Pack((uint)redAndBlue + (uint)(redAndBlue >> 32), (uint)green + (uint)(green >> 32));
+        }
     }
 
     /// <summary>Sums five cells along each column, a row at a time.</summary>
     private void SumColumns(int width, (int From, int To) rows, (int From, int To) columns)
     {
         var span = columns.To - columns.From;
-        var first = spare.AsSpan((rows.From * width) + columns.From, span);
-        first.Clear();
-        for (var row = rows.From - Radius; row <= rows.From + Radius; row++)
-        {
-            var line = plane.AsSpan((row * width) + columns.From, span);
-            for (var column = 0; column < span; column++)
-            {
-                first[column] += line[column];
-            }
-        }
-
+        SumAround(rows.From, width, columns.From, spare.AsSpan((rows.From * width) + columns.From, span));
         for (var row = rows.From + 1; row < rows.To; row++)
         {
             Slide(
@@ -181,30 +223,88 @@ internal sealed class FrostBlur
         (plane, spare) = (spare, plane);
     }
 
-    private void Write(
-        (int X, int Y, int Width, int Height) part, (int Left, int Bottom) origin, int width, Color shade, Span<Color32> target,
-        int targetWidth)
+    /// <summary>
+    /// The last pass along the columns, whose rows are exactly the part's: each row of sums is written as frost as soon as it
+    /// is made, so that only it and the row before it need keeping.
+    /// </summary>
+    private void SumColumnsAndWrite((int X, int Y, int Width, int Height) part, int width, Color shade, Span<Color32> target, int targetWidth)
     {
         var weight = (uint)MathF.Round(Math.Clamp(shade.A, 0, 1) * 256);
-        var keep = 256 - weight;
-        var (shadeRed, shadeGreen, shadeBlue) = (Amount(shade.R), Amount(shade.G), Amount(shade.B));
+        var veil = (256 - weight, Amount(shade.R), Amount(shade.G), Amount(shade.B));
+        var (previous, sums) = (gathered, summedOnce);
         for (var y = 0; y < part.Height; y++)
         {
-            var sums = plane.AsSpan(((part.Y + y - origin.Bottom) * width) + part.X - origin.Left, part.Width);
-            var line = target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width);
-            for (var x = 0; x < sums.Length; x++)
+            var row = Reach + y;
+            if (y == 0)
             {
-                var cell = sums[x];
-                line[x] = new Color32(Mix(cell, shadeRed), Mix(cell >> ChannelBits, shadeGreen), Mix(cell >> (2 * ChannelBits), shadeBlue));
+                SumAround(row, width, Reach, sums.AsSpan(0, part.Width));
             }
+            else
+            {
+                Slide(
+                    previous.AsSpan(0, part.Width), plane.AsSpan(((row + Radius) * width) + Reach, part.Width),
+                    plane.AsSpan(((row - Radius - 1) * width) + Reach, part.Width), sums.AsSpan(0, part.Width));
+            }
+
+            WriteRow(sums.AsSpan(0, part.Width), target.Slice(((part.Y + y) * targetWidth) + part.X, part.Width), veil);
+            (previous, sums) = (sums, previous);
         }
 
         uint Amount(float channel) => (uint)MathF.Round(Math.Clamp(channel, 0, 1) * 255 * weight);
+    }
 
-        byte Mix(ulong sums, uint shadeAmount)
+    /// <summary>The sums of the five cells of the plane around a row, in each column from the one given on.</summary>
+    private void SumAround(int row, int width, int from, Span<ulong> sums)
+    {
+        sums.Clear();
+        for (var near = row - Radius; near <= row + Radius; near++)
         {
-            var value = (uint)((((sums & ChannelMask) * Reciprocal) + (1UL << (ReciprocalShift - 1))) >> ReciprocalShift);
-            return (byte)(((value * keep) + shadeAmount + 128) >> 8);
+            var line = plane.AsSpan((near * width) + from, sums.Length);
+            for (var column = 0; column < sums.Length; column++)
+            {
+                sums[column] += line[column];
+            }
         }
+    }
+
+    /// <summary>
+    /// Turns a row of sums into opaque cells under the veil, several at once. Every sum times the reciprocal stays below
+    /// 2^32, so each colour is worked out in a lane of 32 bits.
+    /// </summary>
+    private static void WriteRow(ReadOnlySpan<ulong> sums, Span<Color32> cells, (uint Keep, uint Red, uint Green, uint Blue) veil)
+    {
+        var index = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var packed = MemoryMarshal.Cast<Color32, uint>(cells);
+            for (; index + Vector<uint>.Count <= sums.Length; index += Vector<uint>.Count)
+            {
+                var (low, high) = (new Vector<ulong>(sums[index..]), new Vector<ulong>(sums[(index + Vector<ulong>.Count)..]));
+                var cell = Mix(low, high, 0, veil.Keep, veil.Red) | (Mix(low, high, ChannelBits, veil.Keep, veil.Green) << 8)
+                    | (Mix(low, high, 2 * ChannelBits, veil.Keep, veil.Blue) << 16) | new Vector<uint>(Opaque);
+                cell.CopyTo(packed[index..]);
+            }
+        }
+
+        for (; index < sums.Length; index++)
+        {
+            var cell = sums[index];
+            cells[index] = new Color32(
+                MixOne(cell, veil.Keep, veil.Red), MixOne(cell >> ChannelBits, veil.Keep, veil.Green),
+                MixOne(cell >> (2 * ChannelBits), veil.Keep, veil.Blue));
+        }
+    }
+
+    private static Vector<uint> Mix(Vector<ulong> low, Vector<ulong> high, int shift, uint keep, uint shadeAmount)
+    {
+        var channel = Vector.Narrow((low >> shift) & new Vector<ulong>(ChannelMask), (high >> shift) & new Vector<ulong>(ChannelMask));
+        var value = ((channel * (uint)Reciprocal) + new Vector<uint>(1u << (ReciprocalShift - 1))) >> ReciprocalShift;
+        return ((value * keep) + new Vector<uint>(shadeAmount + 128)) >> 8;
+    }
+
+    private static byte MixOne(ulong sums, uint keep, uint shadeAmount)
+    {
+        var value = (uint)((((sums & ChannelMask) * Reciprocal) + (1UL << (ReciprocalShift - 1))) >> ReciprocalShift);
+        return (byte)(((value * keep) + shadeAmount + 128) >> 8);
     }
 }
