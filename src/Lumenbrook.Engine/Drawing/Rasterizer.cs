@@ -16,6 +16,9 @@ internal sealed class Rasterizer : IDisposable
     /// </summary>
     private const int MostBlended = 65536, MostBlendedFaded = 1024;
 
+    /// <summary>Past this many stacks remembered, those not drawn in a frame are forgotten.</summary>
+    private const int MostRememberedStacks = 64;
+
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     private readonly SKPaint paint = new();
@@ -45,8 +48,10 @@ internal sealed class Rasterizer : IDisposable
     private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
 
     /// <summary>
-    /// The stacks found in the last frame and in this one, by their commands: a stack drawn with the same commands as one in
-    /// the frame before has the same picture, which that frame kept in the cache, and is not looked up there anew.
+    /// The stacks found in recent frames and in this one, by their commands: a stack drawn with the same commands as one
+    /// found before has the same picture, kept in the cache until the cache lets it go, and is not looked up there anew. A
+    /// stack that the damage of a frame did not reach is remembered on, so that it is not looked up again when a later one
+    /// reaches it.
     /// </summary>
     private List<(DrawCommand[] Commands, StampImage Image, SKRectI Area, SKRectI Bounds)> lastStacks = [], foundStacks = [];
 
@@ -82,11 +87,12 @@ internal sealed class Rasterizer : IDisposable
         }
 
         screen = null;
-        (lastStacks, foundStacks) = (foundStacks, lastStacks);
-        foundStacks.Clear();
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
         scaled.EndFrame();
+        RememberUndrawnStacks();
+        (lastStacks, foundStacks) = (foundStacks, lastStacks);
+        foundStacks.Clear();
     }
 
     /// <summary>
@@ -243,11 +249,32 @@ internal sealed class Rasterizer : IDisposable
             {
                 stacks.Keep(image);
                 foundStacks.Add(lastStacks[index]);
+                lastStacks.RemoveAt(index);
                 return (image, area, bounds);
             }
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Carries the stacks remembered but not drawn in this frame on to the next, while the cache, which has just let go of
+    /// what it no longer keeps, still keeps their pictures.
+    /// </summary>
+    private void RememberUndrawnStacks()
+    {
+        foreach (var remembered in lastStacks)
+        {
+            if (foundStacks.Count >= MostRememberedStacks)
+            {
+                return;
+            }
+
+            if (!remembered.Image.IsDisposed)
+            {
+                foundStacks.Add(remembered);
+            }
+        }
     }
 
     private (StampImage Image, SKRectI Area, SKRectI Bounds) FindStack(ReadOnlySpan<DrawCommand> stack)

@@ -26,6 +26,9 @@ internal sealed class StampImage : IDisposable
     /// <summary>The last frame of the cache that keeps it in which it was used.</summary>
     public long LastUsed { get; set; }
 
+    /// <summary>Whether the cache has let it go, so that nothing may draw it any more.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>Draws from the canvas's origin, faded by the paint's alpha. The paint's colour may be changed.</summary>
     public void Draw(SKCanvas canvas, SKSize target, SKSamplingOptions sampling, SKPaint paint) =>
         Draw(canvas, target, sampling, paint, SKRectI.Create(size));
@@ -87,6 +90,7 @@ internal sealed class StampImage : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         foreach (var (_, image, pixels) in pieces)
         {
             pixels.Dispose();

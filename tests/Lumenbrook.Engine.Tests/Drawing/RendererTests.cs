@@ -365,6 +365,48 @@ public class RendererTests
     }
 
     /// <summary>
+    /// A stack that no damage reaches for a while is remembered with its picture, until the cache lets that picture go while
+    /// other stacks come and go beside it; a speck crossing it then must show it as it is.
+    /// </summary>
+    [Fact]
+    public void APaneLeftAloneWhileItsPictureIsLetGoIsDrawnWholeWhenReachedAgain()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        GlassPane(rig);
+        var speck = rig.Box("speck", 0, 0, 3, 3);
+        speck.Color = Green;
+        CrossTheGlass("first");
+
+        // Beside the glass, and reaching past the screen, a stack of another size each frame, until the kept pictures take
+        // more than the cache allows; not so many that the glass is no longer remembered.
+        var red = new Color(0.9f, 0.2f, 0.3f);
+        var growing = new[] { "growing body", "growing edge" }.Select(name => Pane(rig, name, 174, 0, 20, 40, red)).ToArray();
+        for (var step = 0; step < 40; step++)
+        {
+            Array.ForEach(growing, pane => pane.Node.Place(174, 0, 20 + (step * 3), 40 + (step * 2)));
+            rig.Host.Renderer.DrawChanges(surface);
+        }
+
+        CrossTheGlass("again");
+
+        void CrossTheGlass(string pass)
+        {
+            foreach (var x in Enumerable.Range(0, 20).Select(step => 20 + (step * 8)))
+            {
+                speck.Node.Place(x, 50, 3, 3);
+                rig.Host.Renderer.DrawChanges(surface);
+                using var shown = Texture.FromBitmap(window, "shown");
+                using var afresh = new Renderer(rig.Stage);
+                using var expected = afresh.Capture();
+                Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Crossing {pass}, the speck at {x} left stale pixels.");
+            }
+        }
+    }
+
+    /// <summary>
     /// A clip that cuts a stack of panes leaves part of its picture past its bounds, where a speck crossing it must not bring
     /// any of it out.
     /// </summary>
