@@ -26,6 +26,9 @@ internal readonly record struct DrawCommand
     /// <summary>Not rotated, though perhaps mirrored.</summary>
     public bool IsUpright => Transform is { M12: 0, M21: 0 };
 
+    /// <summary>Upright and not mirrored, so that what it draws lands on the screen the right way round, at most resized.</summary>
+    public bool IsUprightUnmirrored => Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+
     /// <summary>The whole screen pixels that the command's area covers, before clipping: the transformed area, snapped.</summary>
     public SKRectI Pixels { get; init; }
 

@@ -48,10 +48,9 @@ internal sealed class NearestSampling
     public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
         // Each of a pixmap's measures is asked of Skia anew, so each is asked once.
-        var source = MemoryMarshal.Cast<byte, uint>(texels.GetPixelSpan());
-        var (sourceStride, width) = (texels.RowBytes / sizeof(uint), texels.Width);
-        var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var stride = target.RowBytes / sizeof(uint);
+        var source = texels.Rows(out var sourceStride);
+        var width = texels.Width;
+        var screen = target.Rows(out var stride);
         var partColumns = columns.AsSpan(part.Left - first.X, part.Width);
         for (var y = part.Top; y < part.Bottom; y++)
         {
@@ -115,8 +114,7 @@ internal sealed class NearestSampling
         var size = alongRow ? new SKSizeI(pixels.Right, first.Y + 1) : new SKSizeI(first.X + 1, pixels.Bottom);
         using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        var texels = MemoryMarshal.Cast<byte, uint>(indices.GetPixelSpan());
-        var texelStride = indices.RowBytes / sizeof(uint);
+        var texels = indices.Rows(out var texelStride);
         for (var y = 0; y < texture.Height; y++)
         {
             for (var x = 0; x < texture.Width; x++)
@@ -135,8 +133,7 @@ internal sealed class NearestSampling
             canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
-        var screen = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var stride = target.RowBytes / sizeof(uint);
+        var screen = target.Rows(out var stride);
         var found = new int[alongRow ? pixels.Right - first.X : pixels.Bottom - first.Y];
         for (var at = 0; at < found.Length; at++)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -205,7 +204,7 @@ internal sealed class Rasterizer : IDisposable
         }
 
         static bool IsStackable(in DrawCommand command) =>
-            command is { Picture.IsStamped: true, IsUpright: true, Transform: { M11: > 0, M22: > 0 } };
+            command is { Picture.IsStamped: true, IsUprightUnmirrored: true };
 
         static SKPointI Centre(in DrawCommand command)
         {
@@ -382,7 +381,7 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
-        if (command is { Text: null, IsUpright: true, Transform: { M11: > 0, M22: > 0 } }
+        if (command is { Text: null, IsUprightUnmirrored: true }
             && command.Picture is not { IsStamped: false } && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 }))
         {
             Blend(command, part);
@@ -432,7 +431,8 @@ internal sealed class Rasterizer : IDisposable
         }
         else
         {
-            PixelBlending.Fill(MemoryMarshal.Cast<byte, uint>(screen!.GetPixelSpan()), screen.RowBytes / sizeof(uint), part, tint);
+            var pixels = screen!.Rows(out var stride);
+            PixelBlending.Fill(pixels, stride, part, tint);
         }
     }
 

@@ -28,7 +28,7 @@ internal sealed class ScaledPictures : IDisposable
     public static bool Suits(in DrawCommand command, Picture picture)
     {
         var (area, source) = (command.Pixels, picture.Source);
-        return command is { IsUpright: true, Transform: { M11: > 0, M22: > 0 }, Tint.A: >= 1 }
+        return command is { IsUprightUnmirrored: true, Tint.A: >= 1 }
             && (long)area.Width * area.Height >= SmallestCopied
             && (area.Width != source.Width || area.Height != source.Height)
             && picture.IsOpaque(command.Tint);

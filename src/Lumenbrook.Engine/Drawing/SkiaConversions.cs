@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -20,6 +21,20 @@ internal static class SkiaConversions
         var (left, right) = Snap(area.Left, area.Right);
         var (top, bottom) = Snap(area.Top, area.Bottom);
         return new SKRectI(left, top, right, bottom);
+    }
+
+    /// <summary>The 32-bit pixels in memory, with how many of them lie from the start of one row to the next.</summary>
+    public static Span<uint> Rows(this SKPixmap pixmap, out int stride)
+    {
+        stride = pixmap.RowBytes / sizeof(uint);
+        return MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+    }
+
+    /// <inheritdoc cref="Rows(SKPixmap, out int)"/>
+    public static Span<uint> Rows(this SKBitmap bitmap, out int stride)
+    {
+        stride = bitmap.RowBytes / sizeof(uint);
+        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
     }
 
     public static SKMatrix ToSkia(this Matrix3x2 transform) =>

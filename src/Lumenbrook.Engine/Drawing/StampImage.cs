@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -47,16 +46,15 @@ internal sealed class StampImage : IDisposable
     /// </summary>
     public void Blend(SKPixmap screen, SKPointI at, SKRectI part, byte alpha)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(screen.GetPixelSpan());
-        var stride = screen.RowBytes / sizeof(uint);
+        var pixels = screen.Rows(out var stride);
         foreach (var (area, _, piece) in pieces)
         {
             var shown = SKRectI.Intersect(part, SKRectI.Create(area.Left + at.X, area.Top + at.Y, area.Width, area.Height));
             if (shown is { Width: > 0, Height: > 0 })
             {
                 var from = new SKPointI(shown.Left - at.X - area.Left, shown.Top - at.Y - area.Top);
-                var texels = MemoryMarshal.Cast<byte, uint>(piece.GetPixelSpan());
-                PixelBlending.Blend(pixels, stride, shown, texels, piece.RowBytes / sizeof(uint), from, alpha);
+                var texels = piece.Rows(out var texelStride);
+                PixelBlending.Blend(pixels, stride, shown, texels, texelStride, from, alpha);
             }
         }
 
