@@ -143,23 +143,8 @@ public sealed class Stage
 
     internal void Update()
     {
-        // Called straight rather than through a callback, as these two calls reach every running component in every frame.
-        foreach (var component in updating.Of(this))
-        {
-            if (component.IsRunning)
-            {
-                component.NotifyUpdate();
-            }
-        }
-
-        foreach (var component in lateUpdating.Of(this))
-        {
-            if (component.IsRunning)
-            {
-                component.NotifyLateUpdate();
-            }
-        }
-
+        CallRunning(updating, late: false);
+        CallRunning(lateUpdating, late: true);
         while (doomed.TryDequeue(out var node))
         {
             node.DestroyNow();
@@ -218,6 +203,30 @@ public sealed class Stage
             if (component.IsRunning)
             {
                 callback(component);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Calls the running components of a list that is gathered again only once the structure has changed: straight rather
+    /// than through a callback, as the frame's two calls reach every running component in every frame.
+    /// </summary>
+    private void CallRunning(Callers callers, bool late)
+    {
+        foreach (var component in callers.Of(this))
+        {
+            if (!component.IsRunning)
+            {
+                continue;
+            }
+
+            if (late)
+            {
+                component.NotifyLateUpdate();
+            }
+            else
+            {
+                component.NotifyUpdate();
             }
         }
     }
