@@ -58,7 +58,7 @@ internal sealed class StationLines
 
     /// <summary>By how much the offer speeds the station up; null when it buys nothing.</summary>
     public string? Gain(StationFacts station) =>
-        station.CanBuy && station.Quote.rateBefore > 0 ? gain.Of((Bits(station.Quote.rateBefore), Bits(station.Quote.rateAfter))) : null;
+        station.HasGain() ? gain.Of((Bits(station.Quote.rateBefore), Bits(station.Quote.rateAfter))) : null;
 
     public string Level(StationFacts station) => level.Of((station.Level, station.MaxLevel));
 

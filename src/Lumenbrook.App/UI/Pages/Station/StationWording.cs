@@ -19,7 +19,10 @@ internal static class StationWording
 
     /// <summary>By how much the offer speeds the station up; null when it buys nothing.</summary>
     public static string? Gain(this StationFacts station) =>
-        station.CanBuy && station.Quote.rateBefore > 0 ? Gain(station.Quote.rateBefore, station.Quote.rateAfter) : null;
+        station.HasGain() ? Gain(station.Quote.rateBefore, station.Quote.rateAfter) : null;
+
+    /// <summary>Whether the offer buys levels of a station that already works, so that its gain can be told.</summary>
+    public static bool HasGain(this StationFacts station) => station.CanBuy && station.Quote.rateBefore > 0;
 
     public static string Gain(double before, double after) => $"+{((after / before) - 1) * 100:0.#}%";
 
