@@ -11,6 +11,10 @@ internal sealed unsafe class InputRouter(GameWindow window, EventSystem events)
 {
     private readonly StickAxis horizontal = new(Key.Left, Key.Right);
     private readonly StickAxis vertical = new(Key.Up, Key.Down);
+    private int openGamepads;
+
+    /// <summary>A gamepad is open, whose buttons and sticks SDL reads only when it looks at its events.</summary>
+    public bool HasGamepads => openGamepads > 0;
 
     public void Route(in SDL_Event input)
     {
@@ -64,11 +68,12 @@ internal sealed unsafe class InputRouter(GameWindow window, EventSystem events)
     {
         switch (input.Type)
         {
-            case SDL_EVENT_GAMEPAD_ADDED:
-                SDL_OpenGamepad(input.gdevice.which);
+            case SDL_EVENT_GAMEPAD_ADDED when SDL_OpenGamepad(input.gdevice.which) != null:
+                openGamepads++;
                 break;
-            case SDL_EVENT_GAMEPAD_REMOVED:
-                SDL_CloseGamepad(SDL_GetGamepadFromID(input.gdevice.which));
+            case SDL_EVENT_GAMEPAD_REMOVED when SDL_GetGamepadFromID(input.gdevice.which) is var gamepad && gamepad != null:
+                SDL_CloseGamepad(gamepad);
+                openGamepads--;
                 break;
             case SDL_EVENT_GAMEPAD_BUTTON_DOWN:
                 Press(KeyMap.Translate(input.gbutton.Button));

@@ -9,13 +9,18 @@ namespace Lumenbrook.Desktop;
 internal sealed unsafe class WindowHost : Host
 {
     private const int PausedFrameRate = 5;
+
+    /// <summary>How often SDL looks at its events even when the display has sent none: for devices plugged in or out.</summary>
+    private const double LongestUnpumped = 0.1;
     private const double NanosecondsPerSecond = 1e9;
 
     private readonly GameWindow window;
     private readonly WindowSurface surface;
     private readonly InputRouter input;
     private readonly AudioOutput audio;
+    private readonly XServerQueue? display;
     private double nextFrame;
+    private double lastPumped = double.NegativeInfinity;
 
     public WindowHost(string dataFolder, IReadOnlyList<string> arguments, GameWindow window)
         : base(arguments, dataFolder, window.Measure(), TimeProvider.System)
@@ -24,6 +29,7 @@ internal sealed unsafe class WindowHost : Host
         surface = new WindowSurface(window, Renderer);
         input = new InputRouter(window, Stage.Events);
         audio = new AudioOutput(Audio);
+        display = XServerQueue.Of(window);
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 
@@ -42,11 +48,15 @@ internal sealed unsafe class WindowHost : Host
     protected override void AwaitFrame()
     {
         SleepUntilNextFrame();
-        SDL_Event next;
-        while (SDL_PollEvent(&next))
+        if (MayHaveEvents())
         {
-            HandleWindow(next.Type);
-            input.Route(next);
+            lastPumped = Clock.Realtime;
+            SDL_Event next;
+            while (SDL_PollEvent(&next))
+            {
+                HandleWindow(next.Type);
+                input.Route(next);
+            }
         }
 
         if (!audio.IsWorking)
@@ -82,6 +92,15 @@ internal sealed unsafe class WindowHost : Host
         // SDL's delay is one sleep of the system, where a managed thread's sleep is a timed wait that costs a second call a frame.
         SDL_DelayNS((ulong)((nextFrame - now) * NanosecondsPerSecond));
     }
+
+    /// <summary>
+    /// On an X server, SDL need not look at its events while the server has sent nothing, no gamepad or typing needs it,
+    /// nothing waits in SDL's own queue, and it looked a moment ago.
+    /// </summary>
+    private bool MayHaveEvents() =>
+        display == null || IsPaused || input.HasGamepads || Stage.Events.IsEditingText
+        || Clock.Realtime - lastPumped >= LongestUnpumped
+        || SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) || display.HasEvents;
 
     private void HandleWindow(SDL_EventType change)
     {

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Lumenbrook.Desktop;
+
+/// <summary>
+/// Tells whether the X server has sent the window anything that SDL has not taken yet, at the cost of one read of its
+/// socket, where SDL's own look at its events reads the socket several times and polls every device.
+/// </summary>
+internal sealed unsafe partial class XServerQueue
+{
+    private readonly nint display;
+
+    private XServerQueue(nint display) => this.display = display;
+
+    /// <summary>True when an event waits, in the connection's queue or on its socket.</summary>
+    public bool HasEvents => XPending(display) > 0;
+
+    /// <summary>The queue of the window's X connection; null where the window is not on an X server.</summary>
+    public static XServerQueue? Of(GameWindow window)
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+        {
+            return null;
+        }
+
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        return display == 0 ? null : new XServerQueue(display);
+    }
+
+    /// <summary>Moves whatever has arrived into the connection's queue and counts it; it flushes the requests first.</summary>
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(nint display);
+}
