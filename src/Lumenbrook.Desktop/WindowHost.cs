@@ -26,7 +26,7 @@ internal sealed unsafe class WindowHost : Host
         : base(arguments, dataFolder, window.Measure(), TimeProvider.System)
     {
         this.window = window;
-        surface = new WindowSurface(window, Renderer);
+        surface = new WindowSurface(window, Renderer, XServerScreen.TryOpen(window));
         input = new InputRouter(window, Stage.Events);
         audio = new AudioOutput(Audio);
         display = XServerQueue.Of(window);
@@ -48,6 +48,7 @@ internal sealed unsafe class WindowHost : Host
     protected override void AwaitFrame()
     {
         SleepUntilNextFrame();
+        surface.TakeShownNotices();
         if (MayHaveEvents())
         {
             lastPumped = Clock.Realtime;

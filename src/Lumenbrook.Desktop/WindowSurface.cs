@@ -6,8 +6,10 @@ using static SDL.SDL3;
 namespace Lumenbrook.Desktop;
 
 /// <summary>Lets the renderer draw straight into the window's own pixels, and shows the regions that it changed.</summary>
-internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer) : IWindowDisplay, IDisposable
+internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer, XServerScreen? shared) : IWindowDisplay, IDisposable
 {
+    /// <summary>The pixels that a local X server reads itself; while there are none, SDL's window surface.</summary>
+    private XServerScreen? shared = shared;
     private SKSurface? skia;
     private (nint Pixels, int Width, int Height) wrapped;
 
@@ -20,6 +22,12 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer)
 
     public void Present()
     {
+        if (shared != null)
+        {
+            PresentShared(shared);
+            return;
+        }
+
         var target = SDL_GetWindowSurface(window.Handle);
         if (target == null)
         {
@@ -37,16 +45,54 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer)
         }
     }
 
+    /// <summary>Takes the X server's word that it has shown a frame, before SDL reads the server's events and drops it.</summary>
+    public void TakeShownNotices() => shared?.TakeCompletions();
+
     public void Dispose()
     {
+        shared?.Dispose();
+        shared = null;
         skia?.Dispose();
+        skia = null;
         SDL_DestroySurface(staging);
         staging = null;
     }
 
+    private void PresentShared(XServerScreen screen)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        if (skia == null || (screen.Width, screen.Height) != (width, height))
+        {
+            skia?.Dispose();
+            skia = screen.Resize(width, height)
+                ? SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), screen.Pixels, screen.RowBytes)
+                : null;
+            renderer.Invalidate();
+            if (skia == null)
+            {
+                // SDL shows the next frame, and every one after it.
+                screen.Dispose();
+                shared = null;
+                return;
+            }
+
+            SDL_DestroyWindowSurface(window.Handle);
+        }
+
+        screen.AwaitShown();
+        if (renderer.DrawChanges(skia) is { Count: > 0 } regions)
+        {
+            screen.Show(regions);
+            FramesShown++;
+        }
+    }
+
     private void Wrap(SDL_Surface* target)
     {
-        Dispose();
+        skia?.Dispose();
+        SDL_DestroySurface(staging);
+        staging = null;
         wrapped = (target->pixels, target->w, target->h);
         if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {

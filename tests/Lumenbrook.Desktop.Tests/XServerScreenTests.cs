@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Lumenbrook.Engine;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lumenbrook.Desktop.Tests;
+
+public sealed unsafe partial class XServerScreenTests
+{
+    private const int Width = 960, Height = 600;
+    private const int ZPixmap = 2;
+    private const int ImageData = 16, ImageBytesPerLine = 44;
+    private static readonly nuint AllPlanes = nuint.MaxValue;
+
+    /// <summary>
+    /// Two frames in a row, the second of two regions, reach the window where they were drawn and nowhere else. Only
+    /// where a virtual screen can be started, as it is before the project's checks run; elsewhere there is nothing to show on.
+    /// </summary>
+    [Fact]
+    public void TheServerShowsEachRegionWhereItWasDrawn()
+    {
+        using var server = VirtualScreen.TryStart();
+        if (server == null)
+        {
+            return;
+        }
+
+        using var window = new GameWindow(new Screen(Width, Height));
+        using var screen = XServerScreen.TryOpen(window);
+        Assert.NotNull(screen);
+        Assert.True(screen.Resize(Width, Height));
+
+        var first = SKRectI.Create(100, 50, 200, 150);
+        var second = SKRectI.Create(500, 300, 120, 90);
+        var third = SKRectI.Create(700, 100, 50, 40);
+        Draw(screen, seed: 1);
+        screen.Show([first]);
+        screen.AwaitShown();
+        Draw(screen, seed: 2);
+        screen.Show([second, third]);
+        screen.AwaitShown();
+
+        var shown = ReadWindow(window);
+        Assert.Equal(Pattern(150, 100, seed: 1), shown[(100 * Width) + 150]);
+        Assert.Equal(Pattern(299, 199, seed: 1), shown[(199 * Width) + 299]);
+        Assert.Equal(Pattern(619, 389, seed: 2), shown[(389 * Width) + 619]);
+        Assert.Equal(Pattern(500, 300, seed: 2), shown[(300 * Width) + 500]);
+        Assert.Equal(Pattern(725, 120, seed: 2), shown[(120 * Width) + 725]);
+        foreach (var (x, y) in new[] { (99, 100), (300, 100), (150, 49), (150, 200), (499, 300), (620, 389) })
+        {
+            Assert.NotEqual(Pattern(x, y, seed: 2), shown[(y * Width) + x]);
+            Assert.NotEqual(Pattern(x, y, seed: 1), shown[(y * Width) + x]);
+        }
+    }
+
+    private static uint Pattern(int x, int y, int seed) => (uint)((x * 7919) + (y * 104729) + (seed * 15485863)) & 0xffffff;
+
+    private static void Draw(XServerScreen screen, int seed)
+    {
+        for (var y = 0; y < screen.Height; y++)
+        {
+            var row = new Span<uint>((byte*)screen.Pixels + (y * screen.RowBytes), screen.Width);
+            for (var x = 0; x < row.Length; x++)
+            {
+                row[x] = 0xff000000 | Pattern(x, y, seed);
+            }
+        }
+    }
+
+    private static uint[] ReadWindow(GameWindow window)
+    {
+        var properties = SDL_GetWindowProperties(window.Handle);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var image = XGetImage(display, drawable, 0, 0, Width, Height, AllPlanes, ZPixmap);
+        Assert.NotEqual(0, image);
+        var data = Unsafe.Read<nint>((byte*)image + ImageData);
+        var rowBytes = Unsafe.Read<int>((byte*)image + ImageBytesPerLine);
+        var pixels = new uint[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            new ReadOnlySpan<uint>((byte*)data + (y * rowBytes), Width).CopyTo(pixels.AsSpan(y * Width, Width));
+        }
+
+        _ = XFree(data);
+        _ = XFree(image);
+        return Array.ConvertAll(pixels, pixel => pixel & 0xffffff);
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XGetImage(
+        nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
+
+    /// <summary>An X server of its own, in memory, that the process's display connection goes to while it runs.</summary>
+    private sealed partial class VirtualScreen : IDisposable
+    {
+        private readonly Process server;
+        private readonly string? earlierDisplay;
+
+        private VirtualScreen(Process server, string display)
+        {
+            this.server = server;
+            earlierDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+            _ = setenv("DISPLAY", display, 1);
+        }
+
+        public static VirtualScreen? TryStart()
+        {
+            var program = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+                .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
+            if (program == null)
+            {
+                return null;
+            }
+
+            var server = Process.Start(
+                new ProcessStartInfo(program, ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x800x24"])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "The virtual screen did not start.");
+            return new VirtualScreen(server, ":" + number.Trim());
+        }
+
+        public void Dispose()
+        {
+            _ = earlierDisplay == null ? unsetenv("DISPLAY") : setenv("DISPLAY", earlierDisplay, 1);
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
+
+        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int setenv(string name, string value, int overwrite);
+
+        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int unsetenv(string name);
+    }
+}
