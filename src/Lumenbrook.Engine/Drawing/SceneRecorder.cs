@@ -31,7 +31,7 @@ internal static class SceneRecorder
     {
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
-        painter.Commands.Clear();
+        painter.Clear();
         painter.Recording = last == null ? 0 : ++recordings;
         foreach (var root in stage.Roots)
         {

@@ -275,6 +275,81 @@ public class RendererTests
     }
 
     [Fact]
+    public void WhatIsCopiedFromTheLastFrameDamagesTheSameRegionsAsRecordingAfresh()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(29);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            var parent = index < 12 ? rig.Root : graphics[index % 6].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
+
+        rig.Host.Renderer.DrawChanges(surface);
+        var last = RecordedAfresh(rig);
+        for (var step = 0; step < 300; step++)
+        {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
+            Disturb(graphics[random.Next(graphics.Count)], random);
+            var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
+
+            var afresh = RecordedAfresh(rig);
+            var damage = new Damage();
+            damage.Compare(last, afresh);
+            Assert.True(damage.Regions.SequenceEqual(repainted), $"Step {step} repainted other regions.");
+            last = afresh;
+        }
+
+        static Painter RecordedAfresh(Rig rig)
+        {
+            var painter = new Painter();
+            SceneRecorder.Record(rig.Stage, painter);
+            return painter;
+        }
+    }
+
+    [Fact]
+    public void OnlyAChangeToATextureOrCameraThatIsShownRepaints()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var (shown, unseen) = (Picture(1, Red), Picture(1, Red));
+        var group = new Node("group", rig.Root).Place(100, 50, 40, 40);
+        new Node("image", group).Place(0, 0, 30, 30).Add(new RawImage { Texture = shown });
+        var box = rig.Box("box", 35, 35, 5, 5, group);
+        var (image, all) = (SKRectI.Create(100, 50, 30, 30), SKRectI.Create(200, 100));
+        (Action Change, SKRectI[] Repainted)[] steps =
+        [
+            (() => { }, [all]),
+            (() => unseen.Upload([Blue]), []),
+            (() => shown.Upload([Blue]), [image]),
+            (() => Both(() => box.Color = Green, () => unseen.Upload([Green])), [SKRectI.Create(135, 85, 5, 5)]),
+            (() => Both(() => box.Color = Blue, () => shown.Upload([Green])), [image, SKRectI.Create(135, 85, 5, 5)]),
+            (unseen.Dispose, []),
+            (() => new Node("camera", rig.Root).Add<Camera>().Background = new Color(1, 0, 0), [all]),
+            (shown.Dispose, [image]),
+        ];
+
+        foreach (var (change, repainted) in steps)
+        {
+            change();
+            Assert.Equal(repainted, rig.Host.Renderer.DrawChanges(surface));
+        }
+
+        static void Both(Action first, Action second) => (first + second)();
+    }
+
+    [Fact]
     public void PanesLaidAroundOneCentreLookAsIfDrawnOneByOneAndRepaintAlike()
     {
         using var rig = new Rig();
