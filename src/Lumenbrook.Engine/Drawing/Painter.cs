@@ -36,8 +36,11 @@ internal sealed class Painter
 
     public float Alpha { get; set; } = 1;
 
-    /// <summary>Takes over commands recorded before, as they would be recorded now: with the current version of each texture.</summary>
-    public void Copy(Painter earlier, int start, int count)
+    /// <summary>
+    /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
+    /// whether it kept them all, none drawing a texture that has been let go.
+    /// </summary>
+    public bool Copy(Painter earlier, int start, int count)
     {
         var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
         // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
@@ -47,9 +50,10 @@ internal sealed class Painter
             AddCopies(start, count);
             Commands.AddRange(commands);
             Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
-            return;
+            return true;
         }
 
+        var kept = true;
         for (var index = 0; index < commands.Length; index++)
         {
             var command = commands[index];
@@ -62,7 +66,13 @@ internal sealed class Painter
             {
                 Add(command with { Picture = picture with { Version = picture.Texture.Version } });
             }
+            else
+            {
+                kept = false;
+            }
         }
+
+        return kept;
     }
 
     /// <summary>Forgets the commands, to record afresh.</summary>

@@ -318,6 +318,88 @@ public class RendererTests
     }
 
     [Fact]
+    public void ARecordingThatCopiesFromTheLastOneIsTheSameAsOneRecordedAfresh()
+    {
+        using var rig = new Rig();
+        var random = new Random(41);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            // Three levels, so that a tree copied whole keeps within it what its parent last placed.
+            var parent = index < 6 ? rig.Root : graphics[(index < 12 ? 0 : 6) + (index % 6)].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
+
+        var (shown, spare) = (new Painter(), new Painter());
+        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        for (var step = 0; step < 400; step++)
+        {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
+            var graphic = graphics[random.Next(graphics.Count)];
+            if (random.Next(5) == 0)
+            {
+                var parent = graphics[random.Next(graphics.Count)].Node;
+                graphic.Node.SetParent(parent.IsWithin(graphic.Node) ? rig.Root : parent);
+            }
+            else
+            {
+                Disturb(graphic, random);
+            }
+
+            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            (shown, spare) = (spare, shown);
+            var afresh = new Painter();
+            SceneRecorder.Record(rig.Stage, afresh);
+            Assert.True(afresh.Commands.SequenceEqual(shown.Commands), $"Step {step} recorded other commands.");
+        }
+    }
+
+    [Fact]
+    public void WhatIsCopiedFromWithinATreeStaysWithItWhenItMovesOrLosesAPicture()
+    {
+        using var rig = new Rig();
+        var (first, second) = (Layer(rig, "first", Red), Layer(rig, "second", Green));
+        var moving = rig.Box("moving", 10, 10, 30, 30, first.Node);
+        rig.Box("inside", 5, 5, 10, 10, moving.Node).Color = White;
+        var picture = Picture(1, Blue);
+        new Node("picture", second.Node).Place(50, 10, 20, 20).Add(new RawImage { Texture = picture });
+        var (after, last) = (rig.Box("after", 80, 10, 20, 20, second.Node), rig.Box("last", 110, 10, 20, 20, second.Node));
+        (after.Color, last.Color) = (Blue, Red);
+        Action[] changes =
+        [
+            () => (first.Color, second.Color) = (Blue, Blue),
+            () => moving.Node.SetParent(second.Node),
+            picture.Dispose,
+            () => second.Color = Red,
+        ];
+
+        var (shown, spare) = (new Painter(), new Painter());
+        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        foreach (var change in changes)
+        {
+            change();
+            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            (shown, spare) = (spare, shown);
+            var afresh = new Painter();
+            SceneRecorder.Record(rig.Stage, afresh);
+            Assert.Equal(afresh.Commands, shown.Commands);
+        }
+
+        static Image Layer(Rig rig, string name, Color32 color)
+        {
+            var layer = new Node(name, rig.Root).Stretch().Add<Image>();
+            layer.Color = color;
+            return layer;
+        }
+    }
+
+    [Fact]
     public void OnlyAChangeToATextureOrCameraThatIsShownRepaints()
     {
         using var rig = new Rig();
