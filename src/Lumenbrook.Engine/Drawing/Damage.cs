@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -27,39 +28,71 @@ internal sealed class Damage
     /// Pairs equal commands off in order; whatever is left without a partner is damage. A picture whose texture has been
     /// repainted since pairs off with its earlier self, and damages only where the texture changed.
     /// </summary>
-    public void Compare(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
+    /// <remarks>
+    /// The later frame is recorded copying from the earlier. A command copied from the one that is next in line would pair
+    /// off with it, being equal, so a run of copies that lines up with what is left of the earlier frame pairs off whole
+    /// without being compared.
+    /// </remarks>
+    public void Compare(Painter before, Painter after)
     {
         regions.Clear();
-        foreach (ref readonly var command in after)
+        var commands = CollectionsMarshal.AsSpan(before.Commands);
+        var bounds = CollectionsMarshal.AsSpan(before.Bounds);
+        var recorded = CollectionsMarshal.AsSpan(after.Commands);
+        var copies = CollectionsMarshal.AsSpan(after.Copies);
+        var (paired, run) = (0, 0);
+        for (var index = 0; index < recorded.Length; index++)
         {
-            var window = before[..Math.Min(before.Length, LookAhead)];
-            var partner = IndexOf(window, command);
-            if (partner < 0 && (partner = FindRepainted(window, command)) >= 0)
+            while (run < copies.Length && copies[run].End <= index)
             {
-                AddChanges(before[partner], command);
+                run++;
             }
-            else if (partner < 0)
+
+            if (run < copies.Length && copies[run].Pairs(index, paired))
             {
-                Add(command.Bounds);
+                paired += copies[run].End - index;
+                index = copies[run].End - 1;
                 continue;
             }
 
-            Add(before[..partner]);
-            before = before[(partner + 1)..];
+            paired += Pair(commands[paired..], bounds[paired..], recorded[index]);
         }
 
-        Add(before);
+        Add(commands[paired..]);
+    }
+
+    /// <summary>
+    /// Pairs a command off with the first equal one of those left of the earlier frame, or the earlier self of a repainted
+    /// picture, and adds what it passed over as damage; or, with no partner, adds it. Returns how many were used up.
+    /// </summary>
+    private int Pair(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<SKRectI> bounds, in DrawCommand command)
+    {
+        var length = Math.Min(before.Length, LookAhead);
+        var window = before[..length];
+        var partner = IndexOf(window, bounds[..length], command);
+        if (partner < 0 && (partner = FindRepainted(window, bounds[..length], command)) >= 0)
+        {
+            AddChanges(before[partner], command);
+        }
+        else if (partner < 0)
+        {
+            Add(command.Bounds);
+            return 0;
+        }
+
+        Add(before[..partner]);
+        return partner + 1;
     }
 
     /// <summary>
     /// The first of the commands equal to the one given. Commands with other bounds cannot be equal, and telling them apart by
     /// their bounds alone spares comparing the whole of each.
     /// </summary>
-    private static int IndexOf(ReadOnlySpan<DrawCommand> commands, in DrawCommand command)
+    private static int IndexOf(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<SKRectI> bounds, in DrawCommand command)
     {
-        for (var index = 0; index < commands.Length; index++)
+        for (var index = 0; index < bounds.Length; index++)
         {
-            if (commands[index].Bounds == command.Bounds && commands[index].Equals(command))
+            if (bounds[index] == command.Bounds && commands[index].Equals(command))
             {
                 return index;
             }
@@ -69,7 +102,7 @@ internal sealed class Damage
     }
 
     /// <summary>The earlier command that drew the same part of the same texture, in the same way, from an older version.</summary>
-    private static int FindRepainted(ReadOnlySpan<DrawCommand> before, in DrawCommand command)
+    private static int FindRepainted(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<SKRectI> bounds, in DrawCommand command)
     {
         if (command is not { Picture: { IsStamped: false } picture, IsUpright: true })
         {
@@ -78,8 +111,8 @@ internal sealed class Damage
 
         for (var index = 0; index < before.Length; index++)
         {
-            if (before[index].Picture is { } old && old.Texture == picture.Texture && old.Version != picture.Version
-                && before[index] == command with { Picture = old })
+            if (bounds[index] == command.Bounds && before[index].Picture is { } old && old.Texture == picture.Texture
+                && old.Version != picture.Version && before[index] == command with { Picture = old })
             {
                 return index;
             }

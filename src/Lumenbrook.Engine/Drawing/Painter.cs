@@ -14,8 +14,20 @@ internal sealed class Painter
 
     public List<DrawCommand> Commands { get; } = [];
 
+    /// <summary>
+    /// The bounds of each command, kept apart as well, so that a search for a command among many reads only these until one
+    /// lies in the same place.
+    /// </summary>
+    public List<SKRectI> Bounds { get; } = [];
+
+    /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
+    public List<CopiedRun> Copies { get; } = [];
+
     /// <summary>Which recording the commands are; 0 for one that nodes do not remember.</summary>
     public int Recording { get; set; }
+
+    /// <summary>How many times any texture had changed when the recording began.</summary>
+    public int TextureChanges { get; private set; }
 
     /// <summary>From the graphic's units to screen pixels, y down.</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -24,27 +36,52 @@ internal sealed class Painter
 
     public float Alpha { get; set; } = 1;
 
-    /// <summary>Takes over commands recorded before, as they would be recorded now: with the current version of each texture.</summary>
-    public void Copy(Painter earlier, int start, int count)
+    /// <summary>
+    /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
+    /// whether it kept them all, none drawing a texture that has been let go.
+    /// </summary>
+    public bool Copy(Painter earlier, int start, int count)
     {
         var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
-        if (!HasStalePicture(commands))
+        // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
+        // all still are.
+        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
         {
+            AddCopies(start, count);
             Commands.AddRange(commands);
-            return;
+            Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+            return true;
         }
 
-        foreach (var command in commands)
+        var kept = true;
+        for (var index = 0; index < commands.Length; index++)
         {
-            if (command.Picture is not { } picture)
+            var command = commands[index];
+            if (command.Picture is not { } picture || !picture.IsStale)
             {
-                Commands.Add(command);
+                AddCopies(start + index, 1);
+                Add(command);
             }
             else if (!picture.Texture.IsDisposed)
             {
-                Commands.Add(picture.IsStale ? command with { Picture = picture with { Version = picture.Texture.Version } } : command);
+                Add(command with { Picture = picture with { Version = picture.Texture.Version } });
+            }
+            else
+            {
+                kept = false;
             }
         }
+
+        return kept;
+    }
+
+    /// <summary>Forgets the commands, to record afresh.</summary>
+    public void Clear()
+    {
+        Commands.Clear();
+        Bounds.Clear();
+        Copies.Clear();
+        TextureChanges = Texture.Changes;
     }
 
     public void FillRect(SKRect area, Color color) => Record(new DrawCommand { Area = area, Tint = color });
@@ -93,6 +130,22 @@ internal sealed class Painter
         return false;
     }
 
+    /// <summary>
+    /// Notes that commands of the last recording are about to be added as they were, joining the run before when they follow it.
+    /// </summary>
+    private void AddCopies(int from, int count)
+    {
+        var start = Commands.Count;
+        if (Copies.Count > 0 && Copies[^1] is var run && run.End == start && run.From + run.Count == from)
+        {
+            Copies[^1] = run with { Count = run.Count + count };
+        }
+        else
+        {
+            Copies.Add(new CopiedRun(start, from, count));
+        }
+    }
+
     private void Record(DrawCommand command, int margin = 0)
     {
         var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
@@ -109,7 +162,13 @@ internal sealed class Painter
             Math.Min(Clip.Bottom, (int)MathF.Ceiling(covered.Bottom + margin)));
         if (bounds.Right > bounds.Left && bounds.Bottom > bounds.Top)
         {
-            Commands.Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
+            Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
         }
+    }
+
+    private void Add(in DrawCommand command)
+    {
+        Commands.Add(command);
+        Bounds.Add(command.Bounds);
     }
 }

@@ -13,14 +13,49 @@ public sealed class Renderer(Stage stage) : IDisposable
     private Painter spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
     private int shownRevision;
+    private int shownTextureChanges;
+    private (Camera? Camera, int Structure)? camera;
 
     private SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
 
-    private Color Background => stage.Find<Camera>()?.Background ?? Color.Black;
+    private Color Background => Camera?.Background ?? Color.Black;
 
-    private bool IsUpToDate =>
-        shownBackdrop != null && shownRevision == stage.Revision
-        && !shown.Commands.Exists(static command => command.Picture?.IsStale == true);
+    /// <summary>The stage's camera, looked for again only once the tree has changed its shape, as only then can another be found.</summary>
+    private Camera? Camera
+    {
+        get
+        {
+            if (camera is not { } found || found.Structure != stage.Structure)
+            {
+                camera = found = (stage.Find<Camera>(), stage.Structure);
+            }
+
+            return found.Camera;
+        }
+    }
+
+    private bool IsUpToDate => shownBackdrop != null && shownRevision == stage.Revision && ShowsCurrentPictures();
+
+    /// <summary>
+    /// Whether every picture shown is of its texture as it stands. While no texture at all has changed since they were last
+    /// found to be, they still are.
+    /// </summary>
+    private bool ShowsCurrentPictures()
+    {
+        var changes = Texture.Changes;
+        if (changes == shownTextureChanges)
+        {
+            return true;
+        }
+
+        if (shown.Commands.Exists(static command => command.Picture?.IsStale == true))
+        {
+            return false;
+        }
+
+        shownTextureChanges = changes;
+        return true;
+    }
 
     /// <summary>Has the next <see cref="DrawChanges"/> draw everything, for a surface that is new or has lost its pixels.</summary>
     public void Invalidate() => shownBackdrop = null;
@@ -41,12 +76,14 @@ public sealed class Renderer(Stage stage) : IDisposable
             throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
         }
 
+        // Read before recording, so that a texture changed while it records is not missed.
+        var textureChanges = Texture.Changes;
         SceneRecorder.Record(stage, spare, last: shown);
-        (shown, spare, shownRevision) = (spare, shown, stage.Revision);
+        (shown, spare, shownRevision, shownTextureChanges) = (spare, shown, stage.Revision, textureChanges);
         var backdrop = (Size: ScreenSize, Background);
         if (shownBackdrop == backdrop)
         {
-            damage.Compare(CollectionsMarshal.AsSpan(spare.Commands), CollectionsMarshal.AsSpan(shown.Commands));
+            damage.Compare(spare, shown);
         }
         else
         {

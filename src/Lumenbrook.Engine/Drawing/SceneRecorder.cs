@@ -31,12 +31,13 @@ internal static class SceneRecorder
     {
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
-        painter.Commands.Clear();
+        painter.Clear();
         painter.Recording = last == null ? 0 : ++recordings;
+        var roots = RecordedBlock.Roots(last);
         foreach (var root in stage.Roots)
         {
             if (root.FirstCanvas is { Enabled: true }
-                && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below))
+                && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below, roots))
             {
                 return;
             }
@@ -46,7 +47,7 @@ internal static class SceneRecorder
     /// <summary>Records the node and all within it; false once the walk has come to the node that it stops at.</summary>
     private static bool Visit(
         Node node, Rect? parentRect, Painter painter, Painter? last, Matrix3x2 parentToPixels, SKRectI clip, float alpha,
-        Below? below)
+        Below? below, RecordedBlock parent)
     {
         if (below != null && node == below.Node)
         {
@@ -65,19 +66,22 @@ internal static class SceneRecorder
 
         var rect = node.RectOfSize(node.SizeWithin(parentRect?.Size ?? Vector2.Zero));
         var toPixels = node.LocalToParentWithin(parentRect) * parentToPixels;
-        var start = painter.Commands.Count;
-        if (last != null && node.IsRecorded && node.Recorded.Fits(last.Recording, rect, toPixels, clip, alpha))
+        var (start, recorded) = (painter.Commands.Count, node.Recorded);
+        var lastStart = last == null ? -1 : parent.LastStartOf(recorded);
+        var laid = painter.Recording;
+        if (last != null && node.IsRecorded && lastStart >= 0 && recorded.Fits(rect, toPixels, clip, alpha))
         {
-            painter.Copy(last, node.Recorded.Start, node.Recorded.Count);
+            laid = painter.Copy(last, lastStart, recorded.Count) ? recorded.Laid : RecordedBlock.Unlaid;
         }
-        else if (!Paint(node, rect, painter, last, toPixels, clip, alpha, below))
+        else if (!Paint(node, rect, painter, last, toPixels, clip, alpha, below, new RecordedBlock(start, lastStart, recorded.Laid)))
         {
             return false;
         }
 
         if (last != null)
         {
-            node.Recorded = new RecordedCommands(painter.Recording, start, painter.Commands.Count - start, rect, toPixels, clip, alpha);
+            var count = painter.Commands.Count - start;
+            node.Recorded = new RecordedCommands(painter.Recording, start - parent.Start, count, laid, rect, toPixels, clip, alpha);
             node.IsRecorded = true;
         }
 
@@ -86,7 +90,8 @@ internal static class SceneRecorder
 
     /// <summary>Below a node that is faded out or clipped away, nothing can be recorded, so nothing is visited.</summary>
     private static bool Paint(
-        Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha, Below? below)
+        Node node, Rect rect, Painter painter, Painter? last, Matrix3x2 toPixels, SKRectI clip, float alpha, Below? below,
+        RecordedBlock block)
     {
         if (node.FirstGroup is { Enabled: true } group)
         {
@@ -111,7 +116,7 @@ internal static class SceneRecorder
 
         foreach (var child in node.ChildList)
         {
-            if (!Visit(child, rect, painter, last, toPixels, clip, alpha, below))
+            if (!Visit(child, rect, painter, last, toPixels, clip, alpha, below, block))
             {
                 return false;
             }

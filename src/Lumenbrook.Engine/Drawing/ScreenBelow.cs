@@ -54,7 +54,7 @@ public sealed class ScreenBelow(Host host) : IDisposable
     {
         picture?.Dispose();
         (picture, seen, counted) = (null, default, 0);
-        recorded.Commands.Clear();
+        recorded.Clear();
     }
 
     public void Dispose() => Forget();

@@ -8,6 +8,8 @@ public sealed class Texture : IDisposable
 {
     private const int QuickCompression = 3;
 
+    private static int changeCount;
+
     private readonly Color32[] pixels;
     private TextureChanges? changes;
     private TextureImage? image;
@@ -35,6 +37,12 @@ public sealed class Texture : IDisposable
 
     /// <summary>Counts the uploads that changed a pixel, so that whatever shows the texture can tell when it changed.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Counts the changes of version and the disposals of every texture, so that whatever shows textures can tell that none
+    /// of them changed without asking each.
+    /// </summary>
+    internal static int Changes => changeCount;
 
     public ReadOnlySpan<Color32> Pixels => pixels;
 
@@ -73,6 +81,7 @@ public sealed class Texture : IDisposable
         }
 
         Version++;
+        Interlocked.Increment(ref changeCount);
     }
 
     public byte[] EncodePng()
@@ -95,6 +104,7 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         IsDisposed = true;
+        Interlocked.Increment(ref changeCount);
         image?.Dispose();
         image = null;
     }

@@ -287,6 +287,9 @@ public sealed partial class Node
     internal void Detach()
     {
         Invalidate();
+
+        // Where its commands lay was counted from its parent's, so it holds under no other.
+        Recorded = default;
         Stage?.Restructure();
         if (Parent != null)
         {

@@ -275,6 +275,163 @@ public class RendererTests
     }
 
     [Fact]
+    public void WhatIsCopiedFromTheLastFrameDamagesTheSameRegionsAsRecordingAfresh()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(29);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            var parent = index < 12 ? rig.Root : graphics[index % 6].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
+
+        rig.Host.Renderer.DrawChanges(surface);
+        var last = RecordedAfresh(rig);
+        for (var step = 0; step < 300; step++)
+        {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
+            Disturb(graphics[random.Next(graphics.Count)], random);
+            var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
+
+            var afresh = RecordedAfresh(rig);
+            var damage = new Damage();
+            damage.Compare(last, afresh);
+            Assert.True(damage.Regions.SequenceEqual(repainted), $"Step {step} repainted other regions.");
+            last = afresh;
+        }
+
+        static Painter RecordedAfresh(Rig rig)
+        {
+            var painter = new Painter();
+            SceneRecorder.Record(rig.Stage, painter);
+            return painter;
+        }
+    }
+
+    [Fact]
+    public void ARecordingThatCopiesFromTheLastOneIsTheSameAsOneRecordedAfresh()
+    {
+        using var rig = new Rig();
+        var random = new Random(41);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var graphics = new List<Graphic>();
+        for (var index = 0; index < 18; index++)
+        {
+            // Three levels, so that a tree copied whole keeps within it what its parent last placed.
+            var parent = index < 6 ? rig.Root : graphics[(index < 12 ? 0 : 6) + (index % 6)].Node;
+            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
+        }
+
+        var (shown, spare) = (new Painter(), new Painter());
+        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        for (var step = 0; step < 400; step++)
+        {
+            if (random.Next(3) == 0)
+            {
+                Repaint(floorImage, random);
+            }
+
+            var graphic = graphics[random.Next(graphics.Count)];
+            if (random.Next(5) == 0)
+            {
+                var parent = graphics[random.Next(graphics.Count)].Node;
+                graphic.Node.SetParent(parent.IsWithin(graphic.Node) ? rig.Root : parent);
+            }
+            else
+            {
+                Disturb(graphic, random);
+            }
+
+            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            (shown, spare) = (spare, shown);
+            var afresh = new Painter();
+            SceneRecorder.Record(rig.Stage, afresh);
+            Assert.True(afresh.Commands.SequenceEqual(shown.Commands), $"Step {step} recorded other commands.");
+        }
+    }
+
+    [Fact]
+    public void WhatIsCopiedFromWithinATreeStaysWithItWhenItMovesOrLosesAPicture()
+    {
+        using var rig = new Rig();
+        var (first, second) = (Layer(rig, "first", Red), Layer(rig, "second", Green));
+        var moving = rig.Box("moving", 10, 10, 30, 30, first.Node);
+        rig.Box("inside", 5, 5, 10, 10, moving.Node).Color = White;
+        var picture = Picture(1, Blue);
+        new Node("picture", second.Node).Place(50, 10, 20, 20).Add(new RawImage { Texture = picture });
+        var (after, last) = (rig.Box("after", 80, 10, 20, 20, second.Node), rig.Box("last", 110, 10, 20, 20, second.Node));
+        (after.Color, last.Color) = (Blue, Red);
+        Action[] changes =
+        [
+            () => (first.Color, second.Color) = (Blue, Blue),
+            () => moving.Node.SetParent(second.Node),
+            picture.Dispose,
+            () => second.Color = Red,
+        ];
+
+        var (shown, spare) = (new Painter(), new Painter());
+        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        foreach (var change in changes)
+        {
+            change();
+            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            (shown, spare) = (spare, shown);
+            var afresh = new Painter();
+            SceneRecorder.Record(rig.Stage, afresh);
+            Assert.Equal(afresh.Commands, shown.Commands);
+        }
+
+        static Image Layer(Rig rig, string name, Color32 color)
+        {
+            var layer = new Node(name, rig.Root).Stretch().Add<Image>();
+            layer.Color = color;
+            return layer;
+        }
+    }
+
+    [Fact]
+    public void OnlyAChangeToATextureOrCameraThatIsShownRepaints()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var (shown, unseen) = (Picture(1, Red), Picture(1, Red));
+        var group = new Node("group", rig.Root).Place(100, 50, 40, 40);
+        new Node("image", group).Place(0, 0, 30, 30).Add(new RawImage { Texture = shown });
+        var box = rig.Box("box", 35, 35, 5, 5, group);
+        var (image, all) = (SKRectI.Create(100, 50, 30, 30), SKRectI.Create(200, 100));
+        (Action Change, SKRectI[] Repainted)[] steps =
+        [
+            (() => { }, [all]),
+            (() => unseen.Upload([Blue]), []),
+            (() => shown.Upload([Blue]), [image]),
+            (() => Both(() => box.Color = Green, () => unseen.Upload([Green])), [SKRectI.Create(135, 85, 5, 5)]),
+            (() => Both(() => box.Color = Blue, () => shown.Upload([Green])), [image, SKRectI.Create(135, 85, 5, 5)]),
+            (unseen.Dispose, []),
+            (() => new Node("camera", rig.Root).Add<Camera>().Background = new Color(1, 0, 0), [all]),
+            (shown.Dispose, [image]),
+        ];
+
+        foreach (var (change, repainted) in steps)
+        {
+            change();
+            Assert.Equal(repainted, rig.Host.Renderer.DrawChanges(surface));
+        }
+
+        static void Both(Action first, Action second) => (first + second)();
+    }
+
+    [Fact]
     public void PanesLaidAroundOneCentreLookAsIfDrawnOneByOneAndRepaintAlike()
     {
         using var rig = new Rig();
