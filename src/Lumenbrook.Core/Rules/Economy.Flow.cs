@@ -38,7 +38,7 @@ public sealed partial class Economy
             return new FlowSnapshot();
         }
 
-        var supply = RoomRecipes[room].Sum(ProducerRate);
+        var supply = SupplyOf(room);
         var processing = ProcessingRate(room);
         var delivery = DeliveryRate(room);
         var throughput = Math.Min(supply, Math.Min(processing, delivery));
@@ -144,6 +144,18 @@ public sealed partial class Economy
         }
 
         return income;
+    }
+
+    /// <summary>What a room's producers make a second, added up in recipe order, with no delegate made for the drawer's every frame.</summary>
+    private double SupplyOf(int room)
+    {
+        var supply = 0.0;
+        foreach (var recipe in RoomRecipes[room])
+        {
+            supply += ProducerRate(recipe);
+        }
+
+        return supply;
     }
 
     /// <summary>Added up in order from the first, as the sums of the whole shop's figures are.</summary>

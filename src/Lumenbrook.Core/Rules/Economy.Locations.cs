@@ -27,7 +27,17 @@ public sealed partial class Economy
 
     public bool IsRecipeOffered(int recipe) => IsRoomAvailable(RoomForRecipe(recipe));
 
-    public int OfferedRecipeCount() => Enumerable.Range(0, RecipeCount).Count(IsRecipeOffered);
+    /// <summary>Counted with a plain loop, since the screen asks for it in every frame.</summary>
+    public int OfferedRecipeCount()
+    {
+        var offered = 0;
+        for (var recipe = 0; recipe < RecipeCount; recipe++)
+        {
+            offered += IsRecipeOffered(recipe) ? 1 : 0;
+        }
+
+        return offered;
+    }
 
     /// <summary>The nearest recipe up the prerequisite chain that the live shop is offered; -1 when there is none.</summary>
     public int PrerequisiteForLocation(int recipe)

@@ -21,7 +21,17 @@ public sealed partial class Economy
     public bool CanClaimOrder(int slot) =>
         IsIndex(slot, OrderSlotCount) && IsShopOpen && State.orders[slot] is { } order && IsFilled(order);
 
-    public int ReadyOrderCount() => ReadyOrderSlots().Count();
+    /// <summary>Counted with a plain loop, since several parts of the screen ask for it in every frame.</summary>
+    public int ReadyOrderCount()
+    {
+        var ready = 0;
+        for (var slot = 0; slot < OrderSlotCount; slot++)
+        {
+            ready += CanClaimOrder(slot) ? 1 : 0;
+        }
+
+        return ready;
+    }
 
     public bool ClaimOrder(int slot)
     {

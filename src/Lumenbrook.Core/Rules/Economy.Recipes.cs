@@ -70,5 +70,14 @@ public sealed partial class Economy
         _ => 1,
     };
 
-    private static int CountUnlocked(RecipeState[] recipes) => recipes.Count(recipe => recipe.unlocked);
+    private static int CountUnlocked(RecipeState[] recipes)
+    {
+        var unlocked = 0;
+        foreach (var recipe in recipes)
+        {
+            unlocked += recipe.unlocked ? 1 : 0;
+        }
+
+        return unlocked;
+    }
 }

@@ -8,6 +8,8 @@ public abstract class Selectable : Component, IHoverHandler, IPressHandler
     private Color fadeFrom;
     private Color fadeTo;
     private double fadeStart;
+    private (Stage Stage, int Targets, int Structure)? groupsReadAt;
+    private bool groupsAllow;
 
     [field: Stored]
     public bool Interactable { get; set => ChangeTarget(ref field, value); } = true;
@@ -23,7 +25,7 @@ public abstract class Selectable : Component, IHoverHandler, IPressHandler
     public ControlTints Tints { get; set; } = ControlTints.None;
 
     /// <summary>Interactable itself, and in no group that is not.</summary>
-    public bool IsInteractable => Interactable && GroupsAllow(Node);
+    public bool IsInteractable => Interactable && GroupsAllowHere();
 
     public bool IsSelected => IsPlaying && Stage.Events.Selected == this;
 
@@ -70,7 +72,28 @@ public abstract class Selectable : Component, IHoverHandler, IPressHandler
         TargetGraphic?.Tint = elapsed >= Tints.FadeSeconds ? fadeTo : Color.Lerp(fadeFrom, fadeTo, elapsed / Tints.FadeSeconds);
     }
 
-    /// <summary>Asked of every control each frame, so each node's group is read from where the node keeps it.</summary>
+    /// <summary>
+    /// Asked of every control, some more than once, in every frame. Above a shown control every node is shown, so a group
+    /// there that is enabled or disabled, or made interactable or not, moves the stage's targets, and a group that joins or
+    /// a control that moves changes its structure: the answer read at one pair of them holds until either moves.
+    /// </summary>
+    private bool GroupsAllowHere()
+    {
+        if (Node is not { ActiveInHierarchy: true, Stage: { } stage } node)
+        {
+            return GroupsAllow(Node);
+        }
+
+        var readAt = (stage, stage.Targets, stage.Structure);
+        if (groupsReadAt != readAt)
+        {
+            (groupsAllow, groupsReadAt) = (GroupsAllow(node), readAt);
+        }
+
+        return groupsAllow;
+    }
+
+    /// <summary>Each node's group is read from where the node keeps it.</summary>
     private static bool GroupsAllow(Node? node) =>
         node == null || (node.FirstGroup is not { Enabled: true, Interactable: false } && GroupsAllow(node.Parent));
 }

@@ -48,4 +48,15 @@ public class OrderTests
         Assert.Equal(("Golden Order Trophy", 10), (game.NextDecorOrderName(), game.NextDecorOrderTarget()));
         Assert.Equal("7 / 21 orders completed", game.RareDiscoveryProgress(4));
     }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 4 }, 1)]
+    [InlineData(new[] { 0, 2, 4 }, 3)]
+    public void EveryFilledOrderCountsAsReady(int[] filled, int ready)
+    {
+        var game = Shops.Open(state => Array.ForEach(filled, slot => state.orders[slot].delivered = state.orders[slot].quantity));
+
+        Assert.Equal(ready, game.ReadyOrderCount());
+    }
 }

@@ -41,5 +41,35 @@ public class ButtonTests
         Assert.Equal("", rig.TakeHeard());
     }
 
+    /// <summary>Each way in which the groups above a button come to lock it after it was last asked.</summary>
+    public static TheoryData<string> Lockings => ["group turned off", "group enabled", "group added above", "button moved"];
+
+    [Theory]
+    [MemberData(nameof(Lockings))]
+    public void AButtonKnowsAtOnceThatAGroupAboveLocksIt(string locking)
+    {
+        using var rig = new Rig();
+        var (panel, lockedPanel) = (new Node("panel", rig.Root), new Node("locked panel", rig.Root));
+        var button = rig.Button("a", 0, 0, panel);
+        button.Tints = ControlTints.None with { Disabled = Grey(0.5f) };
+        var group = panel.Add(new CanvasGroup { Enabled = locking != "group enabled", Interactable = locking != "group enabled" });
+        lockedPanel.Add(new CanvasGroup { Interactable = false });
+        rig.Host.Step();
+        Assert.True(button.IsInteractable);
+
+        Action lockIt = locking switch
+        {
+            "group turned off" => () => group.Interactable = false,
+            "group enabled" => () => group.Enabled = true,
+            "group added above" => () => rig.Root.Add(new CanvasGroup { Interactable = false }),
+            _ => () => button.Node.SetParent(lockedPanel),
+        };
+        lockIt();
+
+        Assert.False(button.IsInteractable);
+        rig.Host.Step();
+        Assert.Equal(Grey(0.5f), button.TargetGraphic!.Tint);
+    }
+
     private static Color Grey(float level) => new(level, level, level);
 }

@@ -43,6 +43,28 @@ public sealed class ControlTests
         Assert.Equal([true, true, true, false], [showsAfter(0.05), showsAfter(0.5), showsAfter(2.5), showsAfter(0.3)]);
     }
 
+    [Fact]
+    public void AReadyRimFollowsTheButtonThatItLiesOnNow()
+    {
+        using var host = new HeadlessHost(Path.Combine(Path.GetTempPath(), "unused"));
+        var canvas = host.Stage.Add(new Node("Canvas").Add<Canvas>().Node);
+        var (usable, locked) = (canvas.AddButton("Usable"), canvas.AddButton("Locked"));
+        locked.Interactable = false;
+        var rim = new Node("Rim", usable.Node).Add<Image>();
+        rim.Node.Add<ReadyRim>();
+
+        bool ShowsAfter(Action change)
+        {
+            change();
+            host.Step();
+            return rim.Enabled;
+        }
+
+        Assert.Equal(
+            [true, false, true],
+            [ShowsAfter(() => { }), ShowsAfter(() => rim.Node.SetParent(locked.Node)), ShowsAfter(() => locked.Interactable = true)]);
+    }
+
     [Theory]
     [InlineData(122, "Left")]
     [InlineData(128, "Right")]

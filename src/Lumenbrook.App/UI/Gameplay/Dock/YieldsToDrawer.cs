@@ -7,10 +7,17 @@ internal sealed class YieldsToDrawer : Component
 {
     public Node dock = null!;
 
+    /// <summary>The screen above and the group hidden, which change only with the stage's structure.</summary>
+    private (int Structure, ShopHud? Hud, CanvasGroup? Group)? found;
+
     protected override void OnLateUpdate()
     {
-        var reached =
-            Node.GetInParents<ShopHud>()?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
-        Node.Get<CanvasGroup>()?.Alpha = reached ? 0 : 1;
+        if (found is not { } known || known.Structure != Stage.Structure)
+        {
+            found = known = (Stage.Structure, Node.GetInParents<ShopHud>(), Node.Get<CanvasGroup>());
+        }
+
+        var reached = known.Hud?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
+        known.Group?.Alpha = reached ? 0 : 1;
     }
 }

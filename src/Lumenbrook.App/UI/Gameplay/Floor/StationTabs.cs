@@ -129,7 +129,8 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     {
         var station = standing.Station;
         var button = parts.Button;
-        var moonlitTitle = Hud.moonlitLayout ? Hud.moonlitStationTitles.ElementAtOrDefault(station) : null;
+        var titles = Hud.moonlitStationTitles;
+        var moonlitTitle = Hud.moonlitLayout && station < titles.Length ? titles[station] : null;
         parts.SetHint(Game.StationName(station));
         var wording = Hud.UsesMoonlitGlassLayout ? Wording.Level : moonlitTitle != null ? Wording.Action : Wording.Status;
         label.Text = tabLines[station].Of((standing, BitConverter.DoubleToInt64Bits(standing.Price), wording));

@@ -37,5 +37,11 @@ public sealed partial class ShopExperienceHud : Component
         }
     }
 
-    public void RefreshPresentation() => Array.ForEach(parts, part => part.Refresh());
+    public void RefreshPresentation()
+    {
+        foreach (var part in parts)
+        {
+            part.Refresh();
+        }
+    }
 }

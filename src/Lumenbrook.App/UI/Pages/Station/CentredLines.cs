@@ -9,7 +9,18 @@ internal sealed class CentredLines : Component
 
     protected override void OnLateUpdate()
     {
-        var unused = optionalLines.Sum(line => line is { IsActiveAndEnabled: true, Text.Length: > 0 } ? 0 : line.Node.Size.Y);
-        Node.AnchoredPosition = Node.AnchoredPosition with { Y = -unused / 2 };
+        Node.AnchoredPosition = Node.AnchoredPosition with { Y = -UnusedHeight() / 2 };
+    }
+
+    /// <summary>Added up in double precision and narrowed at the end, as a sum of single-precision values over a sequence is.</summary>
+    private float UnusedHeight()
+    {
+        var unused = 0.0;
+        foreach (var line in optionalLines)
+        {
+            unused += line is { IsActiveAndEnabled: true, Text.Length: > 0 } ? 0 : line.Node.Size.Y;
+        }
+
+        return (float)unused;
     }
 }

@@ -7,9 +7,17 @@ internal sealed class OverVeil : Component
 {
     private int? home;
 
+    /// <summary>The screen above, which changes only with the stage's structure.</summary>
+    private (int Structure, ShopHud? Hud)? found;
+
     protected override void OnLateUpdate()
     {
-        if (Node.GetInParents<ShopHud>() is not { App: not null } hud)
+        if (found is not { } known || known.Structure != Stage.Structure)
+        {
+            found = known = (Stage.Structure, Node.GetInParents<ShopHud>());
+        }
+
+        if (known.Hud is not { App: not null } hud)
         {
             return;
         }

@@ -28,7 +28,17 @@ internal static class StationQueries
 
     public static int StationMaxLevel(int station) => station == ShopStations.Counter ? Economy.MaxCounterLevel : Economy.MaxLevel;
 
-    public static int BatchTotal(int[]? batch) => batch?.Sum() ?? 0;
+    /// <summary>Added up with a plain loop, and checked like a sum of the whole array, since station lines ask in every frame.</summary>
+    public static int BatchTotal(int[]? batch)
+    {
+        var total = 0;
+        foreach (var count in batch ?? [])
+        {
+            total = checked(total + count);
+        }
+
+        return total;
+    }
 
     public static bool HasBatch(int[]? batch) => batch != null && Array.Exists(batch, static count => count > 0);
 
@@ -57,7 +67,17 @@ internal static class StationQueries
     public static long ReadyInRoom(this Economy game, int room) =>
         Economy.RecipesInRoom(room).Sum(recipe => (long)game.State.recipes[recipe].ready);
 
-    public static long ShopStock(this Economy game) => game.State.recipes.Sum(goods => (long)goods.finished);
+    /// <summary>Added up with a plain loop, and checked like a sum of the whole array, since the counter's line asks in every frame.</summary>
+    public static long ShopStock(this Economy game)
+    {
+        var stock = 0L;
+        foreach (var goods in game.State.recipes)
+        {
+            stock = checked(stock + goods.finished);
+        }
+
+        return stock;
+    }
 
     /// <summary>How far the discovery of a craft room's rare recipe has come, from 0 to 1.</summary>
     public static double DiscoveryShare(this Economy game, int room) =>
