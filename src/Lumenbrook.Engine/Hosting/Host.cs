@@ -12,6 +12,9 @@ public abstract class Host : IDisposable
     private readonly Queue<Texture> texturesToDestroy = [];
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
+    /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
+    private readonly Action present;
+
     protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
     {
         Arguments = arguments;
@@ -21,6 +24,7 @@ public abstract class Host : IDisposable
         Renderer = new Renderer(Stage);
         Screen = screen;
         Preferences = new StoredPreferences(dataFolder);
+        present = Present;
         SynchronizationContext.SetSynchronizationContext(context);
         TaskScheduler.UnobservedTaskException += LogUnobserved;
     }
@@ -137,7 +141,7 @@ public abstract class Host : IDisposable
             context.RunPosted();
             Stage.Update();
             Audio.EndFrame();
-            ActionQueue.RunLogged(Present);
+            present.RunLogged();
             foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded))
             {
                 listener.RunLogged();
