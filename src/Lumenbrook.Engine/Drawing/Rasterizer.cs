@@ -371,7 +371,7 @@ internal sealed class Rasterizer : IDisposable
         // Skia draws into the pixels at once, so what lies below is there already when a command is copied or blended there.
         var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
         part.Intersect(screenBounds);
-        if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
+        if (command is { Text: null, Picture: { IsStamped: false } copied } && scaled.Suits(command, copied))
         {
             if (part is { Width: > 0, Height: > 0 })
             {
