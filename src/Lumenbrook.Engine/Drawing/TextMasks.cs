@@ -6,8 +6,9 @@ namespace Lumenbrook.Engine;
 
 /// <summary>
 /// Keeps the glyph masks of texts drawn at the same place again, as a label over a frosted pane is whenever the frost
-/// changes, so that each is laid over the screen's pixels straight from its masks. A text is learnt when it is seen in a
-/// second frame: one drawn once, or changed every frame, costs no more than Skia's own drawing.
+/// changes, so that each is laid over the screen's pixels straight from its masks. Learning a text costs a few of Skia's
+/// drawings of it, so it is learnt only once it was drawn in two earlier frames: one drawn once, or changed every frame or
+/// two, costs no more than Skia's own drawing.
 /// </summary>
 internal sealed class TextMasks
 {
@@ -20,7 +21,10 @@ internal sealed class TextMasks
     /// </summary>
     private const int MostKept = 96;
 
-    private readonly Dictionary<Key, (TextMask? Mask, long LastUsed)> entries = [];
+    /// <summary>How many frames must have drawn a text before the one that learns it.</summary>
+    private const int FramesBeforeLearning = 2;
+
+    private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
     private long frame;
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
@@ -29,17 +33,21 @@ internal sealed class TextMasks
 
     /// <summary>
     /// Lays the text over the part given of the screen's pixels, which lies within the command's bounds and the screen, as
-    /// Skia draws it there, if it was seen in an earlier frame; otherwise only remembers it and leaves it to Skia.
+    /// Skia draws it there, once it was drawn in enough earlier frames; until then only counts them and leaves it to Skia.
     /// </summary>
     public bool TryCover(in DrawCommand command, TextLayout text, SKPixmap screen, SKRectI part)
     {
         var color = command.Tint.ToSkia();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, new Key(text, command.Transform, command.Area, color), out var known);
-        var seenBefore = known && entry.LastUsed < frame;
+        if (!known || entry.LastUsed < frame)
+        {
+            entry.Frames++;
+        }
+
         entry.LastUsed = frame;
         if (entry.Mask == null)
         {
-            if (!seenBefore || TextMask.Learn(command, text, color) is not { } glyphs)
+            if (entry.Frames <= FramesBeforeLearning || TextMask.Learn(command, text, color) is not { } glyphs)
             {
                 return false;
             }
