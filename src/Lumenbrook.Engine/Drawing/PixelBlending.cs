@@ -1,4 +1,5 @@
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -16,10 +17,6 @@ internal static class PixelBlending
 
     /// <summary>How many pixels one step of vector arithmetic blends.</summary>
     private static readonly int Block = Vector256<uint>.Count;
-
-    /// <summary>For each byte of a block of pixels, where its pixel's alpha lies.</summary>
-    private static readonly Vector256<byte> AlphaOfEachChannel = Vector256.Create(
-        (byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15, 19, 19, 19, 19, 23, 23, 23, 23, 27, 27, 27, 27, 31, 31, 31, 31);
 
     /// <summary>Fills the part of the pixels, rows of the stride given, with a colour laid over what they show.</summary>
     public static void Fill(Span<uint> pixels, int stride, SKRectI part, SKColor color)
@@ -61,6 +58,20 @@ internal static class PixelBlending
         }
     }
 
+    /// <summary>
+    /// Lays a colour over the part of the pixels as far as a coverage mask, a byte a pixel in rows of its own stride, covers
+    /// each: as Skia lays a glyph's mask. The part's top-left pixel takes the mask's byte at the point given.
+    /// </summary>
+    public static void Cover(Span<uint> pixels, int stride, SKRectI part, ReadOnlySpan<byte> mask, int maskStride, SKPointI from, SKColor color)
+    {
+        var source = Premultiplied(color);
+        for (var y = 0; y < part.Height; y++)
+        {
+            var row = pixels.Slice(((part.Top + y) * stride) + part.Left, part.Width);
+            CoverRow(mask.Slice(((from.Y + y) * maskStride) + from.X, part.Width), source, row);
+        }
+    }
+
     /// <summary>Each channel times alpha over 255, rounded, as Skia premultiplies a paint's colour.</summary>
     private static uint Premultiplied(SKColor color)
     {
@@ -74,19 +85,17 @@ internal static class PixelBlending
         }
     }
 
-    /// <summary>A block of pixels at once where the machine can, each channel widened to 16 bits for its product.</summary>
+    /// <summary>A block of pixels at once where the machine can, two channels of each pixel sharing a word.</summary>
     private static void FillRow(Span<uint> row, uint source, uint below)
     {
         var x = 0;
         if (Vector256.IsHardwareAccelerated)
         {
-            var sources = Vector256.Create(source).AsByte();
-            var scale = Vector256.Create((ushort)below);
+            var sources = Vector256.Create(source);
+            var scale = Vector256.Create(below);
             for (; x + Block <= row.Length; x += Block)
             {
-                var (lower, upper) = Vector256.Widen(Vector256.Create<uint>(row.Slice(x, Block)).AsByte());
-                var scaled = Vector256.Narrow(Vector256.ShiftRightLogical(lower * scale, 8), Vector256.ShiftRightLogical(upper * scale, 8));
-                (scaled + sources).AsUInt32().CopyTo(row.Slice(x, Block));
+                (sources + Scaled(Vector256.Create<uint>(row.Slice(x, Block)), scale)).CopyTo(row.Slice(x, Block));
             }
         }
 
@@ -96,20 +105,21 @@ internal static class PixelBlending
         }
     }
 
+    /// <summary>
+    /// A block of pixels at once where the machine can: two channels of each pixel share a word, so that one product scales
+    /// both, as they do a pixel at a time.
+    /// </summary>
     private static void BlendRow(ReadOnlySpan<uint> sources, Span<uint> row)
     {
         var x = 0;
         if (Vector256.IsHardwareAccelerated)
         {
-            var full = Vector256.Create((ushort)256);
+            var full = Vector256.Create(256u);
             for (; x + Block <= row.Length; x += Block)
             {
-                var source = Vector256.Create(sources.Slice(x, Block)).AsByte();
-                var (lowerAlpha, upperAlpha) = Vector256.Widen(Vector256.Shuffle(source, AlphaOfEachChannel));
-                var (lower, upper) = Vector256.Widen(Vector256.Create<uint>(row.Slice(x, Block)).AsByte());
-                var scaled = Vector256.Narrow(
-                    Vector256.ShiftRightLogical(lower * (full - lowerAlpha), 8), Vector256.ShiftRightLogical(upper * (full - upperAlpha), 8));
-                (scaled + source).AsUInt32().CopyTo(row.Slice(x, Block));
+                var source = Vector256.Create(sources.Slice(x, Block));
+                var below = full - Vector256.ShiftRightLogical(source, AlphaShift);
+                (Scaled(Vector256.Create<uint>(row.Slice(x, Block)), below) + source).CopyTo(row.Slice(x, Block));
             }
         }
 
@@ -134,6 +144,47 @@ internal static class PixelBlending
             var alphaAndGreen = ((((source >> 8) & RedAndBlue) * sourceScale) + (((row[x] >> 8) & RedAndBlue) * belowScale)) & ~RedAndBlue;
             row[x] = redAndBlue | alphaAndGreen;
         }
+    }
+
+    /// <summary>
+    /// The colour times the coverage, then what lies below times what that leaves of its alpha: each product is taken as
+    /// the channel times one more than the factor, over 256. Blocks of pixels that the mask leaves bare are passed over.
+    /// </summary>
+    private static void CoverRow(ReadOnlySpan<byte> coverage, uint source, Span<uint> row)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            var sources = Vector256.Create(source);
+            var full = Vector256.Create(256u);
+            for (; x + Block <= row.Length; x += Block)
+            {
+                var covered = BitConverter.ToUInt64(coverage.Slice(x, Block));
+                if (covered == 0)
+                {
+                    continue;
+                }
+
+                var factor = Avx2.ConvertToVector256Int32(Vector128.CreateScalar(covered).AsByte()).AsUInt32() + Vector256<uint>.One;
+                var top = Scaled(sources, factor);
+                var below = full - Vector256.ShiftRightLogical(top, AlphaShift);
+                (top + Scaled(Vector256.Create<uint>(row.Slice(x, Block)), below)).CopyTo(row.Slice(x, Block));
+            }
+        }
+
+        for (; x < row.Length; x++)
+        {
+            var top = Scaled(source, coverage[x] + 1u);
+            row[x] = top + Scaled(row[x], 256 - (top >> AlphaShift));
+        }
+    }
+
+    /// <summary>Each channel of a block of pixels times its pixel's scale, as <see cref="Scaled(uint, uint)"/> takes it.</summary>
+    private static Vector256<uint> Scaled(Vector256<uint> pixels, Vector256<uint> scale)
+    {
+        var (lowChannels, highChannels) = (Vector256.Create(RedAndBlue), Vector256.Create(~RedAndBlue));
+        return (Vector256.ShiftRightLogical((pixels & lowChannels) * scale, 8) & lowChannels)
+            | ((Vector256.ShiftRightLogical(pixels, 8) & lowChannels) * scale & highChannels);
     }
 
     /// <summary>Each channel times a scale of at most 256, over 256, rounded down.</summary>

@@ -39,6 +39,7 @@ internal sealed class Rasterizer : IDisposable
     private readonly List<int> reaching = [];
 
     private readonly ScaledPictures scaled = new();
+    private readonly TextMasks texts = new();
 
     /// <summary>
     /// For each command that starts a stack, the stack's picture and where it lies once it was found in this frame: a stack
@@ -89,6 +90,7 @@ internal sealed class Rasterizer : IDisposable
         stamps.EndFrame(canvas.DeviceClipBounds.Size);
         stacks.EndFrame(canvas.DeviceClipBounds.Size);
         scaled.EndFrame();
+        texts.EndFrame();
         RememberUndrawnStacks();
         (lastStacks, foundStacks) = (foundStacks, lastStacks);
         foundStacks.Clear();
@@ -371,7 +373,7 @@ internal sealed class Rasterizer : IDisposable
         // Skia draws into the pixels at once, so what lies below is there already when a command is copied or blended there.
         var part = SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
         part.Intersect(screenBounds);
-        if (command is { Text: null, Picture: { IsStamped: false } copied } && ScaledPictures.Suits(command, copied))
+        if (command is { Text: null, Picture: { IsStamped: false } copied } && scaled.Suits(command, copied))
         {
             if (part is { Width: > 0, Height: > 0 })
             {
@@ -388,6 +390,14 @@ internal sealed class Rasterizer : IDisposable
             return;
         }
 
+        if (command.Text is { } laid && TextMasks.Suits(command, laid))
+        {
+            if (texts.TryCover(command, laid, screen!, SKRectI.Intersect(SKRectI.Intersect(command.Bounds, screenBounds), region)))
+            {
+                return;
+            }
+        }
+
         canvas = Clipped(canvas);
         canvas.Save();
         canvas.ClipRect(command.Bounds);
@@ -395,8 +405,7 @@ internal sealed class Rasterizer : IDisposable
         paint.IsAntialias = !command.IsUpright;
         if (command.Text is { } text)
         {
-            canvas.Concat(command.Transform.ToSkia());
-            canvas.Translate(command.Area.Left - text.InkBounds.X, command.Area.Top - text.InkBounds.Y);
+            TextMask.Place(canvas, command, text);
             text.Draw(canvas, paint);
         }
         else if (command.Picture is { } picture)

@@ -11,27 +11,37 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class ScaledPictures : IDisposable
 {
-    /// <summary>Smaller pictures cost less to sample than to learn.</summary>
+    /// <summary>
+    /// Smaller pictures cost less to sample than to learn, unless they are shown at the same place again: a thin band of a
+    /// frosted pane, say, which is drawn whenever something over it changes.
+    /// </summary>
     private const int SmallestCopied = 65536;
 
     /// <summary>Beyond this many places, those longest unused are forgotten.</summary>
     private const int MostKept = 32;
 
-    private readonly Dictionary<Key, (NearestSampling Sampling, long LastUsed)> entries = [];
+    private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
     private readonly SKPixmap texels = new();
     private long frame;
 
+    /// <summary>Whether a small picture's place was learnt in this frame: a frame learns one at most, so none takes long.</summary>
+    private bool isSmallLearnt;
+
     /// <summary>
-    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, large and resized. It may reach past the
-    /// screen's edges, as a picture that covers the screen does.
+    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, resized, and large or shown at a place
+    /// seen in an earlier frame. It may reach past the screen's edges, as a picture that covers the screen does.
     /// </summary>
-    public static bool Suits(in DrawCommand command, Picture picture)
+    public bool Suits(in DrawCommand command, Picture picture)
     {
         var (area, source) = (command.Pixels, picture.Source);
-        return command is { IsUprightUnmirrored: true, Tint.A: >= 1 }
-            && (long)area.Width * area.Height >= SmallestCopied
-            && (area.Width != source.Width || area.Height != source.Height)
-            && picture.IsOpaque(command.Tint);
+        if (command is not { IsUprightUnmirrored: true, Tint.A: >= 1 }
+            || (area.Width == source.Width && area.Height == source.Height)
+            || !picture.IsOpaque(command.Tint))
+        {
+            return false;
+        }
+
+        return (long)area.Width * area.Height >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
     }
 
     /// <summary>
@@ -42,9 +52,10 @@ internal sealed class ScaledPictures : IDisposable
     {
         var key = new Key(picture.Texture, picture.Source, command.Pixels);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-        if (!known)
+        if (!known || entry.Sampling == null)
         {
             entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
+            isSmallLearnt |= (long)key.Pixels.Width * key.Pixels.Height < SmallestCopied;
         }
 
         entry.LastUsed = frame;
@@ -77,12 +88,29 @@ internal sealed class ScaledPictures : IDisposable
         }
 
         frame++;
+        isSmallLearnt = false;
     }
 
     public void Dispose()
     {
         entries.Clear();
         texels.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a small picture's place is learnt, or may be learnt now, having been seen in an earlier frame. A place seen for
+    /// the first time is only remembered.
+    /// </summary>
+    private bool IsLearntOrLearnable(Key key)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
+        if (!known)
+        {
+            entry.LastUsed = frame;
+            return false;
+        }
+
+        return entry.Sampling != null || (entry.LastUsed < frame && !isSmallLearnt);
     }
 
     private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels);

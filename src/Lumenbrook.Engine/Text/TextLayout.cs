@@ -99,6 +99,29 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>The size that its glyphs are drawn at, in design units.</summary>
+    internal int Size => style.Size;
+
+    /// <summary>Whether it has shapes drawn as outlines of their own rather than as glyphs of a font.</summary>
+    internal bool HasOutlines => outlines.Count > 0;
+
+    /// <summary>How many glyphs of a font it draws, in the order that they are drawn.</summary>
+    internal int FontGlyphCount => placed.Count;
+
+    /// <summary>Draws one of its glyphs of a font alone, where and as <see cref="Draw"/> draws it among the others.</summary>
+    internal void DrawGlyph(SKCanvas canvas, SKPaint paint, int index)
+    {
+        lock (Blobs)
+        {
+            var (glyph, origin) = placed[index];
+            var run = Blobs.AllocateRawPositionedRun(glyph.Font.AtSize(style.Size), 1);
+            run.Glyphs[0] = glyph.Id;
+            run.Positions[0] = origin;
+            using var blob = Blobs.Build();
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+    }
+
     private void DrawOutlines(SKCanvas canvas, SKPaint paint)
     {
         paint.IsAntialias = true;

@@ -9,7 +9,8 @@ public sealed class ScaledPicturesTests
     /// A large opaque picture copied texel by texel into the screen must show exactly what sampling its texture afresh shows,
     /// however its texture was repainted, however many repaints passed between two frames, with a pane over part of it now
     /// and then, from a part of its texture that starts between texels, shrunk, and reaching past the screen's edges; and the
-    /// floor as it is shown at the window's two usual sizes.
+    /// floor as it is shown at the window's two usual sizes. A thin band, too small to copy the first time it is seen, is
+    /// copied once it is seen again.
     /// </summary>
     [Theory]
     [InlineData(77, 41, 480, 300, 0, 0, 480, 300, false)]
@@ -17,6 +18,7 @@ public sealed class ScaledPicturesTests
     [InlineData(77, 41, 500, 320, 27, 41, 433, 251, true)]
     [InlineData(700, 410, 500, 320, 13, 9, 421, 287, false)]
     [InlineData(77, 41, 480, 300, -57, -13, 594, 340, true)]
+    [InlineData(77, 41, 480, 300, 3, 37, 461, 5, true)]
     [InlineData(720, 420, 1600, 1000, 0, 33, 1600, 933, false)]
     [InlineData(720, 420, 1280, 720, 0, 26, 1280, 667, true)]
     public void ACopiedPictureShowsWhatSamplingItsTextureAfreshShows(

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Lumenbrook.Engine.Tests;
+
+public sealed class RedrawnTextTests
+{
+    /// <summary>
+    /// Texts redrawn frame after frame over a picture that changes under them must show what drawing them afresh shows: in
+    /// the pixel font and the body font, at sizes that leave glyphs touching, in a light, a dark, a tinted and a faded
+    /// colour, from places between pixels, and cut by a clip and by the screen's edge; and a figure that changes every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(2.5f)]
+    public void TextRedrawnOverAChangingPictureShowsWhatDrawingItAfreshShows(float scale)
+    {
+        using var rig = new Rig(320, 140);
+        rig.Canvas.ScaleFactor = scale;
+        using var window = new SKBitmap(320, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(3);
+        var floor = new Texture(40, 18, "floor");
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var pixel = Font.Load("Fonts/PixelifySans-Regular")!;
+        var clip = new Node("clip", rig.Root).Place(0, 0, 40, 120).Add<RectClip>();
+        Label(rig.Root, "Coins 1,204 · 38 jugs/min", Font.Default, 14, 3.3f, 2.6f, new Color(1, 1, 1));
+        Label(rig.Root, "Wavy glass ÉñøŁ wwwmmm", pixel, 11, 6.7f, 24.2f, new Color(0.76f, 0.72f, 0.8f));
+        Label(rig.Root, "AVAWAY ffi ||| tight", Font.Default, 9, 1.5f, 44.9f, new Color(0, 0, 0));
+        Label(rig.Root, "faded over the floor", pixel, 17, 20.25f, 60.5f, new Color(1, 0.9f, 0.5f, 0.6f));
+        Label(rig.Root, "past the edge of the screen", Font.Default, 12, 100.4f, 90.1f, new Color(0.3f, 1, 0.6f));
+        Label(clip.Node, "cut by a clip", pixel, 13, 30.6f, 100.3f, new Color(1, 0.4f, 0.2f, 0.85f));
+        var counter = Label(rig.Root, "", Font.Default, 15, 150.8f, 110.2f, new Color(0.76f, 0.72f, 0.8f));
+
+        for (var step = 0; step < 8; step++)
+        {
+            counter.Text = $"Stock {38647 + (step * step * 7)} · Serving {84 - step}";
+            floor.Upload([.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+            rig.Host.Renderer.DrawChanges(surface);
+
+            // A renderer of its own keeps nothing from earlier frames, so it draws every text through Skia.
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            using var shown = Texture.FromBitmap(window, "shown");
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
+        }
+    }
+
+    private static Label Label(Node parent, string text, Font font, int size, float x, float y, Color color)
+    {
+        var label = new Node(text, parent).Place(x, y, 260, 30).Add(new Label { Text = text, Font = font, FontSize = size });
+        label.Color = color;
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        return label;
+    }
+}
