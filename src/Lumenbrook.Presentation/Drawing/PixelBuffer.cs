@@ -14,15 +14,20 @@ internal sealed class PixelBuffer(int width, int height)
 
     public void CopyFrom(PixelBuffer other) => other.pixels.AsSpan().CopyTo(pixels);
 
-    /// <summary>Copies the given columns of each row, from the top, from a buffer of the same size.</summary>
-    public void CopyFrom(PixelBuffer other, ReadOnlySpan<ColumnSpan> rows)
+    /// <summary>Copies the given tiles from a buffer of the same size.</summary>
+    public void CopyFrom(PixelBuffer other, TileSet tiles)
     {
-        for (var y = 0; y < rows.Length; y++)
+        for (var band = 0; band < tiles.Bands; band++)
         {
-            if (rows[y] is { IsEmpty: false } span)
+            var (top, bottom) = (band * TileSet.Size, Math.Min(height, (band + 1) * TileSet.Size));
+            for (var (first, end) = tiles.NextRun(band, 0, tiles.Columns); first < end; (first, end) = tiles.NextRun(band, end, tiles.Columns))
             {
-                var start = ((height - 1 - y) * width) + span.Left;
-                other.pixels.AsSpan(start, span.Width).CopyTo(pixels.AsSpan(start, span.Width));
+                var (left, right) = (first * TileSet.Size, Math.Min(width, end * TileSet.Size));
+                for (var row = top; row < bottom; row++)
+                {
+                    var start = ((height - 1 - row) * width) + left;
+                    other.pixels.AsSpan(start, right - left).CopyTo(pixels.AsSpan(start, right - left));
+                }
             }
         }
     }
@@ -48,9 +53,16 @@ internal sealed class PixelBuffer(int width, int height)
         }
     }
 
-    /// <summary>Paints the recorded fills in their order, each only where it crosses the given columns of its rows.</summary>
-    public void Replay(FillRecord record, ReadOnlySpan<ColumnSpan> rows)
+    /// <summary>
+    /// Paints the recorded fills in their order over the given tiles, each where it crosses the columns of its rows that hold
+    /// them. A pixel between the tiles comes out as it was: every fill over it is painted again in its order, and one that no
+    /// fill covers is left alone. That is cheaper than breaking each fill at the tiles.
+    /// </summary>
+    public void Replay(FillRecord record, TileSet tiles)
     {
+        Span<ColumnSpan> rows = stackalloc ColumnSpan[height];
+        SpanTiles(tiles, rows);
+
         // For each row, the first row from it on that has columns to paint, so that a fill passes over the others at once.
         Span<int> next = stackalloc int[height + 1];
         next[height] = height;
@@ -69,6 +81,22 @@ internal sealed class PixelBuffer(int width, int height)
                     pixels.AsSpan(from + (width * (height - 1 - row)), to - from).Fill(fill.Color);
                 }
             }
+        }
+    }
+
+    /// <summary>Gives each row, from the top, the columns from the first tile of its band to the last.</summary>
+    private void SpanTiles(TileSet tiles, Span<ColumnSpan> rows)
+    {
+        for (var band = 0; band < tiles.Bands; band++)
+        {
+            var (first, end) = tiles.NextRun(band, 0, tiles.Columns);
+            for (var run = (First: first, End: end); run.First < tiles.Columns; run = tiles.NextRun(band, run.End, tiles.Columns))
+            {
+                end = run.End;
+            }
+
+            var top = band * TileSet.Size;
+            rows[top..Math.Min(height, top + TileSet.Size)].Fill(new ColumnSpan(first * TileSet.Size, Math.Min(width, end * TileSet.Size)));
         }
     }
 }
