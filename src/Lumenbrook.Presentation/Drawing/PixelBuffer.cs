@@ -54,38 +54,50 @@ internal sealed class PixelBuffer(int width, int height)
     }
 
     /// <summary>
-    /// Paints the recorded fills in their order over the given tiles, each where it crosses the columns of its rows that hold
+    /// Paints the recorded fills in their order over the given tiles, each where it crosses the columns of its band that hold
     /// them. A pixel between the tiles comes out as it was: every fill over it is painted again in its order, and one that no
     /// fill covers is left alone. That is cheaper than breaking each fill at the tiles.
     /// </summary>
     public void Replay(FillRecord record, TileSet tiles)
     {
-        Span<ColumnSpan> rows = stackalloc ColumnSpan[height];
-        SpanTiles(tiles, rows);
+        var bands = tiles.Bands;
+        Span<ColumnSpan> spans = stackalloc ColumnSpan[bands];
+        SpanTiles(tiles, spans);
 
-        // For each row, the first row from it on that has columns to paint, so that a fill passes over the others at once.
-        Span<int> next = stackalloc int[height + 1];
-        next[height] = height;
-        for (var y = height - 1; y >= 0; y--)
+        // For each band, the first band from it on that has columns to paint, so that a fill passes over the others at once.
+        Span<int> next = stackalloc int[bands + 1];
+        next[bands] = bands;
+        for (var band = bands - 1; band >= 0; band--)
         {
-            next[y] = rows[y].IsEmpty ? next[y + 1] : y;
+            next[band] = spans[band].IsEmpty ? next[band + 1] : band;
         }
 
         foreach (ref readonly var fill in record.Fills)
         {
-            for (var row = next[fill.Top]; row < fill.Bottom; row = next[row + 1])
+            var lastBand = (fill.Bottom - 1) / TileSet.Size;
+            for (var band = next[fill.Top / TileSet.Size]; band <= lastBand; band = next[band + 1])
             {
-                var (from, to) = (Math.Max(fill.Left, rows[row].Left), Math.Min(fill.Right, rows[row].Right));
+                var (from, to) = (Math.Max(fill.Left, spans[band].Left), Math.Min(fill.Right, spans[band].Right));
                 if (from < to)
                 {
-                    pixels.AsSpan(from + (width * (height - 1 - row)), to - from).Fill(fill.Color);
+                    PaintRows(fill, band, from, to);
                 }
             }
         }
     }
 
-    /// <summary>Gives each row, from the top, the columns from the first tile of its band to the last.</summary>
-    private void SpanTiles(TileSet tiles, Span<ColumnSpan> rows)
+    /// <summary>Paints the columns of a fill that lie between from and to, in its rows within the band.</summary>
+    private void PaintRows(in FillRecord.Fill fill, int band, int from, int to)
+    {
+        var (top, bottom) = (Math.Max(fill.Top, band * TileSet.Size), Math.Min(fill.Bottom, (band + 1) * TileSet.Size));
+        for (var row = top; row < bottom; row++)
+        {
+            pixels.AsSpan(from + (width * (height - 1 - row)), to - from).Fill(fill.Color);
+        }
+    }
+
+    /// <summary>Gives each band the columns from its first tile to its last.</summary>
+    private void SpanTiles(TileSet tiles, Span<ColumnSpan> spans)
     {
         for (var band = 0; band < tiles.Bands; band++)
         {
@@ -95,8 +107,7 @@ internal sealed class PixelBuffer(int width, int height)
                 end = run.End;
             }
 
-            var top = band * TileSet.Size;
-            rows[top..Math.Min(height, top + TileSet.Size)].Fill(new ColumnSpan(first * TileSet.Size, Math.Min(width, end * TileSet.Size)));
+            spans[band] = new ColumnSpan(first * TileSet.Size, Math.Min(width, end * TileSet.Size));
         }
     }
 }

@@ -127,13 +127,16 @@ public class FillRecordTests
         return ground;
     }
 
+    /// <summary>Every fill painted straight over the ground, as if none were noted, in its order.</summary>
     private static PixelBuffer Painted(PixelBuffer ground, FillRecord fills)
     {
         var painted = new PixelBuffer(Width, Height);
         painted.CopyFrom(ground);
-        var everything = new TileSet(Width, Height);
-        everything.AddAll();
-        painted.Replay(fills, everything);
+        foreach (var fill in fills.Fills)
+        {
+            painted.Fill(fill.Left, fill.Top, fill.Right - fill.Left, fill.Bottom - fill.Top, fill.Color);
+        }
+
         return painted;
     }
 
