@@ -12,20 +12,30 @@ internal sealed class FillRecord
     /// <summary>How far ahead to look for the place where two repaints agree again, past fills added, left out or changed.</summary>
     private const int LookAhead = 1024;
 
-    private readonly List<Fill> fills = [];
+    /// <summary>Room for the fills of a busy room; a repaint that needs more grows it.</summary>
+    private const int FirstCapacity = 4096;
+
+    private Fill[] fills = new Fill[FirstCapacity];
+    private int count;
 
     /// <summary>Where each fill of either repaint first came, in the search for where the two agree again.</summary>
     private readonly FillPositions passedOld = new(LookAhead);
     private readonly FillPositions passedNow = new(LookAhead);
 
-    public ReadOnlySpan<Fill> Fills => CollectionsMarshal.AsSpan(fills);
+    public ReadOnlySpan<Fill> Fills => fills.AsSpan(0, count);
 
-    public void Add(in Fill fill) => fills.Add(fill);
-
-    public void Clear()
+    /// <summary>Notes a fill in place, since a repaint notes thousands.</summary>
+    public void Add(int left, int top, int right, int bottom, Color32 color)
     {
-        fills.Clear();
+        if (count == fills.Length)
+        {
+            Array.Resize(ref fills, 2 * fills.Length);
+        }
+
+        fills[count++] = new Fill(left, top, right, bottom, color);
     }
+
+    public void Clear() => count = 0;
 
     /// <summary>
     /// Takes in the tiles that hold every pixel that may differ between this repaint and the one before: pairs equal fills off

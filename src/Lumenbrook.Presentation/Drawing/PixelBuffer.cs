@@ -43,7 +43,7 @@ internal sealed class PixelBuffer(int width, int height)
 
         if (Recording is { } recording)
         {
-            recording.Add(new FillRecord.Fill(left, top, right, bottom, color));
+            recording.Add(left, top, right, bottom, color);
             return;
         }
 
