@@ -34,8 +34,8 @@ public sealed class PixelWorkshop : IDisposable
     private FillRecord shown = new();
     private FillRecord drawing = new();
 
-    /// <summary>By row from the top, the columns in which this repaint may differ from the last.</summary>
-    private readonly ColumnSpan[] mayDiffer = new ColumnSpan[Height];
+    /// <summary>The tiles in which this repaint may differ from the last.</summary>
+    private readonly TileSet mayDiffer = new(Width, Height);
 
     public PixelWorkshop()
         : this(Resources.LoadTexture("Art/TinyDungeon"))
@@ -146,8 +146,12 @@ public sealed class PixelWorkshop : IDisposable
             canvas.Buffer.Recording = null;
         }
 
-        Array.Fill(mayDiffer, everything ? new ColumnSpan(0, Width) : default);
-        if (!everything)
+        mayDiffer.Clear();
+        if (everything)
+        {
+            mayDiffer.AddAll();
+        }
+        else
         {
             drawing.AddDifferences(shown, mayDiffer);
         }

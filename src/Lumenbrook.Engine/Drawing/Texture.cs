@@ -47,19 +47,19 @@ public sealed class Texture : IDisposable
     public ReadOnlySpan<Color32> Pixels => pixels;
 
     /// <summary>Replaces the whole picture. Only the parts that differ count as changed, and the same picture changes nothing.</summary>
-    public void Upload(ReadOnlySpan<Color32> bottomUpRows) => Upload(bottomUpRows, mayDiffer: default);
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows) => Upload(bottomUpRows, mayDiffer: null);
 
     /// <summary>
-    /// Replaces the whole picture, whose rows, from the top, may differ from those uploaded last only in the columns given
-    /// for them: elsewhere the caller knows the picture to be the same, and it is not compared. Given no spans at all, every
-    /// pixel is compared.
+    /// Replaces the whole picture, which may differ from the one uploaded last only in the tiles given: elsewhere the caller
+    /// knows the picture to be the same, and it is not compared. Given no tiles, every pixel is compared.
     /// </summary>
-    public void Upload(ReadOnlySpan<Color32> bottomUpRows, ReadOnlySpan<ColumnSpan> mayDiffer)
+    public void Upload(ReadOnlySpan<Color32> bottomUpRows, TileSet? mayDiffer)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(bottomUpRows.Length, pixels.Length);
-        if (!mayDiffer.IsEmpty)
+        if (mayDiffer is not null)
         {
-            ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Length, Height);
+            ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Columns, (Width + TileSet.Size - 1) / TileSet.Size);
+            ArgumentOutOfRangeException.ThrowIfNotEqual(mayDiffer.Bands, (Height + TileSet.Size - 1) / TileSet.Size);
         }
 
         changes ??= new TextureChanges(Width, Height);

@@ -11,7 +11,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class TextureChanges(int width, int height)
 {
-    private const int TileSize = 8;
+    private const int TileSize = TileSet.Size;
     private const int RememberedUploads = 4;
 
     private readonly bool[] dirtyColumns = new bool[(width + TileSize - 1) / TileSize];
@@ -22,25 +22,28 @@ internal sealed class TextureChanges(int width, int height)
 
     private List<SKRectI> found = new(MostRegions(width, height));
 
+    private TileSet? everything;
+
     private readonly List<SKRectI> gathered = new(MostRegions(width, height) * RememberedUploads);
 
     /// <summary>
     /// Notes the regions in which new pixels differ from the old, as those of a version, and returns them (from the top-left
-    /// corner); empty when none do, and then nothing is noted. Valid until the next call. Given spans for the rows, from the
-    /// top, only their columns are compared; none given, every pixel is.
+    /// corner); empty when none do, and then nothing is noted. Valid until the next call. Given the tiles that may differ, only
+    /// they are compared; none given, every pixel is.
     /// </summary>
-    public IReadOnlyList<SKRectI> Record(
-        int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, ReadOnlySpan<ColumnSpan> mayDiffer = default)
+    public IReadOnlyList<SKRectI> Record(int version, ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after, TileSet? mayDiffer = null)
     {
         var old = MemoryMarshal.Cast<Color32, uint>(before);
         var fresh = MemoryMarshal.Cast<Color32, uint>(after);
+        var tiles = mayDiffer ?? Everything();
         // Found apart first: the same picture again is no new version, and what the slot remembers must still hold.
         var regions = found;
         regions.Clear();
-        for (var top = 0; top < height; top += TileSize)
+        for (var band = 0; band < tiles.Bands; band++)
         {
+            var top = band * TileSize;
             var bottom = Math.Min(height, top + TileSize);
-            if (FindDirtyColumns(old, fresh, top, bottom, mayDiffer))
+            if (!tiles.IsEmpty(band) && FindDirtyColumns(old, fresh, top, bottom, tiles))
             {
                 AddRuns(regions, old, fresh, top, bottom);
             }
@@ -82,34 +85,50 @@ internal sealed class TextureChanges(int width, int height)
     }
 
     /// <summary>
-    /// The columns of a row that may differ are compared whole first, since most of them are as they were. False when the
-    /// band is unchanged.
+    /// Each run of tiles of a band that may differ is compared row by row whole first, since most of them are as they were.
+    /// False when the band is unchanged.
     /// </summary>
-    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom, ReadOnlySpan<ColumnSpan> mayDiffer)
+    private bool FindDirtyColumns(ReadOnlySpan<uint> old, ReadOnlySpan<uint> fresh, int top, int bottom, TileSet mayDiffer)
     {
         Array.Clear(dirtyColumns);
         var dirty = false;
-        for (var y = top; y < bottom; y++)
+        var band = top / TileSize;
+        for (var (first, end) = mayDiffer.NextRun(band, 0, mayDiffer.Columns); first < end; (first, end) = mayDiffer.NextRun(band, end, mayDiffer.Columns))
         {
-            var span = mayDiffer.IsEmpty ? new ColumnSpan(0, width) : mayDiffer[y];
-            var start = (height - 1 - y) * width;
-            var oldRow = old.Slice(start, width);
-            var freshRow = fresh.Slice(start, width);
-            if (span.IsEmpty || oldRow[span.Left..span.Right].SequenceEqual(freshRow[span.Left..span.Right]))
+            var (left, right) = (first * TileSize, Math.Min(width, end * TileSize));
+            for (var y = top; y < bottom; y++)
             {
-                continue;
-            }
+                var start = (height - 1 - y) * width;
+                var oldRow = old.Slice(start, width);
+                var freshRow = fresh.Slice(start, width);
+                if (oldRow[left..right].SequenceEqual(freshRow[left..right]))
+                {
+                    continue;
+                }
 
-            for (var column = span.Left / TileSize; column * TileSize < span.Right; column++)
-            {
-                // A tile found dirty in an earlier row of the band need not be compared again.
-                dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);
-            }
+                for (var column = first; column < end; column++)
+                {
+                    // A tile found dirty in an earlier row of the band need not be compared again.
+                    dirtyColumns[column] = dirtyColumns[column] || !TileRowsEqual(oldRow, freshRow, column * TileSize);
+                }
 
-            dirty = true;
+                dirty = true;
+            }
         }
 
         return dirty;
+    }
+
+    /// <summary>Made on the first upload that compares every pixel.</summary>
+    private TileSet Everything()
+    {
+        if (everything is null)
+        {
+            everything = new TileSet(width, height);
+            everything.AddAll();
+        }
+
+        return everything;
     }
 
     /// <summary>Whether one row of a tile is the same in both rows of pixels, compared at once where the tile is whole.</summary>

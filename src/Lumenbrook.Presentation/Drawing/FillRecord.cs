@@ -12,27 +12,37 @@ internal sealed class FillRecord
     /// <summary>How far ahead to look for the place where two repaints agree again, past fills added, left out or changed.</summary>
     private const int LookAhead = 1024;
 
-    private readonly List<Fill> fills = [];
+    /// <summary>Room for the fills of a busy room; a repaint that needs more grows it.</summary>
+    private const int FirstCapacity = 4096;
+
+    private Fill[] fills = new Fill[FirstCapacity];
+    private int count;
 
     /// <summary>Where each fill of either repaint first came, in the search for where the two agree again.</summary>
     private readonly FillPositions passedOld = new(LookAhead);
     private readonly FillPositions passedNow = new(LookAhead);
 
-    public ReadOnlySpan<Fill> Fills => CollectionsMarshal.AsSpan(fills);
+    public ReadOnlySpan<Fill> Fills => fills.AsSpan(0, count);
 
-    public void Add(in Fill fill) => fills.Add(fill);
-
-    public void Clear()
+    /// <summary>Notes a fill in place, since a repaint notes thousands.</summary>
+    public void Add(int left, int top, int right, int bottom, Color32 color)
     {
-        fills.Clear();
+        if (count == fills.Length)
+        {
+            Array.Resize(ref fills, 2 * fills.Length);
+        }
+
+        fills[count++] = new Fill(left, top, right, bottom, color);
     }
 
+    public void Clear() => count = 0;
+
     /// <summary>
-    /// Widens each row, from the top, to hold every pixel that may differ between this repaint and the one before: pairs equal
-    /// fills off in order, and takes in each fill of either that is left without a partner. Elsewhere a pixel is covered by
-    /// the same paired fills in the same order, so it shows the same colour.
+    /// Takes in the tiles that hold every pixel that may differ between this repaint and the one before: pairs equal fills off
+    /// in order, and takes in each fill of either that is left without a partner. Elsewhere a pixel is covered by the same
+    /// paired fills in the same order, so it shows the same colour.
     /// </summary>
-    public void AddDifferences(FillRecord before, Span<ColumnSpan> rows)
+    public void AddDifferences(FillRecord before, TileSet tiles)
     {
         var oldFills = before.Fills;
         var newFills = Fills;
@@ -49,13 +59,13 @@ internal sealed class FillRecord
             // The fewest fills to pass over until the two agree again: some that changed in place, some left out since, or
             // some added since.
             var (skipOld, skipNow) = Resync(oldFills[old..], newFills[now..]);
-            AddAll(oldFills.Slice(old, skipOld), rows);
-            AddAll(newFills.Slice(now, skipNow), rows);
+            AddAll(oldFills.Slice(old, skipOld), tiles);
+            AddAll(newFills.Slice(now, skipNow), tiles);
             (old, now) = (old + skipOld, now + skipNow);
         }
 
-        AddAll(oldFills[old..], rows);
-        AddAll(newFills[now..], rows);
+        AddAll(oldFills[old..], tiles);
+        AddAll(newFills[now..], tiles);
     }
 
     /// <summary>How many fills the two start with alike, compared as bytes.</summary>
@@ -106,11 +116,11 @@ internal sealed class FillRecord
     private static int Earlier(FillPositions passed, ReadOnlySpan<Fill> fills, in Fill fill) =>
         passed.Find(fill.Key) is var position and >= 0 && fills[position].Equals(fill) ? position : -1;
 
-    private static void AddAll(ReadOnlySpan<Fill> fills, Span<ColumnSpan> rows)
+    private static void AddAll(ReadOnlySpan<Fill> fills, TileSet tiles)
     {
         foreach (ref readonly var fill in fills)
         {
-            ColumnSpan.JoinInto(rows[fill.Top..fill.Bottom], new ColumnSpan(fill.Left, fill.Right));
+            tiles.Add(fill.Left, fill.Top, fill.Right, fill.Bottom);
         }
     }
 

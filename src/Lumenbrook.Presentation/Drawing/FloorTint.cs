@@ -62,13 +62,11 @@ internal sealed class FloorTint
     }
 
     /// <summary>The colour that is actually written for a source colour.</summary>
-    public Color32 ThemeColor(Color32 source)
-    {
-        if (ActiveTheme == 0 && Location == 0)
-        {
-            return source;
-        }
+    /// <remarks>Kept small, so that the plain look, which changes nothing, costs next to nothing at each of a repaint's fills.</remarks>
+    public Color32 ThemeColor(Color32 source) => ActiveTheme == 0 && Location == 0 ? source : Restyled(source);
 
+    private Color32 Restyled(Color32 source)
+    {
         var cache = ActiveTheme == 0 ? regionalPalette : themePalette;
         var key = (source.R << 16) | (source.G << 8) | source.B;
         if (!cache.TryGetValue(key, out var color))

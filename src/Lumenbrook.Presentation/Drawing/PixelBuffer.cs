@@ -14,15 +14,20 @@ internal sealed class PixelBuffer(int width, int height)
 
     public void CopyFrom(PixelBuffer other) => other.pixels.AsSpan().CopyTo(pixels);
 
-    /// <summary>Copies the given columns of each row, from the top, from a buffer of the same size.</summary>
-    public void CopyFrom(PixelBuffer other, ReadOnlySpan<ColumnSpan> rows)
+    /// <summary>Copies the given tiles from a buffer of the same size.</summary>
+    public void CopyFrom(PixelBuffer other, TileSet tiles)
     {
-        for (var y = 0; y < rows.Length; y++)
+        for (var band = 0; band < tiles.Bands; band++)
         {
-            if (rows[y] is { IsEmpty: false } span)
+            var (top, bottom) = (band * TileSet.Size, Math.Min(height, (band + 1) * TileSet.Size));
+            for (var (first, end) = tiles.NextRun(band, 0, tiles.Columns); first < end; (first, end) = tiles.NextRun(band, end, tiles.Columns))
             {
-                var start = ((height - 1 - y) * width) + span.Left;
-                other.pixels.AsSpan(start, span.Width).CopyTo(pixels.AsSpan(start, span.Width));
+                var (left, right) = (first * TileSet.Size, Math.Min(width, end * TileSet.Size));
+                for (var row = top; row < bottom; row++)
+                {
+                    var start = ((height - 1 - row) * width) + left;
+                    other.pixels.AsSpan(start, right - left).CopyTo(pixels.AsSpan(start, right - left));
+                }
             }
         }
     }
@@ -38,7 +43,7 @@ internal sealed class PixelBuffer(int width, int height)
 
         if (Recording is { } recording)
         {
-            recording.Add(new FillRecord.Fill(left, top, right, bottom, color));
+            recording.Add(left, top, right, bottom, color);
             return;
         }
 
@@ -48,27 +53,61 @@ internal sealed class PixelBuffer(int width, int height)
         }
     }
 
-    /// <summary>Paints the recorded fills in their order, each only where it crosses the given columns of its rows.</summary>
-    public void Replay(FillRecord record, ReadOnlySpan<ColumnSpan> rows)
+    /// <summary>
+    /// Paints the recorded fills in their order over the given tiles, each where it crosses the columns of its band that hold
+    /// them. A pixel between the tiles comes out as it was: every fill over it is painted again in its order, and one that no
+    /// fill covers is left alone. That is cheaper than breaking each fill at the tiles.
+    /// </summary>
+    public void Replay(FillRecord record, TileSet tiles)
     {
-        // For each row, the first row from it on that has columns to paint, so that a fill passes over the others at once.
-        Span<int> next = stackalloc int[height + 1];
-        next[height] = height;
-        for (var y = height - 1; y >= 0; y--)
+        var bands = tiles.Bands;
+        Span<ColumnSpan> spans = stackalloc ColumnSpan[bands];
+        SpanTiles(tiles, spans);
+
+        // For each band, the first band from it on that has columns to paint, so that a fill passes over the others at once.
+        Span<int> next = stackalloc int[bands + 1];
+        next[bands] = bands;
+        for (var band = bands - 1; band >= 0; band--)
         {
-            next[y] = rows[y].IsEmpty ? next[y + 1] : y;
+            next[band] = spans[band].IsEmpty ? next[band + 1] : band;
         }
 
         foreach (ref readonly var fill in record.Fills)
         {
-            for (var row = next[fill.Top]; row < fill.Bottom; row = next[row + 1])
+            var lastBand = (fill.Bottom - 1) / TileSet.Size;
+            for (var band = next[fill.Top / TileSet.Size]; band <= lastBand; band = next[band + 1])
             {
-                var (from, to) = (Math.Max(fill.Left, rows[row].Left), Math.Min(fill.Right, rows[row].Right));
+                var (from, to) = (Math.Max(fill.Left, spans[band].Left), Math.Min(fill.Right, spans[band].Right));
                 if (from < to)
                 {
-                    pixels.AsSpan(from + (width * (height - 1 - row)), to - from).Fill(fill.Color);
+                    PaintRows(fill, band, from, to);
                 }
             }
+        }
+    }
+
+    /// <summary>Paints the columns of a fill that lie between from and to, in its rows within the band.</summary>
+    private void PaintRows(in FillRecord.Fill fill, int band, int from, int to)
+    {
+        var (top, bottom) = (Math.Max(fill.Top, band * TileSet.Size), Math.Min(fill.Bottom, (band + 1) * TileSet.Size));
+        for (var row = top; row < bottom; row++)
+        {
+            pixels.AsSpan(from + (width * (height - 1 - row)), to - from).Fill(fill.Color);
+        }
+    }
+
+    /// <summary>Gives each band the columns from its first tile to its last.</summary>
+    private void SpanTiles(TileSet tiles, Span<ColumnSpan> spans)
+    {
+        for (var band = 0; band < tiles.Bands; band++)
+        {
+            var (first, end) = tiles.NextRun(band, 0, tiles.Columns);
+            for (var run = (First: first, End: end); run.First < tiles.Columns; run = tiles.NextRun(band, run.End, tiles.Columns))
+            {
+                end = run.End;
+            }
+
+            spans[band] = new ColumnSpan(first * TileSet.Size, Math.Min(width, end * TileSet.Size));
         }
     }
 }

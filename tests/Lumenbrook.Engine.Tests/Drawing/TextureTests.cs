@@ -47,6 +47,49 @@ public class TextureTests
         iter: 1000);
     }
 
+    /// <summary>
+    /// Told the tiles that hold the changes, and some that do not, an upload finds what one that compares every pixel finds,
+    /// in a picture wide enough that each band's tiles take more than one word.
+    /// </summary>
+    [Fact]
+    public void AnUploadToldWhereChangesMayLieFindsWhatAFullCompareDoes()
+    {
+        const int Wide = 530;
+        var change = Gen.Select(Gen.Int[0, Wide - 1], Gen.Int[0, Height - 1], Gen.OneOf(Gen.Int[1, 3], Gen.Int[1, 140]), Gen.Int[1, Colours.Length - 1]);
+        var spare = Gen.Select(Gen.Int[0, Wide - 1], Gen.Int[0, Height - 1]);
+        Gen.Select(change.Array[1, 6], spare.Array[0, 4]).Sample((changes, spares) =>
+        {
+            var before = Enumerable.Repeat(Colours[0], Wide * Height).ToArray();
+            var after = before.ToArray();
+            var tiles = new TileSet(Wide, Height);
+            foreach (var (x, y, length, colour) in changes)
+            {
+                var end = Math.Min(x + length, Wide);
+                after.AsSpan(((Height - 1 - y) * Wide) + x, end - x).Fill(Colours[colour]);
+                tiles.Add(x, y, end, y + 1);
+            }
+
+            foreach (var (x, y) in spares)
+            {
+                tiles.Add(x, y, x + 1, y + 1);
+            }
+
+            Assert.Equal(ChangedRegions(before, after, Wide, mayDiffer: null), ChangedRegions(before, after, Wide, tiles));
+        },
+        iter: 500);
+    }
+
+    private static List<Rect> ChangedRegions(Color32[] before, Color32[] after, int width, TileSet? mayDiffer)
+    {
+        using var texture = new Texture(width, Height, "picture");
+        texture.Upload(before);
+        var version = texture.Version;
+        texture.Upload(after, mayDiffer);
+        var regions = new List<Rect>();
+        Assert.True(texture.TryGetChangesSince(version, regions));
+        return regions;
+    }
+
     private static bool Holds(Rect region, int x, int y) =>
         x >= region.X && x < region.X + region.Width && y >= region.Y && y < region.Y + region.Height;
 }

@@ -57,22 +57,48 @@ public class FillRecordTests
     [Theory]
     [InlineData(9)]
     [InlineData(-9)]
-    public void AFigureDrawnInOtherPiecesTakesInOnlyItsOwnRows(int morePieces)
+    public void AFigureDrawnInOtherPiecesTakesInOnlyItsOwnTiles(int morePieces)
     {
         var (scenery, figure) = (Some(3000, seed: 0), Small(60, seed: 6));
         var moved = figure[..Math.Min(60, 60 + morePieces)].Select(fill => Moved(fill, 1)).Concat(Small(morePieces, seed: 7)).ToList();
-        var rows = new ColumnSpan[Height];
-        Record([.. scenery[..1500], .. moved, .. scenery[1500..]]).AddDifferences(Record([.. scenery[..1500], .. figure, .. scenery[1500..]]), rows);
+        var tiles = new TileSet(Width, Height);
+        Record([.. scenery[..1500], .. moved, .. scenery[1500..]]).AddDifferences(Record([.. scenery[..1500], .. figure, .. scenery[1500..]]), tiles);
 
-        var figureRows = new ColumnSpan[Height];
+        var figureTiles = new TileSet(Width, Height);
         foreach (var fill in Record([.. figure, .. moved]).Fills)
         {
-            ColumnSpan.JoinInto(figureRows.AsSpan(fill.Top, fill.Bottom - fill.Top), new ColumnSpan(fill.Left, fill.Right));
+            figureTiles.Add(fill.Left, fill.Top, fill.Right, fill.Bottom);
         }
 
-        Assert.Contains(rows, row => !row.IsEmpty);
-        Assert.All(rows.Zip(figureRows), pair => Assert.True(
-            pair.First.IsEmpty || (pair.Second.Left <= pair.First.Left && pair.First.Right <= pair.Second.Right)));
+        Assert.NotEmpty(Tiles(tiles));
+        Assert.Subset(Tiles(figureTiles), Tiles(tiles));
+    }
+
+    /// <summary>Pieces that lie apart take in their own tiles only, not the columns between them.</summary>
+    [Fact]
+    public void PiecesApartTakeInOnlyTheirOwnTiles()
+    {
+        var scenery = Some(3000, seed: 0);
+        var (left, right) = (new FillRecord.Fill(1, 9, 3, 12, Palette.Gold), new FillRecord.Fill(60, 10, 62, 11, Palette.Mint));
+        var tiles = new TileSet(Width, Height);
+        Record([.. scenery, left, right]).AddDifferences(Record(scenery), tiles);
+
+        Assert.Equal([(0, 1), (7, 1)], Tiles(tiles).Order());
+    }
+
+    /// <summary>The tiles in the set, as column and band, band by band.</summary>
+    private static HashSet<(int Column, int Band)> Tiles(TileSet tiles)
+    {
+        var found = new HashSet<(int Column, int Band)>();
+        for (var band = 0; band < tiles.Bands; band++)
+        {
+            for (var (first, end) = tiles.NextRun(band, 0, tiles.Columns); first < end; (first, end) = tiles.NextRun(band, end, tiles.Columns))
+            {
+                found.UnionWith(Enumerable.Range(first, end - first).Select(column => (column, band)));
+            }
+        }
+
+        return found;
     }
 
     private static void AssertRepaintMatchesFresh(List<FillRecord.Fill> before, List<FillRecord.Fill> after)
@@ -82,10 +108,10 @@ public class FillRecordTests
         var drawing = Record(after);
         var used = Painted(ground, shown);
 
-        var rows = new ColumnSpan[Height];
-        drawing.AddDifferences(shown, rows);
-        used.CopyFrom(ground, rows);
-        used.Replay(drawing, rows);
+        var tiles = new TileSet(Width, Height);
+        drawing.AddDifferences(shown, tiles);
+        used.CopyFrom(ground, tiles);
+        used.Replay(drawing, tiles);
 
         Assert.Equal(Painted(ground, drawing).Pixels.ToArray(), used.Pixels.ToArray());
     }
@@ -101,11 +127,16 @@ public class FillRecordTests
         return ground;
     }
 
+    /// <summary>Every fill painted straight over the ground, as if none were noted, in its order.</summary>
     private static PixelBuffer Painted(PixelBuffer ground, FillRecord fills)
     {
         var painted = new PixelBuffer(Width, Height);
         painted.CopyFrom(ground);
-        painted.Replay(fills, Enumerable.Repeat(new ColumnSpan(0, Width), Height).ToArray());
+        foreach (var fill in fills.Fills)
+        {
+            painted.Fill(fill.Left, fill.Top, fill.Right - fill.Left, fill.Bottom - fill.Top, fill.Color);
+        }
+
         return painted;
     }
 

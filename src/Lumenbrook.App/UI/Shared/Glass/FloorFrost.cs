@@ -27,8 +27,8 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     private Texture? frost;
     private Color32[] cells = [];
 
-    /// <summary>By row of the frost from the top, the cells written since the last upload; none while the frost is new.</summary>
-    private ColumnSpan[] writtenRows = [];
+    /// <summary>The tiles of the frost, from the top, whose cells were written since the last upload; none while the frost is new.</summary>
+    private TileSet? writtenTiles;
 
     /// <summary>The frost as it was last made, which its texture must show, for a look from outside.</summary>
     internal ReadOnlySpan<Color32> Cells => cells;
@@ -165,7 +165,7 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
             // Opaque throughout, so that the frost hides what lies under it and nothing below it needs drawing there.
             cells = new Color32[width * height];
             Array.Fill(cells, new Color32(0, 0, 0));
-            writtenRows = [];
+            writtenTiles = null;
             changes.Forget();
         }
 
@@ -224,9 +224,9 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
         if (written.Count > 0)
         {
             // Only the cells frosted now can differ from those uploaded last.
-            frost.Upload(cells, writtenRows);
-            writtenRows = writtenRows.Length == 0 ? new ColumnSpan[height] : writtenRows;
-            Array.Clear(writtenRows);
+            frost.Upload(cells, writtenTiles);
+            writtenTiles ??= new TileSet(width, height);
+            writtenTiles.Clear();
         }
 
         return frost;
@@ -235,13 +235,13 @@ internal sealed class FloorFrost(ShopHud hud) : IDisposable
     /// <summary>Notes a part written into the cells, whose rows run from the bottom up, by row from the top.</summary>
     private void NoteWritten((int X, int Y, int Width, int Height) part)
     {
-        if (writtenRows.Length == 0 || part.Width <= 0 || part.Height <= 0)
+        if (writtenTiles is null || frost is null || part.Width <= 0 || part.Height <= 0)
         {
             return;
         }
 
-        var fromTop = writtenRows.Length - part.Y - part.Height;
-        ColumnSpan.JoinInto(writtenRows.AsSpan(fromTop, part.Height), new ColumnSpan(part.X, part.X + part.Width));
+        var fromTop = frost.Height - part.Y - part.Height;
+        writtenTiles.Add(part.X, fromTop, part.X + part.Width, fromTop + part.Height);
     }
 
     /// <summary>A pane that shows for the first time, perhaps made while the screen plays, asks for frost.</summary>

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Some of the square tiles of a picture, by band of rows from the top and by column from the left. Each band keeps its
+/// tiles as bits, so that the runs of them that a rectangle crosses are found a word at a time.
+/// </summary>
+public sealed class TileSet
+{
+    public const int Size = 8;
+
+    private const int WordBits = 64;
+
+    private readonly ulong[] words;
+    private readonly int wordsPerBand;
+
+    public TileSet(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Columns = (width + Size - 1) / Size;
+        Bands = (height + Size - 1) / Size;
+        wordsPerBand = (Columns + WordBits - 1) / WordBits;
+        words = new ulong[Bands * wordsPerBand];
+    }
+
+    public int Columns { get; }
+
+    public int Bands { get; }
+
+    public void Clear() => Array.Clear(words);
+
+    public void AddAll()
+    {
+        for (var band = 0; band < Bands; band++)
+        {
+            AddColumns(band, 0, Columns);
+        }
+    }
+
+    /// <summary>Takes in every tile that holds a pixel of the rectangle, which lies within the picture.</summary>
+    public void Add(int left, int top, int right, int bottom)
+    {
+        if (right <= left || bottom <= top)
+        {
+            return;
+        }
+
+        var (first, end) = (left / Size, ((right - 1) / Size) + 1);
+        for (var band = top / Size; band <= (bottom - 1) / Size; band++)
+        {
+            AddColumns(band, first, end);
+        }
+    }
+
+    public bool IsEmpty(int band) => !words.AsSpan(band * wordsPerBand, wordsPerBand).ContainsAnyExcept(0UL);
+
+    /// <summary>
+    /// The first run of tiles of the band that lies among the columns from first up to end, cut off at end; an empty run at end
+    /// when there is none.
+    /// </summary>
+    public (int First, int End) NextRun(int band, int first, int end)
+    {
+        var start = NextColumn(band, first, end, taken: true);
+        return (start, NextColumn(band, start, end, taken: false));
+    }
+
+    /// <summary>The first column from the one given whose tile is, or is not, in the set; end when there is none before it.</summary>
+    private int NextColumn(int band, int from, int end, bool taken)
+    {
+        while (from < end)
+        {
+            var word = words[(band * wordsPerBand) + (from / WordBits)];
+            var sought = (taken ? word : ~word) >> (from % WordBits);
+            if (sought != 0)
+            {
+                return Math.Min(end, from + BitOperations.TrailingZeroCount(sought));
+            }
+
+            from = ((from / WordBits) + 1) * WordBits;
+        }
+
+        return end;
+    }
+
+    private void AddColumns(int band, int first, int end)
+    {
+        for (var column = first; column < end;)
+        {
+            var (bit, count) = (column % WordBits, Math.Min(WordBits - (column % WordBits), end - column));
+            var run = count == WordBits ? ulong.MaxValue : (1UL << count) - 1;
+            words[(band * wordsPerBand) + (column / WordBits)] |= run << bit;
+            column += count;
+        }
+    }
+}
