@@ -48,7 +48,8 @@ internal sealed unsafe class WindowHost : Host
     protected override void AwaitFrame()
     {
         SleepUntilNextFrame();
-        surface.TakeShownNotices();
+        display?.Receive();
+        surface.TakeShownNotice();
         if (MayHaveEvents())
         {
             lastPumped = Clock.Realtime;

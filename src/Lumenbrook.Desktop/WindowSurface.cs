@@ -46,7 +46,7 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer,
     }
 
     /// <summary>Takes the X server's word that it has shown a frame, before SDL reads the server's events and drops it.</summary>
-    public void TakeShownNotices() => shared?.TakeCompletions();
+    public void TakeShownNotice() => shared?.TakeCompletion();
 
     public void Dispose()
     {

@@ -128,25 +128,23 @@ internal sealed unsafe partial class XServerScreen : IDisposable
     /// <summary>Waits, before the pixels are drawn into, until the server has taken those sent last.</summary>
     public void AwaitShown()
     {
-        TakeCompletions();
+        TakeCompletion();
         if (awaiting)
         {
             _ = XSync(display, discard: false);
+            TakeCompletion();
             awaiting = false;
-            TakeCompletions();
         }
     }
 
-    /// <summary>Takes the server's word that it has taken the pixels out of the queue, where SDL would drop it unread.</summary>
-    public void TakeCompletions()
+    /// <summary>
+    /// Takes the server's word that it has taken the pixels out of the queue, where SDL would drop it unread. Only the last
+    /// region sent asks for it, and only after it came are more sent, so there is one at most.
+    /// </summary>
+    public void TakeCompletion()
     {
-        if (!awaiting)
-        {
-            return;
-        }
-
         var xevent = stackalloc byte[EventSize];
-        while (XCheckTypedWindowEvent(display, window, completion, xevent))
+        if (awaiting && XCheckTypedWindowEvent(display, window, completion, xevent))
         {
             awaiting = false;
         }
