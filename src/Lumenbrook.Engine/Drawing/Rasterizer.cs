@@ -24,13 +24,20 @@ internal sealed class Rasterizer : IDisposable
     private readonly StampCache<Stamp> stamps = new(stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
     private readonly StampCache<StampStack> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
 
-    /// <summary>For each command, how many from it on are drawn as one stack.</summary>
-    private readonly List<int> stackSizes = [];
+    /// <summary>
+    /// For each command of a stack that reaches a damaged region in this frame, how many from it on are drawn as one stack.
+    /// Only those are written each frame, and only those read, so the commands that no damage reaches are not visited.
+    /// </summary>
+    private int[] stackSizes = [];
 
     /// <summary>
-    /// For each command, the pixels that decide whether a region has it drawn: its bounds, or those of its whole stack.
+    /// For each command of a stack found in this frame, the pixels that decide whether a region has it drawn: those of its
+    /// whole stack.
     /// </summary>
-    private readonly List<SKRectI> reaches = [];
+    private SKRectI[] reaches = [];
+
+    /// <summary>The stacks that reach a damaged region in this frame, in order: where each starts and how many commands it has.</summary>
+    private readonly List<(int Start, int Size)> reachingStacks = [];
 
     /// <summary>
     /// The commands, by index and in order, that reach each region being painted, one run after another: a part of a
@@ -45,7 +52,7 @@ internal sealed class Rasterizer : IDisposable
     /// For each command that starts a stack, the stack's picture and where it lies once it was found in this frame: a stack
     /// that reaches several regions is the same stack in each.
     /// </summary>
-    private readonly List<(StampImage Image, SKRectI Area, SKRectI Bounds)?> stackPictures = [];
+    private (StampImage Image, SKRectI Area, SKRectI Bounds)?[] stackPictures = [];
 
     /// <summary>
     /// The stacks found in recent frames and in this one, by their commands: a stack drawn with the same commands as one
@@ -66,20 +73,31 @@ internal sealed class Rasterizer : IDisposable
     /// </summary>
     private (SKRectI Region, bool IsClipped) painting;
 
-    /// <summary>Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given.</summary>
+    /// <summary>
+    /// Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given. The bounds
+    /// are the commands' own, kept apart, so that finding what reaches the regions reads little more than them.
+    /// </summary>
     public void Draw(
-        SKCanvas canvas, SKPixmap pixels, ReadOnlySpan<DrawCommand> commands, IReadOnlyList<SKRectI> regions, Color background)
+        SKCanvas canvas,
+        SKPixmap pixels,
+        ReadOnlySpan<DrawCommand> commands,
+        ReadOnlySpan<SKRectI> bounds,
+        IReadOnlyList<SKRectI> regions,
+        Color background)
     {
-        FindStacks(commands);
+        FindReachingStacks(commands, bounds, regions);
         (screen, screenBounds) = (pixels, SKRectI.Create(pixels.Width, pixels.Height));
         foreach (var region in regions)
         {
             reaching.Clear();
-            for (var index = 0; index < commands.Length; index++)
+            foreach (var (start, size) in reachingStacks)
             {
-                if (reaches[index].IntersectsWith(region))
+                if (reaches[start].IntersectsWith(region))
                 {
-                    reaching.Add(index);
+                    for (var index = start; index < start + size; index++)
+                    {
+                        reaching.Add(index);
+                    }
                 }
             }
 
@@ -179,34 +197,77 @@ internal sealed class Rasterizer : IDisposable
     }
 
     /// <summary>
-    /// Stamps that follow one another around one centre, under one clip, are drawn as one. Found over all the commands, so
-    /// that a region's pixels do not depend on which other regions are painted.
+    /// Finds the stacks that reach any of the regions, from the commands whose own bounds do. Stamps that follow one another
+    /// around one centre, under one clip, are drawn as one: a stack is all such neighbours, so it is found the same from any
+    /// of its commands, and a region's pixels do not depend on which other regions are painted. A stack none of whose
+    /// commands reaches a region draws nothing there, since its picture is clear outside its commands' bounds.
     /// </summary>
-    private void FindStacks(ReadOnlySpan<DrawCommand> commands)
+    private void FindReachingStacks(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<SKRectI> bounds, IReadOnlyList<SKRectI> regions)
     {
-        stackSizes.Clear();
-        reaches.Clear();
-        stackPictures.Clear();
-        for (var start = 0; start < commands.Length;)
+        MakeRoom(commands.Length);
+        reachingStacks.Clear();
+        var all = Enclosing(regions);
+        for (var index = 0; index < bounds.Length; index++)
         {
-            var (end, reach) = (start + 1, commands[start].Bounds);
-            while (end < commands.Length && IsStackable(commands[start]) && IsStackable(commands[end])
-                && commands[end].Clip == commands[start].Clip && Centre(commands[end]) == Centre(commands[start]))
+            if (bounds[index].IntersectsWith(all) && ReachesAny(bounds[index], regions))
             {
-                reach = SKRectI.Union(reach, commands[end].Bounds);
-                end++;
-            }
-
-            for (; start < end; start++)
-            {
-                stackSizes.Add(end - start);
-                reaches.Add(reach);
-                stackPictures.Add(null);
+                var (start, end) = StackAround(commands, index);
+                NoteStack(bounds, start, end);
+                index = end - 1;
             }
         }
+    }
 
-        static bool IsStackable(in DrawCommand command) =>
-            command is { Picture.IsStamped: true, IsUprightUnmirrored: true };
+    private void MakeRoom(int count)
+    {
+        if (stackSizes.Length < count)
+        {
+            var room = Math.Max(count, stackSizes.Length * 2);
+            (stackSizes, reaches, stackPictures) = (new int[room], new SKRectI[room], new (StampImage, SKRectI, SKRectI)?[room]);
+        }
+    }
+
+    private void NoteStack(ReadOnlySpan<SKRectI> bounds, int start, int end)
+    {
+        var reach = bounds[start];
+        for (var index = start + 1; index < end; index++)
+        {
+            reach = SKRectI.Union(reach, bounds[index]);
+        }
+
+        for (var index = start; index < end; index++)
+        {
+            (stackSizes[index], reaches[index]) = (end - index, reach);
+        }
+
+        stackPictures[start] = null;
+        reachingStacks.Add((start, end - start));
+    }
+
+    /// <summary>The first command of the stack that holds the one given, and the one after its last.</summary>
+    private static (int Start, int End) StackAround(ReadOnlySpan<DrawCommand> commands, int index)
+    {
+        ref readonly var command = ref commands[index];
+        if (!IsStackable(command))
+        {
+            return (index, index + 1);
+        }
+
+        var (start, end) = (index, index + 1);
+        while (start > 0 && Joins(commands[start - 1], command))
+        {
+            start--;
+        }
+
+        while (end < commands.Length && Joins(commands[end], command))
+        {
+            end++;
+        }
+
+        return (start, end);
+
+        static bool Joins(in DrawCommand other, in DrawCommand command) =>
+            IsStackable(other) && other.Clip == command.Clip && Centre(other) == Centre(command);
 
         static SKPointI Centre(in DrawCommand command)
         {
@@ -215,9 +276,35 @@ internal sealed class Rasterizer : IDisposable
         }
     }
 
+    private static bool IsStackable(in DrawCommand command) => command is { Picture.IsStamped: true, IsUprightUnmirrored: true };
+
+    private static SKRectI Enclosing(IReadOnlyList<SKRectI> regions)
+    {
+        var all = SKRectI.Empty;
+        foreach (var region in regions)
+        {
+            all = all.IsEmpty ? region : SKRectI.Union(all, region);
+        }
+
+        return all;
+    }
+
+    private static bool ReachesAny(SKRectI bounds, IReadOnlyList<SKRectI> regions)
+    {
+        foreach (var region in regions)
+        {
+            if (bounds.IntersectsWith(region))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawStack(SKCanvas canvas, int start, ReadOnlySpan<DrawCommand> stack, SKRectI region)
     {
-        var (image, area, bounds) = stackPictures[start] ??= FoundBefore(stack) ?? FindStack(stack);
+        var (image, area, bounds) = stackPictures[start] ??= FoundBefore(stack, reaches[start]) ?? FindStack(stack);
         if (!bounds.IntersectsWith(region))
         {
             return;
@@ -241,12 +328,16 @@ internal sealed class Rasterizer : IDisposable
         canvas.Restore();
     }
 
-    private (StampImage Image, SKRectI Area, SKRectI Bounds)? FoundBefore(ReadOnlySpan<DrawCommand> stack)
+    /// <summary>
+    /// The stack found before with the same commands. Those found before lie apart, so the bounds kept beside each, which
+    /// the stack's own reach must equal, rule most out before their commands are read.
+    /// </summary>
+    private (StampImage Image, SKRectI Area, SKRectI Bounds)? FoundBefore(ReadOnlySpan<DrawCommand> stack, SKRectI reach)
     {
         for (var index = 0; index < lastStacks.Count; index++)
         {
             var (commands, image, area, bounds) = lastStacks[index];
-            if (commands.Length == stack.Length && commands[0].Bounds == stack[0].Bounds && stack.SequenceEqual(commands))
+            if (bounds == reach && commands.Length == stack.Length && stack.SequenceEqual(commands))
             {
                 stacks.Keep(image);
                 foundStacks.Add(lastStacks[index]);

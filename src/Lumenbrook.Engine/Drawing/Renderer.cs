@@ -91,7 +91,13 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         shownBackdrop = backdrop;
-        rasterizer.Draw(surface.Canvas, pixels, CollectionsMarshal.AsSpan(shown.Commands), damage.Regions, backdrop.Background);
+        rasterizer.Draw(
+            surface.Canvas,
+            pixels,
+            CollectionsMarshal.AsSpan(shown.Commands),
+            CollectionsMarshal.AsSpan(shown.Bounds),
+            damage.Regions,
+            backdrop.Background);
         return damage.Regions;
     }
 
@@ -99,14 +105,14 @@ public sealed class Renderer(Stage stage) : IDisposable
     public Texture Capture()
     {
         SceneRecorder.Record(stage, spare);
-        return Paint(spare.Commands, SKRectI.Create(ScreenSize), "Capture");
+        return Paint(spare, SKRectI.Create(ScreenSize), "Capture");
     }
 
     /// <summary>
     /// Paints recorded commands over a part of a new picture at the screen's size, opaque there; the rest is left in the
     /// background's colour.
     /// </summary>
-    internal Texture Paint(List<DrawCommand> commands, SKRectI part, string name)
+    internal Texture Paint(Painter recorded, SKRectI part, string name)
     {
         var size = ScreenSize;
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -117,7 +123,13 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         using var target = bitmap.PeekPixels();
-        rasterizer.Draw(canvas, target, CollectionsMarshal.AsSpan(commands), [part], Background);
+        rasterizer.Draw(
+            canvas,
+            target,
+            CollectionsMarshal.AsSpan(recorded.Commands),
+            CollectionsMarshal.AsSpan(recorded.Bounds),
+            [part],
+            Background);
         return Texture.FromBitmap(bitmap, name);
     }
 

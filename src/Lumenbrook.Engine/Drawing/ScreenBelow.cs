@@ -45,7 +45,7 @@ public sealed class ScreenBelow(Host host) : IDisposable
         }
 
         picture?.Dispose();
-        picture = host.Renderer.Paint(recorded.Commands, Pixels(part.Inflate(reach, reach)), "Screen below");
+        picture = host.Renderer.Paint(recorded, Pixels(part.Inflate(reach, reach)), "Screen below");
         return picture;
     }
 

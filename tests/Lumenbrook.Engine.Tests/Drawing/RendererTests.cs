@@ -564,6 +564,42 @@ public class RendererTests
     }
 
     /// <summary>
+    /// Two specks that move in one frame damage two regions far apart, each of which must be painted with all that reaches
+    /// it: a pane of a crossed stack alone, both, the corner between its arms that neither covers, or the ground beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(95, 15, 5, 5)]
+    [InlineData(45, 45, 180, 90)]
+    [InlineData(5, 5, 95, 85)]
+    [InlineData(50, 15, 150, 80)]
+    [InlineData(98, 48, 45, 52)]
+    [InlineData(180, 5, 105, 20)]
+    public void SpecksMovedInOneFrameRepaintAllThatReachesEitherOfThem(int firstX, int firstY, int secondX, int secondY)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        Pane(rig, "wide", 40, 40, 120, 20, new Color(0.2f, 0.3f, 0.9f));
+        Pane(rig, "tall", 90, 10, 20, 80, new Color(0.9f, 0.2f, 0.3f, 0.6f));
+        Pane(rig, "tall rim", 90, 10, 20, 80, new Color(1, 0.9f, 0.8f, 0.38f));
+        var (first, second) = (rig.Box("first speck", 0, 0, 3, 3), rig.Box("second speck", 197, 97, 3, 3));
+        (first.Color, second.Color) = (Green, White);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        first.Node.Place(firstX, firstY, 3, 3);
+        second.Node.Place(secondX, secondY, 3, 3);
+        rig.Host.Renderer.DrawChanges(surface);
+        (first.Color, second.Color) = (Blue, Red);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        using var shown = Texture.FromBitmap(window, "shown");
+        using var afresh = new Renderer(rig.Stage);
+        using var expected = afresh.Capture();
+        Assert.True(shown.Pixels.SequenceEqual(expected.Pixels));
+    }
+
+    /// <summary>
     /// A clip that cuts a stack of panes leaves part of its picture past its bounds, where a speck crossing it must not bring
     /// any of it out.
     /// </summary>
