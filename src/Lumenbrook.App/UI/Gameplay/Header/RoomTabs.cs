@@ -23,7 +23,7 @@ internal sealed class RoomTabs(ShopHud hud) : ScreenPart(hud)
 
     public override void Refresh()
     {
-        var shown = Hud.Node.Get<ShopRoomNavigation>() == null;
+        var shown = Hud.Own<ShopRoomNavigation>() == null;
         for (var room = 0; room < ShopRooms.Count; room++)
         {
             roomButtons[room]?.SetActive(shown);

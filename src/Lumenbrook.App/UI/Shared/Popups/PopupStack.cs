@@ -19,6 +19,13 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
     private readonly OrderedDictionary<Page, PopupPage> built = [];
     private readonly Dictionary<Page, Node> pageNodes = [];
     private Node? overlay;
+    private ShopPopupLayout? layout;
+
+    /// <summary>
+    /// What the backdrop last covered the screen from. Where it and its parent lie can change only with the stage's
+    /// <see cref="Stage.Targets"/> and <see cref="Stage.Structure"/>, so while these and the screen are the same it still covers it.
+    /// </summary>
+    private (int Targets, int Structure, Screen Screen)? coveredFor;
     private Label title = null!;
     private Label dismissHint = null!;
 
@@ -46,6 +53,9 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
     public Page CurrentPage { get; private set; }
 
     public bool IsOpen => overlay is { ActiveSelf: true };
+
+    /// <summary>Components are never taken off, so the panel's layout, once found, stays its layout.</summary>
+    private ShopPopupLayout? Layout => layout ??= Panel.Get<ShopPopupLayout>();
 
     public static string NodeName(Page page) => "Popup page " + page;
 
@@ -89,11 +99,11 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
         ShowOnly(page);
         overlay?.SetActive(true);
         overlay?.BringToFront();
-        if (Panel.Get<ShopPopupLayout>() is { } layout)
+        if (Layout is { } drawer)
         {
             var fromLeft = page is Page.Journal or Page.Settings or Page.Cloud || (page == Page.Orders && Hud.UsesMoonlitGlassLayout);
-            layout.Apply(ModeOf(page));
-            layout.OpenDrawer(fromLeft ? ShopPopupLayout.Dock.Left : ShopPopupLayout.Dock.Right);
+            drawer.Apply(ModeOf(page));
+            drawer.OpenDrawer(fromLeft ? ShopPopupLayout.Dock.Left : ShopPopupLayout.Dock.Right);
         }
     }
 
@@ -118,13 +128,14 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
         }
 
         built[CurrentPage].Refresh();
-        if (Hud.UsesMoonlitGlassLayout || Glass<PreferencesGlassLayout>() != null)
+        var moonlit = Hud.UsesMoonlitGlassLayout;
+        if (moonlit || Glass<PreferencesGlassLayout>() != null)
         {
-            overlay?.CoverScreen();
+            CoverScreen();
         }
 
-        Panel.Get<ShopPopupLayout>()?.RefreshResponsiveScale();
-        dismissHint.SetActive(!Hud.UsesMoonlitGlassLayout);
+        Layout?.RefreshResponsiveScale();
+        dismissHint.SetActive(!moonlit);
         dismissHint.Text = DismissText(Hud.Host.Screen.IsMobile, Hud.IsMainMenuOpen);
     }
 
@@ -142,6 +153,19 @@ internal sealed class PopupStack(ShopHud hud) : ScreenPart(hud)
         foreach (var page in built.Values)
         {
             page.Dispose();
+        }
+    }
+
+    private void CoverScreen()
+    {
+        var stage = Hud.Stage;
+        var inputs = (stage.Targets, stage.Structure, Hud.Host.Screen);
+        if (coveredFor != inputs)
+        {
+            overlay?.CoverScreen();
+
+            // Read after the cover, which changes the counter when the backdrop moved.
+            coveredFor = inputs with { Targets = stage.Targets };
         }
     }
 

@@ -33,11 +33,19 @@ public sealed class ShopPopupLayout : Component
 
     private const float OffScreenTravel = 100;
     private const float SmallestScale = 0.001f;
+    private const float MinimumEntry = 0.01f;
     private static readonly Vector2 LargestMargin = new(50, 30);
 
     private Mode? appliedMode;
     private Dock dock;
     private double entryStarted = double.NegativeInfinity;
+
+    /// <summary>
+    /// What the panel was last fitted from, once its drawer had come to rest. Where the panel and its parent lie can change
+    /// only with the stage's <see cref="Stage.Targets"/> and <see cref="Stage.Structure"/>, so while these, the screen and the
+    /// mode's measures are the same, the panel still fits.
+    /// </summary>
+    private (int Targets, int Structure, Screen Screen, Node Panel, Mode Mode, Dock Dock, Vector2 Size, Vector2 Position, int Sizing)? fittedFor;
 
     public enum Mode
     {
@@ -141,7 +149,27 @@ public sealed class ShopPopupLayout : Component
             return;
         }
 
-        var (layout, screen, bounds) = (LayoutOf(mode), Host.Screen, AvailableBounds(parent));
+        var layout = LayoutOf(mode);
+        var inputs = (Stage.Targets, Stage.Structure, Host.Screen, panel, mode, dock, layout.sizeDelta, layout.anchoredPosition, Sizing);
+        if (fittedFor == inputs)
+        {
+            return;
+        }
+
+        Fit(panel, parent, layout, mode);
+
+        // Read after the fit, which changes the counter when the panel moved. A sliding drawer is fitted again every frame.
+        fittedFor = IsSliding ? null : inputs with { Targets = Stage.Targets };
+    }
+
+    protected override void OnDisable() => (entryStarted, appliedMode, dock, fittedFor) = (double.NegativeInfinity, null, Dock.Center, null);
+
+    private static float ScaleToFit(Vector2 size, Vector2 available, float cap) =>
+        Math.Max(SmallestScale, Math.Min(cap, Math.Min(available.X / size.X, available.Y / size.Y)));
+
+    private void Fit(Node panel, Node parent, Layout layout, Mode mode)
+    {
+        var (screen, bounds) = (Host.Screen, AvailableBounds(parent));
         var scale = IsScreenSafeCompact || (compactGlassSizing && mode is Mode.Station or Mode.Orders)
             ? CalculateCompactScale(layout.sizeDelta, bounds.Size, screen.IsMobile)
             : CalculateResponsiveScale(layout.sizeDelta, bounds.Size, screen.IsMobile, screen.UsableArea.Height);
@@ -151,10 +179,11 @@ public sealed class ShopPopupLayout : Component
         panel.CenterOn(dock == Dock.Center ? center : center with { X = DockedCenter(bounds, size.X) });
     }
 
-    protected override void OnDisable() => (entryStarted, appliedMode, dock) = (double.NegativeInfinity, null, Dock.Center);
+    /// <summary>The settings that choose how the applied mode is sized, as one number.</summary>
+    private int Sizing => (IsScreenSafeCompact ? 1 : 0) | (compactGlassSizing ? 2 : 0) | (useScreenSafeBounds ? 4 : 0);
 
-    private static float ScaleToFit(Vector2 size, Vector2 available, float cap) =>
-        Math.Max(SmallestScale, Math.Min(cap, Math.Min(available.X / size.X, available.Y / size.Y)));
+    /// <summary>Whether a docked drawer has yet to come to rest against its edge; until then its place changes with the clock.</summary>
+    private bool IsSliding => dock != Dock.Center && Host.Clock.Time - entryStarted < Math.Max(entryDuration, MinimumEntry);
 
     private Rect AvailableBounds(Node parent)
     {
@@ -173,7 +202,7 @@ public sealed class ShopPopupLayout : Component
     /// <summary>Against its edge once it has slid in, which it does with a cubic ease-out.</summary>
     private float DockedCenter(Rect bounds, float width)
     {
-        var progress = (Host.Clock.Time - entryStarted) / Math.Max(entryDuration, 0.01f);
+        var progress = (Host.Clock.Time - entryStarted) / Math.Max(entryDuration, MinimumEntry);
         var outwards = (width + OffScreenTravel) * Easing.SlideRemaining(progress);
         return dock == Dock.Left ? bounds.XMin + (width / 2) - outwards : bounds.XMax - (width / 2) + outwards;
     }
