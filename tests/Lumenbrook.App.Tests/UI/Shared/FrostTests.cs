@@ -214,6 +214,8 @@ public sealed class FrostTests : IDisposable
     [InlineData("glass switched off")]
     [InlineData("group faded out")]
     [InlineData("veil darkened")]
+    [InlineData("clear glass made plain again")]
+    [InlineData("glass cleared while hidden")]
     public void EachChangeThatDecidesTheFrostShowsInTheNextFrame(string change)
     {
         shop.StartPlaying(ShopFixture.OpenShop());
@@ -221,8 +223,21 @@ public sealed class FrostTests : IDisposable
         shop.Host.RunFor(0.5);
         var panel = Hud.Popups.Panel;
         var surface = panel.Get<ShopGlassSurface>()!.surface!;
-        var veil = Veil(panel);
+        var (veil, plain) = (Veil(panel), surface.Color);
         AssertFrostedJustBelow(panel);
+
+        // Some changes undo one made before, which took the pane off the frost and was measured then.
+        if (change is "clear glass made plain again")
+        {
+            surface.Color = plain.WithAlpha(0);
+            shop.Host.Step();
+            Assert.DoesNotContain(panel, Hud.Frost.FrostedPanes);
+        }
+        else if (change is "glass cleared while hidden")
+        {
+            panel.SetActive(false);
+            shop.Host.Step();
+        }
 
         // Just after a repaint, so that the next frame does not repaint the floor and only the change can alter the frost.
         var floor = Hud.Floor.MainFloor!.Get<RawImage>()!.Texture!;
@@ -240,13 +255,15 @@ public sealed class FrostTests : IDisposable
             "clear glass" => () => surface.Color = surface.Color.WithAlpha(0),
             "glass switched off" => () => surface.Enabled = false,
             "group faded out" => () => panel.GetOrAdd<CanvasGroup>().Alpha = 0,
+            "clear glass made plain again" => () => surface.Color = plain,
+            "glass cleared while hidden" => ShowCleared,
             _ => () => veil.Color = new Color(0, 0, 0, 0.9f),
         };
         make();
         shop.Host.Step();
         Assert.Equal(painted, floor.Version);
 
-        if (change is "moved")
+        if (change is "moved" or "clear glass made plain again")
         {
             AssertFrostedJustBelow(panel);
         }
@@ -258,6 +275,12 @@ public sealed class FrostTests : IDisposable
         else
         {
             Assert.DoesNotContain(panel, Hud.Frost.FrostedPanes);
+        }
+
+        void ShowCleared()
+        {
+            surface.Color = plain.WithAlpha(0);
+            panel.SetActive(true);
         }
     }
 

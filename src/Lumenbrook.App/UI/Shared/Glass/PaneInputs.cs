@@ -7,7 +7,8 @@ namespace Lumenbrook.UI;
 /// none of it changed, measuring them again would find the same. Where the panes and the floor lie, which of them show,
 /// which are enabled, and how far their groups fade is told by the stage's counts of changes to what catches the pointer
 /// and to its structure: moving, sizing, showing, enabling, adding and fading all raise one of them. Colours and the
-/// floor's picture raise neither, so the colours read are kept and compared, and the picture is kept.
+/// floor's picture raise neither, so the colours read are kept and compared, and the picture is kept. A pane that was
+/// hidden shows over nothing until it shows again, which changes the structure, so what its glass is does not need keeping.
 /// </summary>
 internal sealed class PaneInputs
 {
@@ -45,7 +46,7 @@ internal sealed class PaneInputs
     }
 
     /// <summary>
-    /// Keeps what the measure just made read: every pane's glass and its colour, and the colours of the frosted panes'
+    /// Keeps what the measure just made read: every shown pane's glass and its colour, and the colours of the frosted panes'
     /// ancestors, which shade them.
     /// </summary>
     public void Note(Stage? stage, RawImage? floor, bool covered, List<FrostPane> panes, List<FrostPane> frosted)
@@ -58,6 +59,11 @@ internal sealed class PaneInputs
 
         foreach (var pane in panes)
         {
+            if (!pane.Pane.ActiveInHierarchy)
+            {
+                continue;
+            }
+
             surfaces.Add((pane.Glass, pane.Glass.surface));
             if (pane.Glass.surface is { } surface)
             {
