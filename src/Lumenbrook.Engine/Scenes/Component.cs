@@ -46,6 +46,20 @@ public abstract class Component
 
     public Host Host => Stage.Host;
 
+    /// <summary>
+    /// What a search of the tree from this component's node gives, kept, and searched for again only once the stage's
+    /// structure has changed, as only then can the search find something else.
+    /// </summary>
+    protected T Remember<T>(ref (int Structure, T Found)? kept, Func<Node, T> search)
+    {
+        if (kept is not { } known || known.Structure != Stage.Structure)
+        {
+            kept = known = (Stage.Structure, search(Node));
+        }
+
+        return known.Found;
+    }
+
     /// <summary>True between the enable call and the disable call.</summary>
     internal bool IsRunning { get; private set; }
 

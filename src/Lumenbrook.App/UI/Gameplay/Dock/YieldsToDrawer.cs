@@ -7,17 +7,13 @@ internal sealed class YieldsToDrawer : Component
 {
     public Node dock = null!;
 
-    /// <summary>The screen above and the group hidden, which change only with the stage's structure.</summary>
-    private (int Structure, ShopHud? Hud, CanvasGroup? Group)? found;
+    /// <summary>The screen above and the group hidden.</summary>
+    private (int Structure, (ShopHud? Hud, CanvasGroup? Group) Found)? found;
 
     protected override void OnLateUpdate()
     {
-        if (found is not { } known || known.Structure != Stage.Structure)
-        {
-            found = known = (Stage.Structure, Node.GetInParents<ShopHud>(), Node.Get<CanvasGroup>());
-        }
-
-        var reached = known.Hud?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
-        known.Group?.Alpha = reached ? 0 : 1;
+        var (hud, group) = Remember(ref found, static node => (node.GetInParents<ShopHud>(), node.Get<CanvasGroup>()));
+        var reached = hud?.Popups is { IsOpen: true } popups && popups.Panel.ScreenRect.YMin < dock.ScreenRect.YMax;
+        group?.Alpha = reached ? 0 : 1;
     }
 }

@@ -7,16 +7,12 @@ internal sealed class DisabledFade : Component
 {
     private const float FadedAlpha = 0.5f;
 
-    /// <summary>The group faded and the button it follows, which change only with the stage's structure.</summary>
-    private (int Structure, CanvasGroup? Group, Button? Button)? found;
+    /// <summary>The group faded and the button it follows.</summary>
+    private (int Structure, (CanvasGroup? Group, Button? Button) Found)? found;
 
     protected override void OnLateUpdate()
     {
-        if (found is not { } known || known.Structure != Stage.Structure)
-        {
-            found = known = (Stage.Structure, Node.Get<CanvasGroup>(), Node.GetInParents<Button>());
-        }
-
-        known.Group?.Alpha = known.Button is { Interactable: false } ? FadedAlpha : 1;
+        var (group, button) = Remember(ref found, static node => (node.Get<CanvasGroup>(), node.GetInParents<Button>()));
+        group?.Alpha = button is { Interactable: false } ? FadedAlpha : 1;
     }
 }

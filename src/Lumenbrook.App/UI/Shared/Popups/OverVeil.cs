@@ -7,17 +7,12 @@ internal sealed class OverVeil : Component
 {
     private int? home;
 
-    /// <summary>The screen above, which changes only with the stage's structure.</summary>
-    private (int Structure, ShopHud? Hud)? found;
+    /// <summary>The screen above.</summary>
+    private (int Structure, ShopHud? Found)? found;
 
     protected override void OnLateUpdate()
     {
-        if (found is not { } known || known.Structure != Stage.Structure)
-        {
-            found = known = (Stage.Structure, Node.GetInParents<ShopHud>());
-        }
-
-        if (known.Hud is not { App: not null } hud)
+        if (Remember(ref found, static node => node.GetInParents<ShopHud>()) is not { App: not null } hud)
         {
             return;
         }
