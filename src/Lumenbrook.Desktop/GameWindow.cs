@@ -95,6 +95,20 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2(x, height - y) * SDL_GetWindowPixelDensity(Handle);
     }
 
+    /// <summary>The connection to the X server that shows the window, and the window's number there; null on any other display.</summary>
+    public (nint Display, nuint Window)? OnXServer()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+        {
+            return null;
+        }
+
+        var properties = SDL_GetWindowProperties(Handle);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var number = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        return display == 0 || number == 0 ? null : (display, number);
+    }
+
     public void AcceptText(bool accept)
     {
         if (accept != SDL_TextInputActive(Handle))

@@ -52,10 +52,7 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer,
     {
         shared?.Dispose();
         shared = null;
-        skia?.Dispose();
-        skia = null;
-        SDL_DestroySurface(staging);
-        staging = null;
+        ReleaseSurfaces();
     }
 
     private void PresentShared(XServerScreen screen)
@@ -88,11 +85,17 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer,
         }
     }
 
-    private void Wrap(SDL_Surface* target)
+    private void ReleaseSurfaces()
     {
         skia?.Dispose();
+        skia = null;
         SDL_DestroySurface(staging);
         staging = null;
+    }
+
+    private void Wrap(SDL_Surface* target)
+    {
+        ReleaseSurfaces();
         wrapped = (target->pixels, target->w, target->h);
         if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
         {

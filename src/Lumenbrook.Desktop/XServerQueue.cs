@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using static SDL.SDL3;
 
 namespace Lumenbrook.Desktop;
 
@@ -7,7 +6,7 @@ namespace Lumenbrook.Desktop;
 /// Tells whether the X server has sent the window anything that SDL has not taken yet, at the cost of one read of its
 /// socket a frame, where SDL's own look at its events reads the socket several times and polls every device.
 /// </summary>
-internal sealed unsafe partial class XServerQueue
+internal sealed partial class XServerQueue
 {
     private const int QueuedAlready = 0;
 
@@ -19,16 +18,7 @@ internal sealed unsafe partial class XServerQueue
     public bool HasEvents => XEventsQueued(display, QueuedAlready) > 0;
 
     /// <summary>The queue of the window's X connection; null where the window is not on an X server.</summary>
-    public static XServerQueue? Of(GameWindow window)
-    {
-        if (SDL_GetCurrentVideoDriver() != "x11")
-        {
-            return null;
-        }
-
-        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        return display == 0 ? null : new XServerQueue(display);
-    }
+    public static XServerQueue? Of(GameWindow window) => window.OnXServer() is { } x ? new XServerQueue(x.Display) : null;
 
     /// <summary>Moves whatever the server has sent into the connection's queue, after sending the requests not sent yet.</summary>
     public void Receive() => _ = XPending(display);

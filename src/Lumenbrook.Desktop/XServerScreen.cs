@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using static SDL.SDL3;
 
 namespace Lumenbrook.Desktop;
 
@@ -67,18 +66,12 @@ internal sealed unsafe partial class XServerScreen : IDisposable
     /// </summary>
     public static XServerScreen? TryOpen(GameWindow gameWindow)
     {
-        if (!Environment.Is64BitProcess || SDL_GetCurrentVideoDriver() != "x11")
+        if (!Environment.Is64BitProcess || gameWindow.OnXServer() is not { } x || !IsLocal(x.Display) || !XShmQueryExtension(x.Display))
         {
             return null;
         }
 
-        var properties = SDL_GetWindowProperties(gameWindow.Handle);
-        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        var window = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display == 0 || window == 0 || !IsLocal(display) || !XShmQueryExtension(display))
-        {
-            return null;
-        }
+        var (display, window) = x;
 
         var attributes = stackalloc byte[AttributesSize];
         if (XGetWindowAttributes(display, window, attributes) == 0)

@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumenbrook.Engine;
 using SkiaSharp;
-using static SDL.SDL3;
 
 namespace Lumenbrook.Desktop.Tests;
 
@@ -71,9 +70,7 @@ public sealed unsafe partial class XServerScreenTests
 
     private static uint[] ReadWindow(GameWindow window)
     {
-        var properties = SDL_GetWindowProperties(window.Handle);
-        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        var (display, drawable) = window.OnXServer()!.Value;
         var image = XGetImage(display, drawable, 0, 0, Width, Height, AllPlanes, ZPixmap);
         Assert.NotEqual(0, image);
         var data = Unsafe.Read<nint>((byte*)image + ImageData);
