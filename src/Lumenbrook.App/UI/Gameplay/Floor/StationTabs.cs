@@ -25,10 +25,6 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
     private readonly Label?[] stationLabels = new Label?[ShopHud.StationCount];
     private readonly ButtonParts?[] tabParts = new ButtonParts?[ShopHud.StationCount];
 
-    // The nodes of the controls above, which every refresh shows or hides without needing the controls themselves.
-    private readonly Node?[] tapTargetNodes = new Node?[ShopHud.StationCount];
-    private readonly Node?[] tabNodes = new Node?[ShopHud.StationCount];
-
     // A tab's lines change with its level, price and what the player can afford, but are written every frame.
     private readonly KeyedText<(StationStanding Standing, long PriceBits, Wording Wording)>[] tabLines =
         [.. Enumerable.Range(0, ShopHud.StationCount).Select(_ => new KeyedText<(StationStanding, long, Wording)>(TabLine))];
@@ -76,8 +72,6 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
                 ui.Button(
                     Hud.Root, TabName(station), "", tab, TabColor, () => Hud.InspectStation(station), out stationLabels[station], size);
         }
-
-        KeepNodes();
     }
 
     public override void Initialize()
@@ -90,8 +84,6 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
             tapTargets[station] = Inspecting(controls.extraTapTargets[slot], station);
             stationLabels[station] = controls.extraStationLabels[slot];
         }
-
-        KeepNodes();
     }
 
     public override void Refresh()
@@ -99,20 +91,12 @@ internal sealed class StationTabs(ShopHud hud) : ScreenPart(hud)
         for (var station = 0; station < ShopHud.StationCount; station++)
         {
             var visible = IsVisible(station);
-            tapTargetNodes[station]?.SetActive(visible);
-            tabNodes[station]?.SetActive(visible);
+            tapTargets[station]?.SetActive(visible);
+            stationButtons[station]?.SetActive(visible);
             if (visible && stationButtons[station] is { } button && stationLabels[station] is { } label)
             {
                 Show(StationStanding.Of(Game, station), PartsOf(station, button), label);
             }
-        }
-    }
-
-    private void KeepNodes()
-    {
-        for (var station = 0; station < ShopHud.StationCount; station++)
-        {
-            (tapTargetNodes[station], tabNodes[station]) = (tapTargets[station]?.Node, stationButtons[station]?.Node);
         }
     }
 
