@@ -74,6 +74,10 @@ internal sealed class Damage
         {
             AddChanges(before[partner], command);
         }
+        else if (partner < 0 && (partner = FindRetexted(window, command)) >= 0)
+        {
+            AddTextChanges(before[partner], command);
+        }
         else if (partner < 0)
         {
             Add(command.Bounds);
@@ -119,6 +123,66 @@ internal sealed class Damage
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// The earlier command that drew another text in the same way from the same origin, such as a figure that counts on: the
+    /// glyphs that the two share before and after where they differ are drawn alike.
+    /// </summary>
+    private static int FindRetexted(ReadOnlySpan<DrawCommand> before, in DrawCommand command)
+    {
+        if (command is not { Text: { HasOutlines: false } text, Picture: null })
+        {
+            return -1;
+        }
+
+        var origin = TextOrigin(command);
+        for (var index = 0; index < before.Length; index++)
+        {
+            if (before[index] is { Text: { HasOutlines: false } old, Picture: null } earlier && old.Size == text.Size
+                && earlier.Transform == command.Transform && earlier.Clip == command.Clip && earlier.Tint == command.Tint
+                && TextOrigin(earlier) == origin)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Where the command's layout has its origin, in the command's units, as the text is drawn from it.</summary>
+    private static SKPoint TextOrigin(in DrawCommand command) =>
+        new(command.Area.Left - command.Text!.InkBounds.X, command.Area.Top - command.Text.InkBounds.Y);
+
+    /// <summary>The screen pixels that the glyphs of either text where the two differ may touch.</summary>
+    private void AddTextChanges(in DrawCommand before, in DrawCommand after)
+    {
+        var (now, earlier) = after.Text!.InkApart(before.Text!);
+        AddInk(before, earlier);
+        AddInk(after, now);
+    }
+
+    private void AddInk(in DrawCommand command, Rect? ink)
+    {
+        if (ink is not { } glyphs)
+        {
+            return;
+        }
+
+        var origin = TextOrigin(command);
+        var covered = command.Transform.Cover(SKRect.Create(origin.X + glyphs.X, origin.Y + glyphs.Y, glyphs.Width, glyphs.Height));
+        var margin = Painter.TextMargin;
+        var shown = SKRectI.Intersect(
+            command.Bounds,
+            new SKRectI(
+                (int)MathF.Floor(covered.Left - margin),
+                (int)MathF.Floor(covered.Top - margin),
+                (int)MathF.Ceiling(covered.Right + margin),
+                (int)MathF.Ceiling(covered.Bottom + margin)));
+        if (shown is { Width: > 0, Height: > 0 })
+        {
+            Add(shown);
+        }
     }
 
     /// <summary>

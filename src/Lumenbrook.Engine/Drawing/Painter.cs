@@ -10,7 +10,7 @@ namespace Lumenbrook.Engine;
 internal sealed class Painter
 {
     /// <summary>Smoothing and hinting reach a little beyond a glyph's outline.</summary>
-    private const int TextMargin = 2;
+    internal const int TextMargin = 2;
 
     public List<DrawCommand> Commands { get; } = [];
 

@@ -21,5 +21,5 @@ internal readonly record struct Picture(Texture Texture, int Version, Rect Regio
     /// <summary>Whether it is sure to fill its whole area. The tint lets the answer come from the image that is then drawn.</summary>
     public bool IsOpaque(Color tint) =>
         !IsStamped && SKRect.Create(Texture.Width, Texture.Height).Contains(Source)
-        && Texture.ToImage(tint).AlphaType == SKAlphaType.Opaque;
+        && Texture.IsOpaque(tint);
 }

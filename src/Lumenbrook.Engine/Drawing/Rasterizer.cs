@@ -497,7 +497,7 @@ internal sealed class Rasterizer : IDisposable
         if (command.Text is { } text)
         {
             TextMask.Place(canvas, command, text);
-            text.Draw(canvas, paint);
+            text.Draw(canvas, paint, Showing(command, text, SKRectI.Intersect(region, command.Bounds)));
         }
         else if (command.Picture is { } picture)
         {
@@ -509,6 +509,30 @@ internal sealed class Rasterizer : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The part of an upright text's layout, in its own units, whose glyphs may touch the screen pixels given: their ink lies
+    /// within reach of smoothing and hinting. Of a turned one, all of it.
+    /// </summary>
+    private static Rect? Showing(in DrawCommand command, TextLayout text, SKRectI pixels)
+    {
+        if (command is not { IsUpright: true, Transform: { M11: not 0, M22: not 0 } })
+        {
+            return null;
+        }
+
+        var (transform, reach) = (command.Transform, Painter.TextMargin + 1);
+        var (x0, x1) = Unmapped(pixels.Left - reach, pixels.Right + reach, transform.M11, transform.M31);
+        var (y0, y1) = Unmapped(pixels.Top - reach, pixels.Bottom + reach, transform.M22, transform.M32);
+        var (originX, originY) = (command.Area.Left - text.InkBounds.X, command.Area.Top - text.InkBounds.Y);
+        return Rect.FromMinMax(x0 - originX, y0 - originY, x1 - originX, y1 - originY);
+
+        static (float From, float To) Unmapped(float from, float to, float scale, float offset)
+        {
+            var (a, b) = ((from - offset) / scale, (to - offset) / scale);
+            return a <= b ? (a, b) : (b, a);
+        }
     }
 
     /// <summary>Whether a part is small enough to blend straight into the pixels; an empty one needs nothing drawn.</summary>

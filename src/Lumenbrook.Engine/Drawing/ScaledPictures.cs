@@ -59,7 +59,7 @@ internal sealed class ScaledPictures : IDisposable
         }
 
         entry.LastUsed = frame;
-        if (!picture.Texture.ToImage(command.Tint.WithAlpha(1)).PeekPixels(texels))
+        if (!picture.Texture.PeekPixels(command.Tint.WithAlpha(1), texels))
         {
             throw new InvalidOperationException($"The pixels of {picture.Texture.Name} cannot be read.");
         }

@@ -162,5 +162,13 @@ public sealed class Texture : IDisposable
     internal IReadOnlyList<SKRectI>? ChangesSince(int version) => version == Version ? [] : changes?.Since(version, Version);
 
     /// <summary>Valid until the next call. The tint's alpha is left to whoever draws the image.</summary>
-    internal SKImage ToImage(Color tint) => (image ??= new TextureImage(this)).Tinted(tint);
+    internal SKImage ToImage(Color tint) => Image.Tinted(tint);
+
+    /// <summary>Whether every pixel is opaque once tinted; the tint's alpha is left out.</summary>
+    internal bool IsOpaque(Color tint) => Image.IsOpaque(tint);
+
+    /// <summary>Points the pixmap at the tinted pixels, top-down premultiplied BGRA, valid until the next call.</summary>
+    internal bool PeekPixels(Color tint, SKPixmap pixels) => Image.PeekPixels(tint, pixels);
+
+    private TextureImage Image => image ??= new TextureImage(this);
 }

@@ -10,24 +10,52 @@ internal sealed class TextureImage(Texture texture) : IDisposable
     private SKImage? image;
     private (int Version, Color Tint) converted;
     private bool opaque;
+    private bool isConverted;
 
     /// <summary>
     /// Valid until the next call. Tinting here is many times cheaper than Skia's filters, which work at the screen's size.
     /// </summary>
     public SKImage Tinted(Color tint)
     {
+        Convert(tint);
+        return image ??= SKImage.FromPixels(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels());
+    }
+
+    /// <summary>Whether every pixel of the tinted texture is opaque.</summary>
+    public bool IsOpaque(Color tint)
+    {
+        Convert(tint);
+        return opaque;
+    }
+
+    /// <summary>
+    /// Points the pixmap at the tinted pixels, valid until the next call; reading them needs no image of Skia's made around
+    /// them, which a texture repainted every few frames would otherwise be given anew each time.
+    /// </summary>
+    public bool PeekPixels(Color tint, SKPixmap pixels)
+    {
+        Convert(tint);
+        return bitmap.PeekPixels(pixels);
+    }
+
+    /// <summary>
+    /// Brings the pixels up to the texture's version in the tint given. An image made of the earlier pixels is let go, since
+    /// Skia takes an image's pixels never to change.
+    /// </summary>
+    private void Convert(Color tint)
+    {
         var wanted = (texture.Version, tint.WithAlpha(1));
-        if (image is null || converted != wanted)
+        if (isConverted && converted == wanted)
         {
-            // Premultiplying cannot be undone, so only an opaque image can be brought up to date in parts.
-            var changes = image != null && opaque && converted.Tint == wanted.Item2 ? texture.ChangesSince(converted.Version) : null;
-            image?.Dispose();
-            opaque = changes == null ? ConvertAll(tint) : ConvertChanges(tint, changes);
-            image = SKImage.FromPixels(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels());
-            converted = wanted;
+            return;
         }
 
-        return image;
+        // Premultiplying cannot be undone, so only an opaque image can be brought up to date in parts.
+        var changes = isConverted && opaque && converted.Tint == wanted.Item2 ? texture.ChangesSince(converted.Version) : null;
+        image?.Dispose();
+        image = null;
+        opaque = changes == null ? ConvertAll(tint) : ConvertChanges(tint, changes);
+        (converted, isConverted) = (wanted, true);
     }
 
     public void Dispose()

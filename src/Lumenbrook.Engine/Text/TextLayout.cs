@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -78,7 +79,13 @@ public sealed class TextLayout
             .MinBy(index => Math.Abs(CaretX(index) - x));
     }
 
-    internal void Draw(SKCanvas canvas, SKPaint paint)
+    internal void Draw(SKCanvas canvas, SKPaint paint) => Draw(canvas, paint, null);
+
+    /// <summary>
+    /// Draws what of the text may show in the area given, in the layout's units: the glyphs of a font whose ink lies wholly
+    /// outside it are left out, as they would draw nothing there. Without an area, draws all.
+    /// </summary>
+    internal void Draw(SKCanvas canvas, SKPaint paint, Rect? showing)
     {
         DrawOutlines(canvas, paint);
         if (placed.Count == 0)
@@ -88,19 +95,63 @@ public sealed class TextLayout
 
         lock (Blobs)
         {
-            var start = 0;
+            var (start, added) = (0, 0);
             while (start < placed.Count)
             {
-                start += AddRun(start);
+                var (count, shown) = AddRun(start, showing);
+                (start, added) = (start + count, added + shown);
             }
 
-            using var blob = Blobs.Build();
-            canvas.DrawText(blob, 0, 0, paint);
+            if (added > 0)
+            {
+                using var blob = Blobs.Build();
+                canvas.DrawText(blob, 0, 0, paint);
+            }
         }
     }
 
     /// <summary>The size that its glyphs are drawn at, in design units.</summary>
     internal int Size => style.Size;
+
+    /// <summary>
+    /// Where this layout's font glyphs stop matching another's, which draws the same glyphs as this one at the same origins
+    /// before and after: the ink around the glyphs in between, this layout's and the other's, either empty when it has none
+    /// there. Both are drawn at one size, and neither has shapes of its own.
+    /// </summary>
+    internal (Rect? Mine, Rect? Theirs) InkApart(TextLayout other)
+    {
+        var mine = CollectionsMarshal.AsSpan(placed);
+        var theirs = CollectionsMarshal.AsSpan(other.placed);
+        var shorter = Math.Min(mine.Length, theirs.Length);
+        var before = 0;
+        while (before < shorter && SameGlyph(mine[before], theirs[before]))
+        {
+            before++;
+        }
+
+        var after = 0;
+        while (after < shorter - before && SameGlyph(mine[^(after + 1)], theirs[^(after + 1)]))
+        {
+            after++;
+        }
+
+        return (InkOf(mine[before..^after]), other.InkOf(theirs[before..^after]));
+
+        static bool SameGlyph((Glyph Glyph, SKPoint Origin) a, (Glyph Glyph, SKPoint Origin) b) =>
+            a.Origin == b.Origin && a.Glyph.Id == b.Glyph.Id && a.Glyph.Font == b.Glyph.Font;
+    }
+
+    private Rect? InkOf(ReadOnlySpan<(Glyph Glyph, SKPoint Origin)> glyphs)
+    {
+        Rect? ink = null;
+        foreach (var (glyph, origin) in glyphs)
+        {
+            var own = InkOf(glyph, origin);
+            ink = ink is { } earlier ? earlier.Union(own) : own;
+        }
+
+        return ink;
+    }
 
     /// <summary>Whether it has shapes drawn as outlines of their own rather than as glyphs of a font.</summary>
     internal bool HasOutlines => outlines.Count > 0;
@@ -137,25 +188,43 @@ public sealed class TextLayout
         paint.IsAntialias = false;
     }
 
-    /// <summary>Adds the glyphs from this one on that share its font, and returns how many they are.</summary>
-    private int AddRun(int start)
+    /// <summary>
+    /// Adds those of the glyphs from this one on that share its font whose ink reaches the area given, and returns how many
+    /// glyphs share the font and how many of them were added.
+    /// </summary>
+    private (int Count, int Added) AddRun(int start, Rect? showing)
     {
         var font = placed[start].Glyph.Font;
-        var count = 1;
-        while (start + count < placed.Count && placed[start + count].Glyph.Font == font)
+        var (count, added) = (0, 0);
+        for (; start + count < placed.Count && placed[start + count].Glyph.Font == font; count++)
         {
-            count++;
+            added += Reaches(placed[start + count], showing) ? 1 : 0;
         }
 
-        var run = Blobs.AllocateRawPositionedRun(font.AtSize(style.Size), count);
-        for (var index = 0; index < count; index++)
+        if (added == 0)
         {
-            run.Glyphs[index] = placed[start + index].Glyph.Id;
-            run.Positions[index] = placed[start + index].Origin;
+            return (count, 0);
         }
 
-        return count;
+        var run = Blobs.AllocateRawPositionedRun(font.AtSize(style.Size), added);
+        var at = 0;
+        for (var index = start; index < start + count; index++)
+        {
+            if (Reaches(placed[index], showing))
+            {
+                run.Glyphs[at] = placed[index].Glyph.Id;
+                run.Positions[at++] = placed[index].Origin;
+            }
+        }
+
+        return (count, added);
     }
+
+    private bool Reaches((Glyph Glyph, SKPoint Origin) placed, Rect? showing) =>
+        showing is not { } area || InkOf(placed.Glyph, placed.Origin).Overlaps(area);
+
+    private Rect InkOf(Glyph glyph, SKPoint origin) =>
+        new(new Vector2(origin.X, origin.Y) + (glyph.Ink.Min * style.Size), glyph.Ink.Size * style.Size);
 
     private float HeightOf(int lineCount) => lineCount == 0 ? 0 : (style.Size * LineHeightPerSize) + ((lineCount - 1) * LineAdvance);
 
@@ -188,17 +257,18 @@ public sealed class TextLayout
         }
     }
 
-    private void Place(Glyph glyph, Vector2 origin)
+    private void Place(Glyph glyph, Vector2 at)
     {
-        var ink = new Rect(origin + (glyph.Ink.Min * style.Size), glyph.Ink.Size * style.Size);
+        var origin = new SKPoint(at.X, at.Y);
+        var ink = InkOf(glyph, origin);
         InkBounds = VisibleGlyphCount == 0 ? ink : InkBounds.Union(ink);
         if (glyph.Outline is { } outline)
         {
-            outlines.Add((outline, new SKPoint(origin.X, origin.Y)));
+            outlines.Add((outline, origin));
         }
         else
         {
-            placed.Add((glyph, new SKPoint(origin.X, origin.Y)));
+            placed.Add((glyph, origin));
         }
     }
 }

@@ -46,6 +46,48 @@ public sealed class RedrawnTextTests
         }
     }
 
+    /// <summary>
+    /// Over a picture that stands still, only the glyphs where a changed text differs from the last are drawn again, so what
+    /// the others left must be what drawing the new text afresh gives: as figures grow, shrink and move the glyphs after
+    /// them, on the first of two lines, touching their neighbours, and cut by a clip.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(2.5f)]
+    public void TextsThatChangeOverAStillPictureShowWhatDrawingThemAfreshShows(float scale)
+    {
+        using var rig = new Rig(320, 140);
+        rig.Canvas.ScaleFactor = scale;
+        using var window = new SKBitmap(320, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(5);
+        var floor = new Texture(40, 18, "floor");
+        floor.Upload([.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var pixel = Font.Load("Fonts/PixelifySans-Regular")!;
+        var clip = new Node("clip", rig.Root).Place(0, 80, 70, 40).Add<RectClip>();
+        var counter = Label(rig.Root, "", Font.Default, 15, 3.8f, 4.2f, new Color(0.76f, 0.72f, 0.8f));
+        var lines = Label(rig.Root, "", pixel, 12, 6.3f, 30.7f, new Color(1, 1, 1));
+        var tight = Label(rig.Root, "", Font.Default, 9, 150.5f, 10.1f, new Color(0, 0, 0, 0.8f));
+        var cut = Label(clip.Node, "", pixel, 13, 20.6f, 15.3f, new Color(1, 0.4f, 0.2f));
+
+        for (var step = 0; step < 12; step++)
+        {
+            var figure = random.Next(0, 3) switch { 0 => random.Next(10), 1 => random.Next(1000), _ => random.Next(1_000_000) };
+            counter.Text = $"Shop stock {figure} · Serving {84 - step}";
+            lines.Text = $"Ready {figure % 250} of 250\nFill matching orders";
+            tight.Text = $"AV{figure}fi||";
+            cut.Text = $"cut {figure} here";
+            rig.Host.Renderer.DrawChanges(surface);
+
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            using var shown = Texture.FromBitmap(window, "shown");
+            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
+        }
+    }
+
     private static Label Label(Node parent, string text, Font font, int size, float x, float y, Color color)
     {
         var label = new Node(text, parent).Place(x, y, 260, 30).Add(new Label { Text = text, Font = font, FontSize = size });

@@ -178,6 +178,34 @@ public class RendererTests
     }
 
     [Fact]
+    public void AChangedTextIsRedrawnOnlyAroundTheGlyphsThatChanged()
+    {
+        using var rig = new Rig(300, 100);
+        using var window = new SKBitmap(300, 100);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var label = new Node("label", rig.Root).Place(10, 10, 280, 60)
+            .Add(new Label { Text = "Stock 120 · Serving 84\nSales fill orders", FontSize = 14 });
+        label.HorizontalOverflow = HorizontalOverflow.Overflow;
+        rig.Host.Renderer.DrawChanges(surface);
+        var firstLine = label.Layout.InkBounds with { Height = 14 };
+
+        // A digit changed in place; then one more, which moves what follows it on its line.
+        Assert.All([Repainted("Stock 121 · Serving 84\nSales fill orders"), Repainted("Stock 1213 · Serving 84\nSales fill orders")],
+            region => Assert.InRange(region.Bottom, 0, 10 + firstLine.YMax + 3));
+        Assert.InRange(Repainted("Stock 1213 · Serving 85\nSales fill orders").Width, 1, 16);
+
+        // Another colour draws every glyph anew.
+        label.Color = new Color(1, 0.5f, 0.5f);
+        Assert.True(rig.Host.Renderer.DrawChanges(surface).Single().Bottom > 10 + firstLine.YMax + 3);
+
+        SKRectI Repainted(string text)
+        {
+            label.Text = text;
+            return rig.Host.Renderer.DrawChanges(surface).Single();
+        }
+    }
+
+    [Fact]
     public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
     {
         using var rig = new Rig();
