@@ -4,6 +4,10 @@ namespace Lumenbrook.Engine.Tests;
 
 public sealed class RedrawnTextTests
 {
+    /// <summary>The display face with its figures drawn anew as pixel shapes, as the game's numbers are.</summary>
+    private static readonly Font Figures = Font.Load("Fonts/PixelifySans-Bold")!
+        .Redraw("0123456789BCGSZcT", Resources.LoadTexture("Fonts/DisplayFigures")!, pitch: 0.083f, stem: 0.135f);
+
     /// <summary>
     /// Texts redrawn frame after frame over a picture that changes under them must show what drawing them afresh shows: in
     /// the pixel font and the body font, at sizes that leave glyphs touching, in a light, a dark, a tinted and a faded
@@ -49,7 +53,7 @@ public sealed class RedrawnTextTests
     /// <summary>
     /// Over a picture that stands still, only the glyphs where a changed text differs from the last are drawn again, so what
     /// the others left must be what drawing the new text afresh gives: as figures grow, shrink and move the glyphs after
-    /// them, on the first of two lines, touching their neighbours, and cut by a clip.
+    /// them, on the first of two lines, touching their neighbours, cut by a clip, and as figures drawn as pixel shapes.
     /// </summary>
     [Theory]
     [InlineData(1f)]
@@ -71,6 +75,7 @@ public sealed class RedrawnTextTests
         var lines = Label(rig.Root, "", pixel, 12, 6.3f, 30.7f, new Color(1, 1, 1));
         var tight = Label(rig.Root, "", Font.Default, 9, 150.5f, 10.1f, new Color(0, 0, 0, 0.8f));
         var cut = Label(clip.Node, "", pixel, 13, 20.6f, 15.3f, new Color(1, 0.4f, 0.2f));
+        var figures = Label(rig.Root, "", Figures, 16, 150.3f, 40.6f, new Color(0.95f, 0.85f, 0.4f));
 
         for (var step = 0; step < 12; step++)
         {
@@ -79,6 +84,7 @@ public sealed class RedrawnTextTests
             lines.Text = $"Ready {figure % 250} of 250\nFill matching orders";
             tight.Text = $"AV{figure}fi||";
             cut.Text = $"cut {figure} here";
+            figures.Text = $"{figure:N0}.5 · {step}";
             rig.Host.Renderer.DrawChanges(surface);
 
             using var afresh = new Renderer(rig.Stage);
