@@ -62,6 +62,40 @@ internal sealed class Damage
     }
 
     /// <summary>
+    /// Widens the regions so that none cuts through a text with shapes of its own (<see cref="Painter.Shaped"/>): each such
+    /// text that a region reaches is drawn whole, as drawing the frame afresh draws it.
+    /// </summary>
+    public void TakeInShapedTexts(Painter after)
+    {
+        var bounds = CollectionsMarshal.AsSpan(after.Bounds);
+        for (var widened = true; widened;)
+        {
+            widened = false;
+            foreach (var index in after.Shaped)
+            {
+                if (Cuts(bounds[index]))
+                {
+                    Add(bounds[index]);
+                    widened = true;
+                }
+            }
+        }
+    }
+
+    private bool Cuts(SKRectI bounds)
+    {
+        foreach (var region in regions)
+        {
+            if (region.IntersectsWith(bounds) && !region.Contains(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Pairs a command off with the first equal one of those left of the earlier frame, or the earlier self of a repainted
     /// picture, and adds what it passed over as damage; or, with no partner, adds it. Returns how many were used up.
     /// </summary>

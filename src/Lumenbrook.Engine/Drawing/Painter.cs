@@ -20,6 +20,12 @@ internal sealed class Painter
     /// </summary>
     public List<SKRectI> Bounds { get; } = [];
 
+    /// <summary>
+    /// Which of the commands, in order, draw texts with shapes of their own: Skia smooths a shape's edges by where it is
+    /// clipped, so such a text shows as drawn afresh only where it is drawn whole.
+    /// </summary>
+    public List<int> Shaped { get; } = [];
+
     /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
     public List<CopiedRun> Copies { get; } = [];
 
@@ -48,6 +54,7 @@ internal sealed class Painter
         if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
         {
             AddCopies(start, count);
+            AddShaped(earlier, start, count);
             Commands.AddRange(commands);
             Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
             return true;
@@ -81,6 +88,7 @@ internal sealed class Painter
         Commands.Clear();
         Bounds.Clear();
         Copies.Clear();
+        Shaped.Clear();
         TextureChanges = Texture.Changes;
     }
 
@@ -166,8 +174,23 @@ internal sealed class Painter
         }
     }
 
+    /// <summary>Notes the earlier recording's texts with shapes among the commands about to be added as they were.</summary>
+    private void AddShaped(Painter earlier, int start, int count)
+    {
+        var first = earlier.Shaped.BinarySearch(start);
+        for (var at = first < 0 ? ~first : first; at < earlier.Shaped.Count && earlier.Shaped[at] < start + count; at++)
+        {
+            Shaped.Add(earlier.Shaped[at] - start + Commands.Count);
+        }
+    }
+
     private void Add(in DrawCommand command)
     {
+        if (command.Text is { HasOutlines: true })
+        {
+            Shaped.Add(Commands.Count);
+        }
+
         Commands.Add(command);
         Bounds.Add(command.Bounds);
     }

@@ -84,6 +84,7 @@ public sealed class Renderer(Stage stage) : IDisposable
         if (shownBackdrop == backdrop)
         {
             damage.Compare(spare, shown);
+            damage.TakeInShapedTexts(shown);
         }
         else
         {

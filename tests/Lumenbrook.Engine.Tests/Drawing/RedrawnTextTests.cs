@@ -53,7 +53,8 @@ public sealed class RedrawnTextTests
     /// <summary>
     /// Over a picture that stands still, only the glyphs where a changed text differs from the last are drawn again, so what
     /// the others left must be what drawing the new text afresh gives: as figures grow, shrink and move the glyphs after
-    /// them, on the first of two lines, touching their neighbours, cut by a clip, and as figures drawn as pixel shapes.
+    /// them, on the first of two lines, touching their neighbours, cut by a clip, and as figures drawn as pixel shapes; and
+    /// figures over a spot that changes under a few of their pixels.
     /// </summary>
     [Theory]
     [InlineData(1f)]
@@ -76,9 +77,13 @@ public sealed class RedrawnTextTests
         var tight = Label(rig.Root, "", Font.Default, 9, 150.5f, 10.1f, new Color(0, 0, 0, 0.8f));
         var cut = Label(clip.Node, "", pixel, 13, 20.6f, 15.3f, new Color(1, 0.4f, 0.2f));
         var figures = Label(rig.Root, "", Figures, 16, 150.3f, 40.6f, new Color(0.95f, 0.85f, 0.4f));
+        var spot = new Texture(1, 1, "spot");
+        new Node("spot", rig.Root).Place(163.7f, 66.2f, 3.3f, 7.9f).Add(new RawImage { Texture = spot });
+        Label(rig.Root, "8,888", Figures, 16, 150.3f, 60.6f, new Color(0.9f, 0.9f, 1));
 
         for (var step = 0; step < 12; step++)
         {
+            spot.Upload([Color32.FromRgb((uint)random.Next())]);
             var figure = random.Next(0, 3) switch { 0 => random.Next(10), 1 => random.Next(1000), _ => random.Next(1_000_000) };
             counter.Text = $"Shop stock {figure} · Serving {84 - step}";
             lines.Text = $"Ready {figure % 250} of 250\nFill matching orders";
