@@ -5,6 +5,8 @@ namespace Lumenbrook.Engine.Tests;
 public sealed class RedrawnTextTests
 {
     /// <summary>The display face with its figures drawn anew as pixel shapes, as the game's numbers are.</summary>
+    private static readonly Font Pixel = Font.Load("Fonts/PixelifySans-Regular")!;
+
     private static readonly Font Figures = Font.Load("Fonts/PixelifySans-Bold")!
         .Redraw("0123456789BCGSZcT", Resources.LoadTexture("Fonts/DisplayFigures")!, pitch: 0.083f, stem: 0.135f);
 
@@ -19,34 +21,22 @@ public sealed class RedrawnTextTests
     [InlineData(2.5f)]
     public void TextRedrawnOverAChangingPictureShowsWhatDrawingItAfreshShows(float scale)
     {
-        using var rig = new Rig(320, 140);
-        rig.Canvas.ScaleFactor = scale;
-        using var window = new SKBitmap(320, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var random = new Random(3);
-        var floor = new Texture(40, 18, "floor");
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
-        var pixel = Font.Load("Fonts/PixelifySans-Regular")!;
-        var clip = new Node("clip", rig.Root).Place(0, 0, 40, 120).Add<RectClip>();
-        Label(rig.Root, "Coins 1,204 · 38 jugs/min", Font.Default, 14, 3.3f, 2.6f, new Color(1, 1, 1));
-        Label(rig.Root, "Wavy glass ÉñøŁ wwwmmm", pixel, 11, 6.7f, 24.2f, new Color(0.76f, 0.72f, 0.8f));
-        Label(rig.Root, "AVAWAY ffi ||| tight", Font.Default, 9, 1.5f, 44.9f, new Color(0, 0, 0));
-        Label(rig.Root, "faded over the floor", pixel, 17, 20.25f, 60.5f, new Color(1, 0.9f, 0.5f, 0.6f));
-        Label(rig.Root, "past the edge of the screen", Font.Default, 12, 100.4f, 90.1f, new Color(0.3f, 1, 0.6f));
-        Label(clip.Node, "cut by a clip", pixel, 13, 30.6f, 100.3f, new Color(1, 0.4f, 0.2f, 0.85f));
-        var counter = Label(rig.Root, "", Font.Default, 15, 150.8f, 110.2f, new Color(0.76f, 0.72f, 0.8f));
+        using var screen = new Screen(scale);
+        var (root, random) = (screen.Root, new Random(3));
+        var clip = new Node("clip", root).Place(0, 0, 40, 120).Add<RectClip>();
+        Label(root, "Coins 1,204 · 38 jugs/min", Font.Default, 14, 3.3f, 2.6f, new Color(1, 1, 1));
+        Label(root, "Wavy glass ÉñøŁ wwwmmm", Pixel, 11, 6.7f, 24.2f, new Color(0.76f, 0.72f, 0.8f));
+        Label(root, "AVAWAY ffi ||| tight", Font.Default, 9, 1.5f, 44.9f, new Color(0, 0, 0));
+        Label(root, "faded over the floor", Pixel, 17, 20.25f, 60.5f, new Color(1, 0.9f, 0.5f, 0.6f));
+        Label(root, "past the edge of the screen", Font.Default, 12, 100.4f, 90.1f, new Color(0.3f, 1, 0.6f));
+        Label(clip.Node, "cut by a clip", Pixel, 13, 30.6f, 100.3f, new Color(1, 0.4f, 0.2f, 0.85f));
+        var counter = Label(root, "", Font.Default, 15, 150.8f, 110.2f, new Color(0.76f, 0.72f, 0.8f));
 
         for (var step = 0; step < 8; step++)
         {
             counter.Text = $"Stock {38647 + (step * step * 7)} · Serving {84 - step}";
-            floor.Upload([.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-            rig.Host.Renderer.DrawChanges(surface);
-
-            // A renderer of its own keeps nothing from earlier frames, so it draws every text through Skia.
-            using var afresh = new Renderer(rig.Stage);
-            using var expected = afresh.Capture();
-            using var shown = Texture.FromBitmap(window, "shown");
-            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
+            screen.Floor.Upload(Noise(random));
+            Assert.True(screen.RedrawsAsAfresh(), $"Step {step} shows other pixels.");
         }
     }
 
@@ -62,24 +52,18 @@ public sealed class RedrawnTextTests
     [InlineData(2.5f)]
     public void TextsThatChangeOverAStillPictureShowWhatDrawingThemAfreshShows(float scale)
     {
-        using var rig = new Rig(320, 140);
-        rig.Canvas.ScaleFactor = scale;
-        using var window = new SKBitmap(320, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var random = new Random(5);
-        var floor = new Texture(40, 18, "floor");
-        floor.Upload([.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
-        var pixel = Font.Load("Fonts/PixelifySans-Regular")!;
-        var clip = new Node("clip", rig.Root).Place(0, 80, 70, 40).Add<RectClip>();
-        var counter = Label(rig.Root, "", Font.Default, 15, 3.8f, 4.2f, new Color(0.76f, 0.72f, 0.8f));
-        var lines = Label(rig.Root, "", pixel, 12, 6.3f, 30.7f, new Color(1, 1, 1));
-        var tight = Label(rig.Root, "", Font.Default, 9, 150.5f, 10.1f, new Color(0, 0, 0, 0.8f));
-        var cut = Label(clip.Node, "", pixel, 13, 20.6f, 15.3f, new Color(1, 0.4f, 0.2f));
-        var figures = Label(rig.Root, "", Figures, 16, 150.3f, 40.6f, new Color(0.95f, 0.85f, 0.4f));
+        using var screen = new Screen(scale);
+        var (root, random) = (screen.Root, new Random(5));
+        screen.Floor.Upload(Noise(random));
+        var clip = new Node("clip", root).Place(0, 80, 70, 40).Add<RectClip>();
+        var counter = Label(root, "", Font.Default, 15, 3.8f, 4.2f, new Color(0.76f, 0.72f, 0.8f));
+        var lines = Label(root, "", Pixel, 12, 6.3f, 30.7f, new Color(1, 1, 1));
+        var tight = Label(root, "", Font.Default, 9, 150.5f, 10.1f, new Color(0, 0, 0, 0.8f));
+        var cut = Label(clip.Node, "", Pixel, 13, 20.6f, 15.3f, new Color(1, 0.4f, 0.2f));
+        var figures = Label(root, "", Figures, 16, 150.3f, 40.6f, new Color(0.95f, 0.85f, 0.4f));
         var spot = new Texture(1, 1, "spot");
-        new Node("spot", rig.Root).Place(163.7f, 66.2f, 3.3f, 7.9f).Add(new RawImage { Texture = spot });
-        Label(rig.Root, "8,888", Figures, 16, 150.3f, 60.6f, new Color(0.9f, 0.9f, 1));
+        new Node("spot", root).Place(163.7f, 66.2f, 3.3f, 7.9f).Add(new RawImage { Texture = spot });
+        Label(root, "8,888", Figures, 16, 150.3f, 60.6f, new Color(0.9f, 0.9f, 1));
 
         for (var step = 0; step < 12; step++)
         {
@@ -90,14 +74,11 @@ public sealed class RedrawnTextTests
             tight.Text = $"AV{figure}fi||";
             cut.Text = $"cut {figure} here";
             figures.Text = $"{figure:N0}.5 · {step}";
-            rig.Host.Renderer.DrawChanges(surface);
-
-            using var afresh = new Renderer(rig.Stage);
-            using var expected = afresh.Capture();
-            using var shown = Texture.FromBitmap(window, "shown");
-            Assert.True(shown.Pixels.SequenceEqual(expected.Pixels), $"Step {step} shows other pixels.");
+            Assert.True(screen.RedrawsAsAfresh(), $"Step {step} shows other pixels.");
         }
     }
+
+    private static Color32[] Noise(Random random) => [.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))];
 
     private static Label Label(Node parent, string text, Font font, int size, float x, float y, Color color)
     {
@@ -105,5 +86,43 @@ public sealed class RedrawnTextTests
         label.Color = color;
         label.HorizontalOverflow = HorizontalOverflow.Overflow;
         return label;
+    }
+
+    /// <summary>A window drawn into frame after frame, as the game's is, over a floor picture that fills it.</summary>
+    private sealed class Screen : IDisposable
+    {
+        private readonly SKBitmap window = new(320, 140, SKColorType.Bgra8888, SKAlphaType.Premul);
+        private readonly SKSurface surface;
+        private readonly Rig rig = new(320, 140);
+
+        public Screen(float scale)
+        {
+            rig.Canvas.ScaleFactor = scale;
+            surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+            new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Floor });
+        }
+
+        public Texture Floor { get; } = new(40, 18, "floor");
+
+        public Node Root => rig.Root;
+
+        /// <summary>Draws what changed, and tells whether the window then shows what drawing the frame afresh shows.</summary>
+        public bool RedrawsAsAfresh()
+        {
+            rig.Host.Renderer.DrawChanges(surface);
+
+            // A renderer of its own keeps nothing from earlier frames, so it draws every text through Skia.
+            using var afresh = new Renderer(rig.Stage);
+            using var expected = afresh.Capture();
+            using var shown = Texture.FromBitmap(window, "shown");
+            return shown.Pixels.SequenceEqual(expected.Pixels);
+        }
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            window.Dispose();
+            rig.Dispose();
+        }
     }
 }
