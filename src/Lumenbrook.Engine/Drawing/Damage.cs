@@ -170,12 +170,12 @@ internal sealed class Damage
             return -1;
         }
 
-        var origin = TextOrigin(command);
+        var origin = command.TextOrigin;
         for (var index = 0; index < before.Length; index++)
         {
             if (before[index] is { Text: { HasOutlines: false } old, Picture: null } earlier && old.Size == text.Size
                 && earlier.Transform == command.Transform && earlier.Clip == command.Clip && earlier.Tint == command.Tint
-                && TextOrigin(earlier) == origin)
+                && earlier.TextOrigin == origin)
             {
                 return index;
             }
@@ -183,10 +183,6 @@ internal sealed class Damage
 
         return -1;
     }
-
-    /// <summary>Where the command's layout has its origin, in the command's units, as the text is drawn from it.</summary>
-    private static SKPoint TextOrigin(in DrawCommand command) =>
-        new(command.Area.Left - command.Text!.InkBounds.X, command.Area.Top - command.Text.InkBounds.Y);
 
     /// <summary>The screen pixels that the glyphs of either text where the two differ may touch.</summary>
     private void AddTextChanges(in DrawCommand before, in DrawCommand after)
@@ -203,16 +199,9 @@ internal sealed class Damage
             return;
         }
 
-        var origin = TextOrigin(command);
+        var origin = command.TextOrigin;
         var covered = command.Transform.Cover(SKRect.Create(origin.X + glyphs.X, origin.Y + glyphs.Y, glyphs.Width, glyphs.Height));
-        var margin = Painter.TextMargin;
-        var shown = SKRectI.Intersect(
-            command.Bounds,
-            new SKRectI(
-                (int)MathF.Floor(covered.Left - margin),
-                (int)MathF.Floor(covered.Top - margin),
-                (int)MathF.Ceiling(covered.Right + margin),
-                (int)MathF.Ceiling(covered.Bottom + margin)));
+        var shown = SKRectI.Intersect(command.Bounds, covered.Reach(Painter.TextMargin));
         if (shown is { Width: > 0, Height: > 0 })
         {
             Add(shown);

@@ -32,6 +32,9 @@ internal readonly record struct DrawCommand
     /// <summary>The whole screen pixels that the command's area covers, before clipping: the transformed area, snapped.</summary>
     public SKRectI Pixels { get; init; }
 
+    /// <summary>Where a text command's layout has its origin, in the command's units: the text is drawn from it.</summary>
+    public SKPoint TextOrigin => new(Area.Left - Text!.InkBounds.X, Area.Top - Text.InkBounds.Y);
+
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 

@@ -125,7 +125,7 @@ internal sealed class Painter
     private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
 
     /// <summary>Whether a texture that the commands draw was repainted or let go since they were recorded.</summary>
-    private static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
+    internal static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var command in commands)
         {
@@ -163,12 +163,8 @@ internal sealed class Painter
         }
 
         var covered = Transform.Cover(command.Area);
-        var bounds = new SKRectI(
-            Math.Max(Clip.Left, (int)MathF.Floor(covered.Left - margin)),
-            Math.Max(Clip.Top, (int)MathF.Floor(covered.Top - margin)),
-            Math.Min(Clip.Right, (int)MathF.Ceiling(covered.Right + margin)),
-            Math.Min(Clip.Bottom, (int)MathF.Ceiling(covered.Bottom + margin)));
-        if (bounds.Right > bounds.Left && bounds.Bottom > bounds.Top)
+        var bounds = SKRectI.Intersect(Clip, covered.Reach(margin));
+        if (bounds is { Width: > 0, Height: > 0 })
         {
             Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
         }

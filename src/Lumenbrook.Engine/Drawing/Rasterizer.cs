@@ -496,8 +496,8 @@ internal sealed class Rasterizer : IDisposable
         paint.IsAntialias = !command.IsUpright;
         if (command.Text is { } text)
         {
-            TextMask.Place(canvas, command, text);
-            text.Draw(canvas, paint, Showing(command, text, SKRectI.Intersect(region, command.Bounds)));
+            TextMask.Place(canvas, command);
+            text.Draw(canvas, paint, Showing(command, SKRectI.Intersect(region, command.Bounds)));
         }
         else if (command.Picture is { } picture)
         {
@@ -515,7 +515,7 @@ internal sealed class Rasterizer : IDisposable
     /// The part of an upright text's layout, in its own units, whose glyphs may touch the screen pixels given: their ink lies
     /// within reach of smoothing and hinting. Of a turned one, all of it.
     /// </summary>
-    private static Rect? Showing(in DrawCommand command, TextLayout text, SKRectI pixels)
+    private static Rect? Showing(in DrawCommand command, SKRectI pixels)
     {
         if (command is not { IsUpright: true, Transform: { M11: not 0, M22: not 0 } })
         {
@@ -525,8 +525,8 @@ internal sealed class Rasterizer : IDisposable
         var (transform, reach) = (command.Transform, Painter.TextMargin + 1);
         var (x0, x1) = Unmapped(pixels.Left - reach, pixels.Right + reach, transform.M11, transform.M31);
         var (y0, y1) = Unmapped(pixels.Top - reach, pixels.Bottom + reach, transform.M22, transform.M32);
-        var (originX, originY) = (command.Area.Left - text.InkBounds.X, command.Area.Top - text.InkBounds.Y);
-        return Rect.FromMinMax(x0 - originX, y0 - originY, x1 - originX, y1 - originY);
+        var origin = command.TextOrigin;
+        return Rect.FromMinMax(x0 - origin.X, y0 - origin.Y, x1 - origin.X, y1 - origin.Y);
 
         static (float From, float To) Unmapped(float from, float to, float scale, float offset)
         {

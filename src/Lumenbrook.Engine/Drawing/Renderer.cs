@@ -48,7 +48,7 @@ public sealed class Renderer(Stage stage) : IDisposable
             return true;
         }
 
-        if (shown.Commands.Exists(static command => command.Picture?.IsStale == true))
+        if (Painter.HasStalePicture(CollectionsMarshal.AsSpan(shown.Commands)))
         {
             return false;
         }

@@ -15,6 +15,13 @@ internal static class SkiaConversions
         return new SKRect(center.X - reach.X, center.Y - reach.Y, center.X + reach.X, center.Y + reach.Y);
     }
 
+    /// <summary>The whole pixels that an area touches, widened on every side by a margin.</summary>
+    public static SKRectI Reach(this SKRect area, int margin) => new(
+        (int)MathF.Floor(area.Left - margin),
+        (int)MathF.Floor(area.Top - margin),
+        (int)MathF.Ceiling(area.Right + margin),
+        (int)MathF.Ceiling(area.Bottom + margin));
+
     /// <summary>Moves each edge to the nearest pixel edge, so that neighbours meet without a seam, but keeps a hairline visible.</summary>
     public static SKRectI Snap(this SKRect area)
     {

@@ -35,10 +35,10 @@ internal sealed class TextMask
     public long ByteCount { get; }
 
     /// <summary>Sets the canvas up to draw the command's text from its layout's own origin.</summary>
-    public static void Place(SKCanvas canvas, in DrawCommand command, TextLayout text)
+    public static void Place(SKCanvas canvas, in DrawCommand command)
     {
         canvas.Concat(command.Transform.ToSkia());
-        canvas.Translate(command.Area.Left - text.InkBounds.X, command.Area.Top - text.InkBounds.Y);
+        canvas.Translate(command.TextOrigin);
     }
 
     /// <summary>
@@ -61,7 +61,7 @@ internal sealed class TextMask
         using var canvas = new SKCanvas(scratch);
         using var paint = new SKPaint { Color = color.WithAlpha(byte.MaxValue) };
         canvas.ClipRect(seen);
-        Place(canvas, command, text);
+        Place(canvas, command);
         var pixels = scratch.GetPixelSpan();
         var stride = scratch.RowBytes;
         Clear(pixels, stride, seen);
