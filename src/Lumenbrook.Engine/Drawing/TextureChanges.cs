@@ -93,7 +93,7 @@ internal sealed class TextureChanges(int width, int height)
         Array.Clear(dirtyColumns);
         var dirty = false;
         var band = top / TileSize;
-        for (var (first, end) = mayDiffer.NextRun(band, 0, mayDiffer.Columns); first < end; (first, end) = mayDiffer.NextRun(band, end, mayDiffer.Columns))
+        foreach (var (first, end) in mayDiffer.RunsOf(band))
         {
             var (left, right) = (first * TileSize, Math.Min(width, end * TileSize));
             for (var y = top; y < bottom; y++)

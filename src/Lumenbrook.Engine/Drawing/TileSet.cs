@@ -56,14 +56,14 @@ public sealed class TileSet
 
     public bool IsEmpty(int band) => !words.AsSpan(band * wordsPerBand, wordsPerBand).ContainsAnyExcept(0UL);
 
-    /// <summary>
-    /// The first run of tiles of the band that lies among the columns from first up to end, cut off at end; an empty run at end
-    /// when there is none.
-    /// </summary>
-    public (int First, int End) NextRun(int band, int first, int end)
+    /// <summary>The runs of tiles of a band, from the left, each as its first column and the one after its last.</summary>
+    public Runs RunsOf(int band) => new(this, band);
+
+    /// <summary>The first run of tiles of the band from the column given on; an empty run at the end when there is none.</summary>
+    private (int First, int End) NextRun(int band, int from)
     {
-        var start = NextColumn(band, first, end, taken: true);
-        return (start, NextColumn(band, start, end, taken: false));
+        var start = NextColumn(band, from, Columns, taken: true);
+        return (start, NextColumn(band, start, Columns, taken: false));
     }
 
     /// <summary>The first column from the one given whose tile is, or is not, in the set; end when there is none before it.</summary>
@@ -82,6 +82,20 @@ public sealed class TileSet
         }
 
         return end;
+    }
+
+    /// <summary>Walks the runs of tiles of one band, as <c>foreach</c> does, without allocating.</summary>
+    public struct Runs(TileSet tiles, int band)
+    {
+        public (int First, int End) Current { get; private set; }
+
+        public readonly Runs GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            Current = tiles.NextRun(band, Current.End);
+            return Current.First < Current.End;
+        }
     }
 
     private void AddColumns(int band, int first, int end)

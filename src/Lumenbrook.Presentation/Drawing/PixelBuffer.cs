@@ -20,7 +20,7 @@ internal sealed class PixelBuffer(int width, int height)
         for (var band = 0; band < tiles.Bands; band++)
         {
             var (top, bottom) = (band * TileSet.Size, Math.Min(height, (band + 1) * TileSet.Size));
-            for (var (first, end) = tiles.NextRun(band, 0, tiles.Columns); first < end; (first, end) = tiles.NextRun(band, end, tiles.Columns))
+            foreach (var (first, end) in tiles.RunsOf(band))
             {
                 var (left, right) = (first * TileSet.Size, Math.Min(width, end * TileSet.Size));
                 for (var row = top; row < bottom; row++)
@@ -101,10 +101,10 @@ internal sealed class PixelBuffer(int width, int height)
     {
         for (var band = 0; band < tiles.Bands; band++)
         {
-            var (first, end) = tiles.NextRun(band, 0, tiles.Columns);
-            for (var run = (First: first, End: end); run.First < tiles.Columns; run = tiles.NextRun(band, run.End, tiles.Columns))
+            var (first, end) = (tiles.Columns, tiles.Columns);
+            foreach (var run in tiles.RunsOf(band))
             {
-                end = run.End;
+                (first, end) = (Math.Min(first, run.First), run.End);
             }
 
             spans[band] = new ColumnSpan(first * TileSet.Size, Math.Min(width, end * TileSet.Size));

@@ -92,7 +92,7 @@ public class FillRecordTests
         var found = new HashSet<(int Column, int Band)>();
         for (var band = 0; band < tiles.Bands; band++)
         {
-            for (var (first, end) = tiles.NextRun(band, 0, tiles.Columns); first < end; (first, end) = tiles.NextRun(band, end, tiles.Columns))
+            foreach (var (first, end) in tiles.RunsOf(band))
             {
                 found.UnionWith(Enumerable.Range(first, end - first).Select(column => (column, band)));
             }
