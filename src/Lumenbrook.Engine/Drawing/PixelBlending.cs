@@ -130,10 +130,32 @@ internal static class PixelBlending
         }
     }
 
+    /// <summary>
+    /// Faded by an opacity: a block of pixels at once where the machine can, with the arithmetic of a pixel at a time in
+    /// each lane.
+    /// </summary>
     private static void BlendRow(ReadOnlySpan<uint> sources, Span<uint> row, byte alpha)
     {
         var sourceScale = alpha + 1u;
-        for (var x = 0; x < row.Length; x++)
+        var x = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var (scale, most, lowChannels) = (Vector256.Create(sourceScale), Vector256.Create(0xFFFFu), Vector256.Create(RedAndBlue));
+            for (; x + Block <= row.Length; x += Block)
+            {
+                var source = Vector256.Create(sources.Slice(x, Block));
+                var below = Vector256.Create<uint>(row.Slice(x, Block));
+                var left = most - (Vector256.ShiftRightLogical(source, AlphaShift) * scale);
+                var belowScale = Vector256.ShiftRightLogical(left + Vector256.ShiftRightLogical(left, 8), 8);
+                var redAndBlue = Vector256.ShiftRightLogical(((source & lowChannels) * scale) + ((below & lowChannels) * belowScale), 8)
+                    & lowChannels;
+                var alphaAndGreen = (((Vector256.ShiftRightLogical(source, 8) & lowChannels) * scale)
+                    + ((Vector256.ShiftRightLogical(below, 8) & lowChannels) * belowScale)) & ~lowChannels;
+                (redAndBlue | alphaAndGreen).CopyTo(row.Slice(x, Block));
+            }
+        }
+
+        for (; x < row.Length; x++)
         {
             var source = sources[x];
             var left = 0xFFFF - ((source >> AlphaShift) * sourceScale);

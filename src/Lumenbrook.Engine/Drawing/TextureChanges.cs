@@ -27,6 +27,13 @@ internal sealed class TextureChanges(int width, int height)
     private readonly List<SKRectI> gathered = new(MostRegions(width, height) * RememberedUploads);
 
     /// <summary>
+    /// The regions that the band above and the band being compared reach the bottom of: only one of the first can be
+    /// continued by a run of the second.
+    /// </summary>
+    private List<int> endingAbove = new((width + TileSize) / TileSize);
+    private List<int> endingHere = new((width + TileSize) / TileSize);
+
+    /// <summary>
     /// Notes the regions in which new pixels differ from the old, as those of a version, and returns them (from the top-left
     /// corner); empty when none do, and then nothing is noted. Valid until the next call. Given the tiles that may differ, only
     /// they are compared; none given, every pixel is.
@@ -39,10 +46,13 @@ internal sealed class TextureChanges(int width, int height)
         // Found apart first: the same picture again is no new version, and what the slot remembers must still hold.
         var regions = found;
         regions.Clear();
+        endingHere.Clear();
         for (var band = 0; band < tiles.Bands; band++)
         {
             var top = band * TileSize;
             var bottom = Math.Min(height, top + TileSize);
+            (endingAbove, endingHere) = (endingHere, endingAbove);
+            endingHere.Clear();
             if (!tiles.IsEmpty(band) && FindDirtyColumns(old, fresh, top, bottom, tiles))
             {
                 AddRuns(regions, old, fresh, top, bottom);
@@ -170,7 +180,13 @@ internal sealed class TextureChanges(int width, int height)
             }
             else
             {
+                above = regions.Count;
                 regions.Add(run);
+            }
+
+            if (run.Bottom == bottom)
+            {
+                endingHere.Add(above);
             }
         }
     }
@@ -228,9 +244,13 @@ internal sealed class TextureChanges(int width, int height)
     private static int MostRegions(int width, int height) =>
         (((width + TileSize - 1) / TileSize) + 1) / 2 * ((height + TileSize - 1) / TileSize);
 
-    private static int IndexAbove(List<SKRectI> regions, SKRectI run)
+    /// <summary>
+    /// The region that a run continues: one that ends where the run starts, over the same columns. Only a region that reaches
+    /// the bottom of the band above can, and the runs of a band lie apart, so at most one does.
+    /// </summary>
+    private int IndexAbove(List<SKRectI> regions, SKRectI run)
     {
-        for (var index = regions.Count - 1; index >= 0; index--)
+        foreach (var index in endingAbove)
         {
             if (regions[index].Bottom == run.Top && regions[index].Left == run.Left && regions[index].Right == run.Right)
             {

@@ -79,6 +79,40 @@ public class TextureTests
         iter: 500);
     }
 
+    /// <summary>
+    /// Changed blocks, given as columns and rows from the top left, with the regions an upload gives for them. What changed in
+    /// a run of tiles of one band continues the region above it when it spans the same columns from the band's first row, so
+    /// a block alone in its tiles is one region however many bands it crosses; a row between keeps blocks apart.
+    /// </summary>
+    public static TheoryData<(int Left, int Top, int Right, int Bottom)[], (int Left, int Top, int Right, int Bottom)[]> Blocks => new()
+    {
+        { [(10, 3, 20, 29)], [(10, 3, 20, 29)] },
+        { [(10, 3, 20, 6), (10, 10, 20, 14)], [(10, 3, 20, 6), (10, 10, 20, 14)] },
+        { [(10, 0, 20, 8), (10, 16, 20, 24)], [(10, 0, 20, 8), (10, 16, 20, 24)] },
+        { [(10, 4, 20, 12), (40, 0, 45, 36), (12, 12, 20, 20)], [(10, 4, 20, 16), (40, 0, 45, 36), (12, 16, 20, 20)] },
+        { [(2, 5, 9, 30), (50, 6, 60, 26), (30, 9, 35, 11)], [(2, 5, 9, 30), (50, 6, 60, 26), (30, 9, 35, 11)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Blocks))]
+    public void ABlockChangedAcrossBandsOfTilesIsOneRegion(
+        (int Left, int Top, int Right, int Bottom)[] blocks, (int Left, int Top, int Right, int Bottom)[] expected)
+    {
+        var before = Enumerable.Repeat(Colours[0], Width * Height).ToArray();
+        var after = before.ToArray();
+        foreach (var (left, top, right, bottom) in blocks)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                after.AsSpan(((Height - 1 - y) * Width) + left, right - left).Fill(Colours[1]);
+            }
+        }
+
+        var regions = ChangedRegions(before, after, Width, mayDiffer: null)
+            .Select(region => ((int)region.X, (int)region.Y, (int)(region.X + region.Width), (int)(region.Y + region.Height)));
+        Assert.Equal(expected.Order(), regions.Order());
+    }
+
     private static List<Rect> ChangedRegions(Color32[] before, Color32[] after, int width, TileSet? mayDiffer)
     {
         using var texture = new Texture(width, Height, "picture");
