@@ -35,6 +35,18 @@ internal sealed class FillRecord
         fills[count++] = new Fill(left, top, right, bottom, color);
     }
 
+    /// <summary>Notes fills noted before, in their order.</summary>
+    public void AddRange(ReadOnlySpan<Fill> noted)
+    {
+        if (count + noted.Length > fills.Length)
+        {
+            Array.Resize(ref fills, Math.Max(2 * fills.Length, count + noted.Length));
+        }
+
+        noted.CopyTo(fills.AsSpan(count));
+        count += noted.Length;
+    }
+
     public void Clear() => count = 0;
 
     /// <summary>

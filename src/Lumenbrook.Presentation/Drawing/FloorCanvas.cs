@@ -8,6 +8,9 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
 
     private readonly TileSheet? tiles = characterAtlas is { Width: >= TileSheet.TileSize } atlas ? new TileSheet(atlas) : null;
 
+    /// <summary>The fills that each still piece gave, by piece, variant, look and draw offset.</summary>
+    private readonly Dictionary<(StillPart Part, int Variant, int Theme, int Location, int X, int Y), FillRecord.Fill[]> stillFills = [];
+
     private int drawOffsetX;
     private int drawOffsetY;
 
@@ -25,6 +28,30 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
         drawOffsetX += dx;
         drawOffsetY += dy;
         return scope;
+    }
+
+    /// <summary>
+    /// Draws a still piece. While the buffer records, a piece drawn before in the same variant, look and place gives the
+    /// fills it gave then, without its code being run again.
+    /// </summary>
+    public void Draw(StillPart part, int variant = 0)
+    {
+        if (Buffer.Recording is not { } recording)
+        {
+            part.DrawThrough(this, variant);
+            return;
+        }
+
+        var key = (part, variant, tint.ActiveTheme, tint.Location, drawOffsetX, drawOffsetY);
+        if (stillFills.TryGetValue(key, out var fills))
+        {
+            recording.AddRange(fills);
+            return;
+        }
+
+        var start = recording.Fills.Length;
+        part.DrawThrough(this, variant);
+        stillFills[key] = recording.Fills[start..].ToArray();
     }
 
     /// <summary>An untinted canvas for a figure that stands at the given point.</summary>

@@ -18,6 +18,24 @@ internal static class RegionalArchitecture
         new(Lilac, Steel, NightSky, DrawShard, DrawCrystalRidge),
     ];
 
+    /// <summary>The pilasters and the banner's frame, by location.</summary>
+    private static readonly StillPart Frame = new(static (canvas, location) =>
+    {
+        var look = Looks[location]!;
+        DrawPilaster(canvas, LeftPilaster, look);
+        DrawPilaster(canvas, RightPilaster, look);
+        canvas.Framed(246, 18, 228, 30, 3, Deep, look.Field);
+    });
+
+    /// <summary>By location and visual room.</summary>
+    private static readonly StillPart Plaque = new(static (canvas, variant) =>
+    {
+        var (location, room) = Math.DivRem(variant, FloorLayout.RoomCount);
+        var plaque = (VisualRoom)room == VisualRoom.Shopfront ? 606 : 78;
+        canvas.Framed(plaque, 21, 28, 24, 2, WoodDark, Looks[location]!.Accent);
+        DrawRoomEmblem(canvas, (VisualRoom)room, plaque + 14);
+    });
+
     public static void DrawRegionalArchitecture(this FloorCanvas canvas, int location, VisualRoom room)
     {
         if (Looks[location] is not { } look)
@@ -25,13 +43,9 @@ internal static class RegionalArchitecture
             return;
         }
 
-        DrawPilaster(canvas, LeftPilaster, look);
-        DrawPilaster(canvas, RightPilaster, look);
-        canvas.Framed(246, 18, 228, 30, 3, Deep, look.Field);
+        canvas.Draw(Frame, location);
         look.Motif(canvas);
-        var plaque = room == VisualRoom.Shopfront ? 606 : 78;
-        canvas.Framed(plaque, 21, 28, 24, 2, WoodDark, look.Accent);
-        DrawRoomEmblem(canvas, room, plaque + 14);
+        canvas.Draw(Plaque, (location * FloorLayout.RoomCount) + (int)room);
     }
 
     private static void DrawPilaster(FloorCanvas canvas, int x, Look look)

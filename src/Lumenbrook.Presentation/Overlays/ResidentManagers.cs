@@ -14,17 +14,25 @@ internal static class ResidentManagers
             }
 
             using var shift = canvas.Shift(resident.X, resident.Feet);
-            DrawBase(canvas, resident.SpellColor);
             if (state.IsCasting(manager))
             {
+                DrawBase(canvas, resident.SpellColor);
                 DrawCasting(canvas, manager, resident);
             }
             else
             {
-                DrawResting(canvas, manager, resident);
+                canvas.Draw(Resting, manager);
             }
         }
     }
+
+    /// <summary>A manager at rest, by manager, from the feet.</summary>
+    private static readonly StillPart Resting = new(static (canvas, manager) =>
+    {
+        var resident = Resident.All[manager];
+        DrawBase(canvas, resident.SpellColor);
+        DrawResting(canvas, manager, resident);
+    });
 
     private static void DrawBase(FloorCanvas canvas, Color32 accent)
     {

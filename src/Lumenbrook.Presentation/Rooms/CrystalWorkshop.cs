@@ -6,15 +6,61 @@ internal static class CrystalWorkshop
     private const CraftRoom Room = CraftRoom.Crystals;
     private const int FirstRecipe = 7;
 
+    // One when the room is open.
+    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open == 1));
+
+    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open == 1));
+
+    private static readonly StillPart Bench = new(static canvas =>
+    {
+        canvas.Worktable(201, 213, 326, 90, C(104, 130, 140));
+        canvas.Rect(209, 207, 309, 8, SteelLight);
+        canvas.Rect(211, 208, 305, 1, Cream);
+        DrawGrindingWheel(canvas);
+    });
+
+    private static readonly StillPart BenchTools = new(static (canvas, open) =>
+    {
+        DrawGemPress(canvas, open == 1);
+        DrawDrill(canvas);
+        for (var i = 0; i < 4; i++)
+        {
+            canvas.Crystal(293 + (28 * i), 286, 6, Alternate(i, Pink, Mint));
+        }
+    });
+
+    private static readonly StillPart Seals = new(static canvas =>
+    {
+        canvas.LockSeal(360, 127, Blue);
+        canvas.LockSeal(360, 310, Lilac);
+    });
+
+    private static readonly StillPart Cluster = new(static (canvas, open) => canvas.CrystalCluster(79, 337, open == 1 ? Lilac : Steel));
+
+    private static readonly StillPart Tools = new(static canvas => canvas.ToolBox(144, 339));
+
     public static void DrawCrystalWorkshop(FloorCanvas canvas, FloorState state)
     {
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        DrawSurroundings(canvas, open);
+        canvas.Draw(Surroundings, open ? 1 : 0);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.CrystalWorkshop, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.CrystalWorkshop), state.Chosen);
-        DrawVitrine(canvas, open, state.Producing(FirstRecipe));
-        DrawCuttingBench(canvas, open, crafting);
+        canvas.Draw(Vitrine, open ? 1 : 0);
+        if (state.Producing(FirstRecipe))
+        {
+            canvas.Spark(274, 93 + Wave(3, 2 * canvas.Clock), Cream);
+            canvas.Spark(456, 90 + Wave(3, (2 * canvas.Clock) + 1), Lilac);
+        }
+
+        canvas.Draw(Bench);
+        if (crafting)
+        {
+            canvas.Line(243, 238, 270, 266, SteelLight);
+            canvas.Spark(277, 244, Cream);
+        }
+
+        canvas.Draw(BenchTools, open ? 1 : 0);
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
@@ -28,15 +74,15 @@ internal static class CrystalWorkshop
         }
         else
         {
-            canvas.LockSeal(360, 127, Blue);
-            canvas.LockSeal(360, 310, Lilac);
-        }
-        if (!state.Customization.HasRoomDecor(VisualRoom.CrystalWorkshop))
-        {
-            canvas.CrystalCluster(79, 337, open ? Lilac : Steel);
+            canvas.Draw(Seals);
         }
 
-        canvas.ToolBox(144, 339);
+        if (!state.Customization.HasRoomDecor(VisualRoom.CrystalWorkshop))
+        {
+            canvas.Draw(Cluster, open ? 1 : 0);
+        }
+
+        canvas.Draw(Tools);
         canvas.ShippingBay(state, Room, 580, 311);
         canvas.Courier(state, Room, 368, Blue);
     }
@@ -49,7 +95,7 @@ internal static class CrystalWorkshop
         canvas.Carpet(174, 70, 372, 256, C(78, 107, 127), SteelLight);
     }
 
-    private static void DrawVitrine(FloorCanvas canvas, bool open, bool producing)
+    private static void DrawVitrine(FloorCanvas canvas, bool open)
     {
         canvas.Rect(210, 91, 303, 67, Deep);
         canvas.Rect(214, 95, 295, 57, C(68, 91, 111));
@@ -67,28 +113,9 @@ internal static class CrystalWorkshop
         canvas.Rect(508, 81, 4, 65, Steel);
         canvas.Rect(209, 78, 306, 6, Deep);
         canvas.Rect(212, 79, 300, 2, SteelLight);
-        if (producing)
-        {
-            canvas.Spark(274, 93 + Wave(3, 2 * canvas.Clock), Cream);
-            canvas.Spark(456, 90 + Wave(3, (2 * canvas.Clock) + 1), Lilac);
-        }
     }
 
-    private static void DrawCuttingBench(FloorCanvas canvas, bool open, bool crafting)
-    {
-        canvas.Worktable(201, 213, 326, 90, C(104, 130, 140));
-        canvas.Rect(209, 207, 309, 8, SteelLight);
-        canvas.Rect(211, 208, 305, 1, Cream);
-        DrawGrindingWheel(canvas, crafting);
-        DrawGemPress(canvas, open);
-        DrawDrill(canvas);
-        for (var i = 0; i < 4; i++)
-        {
-            canvas.Crystal(293 + (28 * i), 286, 6, Alternate(i, Pink, Mint));
-        }
-    }
-
-    private static void DrawGrindingWheel(FloorCanvas canvas, bool crafting)
+    private static void DrawGrindingWheel(FloorCanvas canvas)
     {
         canvas.Circle(257, 252, 23, Deep);
         canvas.Circle(257, 252, 19, SteelLight);
@@ -96,11 +123,6 @@ internal static class CrystalWorkshop
         canvas.Circle(257, 252, 5, Gold);
         canvas.Line(257, 233, 257, 270, Deep);
         canvas.Line(238, 252, 275, 252, Deep);
-        if (crafting)
-        {
-            canvas.Line(243, 238, 270, 266, SteelLight);
-            canvas.Spark(277, 244, Cream);
-        }
     }
 
     private static void DrawGemPress(FloorCanvas canvas, bool open)

@@ -6,18 +6,46 @@ internal static class EnchantingRoom
     private const CraftRoom Room = CraftRoom.Charms;
     private const int FirstRecipe = 6;
 
+    // One when the room is open.
+    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open == 1));
+
+    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open == 1));
+
+    private static readonly StillPart Table = new(static canvas =>
+    {
+        DrawTable(canvas);
+        DrawJewellersTools(canvas);
+    });
+
+    private static readonly StillPart Seals = new(static canvas =>
+    {
+        canvas.LockSeal(360, 126, Teal);
+        canvas.LockSeal(360, 310, Gold);
+    });
+
+    private static readonly StillPart Plant = new(static canvas => canvas.PotPlant(166, 321));
+
+    private static readonly StillPart SpareSpool = new(static canvas => canvas.WireSpool(81, 342, Teal));
+
+    private static readonly StillPart Spool = new(static canvas => canvas.WireSpool(114, 347, Gold));
+
     public static void DrawEnchantingRoom(FloorCanvas canvas, FloorState state)
     {
         var open = state.RecipeOpen(FirstRecipe);
         var producing = state.Producing(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        DrawSurroundings(canvas, open);
+        canvas.Draw(Surroundings, open ? 1 : 0);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.EnchantingRoom, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.EnchantingRoom), state.Chosen);
-        DrawVitrine(canvas, open, producing);
+        canvas.Draw(Vitrine, open ? 1 : 0);
+        if (producing)
+        {
+            canvas.Spark(321, 83 + Wave(3, 2 * canvas.Clock), Mint);
+            canvas.Spark(405, 78 + Wave(3, (2 * canvas.Clock) + 1), Cream);
+        }
+
         canvas.Worker(461, 148, Teal, 1, producing);
-        DrawTable(canvas);
-        DrawJewellersTools(canvas);
+        canvas.Draw(Table);
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
@@ -31,16 +59,16 @@ internal static class EnchantingRoom
         }
         else
         {
-            canvas.LockSeal(360, 126, Teal);
-            canvas.LockSeal(360, 310, Gold);
-        }
-        canvas.PotPlant(166, 321);
-        if (!state.Customization.HasRoomDecor(VisualRoom.EnchantingRoom))
-        {
-            canvas.WireSpool(81, 342, Teal);
+            canvas.Draw(Seals);
         }
 
-        canvas.WireSpool(114, 347, Gold);
+        canvas.Draw(Plant);
+        if (!state.Customization.HasRoomDecor(VisualRoom.EnchantingRoom))
+        {
+            canvas.Draw(SpareSpool);
+        }
+
+        canvas.Draw(Spool);
         canvas.ShippingBay(state, Room, 580, 311);
         canvas.Courier(state, Room, 368, Purple);
     }
@@ -58,7 +86,7 @@ internal static class EnchantingRoom
         }
     }
 
-    private static void DrawVitrine(FloorCanvas canvas, bool open, bool producing)
+    private static void DrawVitrine(FloorCanvas canvas, bool open)
     {
         canvas.Rect(278, 95, 166, 51, Deep);
         canvas.Rect(282, 99, 158, 39, C(74, 94, 90));
@@ -74,11 +102,6 @@ internal static class EnchantingRoom
         canvas.Rect(439, 91, 4, 47, SteelLight);
         canvas.Rect(277, 87, 168, 6, Deep);
         canvas.Rect(280, 88, 162, 2, Cream);
-        if (producing)
-        {
-            canvas.Spark(321, 83 + Wave(3, 2 * canvas.Clock), Mint);
-            canvas.Spark(405, 78 + Wave(3, (2 * canvas.Clock) + 1), Cream);
-        }
     }
 
     private static void DrawTable(FloorCanvas canvas)

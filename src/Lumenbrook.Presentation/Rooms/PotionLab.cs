@@ -9,6 +9,51 @@ internal static class PotionLab
     private static readonly Color32[] GardenerCoats = [Green, Rose, Blue, Gold];
     private static readonly Color32 Soil = C(66, 76, 68);
 
+    // By plot.
+    private static readonly StillPart PlotBack = new(static (canvas, plot) =>
+    {
+        var left = 160 * plot;
+        canvas.LabWindow(left + 67, 22, 103, 25, Alternate(plot, Teal, Blue));
+        DrawBed(canvas, left + 48, 66, PlotColors[plot]);
+    });
+
+    private static readonly StillPart ClosedPlot = new(static (canvas, plot) =>
+    {
+        var left = 160 * plot;
+        canvas.CoveredBench(left + 62, 103, 112, 56);
+        canvas.LockSeal(left + 118, 125, PlotColors[plot]);
+    });
+
+    private static readonly StillPart SoilBox = new(static (canvas, plot) => DrawSoilBox(canvas, (160 * plot) + 61, 95));
+
+    private static readonly StillPart PlotFront = new(static (canvas, plot) =>
+    {
+        var left = 160 * plot;
+        DrawGrowLight(canvas, left + 60, PlotColors[plot]);
+        canvas.TopBoard(left + 63, 158, 112, 7);
+    });
+
+    private static readonly StillPart Conveyor = new(static canvas => canvas.Conveyor(204, C(61, 88, 81), 54, 211, C(148, 168, 139)));
+
+    private static readonly StillPart Bench = new(static canvas => canvas.Worktable(185, 251, 351, 72, Wood));
+
+    private static readonly StillPart BenchTop = new(static canvas =>
+    {
+        DrawVatPipe(canvas);
+        DrawBottleShelf(canvas);
+        canvas.Rect(490, 269, 25, 19, WoodLight);
+        canvas.Rect(501, 269, 3, 19, Cream);
+    });
+
+    private static readonly StillPart Stores = new(static canvas =>
+    {
+        canvas.SeedSacks(49, 281, Mint);
+        canvas.SeedSacks(49, 304, Pink);
+        canvas.PotPlant(56, 341);
+    });
+
+    private static readonly StillPart Barrels = new(static canvas => canvas.BarrelRoom(116, 328));
+
     public static void DrawPotionLab(FloorCanvas canvas, FloorState state)
     {
         var brewing = state.Crafting(Room);
@@ -17,7 +62,7 @@ internal static class PotionLab
             DrawPlot(canvas, state, plot);
         }
 
-        canvas.Conveyor(204, C(61, 88, 81), 54, 211, C(148, 168, 139));
+        canvas.Draw(Conveyor);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.PotionLab), state.Chosen);
         DrawBrewingBench(canvas, brewing);
         canvas.DrawCraftingUpgrades(state, Room);
@@ -26,12 +71,10 @@ internal static class PotionLab
         canvas.CraftGauge(state, Room, 326, 308, 58);
         if (!state.Customization.HasRoomDecor(VisualRoom.PotionLab))
         {
-            canvas.SeedSacks(49, 281, Mint);
-            canvas.SeedSacks(49, 304, Pink);
-            canvas.PotPlant(56, 341);
+            canvas.Draw(Stores);
         }
 
-        canvas.BarrelRoom(116, 328);
+        canvas.Draw(Barrels);
         canvas.ShippingBay(state, Room, 580, 292);
         canvas.Courier(state, Room, 365, Green);
     }
@@ -39,22 +82,18 @@ internal static class PotionLab
     private static void DrawPlot(FloorCanvas canvas, FloorState state, int plot)
     {
         var left = 160 * plot;
-        var color = PlotColors[plot];
-        canvas.LabWindow(left + 67, 22, 103, 25, Alternate(plot, Teal, Blue));
-        DrawBed(canvas, left + 48, 66, color);
+        canvas.Draw(PlotBack, plot);
         canvas.RoomSelection(plot, state.Chosen);
         if (!state.RecipeOpen(plot))
         {
-            canvas.CoveredBench(left + 62, 103, 112, 56);
-            canvas.LockSeal(left + 118, 125, color);
+            canvas.Draw(ClosedPlot, plot);
             return;
         }
 
         var growing = state.Producing(plot);
-        DrawSoilBox(canvas, left + 61, 95);
+        canvas.Draw(SoilBox, plot);
         DrawCrop(canvas, left + 80, plot, growing);
-        DrawGrowLight(canvas, left + 60, color);
-        canvas.TopBoard(left + 63, 158, 112, 7);
+        canvas.Draw(PlotFront, plot);
         canvas.Worker(left + 156, 174, GardenerCoats[plot], plot % 2, growing);
     }
 
@@ -94,13 +133,10 @@ internal static class PotionLab
 
     private static void DrawBrewingBench(FloorCanvas canvas, bool brewing)
     {
-        canvas.Worktable(185, 251, 351, 72, Wood);
+        canvas.Draw(Bench);
         canvas.Vat(264, 293, Pink, brewing);
         canvas.Vat(426, 293, Teal, brewing);
-        DrawVatPipe(canvas);
-        DrawBottleShelf(canvas);
-        canvas.Rect(490, 269, 25, 19, WoodLight);
-        canvas.Rect(501, 269, 3, 19, Cream);
+        canvas.Draw(BenchTop);
     }
 
     private static void DrawVatPipe(FloorCanvas canvas)

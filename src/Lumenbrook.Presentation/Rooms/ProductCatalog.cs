@@ -16,6 +16,25 @@ internal static class ProductCatalog
         new(C(68, 91, 111), [7, 17, 18, 19], Accents, BayDisplays.DrawCrystals),
     ];
 
+    // By visual room.
+    private static readonly StillPart Backing = new(static (canvas, room) => DrawBacking(canvas, Strips[room]!.Wall));
+
+    // By visual room and slot.
+    private static readonly StillPart Frame = new(static (canvas, variant) =>
+    {
+        var (room, slot) = Math.DivRem(variant, FloorLayout.SlotCount);
+        var strip = Strips[room]!;
+        DrawFrame(canvas, slot, strip.Accents[slot], strip.Wall);
+    });
+
+    private static readonly StillPart ClosedBay = new(static (canvas, variant) =>
+    {
+        var (room, slot) = Math.DivRem(variant, FloorLayout.SlotCount);
+        var left = FloorLayout.SlotLeft(slot);
+        canvas.CoveredBench(left + 20, 108, 110, 48);
+        canvas.LockSeal(left + 75, 124, Strips[room]!.Accents[slot]);
+    });
+
     public static void DrawProductCatalog(this FloorCanvas canvas, FloorState state, VisualRoom room)
     {
         if (state.Input.unlockedRecipes is null || Strips[(int)room] is not { } strip)
@@ -23,14 +42,15 @@ internal static class ProductCatalog
             return;
         }
 
-        DrawBacking(canvas, strip.Wall);
+        canvas.Draw(Backing, (int)room);
         for (var slot = 0; slot < FloorLayout.SlotCount; slot++)
         {
             var recipe = strip.Recipes[slot];
             var working = state.Producing(recipe);
             var sway = working ? Wave(3, (2.1f * canvas.Clock) + slot) : 0;
             var bay = new Bay(slot, strip.Accents[slot], working, sway, state.Tint.Location);
-            DrawFrame(canvas, bay, strip.Wall);
+            var variant = ((int)room * FloorLayout.SlotCount) + slot;
+            canvas.Draw(Frame, variant);
             canvas.RoomSelection(FloorLayout.ProducerStation(room, slot), state.Chosen);
             if (state.RecipeOpen(recipe))
             {
@@ -40,8 +60,7 @@ internal static class ProductCatalog
             }
             else
             {
-                canvas.CoveredBench(bay.Left + 20, 108, 110, 48);
-                canvas.LockSeal(bay.Centre, 124, bay.Accent);
+                canvas.Draw(ClosedBay, variant);
             }
         }
     }
@@ -61,12 +80,13 @@ internal static class ProductCatalog
         }
     }
 
-    private static void DrawFrame(FloorCanvas canvas, Bay bay, Color32 wall)
+    private static void DrawFrame(FloorCanvas canvas, int slot, Color32 accent, Color32 wall)
     {
-        canvas.Rect(bay.Left + 4, 65, 142, 111, Deep);
-        canvas.Rect(bay.Left + 7, 68, 136, 103, WoodDark);
-        canvas.Rect(bay.Left + 9, 70, 132, 4, bay.Accent);
-        canvas.Rect(bay.Left + 11, 76, 128, 88, Darken(wall, 9));
+        var left = FloorLayout.SlotLeft(slot);
+        canvas.Rect(left + 4, 65, 142, 111, Deep);
+        canvas.Rect(left + 7, 68, 136, 103, WoodDark);
+        canvas.Rect(left + 9, 70, 132, 4, accent);
+        canvas.Rect(left + 11, 76, 128, 88, Darken(wall, 9));
     }
 
     private static void DrawWork(FloorCanvas canvas, Bay bay, VisualRoom room, double progress)

@@ -9,12 +9,24 @@ internal static class ReceivingBay
     // By craft room.
     private static readonly Color32[] RailColors = [Mint, Lilac, Gold, Gold, Blue];
 
-    public static void Draw(FloorCanvas canvas, FloorState state, CraftRoom room, int x, int y)
+    /// <summary>The panelling, the hatch and the emblem, by craft room.</summary>
+    private static readonly StillPart Front = new(static (canvas, room) =>
     {
-        var centre = x + (Width / 2);
+        var (x, y) = Corner((CraftRoom)room);
         DrawPanelling(canvas, x, y);
         DrawHatch(canvas, x + 8, y + 8);
-        DrawEmblem(canvas, room, centre, y);
+        DrawEmblem(canvas, (CraftRoom)room, x + (Width / 2), y);
+    });
+
+    private static (int X, int Y) Corner(CraftRoom room) => (35 + (130 * (int)room), 71);
+
+    /// <summary>The bay of a craft room, in its place along the back wall.</summary>
+    public static void Draw(FloorCanvas canvas, FloorState state, CraftRoom room)
+    {
+        var (x, y) = Corner(room);
+        var centre = x + (Width / 2);
+        canvas.Draw(Front, (int)room);
+
         if (state.RareEnabled(room))
         {
             canvas.Spark(centre + 21, y + 18, LightGold);

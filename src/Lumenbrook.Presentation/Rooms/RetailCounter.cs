@@ -6,9 +6,32 @@ internal static class RetailCounter
     private const int KeeperX = 463;
     private const int KeeperFeet = 337;
     private const int LevelsPerPerk = 100;
+    private const int PerkSockets = 5;
     private const double StockPerCase = 0.12;
 
     private static readonly (Color32 Left, Color32 Right)[] CaseBottles = [(Pink, Teal), (Teal, Gold), (Lilac, Pink)];
+
+    private static readonly StillPart Counter = new(DrawCounter);
+
+    /// <summary>By how many perks are earned.</summary>
+    private static readonly StillPart PerkPlaque = new(DrawPerkPlaque);
+
+    /// <summary>By twice the case's index, plus one when it is stocked.</summary>
+    private static readonly StillPart DisplayCase = new(static (canvas, variant) => DrawDisplayCase(canvas, variant / 2, variant % 2 == 1));
+
+    private static readonly StillPart Desk = new(static canvas =>
+    {
+        DrawTill(canvas);
+        DrawReceipt(canvas);
+        DrawBasket(canvas);
+    });
+
+    private static readonly StillPart QueueLine = new(static canvas =>
+    {
+        DrawQueueRug(canvas);
+        DrawRope(canvas, 397, 398);
+        DrawRope(canvas, 547, 547);
+    });
 
     public static void Draw(FloorCanvas canvas, FloorState state)
     {
@@ -21,15 +44,13 @@ internal static class RetailCounter
             canvas.Worker(KeeperX, KeeperFeet, Rose, 0, state.Trading);
         }
 
-        DrawCounter(canvas);
+        canvas.Draw(Counter);
         for (var k = 0; k < CaseBottles.Length; k++)
         {
-            DrawDisplayCase(canvas, k, stocked: state.Stock > StockPerCase * k);
+            canvas.Draw(DisplayCase, (2 * k) + (state.Stock > StockPerCase * k ? 1 : 0));
         }
 
-        DrawTill(canvas);
-        DrawReceipt(canvas);
-        DrawBasket(canvas);
+        canvas.Draw(Desk);
         if (state.Customization.Enabled)
         {
             DrawCustomizedCounterHands(canvas, state);
@@ -40,9 +61,7 @@ internal static class RetailCounter
             DrawRisingCoin(canvas);
         }
 
-        DrawQueueRug(canvas);
-        DrawRope(canvas, 397, 398);
-        DrawRope(canvas, 547, 547);
+        canvas.Draw(QueueLine);
     }
 
     /// <summary>The plaque on the counter's front, with one lit gem for each perk earned.</summary>
@@ -54,17 +73,29 @@ internal static class RetailCounter
             return;
         }
 
-        canvas.Framed(249, 276, 216, 19, 2, Deep, WoodDark);
-        for (var socket = 0; socket < 5; socket++)
+        canvas.Draw(PerkPlaque, perks);
+        if (!state.Trading)
         {
-            var x = 273 + (42 * socket);
+            return;
+        }
+
+        // Each glint lies over its own gem and clear of the others.
+        for (var socket = 0; socket < Math.Min(perks, PerkSockets); socket++)
+        {
+            canvas.P(PerkX(socket), 278 + (int)(Math.Sin((2 * canvas.Clock) + socket) + 1), Gold);
+        }
+    }
+
+    private static int PerkX(int socket) => 273 + (42 * socket);
+
+    private static void DrawPerkPlaque(FloorCanvas canvas, int perks)
+    {
+        canvas.Framed(249, 276, 216, 19, 2, Deep, WoodDark);
+        for (var socket = 0; socket < PerkSockets; socket++)
+        {
             var lit = socket < perks;
-            canvas.Diamond(x, 285, 6, lit ? LightGold : Steel);
-            canvas.Diamond(x, 285, 3, lit ? Cream : Deep);
-            if (lit && state.Trading)
-            {
-                canvas.P(x, 278 + (int)(Math.Sin((2 * canvas.Clock) + socket) + 1), Gold);
-            }
+            canvas.Diamond(PerkX(socket), 285, 6, lit ? LightGold : Steel);
+            canvas.Diamond(PerkX(socket), 285, 3, lit ? Cream : Deep);
         }
     }
 

@@ -34,8 +34,13 @@ internal static class RoomFrame
         DrawSidePillars(canvas, band);
     }
 
+    /// <summary>By visual room.</summary>
+    private static readonly StillPart Front = new(static (canvas, room) => DrawRoomFront(canvas, (VisualRoom)room));
+
     /// <summary>The low front wall and its doorway, over everything in the room.</summary>
-    public static void RoomFront(this FloorCanvas canvas, VisualRoom room)
+    public static void RoomFront(this FloorCanvas canvas, VisualRoom room) => canvas.Draw(Front, (int)room);
+
+    private static void DrawRoomFront(FloorCanvas canvas, VisualRoom room)
     {
         var band = Colors[(int)room].Band;
         DrawFrontWall(canvas, 14, band);

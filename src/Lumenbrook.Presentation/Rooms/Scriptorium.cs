@@ -6,20 +6,46 @@ internal static class Scriptorium
     private const CraftRoom Room = CraftRoom.Scrolls;
     private const int FirstRecipe = 4;
 
+    private static readonly StillPart Shelves = new(static canvas =>
+    {
+        DrawBookcases(canvas);
+        canvas.Carpet(172, 70, 376, 256, C(104, 70, 113), Lilac);
+    });
+
+    private static readonly StillPart Dais = new(static canvas =>
+    {
+        canvas.LabWindow(328, 19, 65, 38, Purple);
+        DrawDais(canvas);
+    });
+
+    /// <summary>One when the room is open.</summary>
+    private static readonly StillPart Desk = new(static (canvas, open) => DrawDesk(canvas, open == 1));
+
+    private static readonly StillPart PressFrame = new(DrawPressFrame);
+
+    private static readonly StillPart FinishedWork = new(DrawFinishedWork);
+
+    private static readonly StillPart Chair = new(static canvas => canvas.ReadingChair(70, 337, Rose));
+
+    private static readonly StillPart Plants = new(static canvas =>
+    {
+        canvas.PotPlant(169, 324);
+        canvas.PotPlant(553, 324);
+    });
+
     public static void DrawScriptorium(FloorCanvas canvas, FloorState state)
     {
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        DrawBookcases(canvas);
-        canvas.Carpet(172, 70, 376, 256, C(104, 70, 113), Lilac);
+        canvas.Draw(Shelves);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.Scriptorium, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.Scriptorium), state.Chosen);
-        canvas.LabWindow(328, 19, 65, 38, Purple);
-        DrawDais(canvas);
+        canvas.Draw(Dais);
         DrawOrb(canvas, open, state.Producing(FirstRecipe));
-        DrawDesk(canvas, open, crafting);
+        canvas.Draw(Desk, open ? 1 : 0);
+        canvas.Quill(348, 218, crafting ? Wave(3, 5 * canvas.Clock) : 0);
         DrawPress(canvas, crafting);
-        DrawFinishedWork(canvas);
+        canvas.Draw(FinishedWork);
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
@@ -79,7 +105,7 @@ internal static class Scriptorium
         }
     }
 
-    private static void DrawDesk(FloorCanvas canvas, bool open, bool crafting)
+    private static void DrawDesk(FloorCanvas canvas, bool open)
     {
         canvas.Worktable(208, 202, 304, 99, Wood);
         canvas.TopBoard(220, 198, 280, 8);
@@ -87,10 +113,9 @@ internal static class Scriptorium
         canvas.ScrollSheet(369, 223, 61, 34);
         canvas.InkBottle(350, 221);
         canvas.InkBottle(452, 232);
-        canvas.Quill(348, 218, crafting ? Wave(3, 5 * canvas.Clock) : 0);
     }
 
-    private static void DrawPress(FloorCanvas canvas, bool crafting)
+    private static void DrawPressFrame(FloorCanvas canvas)
     {
         canvas.Framed(435, 171, 55, 7, 2, Ink, SteelLight);
         for (var leg = 438; leg <= 481; leg += 43)
@@ -100,6 +125,11 @@ internal static class Scriptorium
 
         canvas.Rect(443, 184, 38, 6, WoodLight);
         canvas.Rect(453, 190, 16, 21, Gold);
+    }
+
+    private static void DrawPress(FloorCanvas canvas, bool crafting)
+    {
+        canvas.Draw(PressFrame);
         var stroke = crafting ? (int)(4 * canvas.Clock) % 4 : 0;
         canvas.Rect(447, 209 + stroke, 29, 7, WoodDark);
         canvas.ScrollSheet(439, 231, 45, 20);
@@ -120,11 +150,10 @@ internal static class Scriptorium
     {
         if (!state.Customization.HasRoomDecor(VisualRoom.Scriptorium))
         {
-            canvas.ReadingChair(70, 337, Rose);
+            canvas.Draw(Chair);
         }
 
         canvas.ScrollCart(539, 320, state.RoomReady(Room) > 0);
-        canvas.PotPlant(169, 324);
-        canvas.PotPlant(553, 324);
+        canvas.Draw(Plants);
     }
 }

@@ -5,17 +5,53 @@ internal static class Shopfront
 {
     private const int CounterRise = 65;
 
-    public static void DrawShopfront(FloorCanvas canvas, FloorState state)
+    private static readonly StillPart BackWall = new(static canvas =>
     {
         canvas.LabWindow(45, 20, 143, 29, Teal);
         canvas.LabWindow(532, 20, 143, 29, Teal);
         DrawShowcase(canvas);
+    });
+
+    private static readonly StillPart Conveyor = new(static canvas => canvas.Conveyor(192, C(58, 82, 80), 43, 200, C(164, 177, 149)));
+
+    /// <summary>The queue at the counter, who stand still.</summary>
+    private static readonly StillPart Queue = new(static canvas =>
+    {
+        canvas.Worker(448, 371, Blue, 1);
+        canvas.Worker(480, 384, Purple, 0);
+        canvas.Worker(512, 397, C(185, 116, 90), 1);
+    });
+
+    // These stand behind the order board and the cabinet, which are hung after them: only a pot rim, a few leaves and the
+    // cat's tail peek out.
+    private static readonly StillPart Corners = new(static canvas =>
+    {
+        canvas.Worker(609, 365, C(143, 149, 101), 1);
+        canvas.Worker(81, 362, Blue, 0);
+        canvas.PotPlant(41, 365);
+        canvas.PotPlant(673, 365);
+        canvas.Cat(582, 358);
+    });
+
+    private static readonly StillPart Fittings = new(static canvas =>
+    {
+        canvas.OrderBoard(36, 239, 110, 83);
+        canvas.MerchandiseCabinet(575, 239, 110, 83);
+    });
+
+    private static readonly StillPart LeftChair = new(static canvas => canvas.ReadingChair(83, 356, Teal));
+
+    private static readonly StillPart RightChair = new(static canvas => canvas.ReadingChair(640, 356, Rose));
+
+    public static void DrawShopfront(FloorCanvas canvas, FloorState state)
+    {
+        canvas.Draw(BackWall);
         for (var room = CraftRoom.Potions; room <= CraftRoom.Crystals; room++)
         {
-            ReceivingBay.Draw(canvas, state, room, 35 + (130 * (int)room), 71);
+            ReceivingBay.Draw(canvas, state, room);
         }
 
-        canvas.Conveyor(192, C(58, 82, 80), 43, 200, C(164, 177, 149));
+        canvas.Draw(Conveyor);
         canvas.RoomSelection(FloorLayout.CounterStation, state.Chosen);
         using (canvas.Shift(0, -CounterRise))
         {
@@ -24,14 +60,13 @@ internal static class Shopfront
         }
 
         RetailCounter.DrawCounterPerkMarks(canvas, state);
-        canvas.OrderBoard(36, 239, 110, 83);
-        canvas.MerchandiseCabinet(575, 239, 110, 83);
+        canvas.Draw(Fittings);
         if (!state.Customization.HasRoomDecor(VisualRoom.Shopfront))
         {
-            canvas.ReadingChair(83, 356, Teal);
+            canvas.Draw(LeftChair);
         }
 
-        canvas.ReadingChair(640, 356, Rose);
+        canvas.Draw(RightChair);
         DrawRunners(canvas, state);
     }
 
@@ -45,19 +80,10 @@ internal static class Shopfront
 
     private static void DrawCustomers(FloorCanvas canvas, bool trading)
     {
-        canvas.Worker(448, 371, Blue, 1);
-        canvas.Worker(480, 384, Purple, 0);
-        canvas.Worker(512, 397, C(185, 116, 90), 1);
+        canvas.Draw(Queue);
         var browser = Patrol.Between(188, 379, canvas.Clock, 6, 1.5);
         canvas.Walker(browser, 382, Teal, 0, carrying: trading && !browser.FacingLeft);
-
-        // These stand behind the order board and the cabinet, which are hung after them: only a pot rim, a few leaves
-        // and the cat's tail peek out.
-        canvas.Worker(609, 365, C(143, 149, 101), 1);
-        canvas.Worker(81, 362, Blue, 0);
-        canvas.PotPlant(41, 365);
-        canvas.PotPlant(673, 365);
-        canvas.Cat(582, 358);
+        canvas.Draw(Corners);
     }
 
     private static void DrawRunners(FloorCanvas canvas, FloorState state)

@@ -6,11 +6,54 @@ internal static class StaffWorkshop
     private const CraftRoom Room = CraftRoom.Staffs;
     private const int FirstRecipe = 5;
 
+    private static readonly StillPart WorkFloor = new(DrawWorkFloor);
+
+    private static readonly StillPart ToolBoard = new(static canvas => canvas.ToolBoard(245, 22, 234, 61));
+
+    // One when the room is open.
+    private static readonly StillPart StaffRack = new(static (canvas, open) => canvas.StaffRack(566, 77, 117, 228, open == 1));
+
+    private static readonly StillPart Timber = new(static (canvas, open) =>
+    {
+        canvas.TimberRack(42, 252, 106, 68);
+        canvas.TreeInPot(203, 159, open == 1);
+        canvas.TimberRack(261, 110, 257, 61);
+    });
+
+    private static readonly StillPart Lathe = new(static canvas =>
+    {
+        canvas.Worktable(199, 212, 325, 90, Wood);
+        canvas.TopBoard(210, 202, 304, 12);
+        DrawLathe(canvas);
+    });
+
+    private static readonly StillPart Engraving = new(static canvas =>
+    {
+        DrawHandWheel(canvas);
+        DrawEngravingBoard(canvas);
+    });
+
+    private static readonly StillPart BenchEnd = new(static canvas =>
+    {
+        canvas.BookStack(212, 285, 29, 2);
+        canvas.ToolBox(488, 290);
+    });
+
+    private static readonly StillPart Corner = new(static canvas =>
+    {
+        canvas.BarrelRoom(101, 344);
+        canvas.ToolBox(543, 322);
+    });
+
+    private static readonly StillPart FinishedStaff = new(static canvas => canvas.DrawStaff(530, 292, 48, Teal));
+
+    private static readonly StillPart Seal = new(static canvas => canvas.LockSeal(360, 311, Gold));
+
     public static void DrawStaffWorkshop(FloorCanvas canvas, FloorState state)
     {
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        DrawWorkFloor(canvas);
+        canvas.Draw(WorkFloor);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.StaffWorkshop, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.StaffWorkshop), state.Chosen);
         DrawStores(canvas, open, crafting);
@@ -22,16 +65,8 @@ internal static class StaffWorkshop
 
         canvas.Worker(302, 285, Gold, 1, crafting);
         canvas.Worker(455, 300, Rose, 0, crafting);
-        canvas.BarrelRoom(101, 344);
-        canvas.ToolBox(543, 322);
-        if (open)
-        {
-            canvas.DrawStaff(530, 292, 48, Teal);
-        }
-        else
-        {
-            canvas.LockSeal(360, 311, Gold);
-        }
+        canvas.Draw(Corner);
+        canvas.Draw(open ? FinishedStaff : Seal);
 
         if (crafting)
         {
@@ -63,29 +98,28 @@ internal static class StaffWorkshop
 
     private static void DrawStores(FloorCanvas canvas, bool open, bool crafting)
     {
-        canvas.ToolBoard(245, 22, 234, 61);
-        canvas.StaffRack(566, 77, 117, 228, open);
+        canvas.Draw(ToolBoard);
+        canvas.Draw(StaffRack, open ? 1 : 0);
         canvas.Forge(39, 87, crafting);
-        canvas.TimberRack(42, 252, 106, 68);
-        canvas.TreeInPot(203, 159, open);
-        canvas.TimberRack(261, 110, 257, 61);
+        canvas.Draw(Timber, open ? 1 : 0);
     }
 
     private static void DrawBench(FloorCanvas canvas, bool crafting)
     {
-        canvas.Worktable(199, 212, 325, 90, Wood);
-        canvas.TopBoard(210, 202, 304, 12);
-        DrawLathe(canvas, crafting);
-        DrawHandWheel(canvas);
-        DrawEngravingBoard(canvas);
+        canvas.Draw(Lathe);
+        if (crafting)
+        {
+            canvas.Rect(267 + ((int)(18 * canvas.Clock) % 105), 229, 6, 5, Gold);
+        }
+
+        canvas.Draw(Engraving);
         var lift = crafting ? Wave(4, 5 * canvas.Clock) : 0;
         canvas.Rect(481, 207 + lift, 4, 19, WoodDark);
         canvas.Rect(474, 205 + lift, 17, 7, SteelLight);
-        canvas.BookStack(212, 285, 29, 2);
-        canvas.ToolBox(488, 290);
+        canvas.Draw(BenchEnd);
     }
 
-    private static void DrawLathe(FloorCanvas canvas, bool crafting)
+    private static void DrawLathe(FloorCanvas canvas)
     {
         canvas.Framed(232, 227, 182, 18, 2, Deep, Steel);
         for (var stock = 250; stock <= 389; stock += 139)
@@ -95,11 +129,6 @@ internal static class StaffWorkshop
 
         canvas.Rect(258, 229, 132, 6, WoodLight);
         canvas.Rect(260, 230, 128, 1, Cream);
-
-        if (crafting)
-        {
-            canvas.Rect(267 + ((int)(18 * canvas.Clock) % 105), 229, 6, 5, Gold);
-        }
     }
 
     private static void DrawHandWheel(FloorCanvas canvas)

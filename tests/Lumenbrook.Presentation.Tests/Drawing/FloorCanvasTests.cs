@@ -72,6 +72,46 @@ public class FloorCanvasTests
         Assert.Equal([(10, 300), (13, 235)], drawn);
     }
 
+    /// <summary>
+    /// A still piece gives the fills that its code gives in every variant, look and place, while its code runs once for
+    /// each of them.
+    /// </summary>
+    [Fact]
+    public void AStillPieceGivesTheFillsOfItsCodeWhereverAndHoweverItIsDrawn()
+    {
+        var runs = 0;
+        var piece = new StillPart((canvas, variant) =>
+        {
+            runs++;
+            canvas.Rect(variant, 10, 30, 4, Palette.Wood);
+            canvas.Diamond(40, 20, 3 + variant, Palette.Cream);
+        });
+        var tint = new FloorTint();
+        var canvas = new FloorCanvas(tint, null);
+        (int Theme, int Location, int X, int Y, int Variant)[] ways =
+            [(0, 0, 0, 0, 1), (0, 0, 0, 0, 1), (2, 0, 0, 0, 1), (0, 3, 0, 0, 1), (0, 0, 5, 0, 1), (0, 0, 0, -7, 1), (0, 0, 0, 0, 2)];
+        foreach (var (theme, location, x, y, variant) in ways.Concat(ways))
+        {
+            tint.SetTheme(theme);
+            tint.SetLocation(location);
+            var (kept, fresh) = (new FillRecord(), new FillRecord());
+            foreach (var (record, draw) in new (FillRecord, Action)[] { (kept, () => canvas.Draw(piece, variant)), (fresh, () => piece.DrawThrough(canvas, variant)) })
+            {
+                canvas.Buffer.Recording = record;
+                using (canvas.Shift(x, y))
+                {
+                    draw();
+                }
+            }
+
+            canvas.Buffer.Recording = null;
+            Assert.NotEmpty(fresh.Fills.ToArray());
+            Assert.Equal(fresh.Fills.ToArray(), kept.Fills.ToArray());
+        }
+
+        Assert.Equal((ways.Length * 2) + ways.Distinct().Count(), runs);
+    }
+
     [Fact]
     public void TilesCountFromTheTopLeftAndMirrorInPlace()
     {
