@@ -12,6 +12,9 @@ internal sealed class FillRecord
     /// <summary>How far ahead to look for the place where two repaints agree again, past fills added, left out or changed.</summary>
     private const int LookAhead = 1024;
 
+    /// <summary>How far to look first for the two to agree again as many fills on from both starts.</summary>
+    private const int AlignedReach = 256;
+
     /// <summary>Room for the fills of a busy room; a repaint that needs more grows it.</summary>
     private const int FirstCapacity = 4096;
 
@@ -68,8 +71,8 @@ internal sealed class FillRecord
                 break;
             }
 
-            // The fewest fills to pass over until the two agree again: some that changed in place, some left out since, or
-            // some added since.
+            // Few fills to pass over until the two agree again: some that changed in place, some left out since, or some
+            // added since. Any pair of equal fills taken in order keeps the rest right.
             var (skipOld, skipNow) = Resync(oldFills[old..], newFills[now..]);
             AddAll(oldFills.Slice(old, skipOld), tiles);
             AddAll(newFills.Slice(now, skipNow), tiles);
@@ -85,12 +88,24 @@ internal sealed class FillRecord
         MemoryMarshal.AsBytes(one).CommonPrefixLength(MemoryMarshal.AsBytes(other)) / Unsafe.SizeOf<Fill>();
 
     /// <summary>
-    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: the pair that lies
-    /// nearest to both starts within the look-ahead, or the look-ahead's worth of both when none is found. A pair may be some
-    /// fills changed in place, some left out or added since, or both at once.
+    /// How many fills of each to pass over, from their first ones, which differ, to a pair that agrees: the first pair as
+    /// many fills on from both starts within a short reach; failing that, the pair that lies nearest to both starts within
+    /// the look-ahead, or the look-ahead's worth of both when none is found. A pair may be some fills changed in place, some
+    /// left out or added since, or both at once.
     /// </summary>
     private (int Old, int Now) Resync(ReadOnlySpan<Fill> old, ReadOnlySpan<Fill> now)
     {
+        // Past a figure that moved, or a bar that grew, the two agree again after as many fills of each, which is soon
+        // seen without noting the fills passed.
+        var aligned = Math.Min(AlignedReach, Math.Min(old.Length, now.Length));
+        for (var step = 1; step < aligned; step++)
+        {
+            if (old[step] == now[step])
+            {
+                return (step, step);
+            }
+        }
+
         passedOld.Start();
         passedNow.Start();
         var reach = Math.Min(LookAhead, Math.Max(old.Length, now.Length));
