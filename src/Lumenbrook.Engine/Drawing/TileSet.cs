@@ -62,26 +62,26 @@ public sealed class TileSet
     /// <summary>The first run of tiles of the band from the column given on; an empty run at the end when there is none.</summary>
     private (int First, int End) NextRun(int band, int from)
     {
-        var start = NextColumn(band, from, Columns, taken: true);
-        return (start, NextColumn(band, start, Columns, taken: false));
+        var start = NextColumn(band, from, taken: true);
+        return (start, NextColumn(band, start, taken: false));
     }
 
-    /// <summary>The first column from the one given whose tile is, or is not, in the set; end when there is none before it.</summary>
-    private int NextColumn(int band, int from, int end, bool taken)
+    /// <summary>The first column from the one given whose tile is, or is not, in the set; the number of columns when none is.</summary>
+    private int NextColumn(int band, int from, bool taken)
     {
-        while (from < end)
+        while (from < Columns)
         {
             var word = words[(band * wordsPerBand) + (from / WordBits)];
             var sought = (taken ? word : ~word) >> (from % WordBits);
             if (sought != 0)
             {
-                return Math.Min(end, from + BitOperations.TrailingZeroCount(sought));
+                return Math.Min(Columns, from + BitOperations.TrailingZeroCount(sought));
             }
 
             from = ((from / WordBits) + 1) * WordBits;
         }
 
-        return end;
+        return Columns;
     }
 
     /// <summary>Walks the runs of tiles of one band, as <c>foreach</c> does, without allocating.</summary>

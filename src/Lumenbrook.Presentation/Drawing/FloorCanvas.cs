@@ -54,6 +54,9 @@ internal sealed class FloorCanvas(FloorTint tint, Texture? characterAtlas)
         stillFills[key] = recording.Fills[start..].ToArray();
     }
 
+    /// <summary>Draws a still piece in the variant of a flag.</summary>
+    public void Draw(StillPart part, bool flag) => Draw(part, flag ? 1 : 0);
+
     /// <summary>An untinted canvas for a figure that stands at the given point.</summary>
     public AvatarCanvas Figure(int x, int feet, bool mirrored = false) => new(Buffer, x + drawOffsetX, feet + drawOffsetY, 1, mirrored);
 

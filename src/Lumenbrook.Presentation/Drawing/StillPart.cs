@@ -8,7 +8,13 @@ namespace Lumenbrook.Presentation;
 internal sealed class StillPart(Action<FloorCanvas, int> draw)
 {
     public StillPart(Action<FloorCanvas> draw)
-        : this((canvas, _) => draw(canvas))
+        : this((FloorCanvas canvas, int _) => draw(canvas))
+    {
+    }
+
+    /// <summary>A piece in two variants, told apart by a flag such as whether its room is open.</summary>
+    public StillPart(Action<FloorCanvas, bool> draw)
+        : this((FloorCanvas canvas, int variant) => draw(canvas, variant == 1))
     {
     }
 

@@ -6,10 +6,9 @@ internal static class CrystalWorkshop
     private const CraftRoom Room = CraftRoom.Crystals;
     private const int FirstRecipe = 7;
 
-    // One when the room is open.
-    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open == 1));
+    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open));
 
-    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open == 1));
+    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open));
 
     private static readonly StillPart Bench = new(static canvas =>
     {
@@ -21,7 +20,7 @@ internal static class CrystalWorkshop
 
     private static readonly StillPart BenchTools = new(static (canvas, open) =>
     {
-        DrawGemPress(canvas, open == 1);
+        DrawGemPress(canvas, open);
         DrawDrill(canvas);
         for (var i = 0; i < 4; i++)
         {
@@ -35,7 +34,7 @@ internal static class CrystalWorkshop
         canvas.LockSeal(360, 310, Lilac);
     });
 
-    private static readonly StillPart Cluster = new(static (canvas, open) => canvas.CrystalCluster(79, 337, open == 1 ? Lilac : Steel));
+    private static readonly StillPart Cluster = new(static (canvas, open) => canvas.CrystalCluster(79, 337, open ? Lilac : Steel));
 
     private static readonly StillPart Tools = new(static canvas => canvas.ToolBox(144, 339));
 
@@ -43,10 +42,10 @@ internal static class CrystalWorkshop
     {
         var open = state.RecipeOpen(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        canvas.Draw(Surroundings, open ? 1 : 0);
+        canvas.Draw(Surroundings, open);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.CrystalWorkshop, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.CrystalWorkshop), state.Chosen);
-        canvas.Draw(Vitrine, open ? 1 : 0);
+        canvas.Draw(Vitrine, open);
         if (state.Producing(FirstRecipe))
         {
             canvas.Spark(274, 93 + Wave(3, 2 * canvas.Clock), Cream);
@@ -60,7 +59,7 @@ internal static class CrystalWorkshop
             canvas.Spark(277, 244, Cream);
         }
 
-        canvas.Draw(BenchTools, open ? 1 : 0);
+        canvas.Draw(BenchTools, open);
         if (open)
         {
             canvas.DrawCraftingUpgrades(state, Room);
@@ -79,7 +78,7 @@ internal static class CrystalWorkshop
 
         if (!state.Customization.HasRoomDecor(VisualRoom.CrystalWorkshop))
         {
-            canvas.Draw(Cluster, open ? 1 : 0);
+            canvas.Draw(Cluster, open);
         }
 
         canvas.Draw(Tools);

@@ -6,10 +6,9 @@ internal static class EnchantingRoom
     private const CraftRoom Room = CraftRoom.Charms;
     private const int FirstRecipe = 6;
 
-    // One when the room is open.
-    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open == 1));
+    private static readonly StillPart Surroundings = new(static (canvas, open) => DrawSurroundings(canvas, open));
 
-    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open == 1));
+    private static readonly StillPart Vitrine = new(static (canvas, open) => DrawVitrine(canvas, open));
 
     private static readonly StillPart Table = new(static canvas =>
     {
@@ -34,10 +33,10 @@ internal static class EnchantingRoom
         var open = state.RecipeOpen(FirstRecipe);
         var producing = state.Producing(FirstRecipe);
         var crafting = open && state.Crafting(Room);
-        canvas.Draw(Surroundings, open ? 1 : 0);
+        canvas.Draw(Surroundings, open);
         canvas.RoomSelection(FloorLayout.ProducerStation(VisualRoom.EnchantingRoom, slot: 0), state.Chosen);
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.EnchantingRoom), state.Chosen);
-        canvas.Draw(Vitrine, open ? 1 : 0);
+        canvas.Draw(Vitrine, open);
         if (producing)
         {
             canvas.Spark(321, 83 + Wave(3, 2 * canvas.Clock), Mint);

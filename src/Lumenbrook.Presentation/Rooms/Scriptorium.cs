@@ -18,8 +18,7 @@ internal static class Scriptorium
         DrawDais(canvas);
     });
 
-    /// <summary>One when the room is open.</summary>
-    private static readonly StillPart Desk = new(static (canvas, open) => DrawDesk(canvas, open == 1));
+    private static readonly StillPart Desk = new(static (canvas, open) => DrawDesk(canvas, open));
 
     private static readonly StillPart PressFrame = new(DrawPressFrame);
 
@@ -42,7 +41,7 @@ internal static class Scriptorium
         canvas.RoomSelection(FloorLayout.MainStation(VisualRoom.Scriptorium), state.Chosen);
         canvas.Draw(Dais);
         DrawOrb(canvas, open, state.Producing(FirstRecipe));
-        canvas.Draw(Desk, open ? 1 : 0);
+        canvas.Draw(Desk, open);
         canvas.Quill(348, 218, crafting ? Wave(3, 5 * canvas.Clock) : 0);
         DrawPress(canvas, crafting);
         canvas.Draw(FinishedWork);

@@ -10,13 +10,12 @@ internal static class StaffWorkshop
 
     private static readonly StillPart ToolBoard = new(static canvas => canvas.ToolBoard(245, 22, 234, 61));
 
-    // One when the room is open.
-    private static readonly StillPart StaffRack = new(static (canvas, open) => canvas.StaffRack(566, 77, 117, 228, open == 1));
+    private static readonly StillPart StaffRack = new(static (canvas, open) => canvas.StaffRack(566, 77, 117, 228, open));
 
     private static readonly StillPart Timber = new(static (canvas, open) =>
     {
         canvas.TimberRack(42, 252, 106, 68);
-        canvas.TreeInPot(203, 159, open == 1);
+        canvas.TreeInPot(203, 159, open);
         canvas.TimberRack(261, 110, 257, 61);
     });
 
@@ -99,9 +98,9 @@ internal static class StaffWorkshop
     private static void DrawStores(FloorCanvas canvas, bool open, bool crafting)
     {
         canvas.Draw(ToolBoard);
-        canvas.Draw(StaffRack, open ? 1 : 0);
+        canvas.Draw(StaffRack, open);
         canvas.Forge(39, 87, crafting);
-        canvas.Draw(Timber, open ? 1 : 0);
+        canvas.Draw(Timber, open);
     }
 
     private static void DrawBench(FloorCanvas canvas, bool crafting)
