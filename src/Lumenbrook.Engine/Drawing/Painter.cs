@@ -43,20 +43,33 @@ internal sealed class Painter
     public float Alpha { get; set; } = 1;
 
     /// <summary>
+    /// Commands of the last recording to be taken over in a new colour wherever they are copied, by their index there and in
+    /// order, with the graphic that drew each.
+    /// </summary>
+    internal List<(int Index, Color Tint, Graphic Graphic)> Recolors { get; } = [];
+
+    /// <summary>
     /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
     /// whether it kept them all, none drawing a texture that has been let go.
     /// </summary>
     public bool Copy(Painter earlier, int start, int count)
     {
         var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
+        var recolor = FirstRecolorFrom(start);
         // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
         // all still are.
         if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
         {
-            AddCopies(start, count);
-            AddShaped(earlier, start, count);
-            Commands.AddRange(commands);
-            Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+            var (from, end) = (start, start + count);
+            for (; recolor < Recolors.Count && Recolors[recolor].Index < end; recolor++)
+            {
+                var (at, tint, graphic) = Recolors[recolor];
+                CopyAsThey(earlier, from, at - from);
+                Recolor(earlier.Commands[at], tint, graphic);
+                from = at + 1;
+            }
+
+            CopyAsThey(earlier, from, end - from);
             return true;
         }
 
@@ -64,7 +77,24 @@ internal sealed class Painter
         for (var index = 0; index < commands.Length; index++)
         {
             var command = commands[index];
-            if (command.Picture is not { } picture || !picture.IsStale)
+            if (recolor < Recolors.Count && Recolors[recolor].Index == start + index)
+            {
+                var (_, tint, graphic) = Recolors[recolor++];
+                if (command.Picture is { IsStale: true } stale)
+                {
+                    if (stale.Texture.IsDisposed)
+                    {
+                        graphic.Painted = null;
+                        kept = false;
+                        continue;
+                    }
+
+                    command = command with { Picture = stale with { Version = stale.Texture.Version } };
+                }
+
+                Recolor(command, tint, graphic);
+            }
+            else if (command.Picture is not { } picture || !picture.IsStale)
             {
                 AddCopies(start + index, 1);
                 Add(command);
@@ -81,6 +111,9 @@ internal sealed class Painter
 
         return kept;
     }
+
+    /// <summary>The opacity that a colour is recorded with, drawn with the opacity given: a whole byte of it.</summary>
+    internal static Color Shown(Color color, float alpha) => color.WithAlpha(AsShown(Math.Min(1, color.A) * alpha));
 
     /// <summary>Forgets the commands, to record afresh.</summary>
     public void Clear()
@@ -156,7 +189,7 @@ internal sealed class Painter
 
     private void Record(DrawCommand command, int margin = 0)
     {
-        var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
+        var tint = Shown(command.Tint, Alpha);
         if (!(tint.A > 0 && command.Area.Width > 0 && command.Area.Height > 0) || command.Picture is { Texture.IsDisposed: true })
         {
             return;
@@ -168,6 +201,40 @@ internal sealed class Painter
         {
             Add(command with { Transform = Transform, Pixels = covered.Snap(), Bounds = bounds, Clip = Clip, Tint = tint });
         }
+    }
+
+    /// <summary>Takes over commands of the last recording as they were.</summary>
+    private void CopyAsThey(Painter earlier, int start, int count)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        AddCopies(start, count);
+        AddShaped(earlier, start, count);
+        Commands.AddRange(CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count));
+        Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+    }
+
+    /// <summary>Takes over a graphic's command in its new colour, as one recorded afresh and not as a copy.</summary>
+    private void Recolor(in DrawCommand command, Color tint, Graphic graphic)
+    {
+        graphic.Painted = (Recording, Commands.Count, graphic.Painted!.Value.Alpha);
+        Add(command with { Tint = tint });
+    }
+
+    /// <summary>The first of <see cref="Recolors"/> at or after the index of the last recording given.</summary>
+    private int FirstRecolorFrom(int start)
+    {
+        var (low, high) = (0, Recolors.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Recolors[middle].Index < start ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
     }
 
     /// <summary>Notes the earlier recording's texts with shapes among the commands about to be added as they were.</summary>

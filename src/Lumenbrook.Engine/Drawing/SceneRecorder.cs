@@ -33,15 +33,51 @@ internal static class SceneRecorder
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
         painter.Clear();
         painter.Recording = last == null ? 0 : ++recordings;
-        var roots = RecordedBlock.Roots(last);
-        foreach (var root in stage.Roots)
+        if (last != null)
         {
-            if (root.FirstCanvas is { Enabled: true }
-                && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below, roots))
+            TakeRecolors(stage, painter, last);
+        }
+
+        var roots = RecordedBlock.Roots(last);
+        try
+        {
+            foreach (var root in stage.Roots)
             {
-                return;
+                if (root.FirstCanvas is { Enabled: true }
+                    && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below, roots))
+                {
+                    return;
+                }
             }
         }
+        finally
+        {
+            painter.Recolors.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Has the commands of graphics given a new colour taken over in it wherever they are copied. A graphic whose command the
+    /// last recording does not hold where it was drawn, or that the new colour hides, has its node recorded afresh instead.
+    /// </summary>
+    private static void TakeRecolors(Stage stage, Painter painter, Painter last)
+    {
+        foreach (var graphic in stage.Recolored)
+        {
+            graphic.IsRecolorPending = false;
+            if (graphic.Painted is { } painted && painted.Recording == last.Recording && graphic.ShownColor(painted.Alpha) is { A: > 0 } tint)
+            {
+                painter.Recolors.Add((painted.Index, tint, graphic));
+            }
+            else
+            {
+                graphic.Painted = null;
+                graphic.Node.InvalidateLook();
+            }
+        }
+
+        stage.Recolored.Clear();
+        painter.Recolors.Sort(static (a, b) => a.Index.CompareTo(b.Index));
     }
 
     /// <summary>Records the node and all within it; false once the walk has come to the node that it stops at.</summary>
@@ -111,7 +147,12 @@ internal static class SceneRecorder
         if (node.FirstGraphic is { Enabled: true } graphic)
         {
             (painter.Transform, painter.Clip, painter.Alpha) = (FlipY * toPixels, clip, alpha);
+            var first = painter.Commands.Count;
             graphic.Paint(painter, AreaOf(rect), graphic.Color * graphic.Tint);
+            if (last != null)
+            {
+                graphic.Painted = graphic.TakesColorAlone && painter.Commands.Count == first + 1 ? (painter.Recording, first, alpha) : null;
+            }
         }
 
         foreach (var child in node.ChildList)

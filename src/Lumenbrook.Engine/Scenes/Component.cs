@@ -21,6 +21,9 @@ public abstract class Component
 
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to a node.");
 
+    /// <summary>The node, or null before the component is added to one.</summary>
+    private protected Node? AddedTo => node;
+
     public string Name => Node.Name;
 
     [field: Stored]

@@ -99,6 +99,20 @@ public sealed class Stage
 
     internal void InvalidateLook() => Revision++;
 
+    /// <summary>The graphics given a new colour since the last recording that nodes remember, each once.</summary>
+    internal List<Graphic> Recolored { get; } = [];
+
+    internal void Recolor(Graphic graphic)
+    {
+        if (!graphic.IsRecolorPending)
+        {
+            graphic.IsRecolorPending = true;
+            Recolored.Add(graphic);
+        }
+
+        Revision++;
+    }
+
     internal void Retarget() => Targets++;
 
     internal void Restructure() => Structure++;

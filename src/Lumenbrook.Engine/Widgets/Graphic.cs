@@ -7,10 +7,25 @@ namespace Lumenbrook.Engine;
 public abstract class Graphic : Component
 {
     [field: Stored]
-    public Color Color { get; set => ChangeLook(ref field, value); } = Color.White;
+    public Color Color { get; set => Recolor(ref field, value); } = Color.White;
 
     /// <summary>Multiplies the colour; a control shows its state through it.</summary>
-    public Color Tint { get; internal set => ChangeLook(ref field, value); } = Color.White;
+    public Color Tint { get; internal set => Recolor(ref field, value); } = Color.White;
+
+    /// <summary>
+    /// Where the one command that the graphic drew in a recording that nodes remember lies in it, and the opacity that it was
+    /// drawn with; null when it drew none, or more, or a kind whose command does not simply take the colour.
+    /// </summary>
+    internal (int Recording, int Index, float Alpha)? Painted { get; set; }
+
+    /// <summary>Whether the next recording is to give the command drawn last the colour as it now stands.</summary>
+    internal bool IsRecolorPending { get; set; }
+
+    /// <summary>Whether <see cref="Paint"/> draws one command, or none, tinted with the colour given and with nothing else of it.</summary>
+    internal virtual bool TakesColorAlone => false;
+
+    /// <summary>The colour that the command drawn last would be given now.</summary>
+    internal Color ShownColor(float alpha) => Painter.Shown(Color * Tint, alpha);
 
     [field: Stored]
     public bool RaycastTarget { get; set => ChangeTarget(ref field, value); } = true;
@@ -32,4 +47,20 @@ public abstract class Graphic : Component
 
     /// <summary>Paints into the node's rectangle, given with y downwards.</summary>
     internal abstract void Paint(Painter painter, SKRect area, Color color);
+
+    /// <summary>
+    /// A new colour of a graphic whose one command is remembered is left for the next recording to give that command, where it
+    /// copies it: nothing else of the node, or of those around it, has to be recorded again for it.
+    /// </summary>
+    private void Recolor(ref Color stored, Color value)
+    {
+        if (stored == value || Painted == null || AddedTo is not { Stage: { } stage, ActiveInHierarchy: true })
+        {
+            ChangeLook(ref stored, value);
+            return;
+        }
+
+        stored = value;
+        stage.Recolor(this);
+    }
 }

@@ -389,6 +389,50 @@ public class RendererTests
     }
 
     [Fact]
+    public void ColoursChangedFrameAfterFrameShowAndRecordAsIfDrawnAfresh()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(53);
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var graphics = new List<Graphic> { floorImage };
+        for (var index = 0; index < 18; index++)
+        {
+            var parent = index < 6 ? rig.Root : graphics[1 + (index % 6)].Node;
+            var graphic = new Node("graphic", parent).Add(AnyGraphic(index));
+            graphic.Node.Place(random.Next(180), random.Next(80), 10 + random.Next(40), 10 + random.Next(30));
+            graphics.Add(graphic);
+        }
+
+        for (var step = 0; step < 400; step++)
+        {
+            // Most frames only fade things in and out, as twinkling stars do; now and then something else changes too.
+            for (var count = random.Next(1, 6); count > 0; count--)
+            {
+                var faded = graphics[random.Next(graphics.Count)];
+                faded.Color = faded.Color with { A = random.Next(8) == 0 ? 0.001f : random.NextSingle() };
+            }
+
+            switch (random.Next(8))
+            {
+                case 0:
+                    Repaint(floorImage, random);
+                    break;
+                case 1:
+                    Disturb(graphics[1 + random.Next(graphics.Count - 1)], random);
+                    break;
+            }
+
+            rig.Host.Renderer.DrawChanges(surface);
+            using var shown = Texture.FromBitmap(window, "shown");
+            using var afresh = rig.Host.Renderer.Capture();
+            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels), $"Step {step} left stale pixels.");
+        }
+    }
+
+    [Fact]
     public void WhatIsCopiedFromWithinATreeStaysWithItWhenItMovesOrLosesAPicture()
     {
         using var rig = new Rig();
