@@ -64,6 +64,13 @@ internal sealed class Painter
             for (; recolor < Recolors.Count && Recolors[recolor].Index < end; recolor++)
             {
                 var (at, tint, graphic) = Recolors[recolor];
+                if (earlier.Commands[at].Tint == tint)
+                {
+                    // A colour changed by less than a byte shows the same: the command is copied with those around it.
+                    graphic.Painted = (Recording, Commands.Count + at - from, graphic.Painted!.Value.Alpha);
+                    continue;
+                }
+
                 CopyAsThey(earlier, from, at - from);
                 Recolor(earlier.Commands[at], tint, graphic);
                 from = at + 1;

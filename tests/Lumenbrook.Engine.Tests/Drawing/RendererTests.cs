@@ -412,7 +412,16 @@ public class RendererTests
             for (var count = random.Next(1, 6); count > 0; count--)
             {
                 var faded = graphics[random.Next(graphics.Count)];
-                faded.Color = faded.Color with { A = random.Next(8) == 0 ? 0.001f : random.NextSingle() };
+                faded.Color = faded.Color with
+                {
+                    A = random.Next(3) switch
+                    {
+                        // Too slight to show, as most of a twinkle's steps are.
+                        0 => Math.Clamp(faded.Color.A + 0.0004f, 0, 1),
+                        1 => random.Next(8) == 0 ? 0.001f : random.NextSingle(),
+                        _ => random.NextSingle(),
+                    },
+                };
             }
 
             switch (random.Next(8))
