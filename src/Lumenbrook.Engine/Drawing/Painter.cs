@@ -32,6 +32,9 @@ internal sealed class Painter
     /// <summary>Which recording the commands are; 0 for one that nodes do not remember.</summary>
     public int Recording { get; set; }
 
+    /// <summary>The earliest recording from which on every command has lain at the same place as in this one.</summary>
+    public int LaidOutIn { get; set; }
+
     /// <summary>How many times any texture had changed when the recording began.</summary>
     public int TextureChanges { get; private set; }
 
@@ -43,10 +46,14 @@ internal sealed class Painter
     public float Alpha { get; set; } = 1;
 
     /// <summary>
-    /// Commands of the last recording to be taken over in a new colour wherever they are copied, by their index there and in
-    /// order, with the graphic that drew each.
+    /// Commands to take the place of ones of the last recording wherever those are copied, by their index there and in order,
+    /// with the graphic that drew each anew: of one only tinted anew its tint, which the command copied takes, and of one
+    /// painted anew whole its place among <see cref="Repainted"/>.
     /// </summary>
-    internal List<(int Index, Color Tint, Graphic Graphic)> Recolors { get; } = [];
+    internal List<(int Index, Color Tint, int Repainted, Graphic Graphic)> Repaints { get; } = [];
+
+    /// <summary>The commands of graphics painted anew whole, which <see cref="Repaints"/> point to.</summary>
+    internal List<DrawCommand> Repainted { get; } = [];
 
     /// <summary>
     /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
@@ -55,24 +62,24 @@ internal sealed class Painter
     public bool Copy(Painter earlier, int start, int count)
     {
         var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
-        var recolor = FirstRecolorFrom(start);
+        var repaint = FirstRepaintFrom(start);
         // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
         // all still are.
         if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
         {
             var (from, end) = (start, start + count);
-            for (; recolor < Recolors.Count && Recolors[recolor].Index < end; recolor++)
+            for (; repaint < Repaints.Count && Repaints[repaint].Index < end; repaint++)
             {
-                var (at, tint, graphic) = Recolors[recolor];
-                if (earlier.Commands[at].Tint == tint)
+                var (at, tint, whole, graphic) = Repaints[repaint];
+                if (whole < 0 ? earlier.Commands[at].Tint == tint : earlier.Commands[at] == Repainted[whole])
                 {
-                    // A colour changed by less than a byte shows the same: the command is copied with those around it.
-                    graphic.Painted = (Recording, Commands.Count + at - from, graphic.Painted!.Value.Alpha);
+                    // A colour changed by less than a byte, say, shows the same: the command is copied with those around it.
+                    graphic.Painted = graphic.Painted!.Value with { Recording = Recording, Index = Commands.Count + at - from };
                     continue;
                 }
 
                 CopyAsThey(earlier, from, at - from);
-                Recolor(earlier.Commands[at], tint, graphic);
+                Repaint(whole < 0 ? earlier.Commands[at] with { Tint = tint } : Repainted[whole], graphic);
                 from = at + 1;
             }
 
@@ -84,10 +91,12 @@ internal sealed class Painter
         for (var index = 0; index < commands.Length; index++)
         {
             var command = commands[index];
-            if (recolor < Recolors.Count && Recolors[recolor].Index == start + index)
+            if (repaint < Repaints.Count && Repaints[repaint].Index == start + index)
             {
-                var (_, tint, graphic) = Recolors[recolor++];
-                if (command.Picture is { IsStale: true } stale)
+                // One only tinted anew may still show an earlier version of its picture.
+                var (_, tint, whole, graphic) = Repaints[repaint++];
+                var anew = whole < 0 ? command with { Tint = tint } : Repainted[whole];
+                if (anew.Picture is { IsStale: true } stale)
                 {
                     if (stale.Texture.IsDisposed)
                     {
@@ -96,10 +105,10 @@ internal sealed class Painter
                         continue;
                     }
 
-                    command = command with { Picture = stale with { Version = stale.Texture.Version } };
+                    anew = anew with { Picture = stale with { Version = stale.Texture.Version } };
                 }
 
-                Recolor(command, tint, graphic);
+                Repaint(anew, graphic);
             }
             else if (command.Picture is not { } picture || !picture.IsStale)
             {
@@ -118,9 +127,6 @@ internal sealed class Painter
 
         return kept;
     }
-
-    /// <summary>The opacity that a colour is recorded with, drawn with the opacity given: a whole byte of it.</summary>
-    internal static Color Shown(Color color, float alpha) => color.WithAlpha(AsShown(Math.Min(1, color.A) * alpha));
 
     /// <summary>Forgets the commands, to record afresh.</summary>
     public void Clear()
@@ -162,7 +168,7 @@ internal sealed class Painter
     /// Opacity reaches the screen as a whole byte, so it is kept as one: a fade too slight to show leaves the command as it
     /// was, and the frame unchanged.
     /// </summary>
-    private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+    internal static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
 
     /// <summary>Whether a texture that the commands draw was repainted or let go since they were recorded.</summary>
     internal static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
@@ -196,7 +202,7 @@ internal sealed class Painter
 
     private void Record(DrawCommand command, int margin = 0)
     {
-        var tint = Shown(command.Tint, Alpha);
+        var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
         if (!(tint.A > 0 && command.Area.Width > 0 && command.Area.Height > 0) || command.Picture is { Texture.IsDisposed: true })
         {
             return;
@@ -224,21 +230,21 @@ internal sealed class Painter
         Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
     }
 
-    /// <summary>Takes over a graphic's command in its new colour, as one recorded afresh and not as a copy.</summary>
-    private void Recolor(in DrawCommand command, Color tint, Graphic graphic)
+    /// <summary>Takes a graphic's command painted anew in the place of the one drawn last, as recorded afresh and not copied.</summary>
+    private void Repaint(in DrawCommand command, Graphic graphic)
     {
-        graphic.Painted = (Recording, Commands.Count, graphic.Painted!.Value.Alpha);
-        Add(command with { Tint = tint });
+        graphic.Painted = graphic.Painted!.Value with { Recording = Recording, Index = Commands.Count };
+        Add(command);
     }
 
-    /// <summary>The first of <see cref="Recolors"/> at or after the index of the last recording given.</summary>
-    private int FirstRecolorFrom(int start)
+    /// <summary>The first of <see cref="Repaints"/> at or after the index of the last recording given.</summary>
+    private int FirstRepaintFrom(int start)
     {
-        var (low, high) = (0, Recolors.Count);
+        var (low, high) = (0, Repaints.Count);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            (low, high) = Recolors[middle].Index < start ? (middle + 1, high) : (low, middle);
+            (low, high) = Repaints[middle].Index < start ? (middle + 1, high) : (low, middle);
         }
 
         return low;

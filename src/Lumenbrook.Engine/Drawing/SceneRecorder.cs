@@ -10,6 +10,14 @@ internal static class SceneRecorder
 
     private static int recordings;
 
+    /// <summary>Where graphics given a new look are painted anew, to see what they draw now; one for each thread that records.</summary>
+    [ThreadStatic]
+    private static Painter? anew;
+
+    /// <summary>Whether every node visited in the recording under way has come out where, and as long as, it was in the last.</summary>
+    [ThreadStatic]
+    private static bool layoutKept;
+
     /// <summary>
     /// Records afresh, or, given the last recording, copies from it what has not changed since. A recording that copies
     /// is remembered by the nodes, for the next.
@@ -32,13 +40,14 @@ internal static class SceneRecorder
         var screen = stage.Host.Screen;
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
         painter.Clear();
-        painter.Recording = last == null ? 0 : ++recordings;
+        painter.Recording = last == null ? 0 : Interlocked.Increment(ref recordings);
         if (last != null)
         {
-            TakeRecolors(stage, painter, last);
+            TakeRepaints(stage, painter, last);
         }
 
         var roots = RecordedBlock.Roots(last);
+        layoutKept = true;
         try
         {
             foreach (var root in stage.Roots)
@@ -49,25 +58,59 @@ internal static class SceneRecorder
                     return;
                 }
             }
+
+            // Where every command lies where it lay in the last recording, a command painted in an earlier one that laid them
+            // out so lies there still.
+            var laidOutAsLast = last != null && layoutKept && painter.Commands.Count == last.Commands.Count;
+            painter.LaidOutIn = laidOutAsLast ? last!.LaidOutIn : painter.Recording;
         }
         finally
         {
-            painter.Recolors.Clear();
+            painter.Repaints.Clear();
+            painter.Repainted.Clear();
         }
     }
 
     /// <summary>
-    /// Has the commands of graphics given a new colour taken over in it wherever they are copied. A graphic whose command the
-    /// last recording does not hold where it was drawn, or that the new colour hides, has its node recorded afresh instead.
+    /// Paints graphics given a new look anew, as they were painted last, and has the recording take their commands over wherever
+    /// it copies the ones drawn last. A graphic whose command the last recording does not hold where it was drawn, or that no
+    /// longer draws one command, has its node recorded afresh instead.
     /// </summary>
-    private static void TakeRecolors(Stage stage, Painter painter, Painter last)
+    private static void TakeRepaints(Stage stage, Painter painter, Painter last)
     {
-        foreach (var graphic in stage.Recolored)
+        var painting = anew ??= new Painter();
+        foreach (var graphic in stage.Repainted)
         {
-            graphic.IsRecolorPending = false;
-            if (graphic.Painted is { } painted && painted.Recording == last.Recording && graphic.ShownColor(painted.Alpha) is { A: > 0 } tint)
+            var whole = graphic.IsRepaintWhole;
+            (graphic.IsRepaintPending, graphic.IsRepaintWhole) = (false, false);
+            if (graphic.Painted is not { } painted || painted.Recording < last.LaidOutIn || painted.Recording > last.Recording)
             {
-                painter.Recolors.Add((painted.Index, tint, graphic));
+                graphic.Painted = null;
+                graphic.Node.InvalidateLook();
+                continue;
+            }
+
+            var color = graphic.Color * graphic.Tint;
+            if (!whole)
+            {
+                // The colour alone reaches the command, as its tint, with the opacity that it was painted with: the rest is
+                // taken from the command where it is copied.
+                var tint = color.WithAlpha(Painter.AsShown(Math.Min(1, color.A) * painted.Alpha));
+                whole = tint.A <= 0;
+                if (!whole)
+                {
+                    painter.Repaints.Add((painted.Index, tint, -1, graphic));
+                    continue;
+                }
+            }
+
+            painting.Clear();
+            (painting.Transform, painting.Clip, painting.Alpha) = (painted.Transform, painted.Clip, painted.Alpha);
+            graphic.Paint(painting, painted.Area, color);
+            if (painting.Commands.Count == 1)
+            {
+                painter.Repaints.Add((painted.Index, default, painter.Repainted.Count, graphic));
+                painter.Repainted.Add(painting.Commands[0]);
             }
             else
             {
@@ -76,8 +119,9 @@ internal static class SceneRecorder
             }
         }
 
-        stage.Recolored.Clear();
-        painter.Recolors.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        painting.Clear();
+        stage.Repainted.Clear();
+        painter.Repaints.Sort(static (a, b) => a.Index.CompareTo(b.Index));
     }
 
     /// <summary>Records the node and all within it; false once the walk has come to the node that it stops at.</summary>
@@ -117,6 +161,7 @@ internal static class SceneRecorder
         if (last != null)
         {
             var count = painter.Commands.Count - start;
+            layoutKept &= lastStart == start && count == recorded.Count;
             node.Recorded = new RecordedCommands(painter.Recording, start - parent.Start, count, laid, rect, toPixels, clip, alpha);
             node.IsRecorded = true;
         }
@@ -151,7 +196,9 @@ internal static class SceneRecorder
             graphic.Paint(painter, AreaOf(rect), graphic.Color * graphic.Tint);
             if (last != null)
             {
-                graphic.Painted = graphic.TakesColorAlone && painter.Commands.Count == first + 1 ? (painter.Recording, first, alpha) : null;
+                graphic.Painted = graphic.PaintsOneCommand && painter.Commands.Count == first + 1
+                    ? new PaintedCommand(painter.Recording, first, painter.Transform, clip, alpha, AreaOf(rect))
+                    : null;
             }
         }
 

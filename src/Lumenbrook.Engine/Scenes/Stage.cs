@@ -99,15 +99,15 @@ public sealed class Stage
 
     internal void InvalidateLook() => Revision++;
 
-    /// <summary>The graphics given a new colour since the last recording that nodes remember, each once.</summary>
-    internal List<Graphic> Recolored { get; } = [];
+    /// <summary>The graphics given a new look since the last recording that nodes remember, each once.</summary>
+    internal List<Graphic> Repainted { get; } = [];
 
-    internal void Recolor(Graphic graphic)
+    internal void Repaint(Graphic graphic)
     {
-        if (!graphic.IsRecolorPending)
+        if (!graphic.IsRepaintPending)
         {
-            graphic.IsRecolorPending = true;
-            Recolored.Add(graphic);
+            graphic.IsRepaintPending = true;
+            Repainted.Add(graphic);
         }
 
         Revision++;

@@ -7,25 +7,25 @@ namespace Lumenbrook.Engine;
 public abstract class Graphic : Component
 {
     [field: Stored]
-    public Color Color { get; set => Recolor(ref field, value); } = Color.White;
+    public Color Color { get; set => ChangeLookInPlace(ref field, value, colorOnly: true); } = Color.White;
 
     /// <summary>Multiplies the colour; a control shows its state through it.</summary>
-    public Color Tint { get; internal set => Recolor(ref field, value); } = Color.White;
+    public Color Tint { get; internal set => ChangeLookInPlace(ref field, value, colorOnly: true); } = Color.White;
 
     /// <summary>
-    /// Where the one command that the graphic drew in a recording that nodes remember lies in it, and the opacity that it was
-    /// drawn with; null when it drew none, or more, or a kind whose command does not simply take the colour.
+    /// Where the one command that the graphic drew in a recording that nodes remember lies in it, and how it was painted
+    /// there: with which transform, clip and opacity, into which area. Null when it drew none, or more.
     /// </summary>
-    internal (int Recording, int Index, float Alpha)? Painted { get; set; }
+    internal PaintedCommand? Painted { get; set; }
 
-    /// <summary>Whether the next recording is to give the command drawn last the colour as it now stands.</summary>
-    internal bool IsRecolorPending { get; set; }
+    /// <summary>Whether the next recording is to draw the graphic's command anew where it copies the one drawn last.</summary>
+    internal bool IsRepaintPending { get; set; }
 
-    /// <summary>Whether <see cref="Paint"/> draws one command, or none, tinted with the colour given and with nothing else of it.</summary>
-    internal virtual bool TakesColorAlone => false;
+    /// <summary>Whether more than the colour changed since, so that the command is to be painted anew rather than only tinted.</summary>
+    internal bool IsRepaintWhole { get; set; }
 
-    /// <summary>The colour that the command drawn last would be given now.</summary>
-    internal Color ShownColor(float alpha) => Painter.Shown(Color * Tint, alpha);
+    /// <summary>Whether <see cref="Paint"/> draws one command at most, from nothing of the node but the area given.</summary>
+    internal virtual bool PaintsOneCommand => false;
 
     [field: Stored]
     public bool RaycastTarget { get; set => ChangeTarget(ref field, value); } = true;
@@ -49,18 +49,20 @@ public abstract class Graphic : Component
     internal abstract void Paint(Painter painter, SKRect area, Color color);
 
     /// <summary>
-    /// A new colour of a graphic whose one command is remembered is left for the next recording to give that command, where it
-    /// copies it: nothing else of the node, or of those around it, has to be recorded again for it.
+    /// A new look of a graphic whose one command is remembered, such as a colour or a text, is left for the next recording to
+    /// draw anew where it copies that command: nothing else of the node, or of those around it, has to be recorded again.
     /// </summary>
-    private void Recolor(ref Color stored, Color value)
+    private protected void ChangeLookInPlace<T>(ref T stored, T value, bool colorOnly = false)
     {
-        if (stored == value || Painted == null || AddedTo is not { Stage: { } stage, ActiveInHierarchy: true })
+        if (EqualityComparer<T>.Default.Equals(stored, value) || Painted == null
+            || AddedTo is not { Stage: { } stage, ActiveInHierarchy: true })
         {
             ChangeLook(ref stored, value);
             return;
         }
 
         stored = value;
-        stage.Recolor(this);
+        IsRepaintWhole |= !colorOnly;
+        stage.Repaint(this);
     }
 }

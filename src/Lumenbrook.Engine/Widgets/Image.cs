@@ -16,7 +16,7 @@ public sealed class Image : Graphic
     [field: Stored]
     public bool PreserveAspect { get; set => Change(ref field, value); }
 
-    internal override bool TakesColorAlone => true;
+    internal override bool PaintsOneCommand => true;
 
     internal override void Paint(Painter painter, SKRect area, Color color)
     {

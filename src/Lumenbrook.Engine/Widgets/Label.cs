@@ -12,7 +12,7 @@ public sealed class Label : Graphic
 
     [AllowNull]
     [field: Stored]
-    public string Text { get; set => ChangeLook(ref field, value ?? ""); } = "";
+    public string Text { get; set => ChangeLookInPlace(ref field, value ?? ""); } = "";
 
     [field: Stored]
     public TextStyle Style { get; set => Change(ref field, value); } =
@@ -82,6 +82,8 @@ public sealed class Label : Graphic
 
     /// <summary>How far to the left the text is drawn, for a line that is longer than its box.</summary>
     internal float ScrollX { get; set => Change(ref field, value); }
+
+    internal override bool PaintsOneCommand => true;
 
     internal override void Paint(Painter painter, SKRect area, Color color) =>
         painter.DrawText(Layout, new SKPoint(area.Left - ScrollX, area.Top), color);

@@ -12,7 +12,7 @@ public sealed class RawImage : Graphic
     [field: Stored]
     public Rect UvRect { get; set => ChangeLook(ref field, value); } = new(0, 0, 1, 1);
 
-    internal override bool TakesColorAlone => true;
+    internal override bool PaintsOneCommand => true;
 
     internal override void Paint(Painter painter, SKRect area, Color color)
     {

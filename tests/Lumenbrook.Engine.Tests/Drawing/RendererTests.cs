@@ -389,7 +389,7 @@ public class RendererTests
     }
 
     [Fact]
-    public void ColoursChangedFrameAfterFrameShowAndRecordAsIfDrawnAfresh()
+    public void ColoursAndTextsChangedFrameAfterFrameShowAsIfDrawnAfresh()
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -408,7 +408,8 @@ public class RendererTests
 
         for (var step = 0; step < 400; step++)
         {
-            // Most frames only fade things in and out, as twinkling stars do; now and then something else changes too.
+            // Most frames only fade things in and out, as twinkling stars do, or count a figure on; now and then something else
+            // changes too.
             for (var count = random.Next(1, 6); count > 0; count--)
             {
                 var faded = graphics[random.Next(graphics.Count)];
@@ -424,6 +425,17 @@ public class RendererTests
                 };
             }
 
+            if (random.Next(4) == 0)
+            {
+                // As a control shows its state.
+                graphics[random.Next(graphics.Count)].Tint = new Color(random.NextSingle(), 1, random.NextSingle(), random.NextSingle());
+            }
+
+            if (graphics[random.Next(graphics.Count)] is Label counter)
+            {
+                counter.Text = random.Next(6) == 0 ? "" : $"{random.Next(random.Next(2) == 0 ? 20 : 200_000):N0} ✦";
+            }
+
             switch (random.Next(8))
             {
                 case 0:
@@ -431,6 +443,10 @@ public class RendererTests
                     break;
                 case 1:
                     Disturb(graphics[1 + random.Next(graphics.Count - 1)], random);
+                    break;
+                case 2:
+                    // Their commands change places, but not how many there are.
+                    graphics[1 + random.Next(6)].Node.SetSiblingIndex(1 + random.Next(6));
                     break;
             }
 
