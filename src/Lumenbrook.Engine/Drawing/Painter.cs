@@ -90,38 +90,38 @@ internal sealed class Painter
         var kept = true;
         for (var index = 0; index < commands.Length; index++)
         {
+            // A command only tinted anew may still show an earlier version of its picture, as a copied one may.
             var command = commands[index];
+            Graphic? repainted = null;
             if (repaint < Repaints.Count && Repaints[repaint].Index == start + index)
             {
-                // One only tinted anew may still show an earlier version of its picture.
-                var (_, tint, whole, graphic) = Repaints[repaint++];
-                var anew = whole < 0 ? command with { Tint = tint } : Repainted[whole];
-                if (anew.Picture is { IsStale: true } stale)
-                {
-                    if (stale.Texture.IsDisposed)
-                    {
-                        graphic.Painted = null;
-                        kept = false;
-                        continue;
-                    }
+                (_, var tint, var whole, repainted) = Repaints[repaint++];
+                command = whole < 0 ? command with { Tint = tint } : Repainted[whole];
+            }
 
-                    anew = anew with { Picture = stale with { Version = stale.Texture.Version } };
+            if (command.Picture is { IsStale: true } picture)
+            {
+                if (picture.Texture.IsDisposed)
+                {
+                    repainted?.Painted = null;
+                    kept = false;
+                    continue;
                 }
 
-                Repaint(anew, graphic);
+                command = command with { Picture = picture with { Version = picture.Texture.Version } };
             }
-            else if (command.Picture is not { } picture || !picture.IsStale)
+            else if (repainted == null)
             {
                 AddCopies(start + index, 1);
-                Add(command);
             }
-            else if (!picture.Texture.IsDisposed)
+
+            if (repainted != null)
             {
-                Add(command with { Picture = picture with { Version = picture.Texture.Version } });
+                Repaint(command, repainted);
             }
             else
             {
-                kept = false;
+                Add(command);
             }
         }
 
@@ -168,7 +168,10 @@ internal sealed class Painter
     /// Opacity reaches the screen as a whole byte, so it is kept as one: a fade too slight to show leaves the command as it
     /// was, and the frame unchanged.
     /// </summary>
-    internal static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+    private static float AsShown(float alpha) => Color.White.WithAlpha(alpha).ToColor32().A / (float)byte.MaxValue;
+
+    /// <summary>The tint that a command drawn in the colour given is recorded with, under the opacity given.</summary>
+    internal static Color Shown(Color color, float alpha) => color.WithAlpha(AsShown(Math.Min(1, color.A) * alpha));
 
     /// <summary>Whether a texture that the commands draw was repainted or let go since they were recorded.</summary>
     internal static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
@@ -202,7 +205,7 @@ internal sealed class Painter
 
     private void Record(DrawCommand command, int margin = 0)
     {
-        var tint = command.Tint.WithAlpha(AsShown(Math.Min(1, command.Tint.A) * Alpha));
+        var tint = Shown(command.Tint, Alpha);
         if (!(tint.A > 0 && command.Area.Width > 0 && command.Area.Height > 0) || command.Picture is { Texture.IsDisposed: true })
         {
             return;

@@ -95,7 +95,7 @@ internal static class SceneRecorder
             {
                 // The colour alone reaches the command, as its tint, with the opacity that it was painted with: the rest is
                 // taken from the command where it is copied.
-                var tint = color.WithAlpha(Painter.AsShown(Math.Min(1, color.A) * painted.Alpha));
+                var tint = Painter.Shown(color, painted.Alpha);
                 whole = tint.A <= 0;
                 if (!whole)
                 {

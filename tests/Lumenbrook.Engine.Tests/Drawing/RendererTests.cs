@@ -275,8 +275,7 @@ public class RendererTests
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(17);
-        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = NoisyFloor(rig, random);
         rig.Canvas.ScaleFactor = 0.83f;
         var graphics = new List<Graphic>();
         for (var index = 0; index < 18; index++)
@@ -309,8 +308,7 @@ public class RendererTests
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(29);
-        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = NoisyFloor(rig, random);
         var graphics = new List<Graphic>();
         for (var index = 0; index < 18; index++)
         {
@@ -350,8 +348,7 @@ public class RendererTests
     {
         using var rig = new Rig();
         var random = new Random(41);
-        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = NoisyFloor(rig, random);
         var graphics = new List<Graphic>();
         for (var index = 0; index < 18; index++)
         {
@@ -395,8 +392,7 @@ public class RendererTests
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         var random = new Random(53);
-        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        var floorImage = new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
+        var floorImage = NoisyFloor(rig, random);
         var graphics = new List<Graphic> { floorImage };
         for (var index = 0; index < 18; index++)
         {
@@ -763,6 +759,13 @@ public class RendererTests
         changes[random.Next(changes.Length)]();
 
         float Any(float limit) => random.NextSingle() * limit;
+    }
+
+    /// <summary>A floor of random pixels that fills the screen, for the random changes to be drawn over.</summary>
+    private static RawImage NoisyFloor(Rig rig, Random random)
+    {
+        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        return new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
     }
 
     /// <summary>Repaints a few spots of a picture, now and then with holes in it, or shows it another way.</summary>
