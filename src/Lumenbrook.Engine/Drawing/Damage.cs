@@ -18,6 +18,9 @@ internal sealed class Damage
 
     public IReadOnlyList<SKRectI> Regions => regions;
 
+    /// <summary>The regions, to be read in place.</summary>
+    public ReadOnlySpan<SKRectI> RegionSpan => CollectionsMarshal.AsSpan(regions);
+
     public void Everything(SKSizeI screen)
     {
         regions.Clear();
@@ -242,9 +245,9 @@ internal sealed class Damage
         }
 
         var (pixels, transform) = (after.Pixels, after.Transform);
-        foreach (var change in changes)
+        for (var index = 0; index < changes.Count; index++)
         {
-            var shown = SKRectI.Intersect(after.Bounds, Showing(change, source, pixels, transform.M11 < 0, transform.M22 < 0));
+            var shown = SKRectI.Intersect(after.Bounds, Showing(changes[index], source, pixels, transform.M11 < 0, transform.M22 < 0));
             if (shown is { Width: > 0, Height: > 0 })
             {
                 Add(shown);

@@ -82,7 +82,7 @@ internal sealed class Rasterizer : IDisposable
         SKPixmap pixels,
         ReadOnlySpan<DrawCommand> commands,
         ReadOnlySpan<SKRectI> bounds,
-        IReadOnlyList<SKRectI> regions,
+        ReadOnlySpan<SKRectI> regions,
         Color background)
     {
         FindReachingStacks(commands, bounds, regions);
@@ -194,6 +194,7 @@ internal sealed class Rasterizer : IDisposable
         stamps.Dispose();
         stacks.Dispose();
         scaled.Dispose();
+        texts.Dispose();
     }
 
     /// <summary>
@@ -202,7 +203,7 @@ internal sealed class Rasterizer : IDisposable
     /// of its commands, and a region's pixels do not depend on which other regions are painted. A stack none of whose
     /// commands reaches a region draws nothing there, since its picture is clear outside its commands' bounds.
     /// </summary>
-    private void FindReachingStacks(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<SKRectI> bounds, IReadOnlyList<SKRectI> regions)
+    private void FindReachingStacks(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<SKRectI> bounds, ReadOnlySpan<SKRectI> regions)
     {
         MakeRoom(commands.Length);
         reachingStacks.Clear();
@@ -278,7 +279,7 @@ internal sealed class Rasterizer : IDisposable
 
     private static bool IsStackable(in DrawCommand command) => command is { Picture.IsStamped: true, IsUprightUnmirrored: true };
 
-    private static SKRectI Enclosing(IReadOnlyList<SKRectI> regions)
+    private static SKRectI Enclosing(ReadOnlySpan<SKRectI> regions)
     {
         var all = SKRectI.Empty;
         foreach (var region in regions)
@@ -289,7 +290,7 @@ internal sealed class Rasterizer : IDisposable
         return all;
     }
 
-    private static bool ReachesAny(SKRectI bounds, IReadOnlyList<SKRectI> regions)
+    private static bool ReachesAny(SKRectI bounds, ReadOnlySpan<SKRectI> regions)
     {
         foreach (var region in regions)
         {
@@ -483,7 +484,8 @@ internal sealed class Rasterizer : IDisposable
 
         if (command.Text is { } laid && TextMasks.Suits(command, laid))
         {
-            if (texts.TryCover(command, laid, screen!, SKRectI.Intersect(SKRectI.Intersect(command.Bounds, screenBounds), region)))
+            var covered = SKRectI.Intersect(SKRectI.Intersect(command.Bounds, screenBounds), region);
+            if (texts.TryCover(command, laid, screen!, covered, Showing(command, covered)))
             {
                 return;
             }

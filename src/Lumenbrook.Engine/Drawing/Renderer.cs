@@ -97,7 +97,7 @@ public sealed class Renderer(Stage stage) : IDisposable
             pixels,
             CollectionsMarshal.AsSpan(shown.Commands),
             CollectionsMarshal.AsSpan(shown.Bounds),
-            damage.Regions,
+            damage.RegionSpan,
             backdrop.Background);
         return damage.Regions;
     }

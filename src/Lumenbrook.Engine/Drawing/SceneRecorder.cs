@@ -50,8 +50,10 @@ internal static class SceneRecorder
         layoutKept = true;
         try
         {
-            foreach (var root in stage.Roots)
+            var stageRoots = stage.Roots;
+            for (var index = 0; index < stageRoots.Count; index++)
             {
+                var root = stageRoots[index];
                 if (root.FirstCanvas is { Enabled: true }
                     && !Visit(root, null, painter, last, toPixels, SKRectI.Create(screen.Width, screen.Height), alpha: 1, below, roots))
                 {

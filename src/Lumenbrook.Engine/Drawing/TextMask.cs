@@ -68,21 +68,38 @@ internal sealed class TextMask
         var learnt = new (SKRectI Area, byte[] Coverage)[text.FontGlyphCount];
         for (var at = 0; at < learnt.Length; at++)
         {
-            text.DrawGlyph(canvas, paint, at);
-            var area = Covered(pixels, stride, seen);
-            if (area is { } covered && !Inside(covered, seen))
+            if (LearnGlyph(canvas, paint, pixels, stride, seen, text, at) is not { } glyph)
             {
                 return null;
             }
 
-            learnt[at] = area is { } found ? (found, Copy(pixels, stride, found)) : (SKRectI.Empty, []);
-            if (area is { } drawn)
-            {
-                Clear(pixels, stride, drawn);
-            }
+            learnt[at] = glyph;
         }
 
         return learnt;
+    }
+
+    /// <summary>
+    /// Has Skia draw one glyph of the text alone, with the canvas set up for the text and clipped to the pixels looked at, which
+    /// are clear; returns what it covers and leaves them clear again, or returns nothing if it may reach past them.
+    /// </summary>
+    public static (SKRectI Area, byte[] Coverage)? LearnGlyph(
+        SKCanvas canvas, SKPaint paint, Span<byte> pixels, int stride, SKRectI seen, TextLayout text, int index)
+    {
+        text.DrawGlyph(canvas, paint, index);
+        if (Covered(pixels, stride, seen) is not { } covered)
+        {
+            return (SKRectI.Empty, []);
+        }
+
+        if (!Inside(covered, seen))
+        {
+            return null;
+        }
+
+        var coverage = Copy(pixels, stride, covered);
+        Clear(pixels, stride, covered);
+        return (covered, coverage);
     }
 
     /// <summary>Lays the colour over the part given of the screen's pixels, as Skia draws the text there.</summary>
@@ -126,7 +143,7 @@ internal sealed class TextMask
         return (area, coverage);
     }
 
-    private static void Clear(Span<byte> pixels, int stride, SKRectI area)
+    public static void Clear(Span<byte> pixels, int stride, SKRectI area)
     {
         for (var y = area.Top; y < area.Bottom; y++)
         {

@@ -7,10 +7,11 @@ namespace Lumenbrook.Engine;
 /// <summary>
 /// Keeps the glyph masks of texts drawn at the same place again, as a label over a frosted pane is whenever the frost
 /// changes, so that each is laid over the screen's pixels straight from its masks. Learning a text costs a few of Skia's
-/// drawings of it, so it is learnt only once it was drawn in two earlier frames: one drawn once, or changed every frame or
-/// two, costs no more than Skia's own drawing.
+/// drawings of it, so it is learnt only once it was drawn in two earlier frames: one drawn once costs no more than Skia's
+/// own drawing. A place that shows one text after another, as a figure that counts on does, has its texts laid from the
+/// masks of their glyphs (<see cref="GlyphMasks"/>) instead, so that only glyphs new to it are learnt.
 /// </summary>
-internal sealed class TextMasks
+internal sealed class TextMasks : IDisposable
 {
     /// <summary>Skia draws glyphs larger than a few dozen pixels as paths, which cover pixels by a path's arithmetic.</summary>
     private const float LargestSize = 64;
@@ -25,6 +26,9 @@ internal sealed class TextMasks
     private const int FramesBeforeLearning = 2;
 
     private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
+    private readonly Dictionary<Place, (TextLayout Text, bool Changed, long LastUsed)> places = [];
+    private readonly GlyphMasks glyphs = new();
+    private readonly List<(long LastUsed, int Order, Key Key)> unused = [];
     private long frame;
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
@@ -33,9 +37,10 @@ internal sealed class TextMasks
 
     /// <summary>
     /// Lays the text over the part given of the screen's pixels, which lies within the command's bounds and the screen, as
-    /// Skia draws it there, once it was drawn in enough earlier frames; until then only counts them and leaves it to Skia.
+    /// Skia draws it there given the area of the layout showing, once it was drawn in enough earlier frames or at a place that
+    /// showed another text before; until then only counts them and leaves it to Skia.
     /// </summary>
-    public bool TryCover(in DrawCommand command, TextLayout text, SKPixmap screen, SKRectI part)
+    public bool TryCover(in DrawCommand command, TextLayout text, SKPixmap screen, SKRectI part, Rect? showing)
     {
         var color = command.Tint.ToSkia();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, new Key(text, command.Transform, command.Area, color), out var known);
@@ -45,14 +50,19 @@ internal sealed class TextMasks
         }
 
         entry.LastUsed = frame;
+        if (entry.Mask == null && entry.Frames <= FramesBeforeLearning)
+        {
+            return ShowsOthers(command, text, color) && glyphs.TryCover(command, text, screen, part, showing, color);
+        }
+
         if (entry.Mask == null)
         {
-            if (entry.Frames <= FramesBeforeLearning || TextMask.Learn(command, text, color) is not { } glyphs)
+            if (TextMask.Learn(command, text, color) is not { } learnt)
             {
                 return false;
             }
 
-            entry.Mask = new TextMask(glyphs);
+            entry.Mask = new TextMask(learnt);
         }
 
         if (part is { Width: > 0, Height: > 0 })
@@ -66,17 +76,60 @@ internal sealed class TextMasks
     /// <summary>What this frame used always stays.</summary>
     public void EndFrame()
     {
+        glyphs.EndFrame();
+        if (places.Count > MostKept)
+        {
+            foreach (var (place, value) in places)
+            {
+                if (value.LastUsed < frame)
+                {
+                    places.Remove(place);
+                }
+            }
+        }
+
         if (entries.Count > MostKept)
         {
-            var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed).ToList();
-            foreach (var (key, _) in unused.Take(entries.Count - (MostKept * 3 / 4)))
+            // Longest unused first, and in the order they were kept among those last used together.
+            foreach (var (key, value) in entries)
             {
-                entries.Remove(key);
+                if (value.LastUsed < frame)
+                {
+                    unused.Add((value.LastUsed, unused.Count, key));
+                }
             }
+
+            unused.Sort(static (a, b) => (a.LastUsed, a.Order).CompareTo((b.LastUsed, b.Order)));
+            var forgotten = Math.Min(unused.Count, entries.Count - (MostKept * 3 / 4));
+            for (var index = 0; index < forgotten; index++)
+            {
+                entries.Remove(unused[index].Key);
+            }
+
+            unused.Clear();
         }
 
         frame++;
     }
 
+    public void Dispose()
+    {
+        entries.Clear();
+        places.Clear();
+        glyphs.Dispose();
+    }
+
+    /// <summary>Whether the text's place has shown another text before, in this frame or an earlier one.</summary>
+    private bool ShowsOthers(in DrawCommand command, TextLayout text, SKColor color)
+    {
+        ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            places, new Place(command.Transform, command.TextOrigin, text.Size, color), out var known);
+        place.Changed |= known && place.Text != text;
+        (place.Text, place.LastUsed) = (text, frame);
+        return place.Changed;
+    }
+
     private readonly record struct Key(TextLayout Text, Matrix3x2 Transform, SKRect Area, SKColor Color);
+
+    private readonly record struct Place(Matrix3x2 Transform, SKPoint TextOrigin, int Size, SKColor Color);
 }

@@ -79,8 +79,9 @@ internal sealed class TextureImage(Texture texture) : IDisposable
         var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var width = texture.Width;
         var allOpaque = true;
-        foreach (var region in changes)
+        for (var index = 0; index < changes.Count; index++)
         {
+            var region = changes[index];
             for (var y = region.Top; y < region.Bottom; y++)
             {
                 var row = target.Slice((y * width) + region.Left, region.Width);

@@ -18,16 +18,19 @@ public sealed class TextLayout
     private readonly Vector2 boxSize;
     private readonly MeasuredText measured;
     private readonly List<TextLine> lines;
-    private readonly List<(Glyph Glyph, SKPoint Origin)> placed = [];
+    private readonly List<(Glyph Glyph, SKPoint Origin)> placed;
     private readonly List<(SKPath Outline, SKPoint Origin)> outlines = [];
 
     public TextLayout(string text, TextStyle style, Vector2 boxSize)
     {
         this.style = style;
         this.boxSize = boxSize;
+
+        // A glyph at most for each character, so that a text laid out again and again does not grow its list on the way.
+        placed = new(text.Length);
         measured = new MeasuredText(text, style.Font.WithStyle(style.Style), style.Size);
         lines = measured.BreakIntoLines(float.PositiveInfinity);
-        PreferredWidth = lines.Count == 0 ? 0 : lines.Max(line => line.Width);
+        PreferredWidth = WidestOf(lines);
         if (style.Horizontal == HorizontalOverflow.Wrap && PreferredWidth > boxSize.X)
         {
             lines = measured.BreakIntoLines(boxSize.X);
@@ -159,6 +162,15 @@ public sealed class TextLayout
     /// <summary>How many glyphs of a font it draws, in the order that they are drawn.</summary>
     internal int FontGlyphCount => placed.Count;
 
+    /// <summary>One of its glyphs of a font, in the order that they are drawn, and the origin it is drawn from.</summary>
+    internal (Glyph Glyph, SKPoint Origin) FontGlyph(int index) => placed[index];
+
+    /// <summary>The ink of one of its glyphs of a font, in the layout's units.</summary>
+    internal Rect FontGlyphInk(int index) => InkOf(placed[index].Glyph, placed[index].Origin);
+
+    /// <summary>Whether <see cref="Draw"/>, given the area, draws one of its glyphs of a font.</summary>
+    internal bool DrawsFontGlyph(int index, Rect? showing) => Reaches(placed[index], showing);
+
     /// <summary>Draws one of its glyphs of a font alone, where and as <see cref="Draw"/> draws it among the others.</summary>
     internal void DrawGlyph(SKCanvas canvas, SKPaint paint, int index)
     {
@@ -225,6 +237,17 @@ public sealed class TextLayout
 
     private Rect InkOf(Glyph glyph, SKPoint origin) =>
         new(new Vector2(origin.X, origin.Y) + (glyph.Ink.Min * style.Size), glyph.Ink.Size * style.Size);
+
+    private static float WidestOf(List<TextLine> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = Math.Max(widest, line.Width);
+        }
+
+        return widest;
+    }
 
     private float HeightOf(int lineCount) => lineCount == 0 ? 0 : (style.Size * LineHeightPerSize) + ((lineCount - 1) * LineAdvance);
 

@@ -78,6 +78,46 @@ public sealed class RedrawnTextTests
         }
     }
 
+    /// <summary>
+    /// Figures that count on are laid from the masks of glyphs learnt where other figures put them, anywhere across a pixel:
+    /// each glyph must show what Skia draws at its own place, in both faces and several sizes and colours, at scales that put
+    /// the origins at every fraction of a pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.5f)]
+    [InlineData(2.5f)]
+    public void FiguresCountingOnBetweenPixelsShowWhatDrawingThemAfreshShows(float scale)
+    {
+        using var screen = new Screen(scale);
+        var random = new Random(7);
+        screen.Floor.Upload(Noise(random));
+        Color[] colors = [new(1, 1, 1), new(0.76f, 0.72f, 0.8f), new(0.97f, 0.83f, 0.58f), new(0.2f, 0.1f, 0.3f, 0.7f)];
+
+        // Two figures at a time share a face, a size and a colour, from other places, so that each lays glyphs the other learnt.
+        var counters = Enumerable.Range(0, 8)
+            .Select(index => Label(
+                screen.Root,
+                "",
+                index % 2 == 0 ? Font.Default : Pixel,
+                10 + (index / 4 * 3),
+                random.NextSingle() * 40,
+                1 + (index * 6.5f) + random.NextSingle(),
+                colors[(index / 4) + (index % 2 * 2)]))
+            .ToList();
+
+        for (var step = 0; step < 40; step++)
+        {
+            foreach (var counter in counters)
+            {
+                counter.Text = $"{random.Next(random.Next(2) == 0 ? 1_000 : 10_000_000):N0} · {random.Next(100)}";
+            }
+
+            Assert.True(screen.RedrawsAsAfresh(), $"Step {step} shows other pixels.");
+        }
+    }
+
     private static Color32[] Noise(Random random) => [.. Enumerable.Range(0, 40 * 18).Select(_ => Color32.FromRgb((uint)random.Next()))];
 
     private static Label Label(Node parent, string text, Font font, int size, float x, float y, Color color)

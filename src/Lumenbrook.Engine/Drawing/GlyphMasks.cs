@@ -1,0 +1,178 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Keeps the mask of each glyph that a changing text, such as a figure that counts on, has laid, so that the texts that follow
+/// it are laid from their glyphs' masks. Skia lays a glyph of an upright text from one of four masks, one for each quarter of
+/// a pixel that its origin may lie at across, on whole pixels from there, and on the nearest whole pixel down; so a mask
+/// learnt at one place serves every place in the same quarter, in the same size, scale and colour. An origin within a hair of
+/// where Skia's own arithmetic may round it either way has its mask kept for that exact place alone.
+/// </summary>
+internal sealed class GlyphMasks : IDisposable
+{
+    /// <summary>Beyond this many masks, those longest unused are forgotten down to three quarters of it.</summary>
+    private const int MostKept = 1024;
+
+    /// <summary>How many masks Skia keeps of a glyph across a pixel.</summary>
+    private const int Subpixels = 4;
+
+    /// <summary>What Skia adds to an origin before it rounds it down: half a quarter of a pixel across, half a pixel down.</summary>
+    private const double SubpixelRounding = 0.125, PixelRounding = 0.5;
+
+    /// <summary>
+    /// How far, in pixels, Skia's single-precision placing of an origin may stray from this exact one: a few steps of a float
+    /// a few thousand pixels from the corner, many times over.
+    /// </summary>
+    private const double RoundingDoubt = 1e-3;
+
+    private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, long LastUsed)> entries = [];
+    private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
+    private readonly List<(long LastUsed, int Order, Key Key)> unused = [];
+    private SKBitmap? scratch;
+    private long frame;
+
+    /// <summary>
+    /// Lays the text over the part given of the screen's pixels, as Skia draws it there, from the masks of those of its glyphs
+    /// that Skia draws given the area showing; each glyph not seen before is learnt first. False, with nothing laid, when a
+    /// glyph may reach past what learning it looks at.
+    /// </summary>
+    public bool TryCover(in DrawCommand command, TextLayout text, SKPixmap screen, SKRectI part, Rect? showing, SKColor color)
+    {
+        laying.Clear();
+        for (var index = 0; index < text.FontGlyphCount; index++)
+        {
+            if (!text.DrawsFontGlyph(index, showing))
+            {
+                continue;
+            }
+
+            var (key, at) = KeyOf(command, text, index, color);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
+            if (!known)
+            {
+                var learnt = Learn(command, text, index, color);
+                (entry.Area, entry.Coverage) = (Moved(learnt?.Area ?? SKRectI.Empty, -at.X, -at.Y), learnt?.Coverage);
+            }
+
+            entry.LastUsed = frame;
+            if (entry.Coverage == null)
+            {
+                return false;
+            }
+
+            laying.Add((Moved(entry.Area, at.X, at.Y), entry.Coverage));
+        }
+
+        var pixels = screen.Rows(out var stride);
+        foreach (var (area, coverage) in laying)
+        {
+            var shown = SKRectI.Intersect(part, area);
+            if (shown is { Width: > 0, Height: > 0 })
+            {
+                var from = new SKPointI(shown.Left - area.Left, shown.Top - area.Top);
+                PixelBlending.Cover(pixels, stride, shown, coverage, area.Width, from, color);
+            }
+        }
+
+        laying.Clear();
+        return true;
+    }
+
+    /// <summary>What this frame used always stays.</summary>
+    public void EndFrame()
+    {
+        if (entries.Count > MostKept)
+        {
+            // Longest unused first, and in the order they were kept among those last used together.
+            foreach (var (key, value) in entries)
+            {
+                if (value.LastUsed < frame)
+                {
+                    unused.Add((value.LastUsed, unused.Count, key));
+                }
+            }
+
+            unused.Sort(static (a, b) => (a.LastUsed, a.Order).CompareTo((b.LastUsed, b.Order)));
+            var forgotten = Math.Min(unused.Count, entries.Count - (MostKept * 3 / 4));
+            for (var index = 0; index < forgotten; index++)
+            {
+                entries.Remove(unused[index].Key);
+            }
+
+            unused.Clear();
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        entries.Clear();
+        scratch?.Dispose();
+        scratch = null;
+    }
+
+    /// <summary>
+    /// The mask that a glyph of the text is laid from, and the whole pixel that the mask is laid from: where Skia places the
+    /// glyph's origin, half a quarter of a pixel across and half a pixel down rounded down; or, for an origin close to where
+    /// that rounding may go either way, nowhere, with the mask kept for the glyph's exact place.
+    /// </summary>
+    private static (Key Key, SKPointI At) KeyOf(in DrawCommand command, TextLayout text, int index, SKColor color)
+    {
+        var (glyph, origin) = text.FontGlyph(index);
+        var (transform, textOrigin) = (command.Transform, command.TextOrigin);
+        var x = ((double)transform.M11 * ((double)textOrigin.X + origin.X)) + transform.M31 + SubpixelRounding;
+        var y = ((double)transform.M22 * ((double)textOrigin.Y + origin.Y)) + transform.M32 + PixelRounding;
+        var quarters = (x - Math.Floor(x)) * Subpixels;
+        if (Math.Abs(quarters - Math.Round(quarters)) / Subpixels < RoundingDoubt || Math.Abs(y - Math.Round(y)) < RoundingDoubt)
+        {
+            return (new Key(glyph.Font, glyph.Id, text.Size, transform, color, -1, origin, textOrigin), default);
+        }
+
+        var scaled = transform with { M31 = 0, M32 = 0 };
+        var at = new SKPointI((int)Math.Floor(x), (int)Math.Floor(y));
+        return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, (int)quarters, default, default), at);
+    }
+
+    private static SKRectI Moved(SKRectI area, int x, int y) => SKRectI.Create(area.Left + x, area.Top + y, area.Width, area.Height);
+
+    /// <summary>
+    /// Has Skia draw the glyph alone, with the canvas set up as for the whole text, and looks at the pixels around its ink,
+    /// widened by a margin as wide as the text is high.
+    /// </summary>
+    private (SKRectI Area, byte[] Coverage)? Learn(in DrawCommand command, TextLayout text, int index, SKColor color)
+    {
+        var (ink, origin) = (text.FontGlyphInk(index), command.TextOrigin);
+        var margin = (int)MathF.Ceiling(text.Size * command.Scale.Y) + 2;
+        var seen = command.Transform.Cover(SKRect.Create(origin.X + ink.X, origin.Y + ink.Y, ink.Width, ink.Height)).Reach(margin);
+        seen.Intersect(new SKRectI(0, 0, int.MaxValue, int.MaxValue));
+        if (seen is not { Width: > 0, Height: > 0 })
+        {
+            return null;
+        }
+
+        // The glyph is drawn where it lies on the screen, through the very transform that draws it there.
+        if (scratch == null || scratch.Width < seen.Right || scratch.Height < seen.Bottom)
+        {
+            var size = new SKSizeI(Math.Max(seen.Right, scratch?.Width ?? 0), Math.Max(seen.Bottom, scratch?.Height ?? 0));
+            scratch?.Dispose();
+            scratch = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        }
+
+        var pixels = scratch.GetPixelSpan();
+        var stride = scratch.RowBytes;
+        TextMask.Clear(pixels, stride, seen);
+        using var canvas = new SKCanvas(scratch);
+        using var paint = new SKPaint { Color = color.WithAlpha(byte.MaxValue) };
+        canvas.ClipRect(seen);
+        TextMask.Place(canvas, command);
+        return TextMask.LearnGlyph(canvas, paint, pixels, stride, seen, text, index);
+    }
+
+    /// <summary>A glyph's mask in one size, scale and colour: for one quarter of a pixel, or, with none, for one exact place.</summary>
+    private readonly record struct Key(
+        Font Font, ushort Glyph, int Size, Matrix3x2 Transform, SKColor Color, int Quarter, SKPoint Origin, SKPoint TextOrigin);
+}
