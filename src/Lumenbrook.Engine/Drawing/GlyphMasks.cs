@@ -30,7 +30,7 @@ internal sealed class GlyphMasks : IDisposable
 
     private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, long LastUsed)> entries = [];
     private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
-    private readonly List<(long LastUsed, int Order, Key Key)> unused = [];
+    private readonly UnusedEntries<Key> unused = new();
     private SKBitmap? scratch;
     private long frame;
 
@@ -86,23 +86,7 @@ internal sealed class GlyphMasks : IDisposable
     {
         if (entries.Count > MostKept)
         {
-            // Longest unused first, and in the order they were kept among those last used together.
-            foreach (var (key, value) in entries)
-            {
-                if (value.LastUsed < frame)
-                {
-                    unused.Add((value.LastUsed, unused.Count, key));
-                }
-            }
-
-            unused.Sort(static (a, b) => (a.LastUsed, a.Order).CompareTo((b.LastUsed, b.Order)));
-            var forgotten = Math.Min(unused.Count, entries.Count - (MostKept * 3 / 4));
-            for (var index = 0; index < forgotten; index++)
-            {
-                entries.Remove(unused[index].Key);
-            }
-
-            unused.Clear();
+            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
         }
 
         frame++;

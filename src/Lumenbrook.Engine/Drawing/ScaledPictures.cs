@@ -22,6 +22,7 @@ internal sealed class ScaledPictures : IDisposable
 
     private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
     private readonly SKPixmap texels = new();
+    private readonly UnusedEntries<Key> unused = new();
     private long frame;
 
     /// <summary>Whether a small picture's place was learnt in this frame: a frame learns one at most, so none takes long.</summary>
@@ -80,11 +81,7 @@ internal sealed class ScaledPictures : IDisposable
 
         if (entries.Count > MostKept)
         {
-            var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed).ToList();
-            foreach (var (key, _) in unused.Take(entries.Count - MostKept))
-            {
-                entries.Remove(key);
-            }
+            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         }
 
         frame++;

@@ -28,7 +28,8 @@ internal sealed class TextMasks : IDisposable
     private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
     private readonly Dictionary<Place, (TextLayout Text, bool Changed, long LastUsed)> places = [];
     private readonly GlyphMasks glyphs = new();
-    private readonly List<(long LastUsed, int Order, Key Key)> unused = [];
+    private readonly UnusedEntries<Key> unused = new();
+    private readonly UnusedEntries<Place> unusedPlaces = new();
     private long frame;
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
@@ -79,34 +80,12 @@ internal sealed class TextMasks : IDisposable
         glyphs.EndFrame();
         if (places.Count > MostKept)
         {
-            foreach (var (place, value) in places)
-            {
-                if (value.LastUsed < frame)
-                {
-                    places.Remove(place);
-                }
-            }
+            unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept * 3 / 4);
         }
 
         if (entries.Count > MostKept)
         {
-            // Longest unused first, and in the order they were kept among those last used together.
-            foreach (var (key, value) in entries)
-            {
-                if (value.LastUsed < frame)
-                {
-                    unused.Add((value.LastUsed, unused.Count, key));
-                }
-            }
-
-            unused.Sort(static (a, b) => (a.LastUsed, a.Order).CompareTo((b.LastUsed, b.Order)));
-            var forgotten = Math.Min(unused.Count, entries.Count - (MostKept * 3 / 4));
-            for (var index = 0; index < forgotten; index++)
-            {
-                entries.Remove(unused[index].Key);
-            }
-
-            unused.Clear();
+            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
         }
 
         frame++;
