@@ -55,10 +55,13 @@ internal sealed unsafe class WindowSurface(GameWindow window, Renderer renderer,
         ReleaseSurfaces();
     }
 
+    /// <summary>
+    /// The shared pixels are as large as the screen that the renderer draws, which the host measures whenever the window tells
+    /// it that its size changed; asking the window every frame would have SDL work out its display anew.
+    /// </summary>
     private void PresentShared(XServerScreen screen)
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        var (width, height) = (renderer.ScreenSize.Width, renderer.ScreenSize.Height);
         if (skia == null || (screen.Width, screen.Height) != (width, height))
         {
             skia?.Dispose();

@@ -16,7 +16,8 @@ public sealed class Renderer(Stage stage) : IDisposable
     private int shownTextureChanges;
     private (Camera? Camera, int Structure)? camera;
 
-    private SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
+    /// <summary>The size, in pixels, of the screen that it draws.</summary>
+    public SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
 
     private Color Background => Camera?.Background ?? Color.Black;
 
