@@ -65,6 +65,60 @@ internal sealed class Damage
     }
 
     /// <summary>
+    /// Damages what comparing the recording with itself as it stood, before the commands given were tinted anew, damages: the
+    /// bounds of each, in order. The comparison adds each run of neighbours among them and then the earlier selves that it
+    /// passed over, whose bounds are the same, so adding those again changes nothing. False, with nothing changed, when the
+    /// comparison would pair one off otherwise: with an equal command near it, or past how far it looks ahead. The commands
+    /// given are in the order of the recording, which holds them as they were.
+    /// </summary>
+    public bool TakeRetints(Painter shown, List<(int Index, DrawCommand Command)> retinted)
+    {
+        var commands = CollectionsMarshal.AsSpan(shown.Commands);
+        var bounds = CollectionsMarshal.AsSpan(shown.Bounds);
+        for (var start = 0; start < retinted.Count;)
+        {
+            var end = RunEnd(retinted, start);
+            var (first, after) = (retinted[start].Index, retinted[end - 1].Index + 1);
+            if (after - first >= LookAhead)
+            {
+                return false;
+            }
+
+            var window = Math.Min(commands.Length, first + LookAhead);
+            for (var at = start; at < end; at++)
+            {
+                var (index, tinted) = retinted[at];
+                if (IndexOf(commands[first..window], bounds[first..window], tinted) >= 0
+                    || (after < commands.Length && commands[index].Equals(commands[after])))
+                {
+                    return false;
+                }
+            }
+
+            start = end;
+        }
+
+        regions.Clear();
+        foreach (var (index, _) in retinted)
+        {
+            Add(bounds[index]);
+        }
+
+        return true;
+
+        static int RunEnd(List<(int Index, DrawCommand Command)> retinted, int start)
+        {
+            var end = start + 1;
+            while (end < retinted.Count && retinted[end].Index == retinted[end - 1].Index + 1)
+            {
+                end++;
+            }
+
+            return end;
+        }
+    }
+
+    /// <summary>
     /// Widens the regions so that none cuts through a text with shapes of its own (<see cref="Painter.Shaped"/>): each such
     /// text that a region reaches is drawn whole, as drawing the frame afresh draws it.
     /// </summary>

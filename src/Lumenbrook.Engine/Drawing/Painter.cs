@@ -55,6 +55,9 @@ internal sealed class Painter
     /// <summary>The commands of graphics painted anew whole, which <see cref="Repaints"/> point to.</summary>
     internal List<DrawCommand> Repainted { get; } = [];
 
+    /// <summary>Room for the commands of the recording that are only to be tinted anew, kept so that finding them allocates nothing.</summary>
+    internal List<(int Index, DrawCommand Command)> Retinted { get; } = [];
+
     /// <summary>
     /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
     /// whether it kept them all, none drawing a texture that has been let go.

@@ -13,6 +13,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     private Painter spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
     private int shownRevision;
+    private int shownLookRevision;
     private int shownTextureChanges;
     private (Camera? Camera, int Structure)? camera;
 
@@ -79,17 +80,30 @@ public sealed class Renderer(Stage stage) : IDisposable
 
         // Read before recording, so that a texture changed while it records is not missed.
         var textureChanges = Texture.Changes;
-        SceneRecorder.Record(stage, spare, last: shown);
-        (shown, spare, shownRevision, shownTextureChanges) = (spare, shown, stage.Revision, textureChanges);
         var backdrop = (Size: ScreenSize, Background);
-        if (shownBackdrop == backdrop)
+
+        // Where graphics were only given new colours, and nothing else changed, the recording is tinted where it stands.
+        if (shownBackdrop == backdrop && shownLookRevision == stage.LookRevision && shownTextureChanges == textureChanges
+            && SceneRecorder.Retinted(stage, shown) is { } retinted && damage.TakeRetints(shown, retinted))
         {
-            damage.Compare(spare, shown);
+            SceneRecorder.Retint(stage, shown, retinted);
+            shownRevision = stage.Revision;
             damage.TakeInShapedTexts(shown);
         }
         else
         {
-            damage.Everything(backdrop.Size);
+            SceneRecorder.Record(stage, spare, last: shown);
+            (shown, spare, shownRevision, shownLookRevision) = (spare, shown, stage.Revision, stage.LookRevision);
+            shownTextureChanges = textureChanges;
+            if (shownBackdrop == backdrop)
+            {
+                damage.Compare(spare, shown);
+                damage.TakeInShapedTexts(shown);
+            }
+            else
+            {
+                damage.Everything(backdrop.Size);
+            }
         }
 
         shownBackdrop = backdrop;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -124,6 +125,59 @@ internal static class SceneRecorder
         painting.Clear();
         stage.Repainted.Clear();
         painter.Repaints.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+    }
+
+    /// <summary>
+    /// The commands of the recording that graphics given only a new colour since would now be drawn with, in the order of the
+    /// recording, with the commands as they stand; those whose tint shows no differently are left out. Null when any graphic
+    /// needs more than that: a new text, a command that no longer lies where it was painted, a colour that hides it, or a
+    /// text of its own, whose glyphs are compared where it changes.
+    /// </summary>
+    public static List<(int Index, DrawCommand Command)>? Retinted(Stage stage, Painter shown)
+    {
+        var commands = CollectionsMarshal.AsSpan(shown.Commands);
+        var retinted = shown.Retinted;
+        retinted.Clear();
+        foreach (var graphic in stage.Repainted)
+        {
+            if (graphic.IsRepaintWhole || graphic.Painted is not { } painted
+                || painted.Recording < shown.LaidOutIn || painted.Recording > shown.Recording || commands[painted.Index].Text != null)
+            {
+                return null;
+            }
+
+            var tint = Painter.Shown(graphic.Color * graphic.Tint, painted.Alpha);
+            if (tint.A <= 0)
+            {
+                return null;
+            }
+
+            if (commands[painted.Index].Tint != tint)
+            {
+                retinted.Add((painted.Index, commands[painted.Index] with { Tint = tint }));
+            }
+        }
+
+        retinted.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        return retinted;
+    }
+
+    /// <summary>Gives the recording the commands found by <see cref="Retinted"/>, in their places, as recording it afresh would.</summary>
+    public static void Retint(Stage stage, Painter shown, List<(int Index, DrawCommand Command)> retinted)
+    {
+        var commands = CollectionsMarshal.AsSpan(shown.Commands);
+        foreach (var (index, command) in retinted)
+        {
+            commands[index] = command;
+        }
+
+        foreach (var graphic in stage.Repainted)
+        {
+            (graphic.IsRepaintPending, graphic.IsRepaintWhole) = (false, false);
+        }
+
+        stage.Repainted.Clear();
+        retinted.Clear();
     }
 
     /// <summary>Records the node and all within it; false once the walk has come to the node that it stops at.</summary>

@@ -31,6 +31,9 @@ public sealed class Stage
     /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
     internal int Revision { get; private set; }
 
+    /// <summary>Changes as <see cref="Revision"/> does, but not when a graphic is only given a new look in place (<see cref="Repaint"/>).</summary>
+    internal int LookRevision { get; private set; }
+
     /// <summary>
     /// Changes whenever what catches the pointer at a point may have changed; a change of colour, text or picture alone
     /// leaves it.
@@ -93,11 +96,15 @@ public sealed class Stage
 
     internal void Invalidate()
     {
-        Revision++;
+        InvalidateLook();
         Targets++;
     }
 
-    internal void InvalidateLook() => Revision++;
+    internal void InvalidateLook()
+    {
+        Revision++;
+        LookRevision++;
+    }
 
     /// <summary>The graphics given a new look since the last recording that nodes remember, each once.</summary>
     internal List<Graphic> Repainted { get; } = [];

@@ -343,6 +343,35 @@ public class RendererTests
         }
     }
 
+    /// <summary>
+    /// A graphic given only a new colour damages what recording the frame afresh and comparing damages, even where its new
+    /// look equals a command further on, with which the comparison pairs it, damaging what lies between the two.
+    /// </summary>
+    [Fact]
+    public void AGraphicRecolouredAsOneFurtherOnDamagesWhatComparingAfreshDamages()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var fading = rig.Box("fading", 10, 10, 20, 20);
+        rig.Box("between", 60, 10, 20, 20).Color = new Color(0, 0, 1);
+        var twin = rig.Box("twin", 10, 10, 20, 20);
+        (fading.Color, twin.Color) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f));
+        rig.Host.Renderer.DrawChanges(surface);
+        var before = new Painter();
+        SceneRecorder.Record(rig.Stage, before);
+
+        fading.Color = twin.Color;
+        var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
+
+        var afresh = new Painter();
+        SceneRecorder.Record(rig.Stage, afresh);
+        var damage = new Damage();
+        damage.Compare(before, afresh);
+        Assert.Equal(damage.Regions, repainted);
+        Assert.Equal(2, repainted.Length);
+    }
+
     [Fact]
     public void ARecordingThatCopiesFromTheLastOneIsTheSameAsOneRecordedAfresh()
     {
