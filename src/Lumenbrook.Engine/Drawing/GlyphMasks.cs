@@ -66,17 +66,7 @@ internal sealed class GlyphMasks : IDisposable
             laying.Add((Moved(entry.Area, at.X, at.Y), entry.Coverage));
         }
 
-        var pixels = screen.Rows(out var stride);
-        foreach (var (area, coverage) in laying)
-        {
-            var shown = SKRectI.Intersect(part, area);
-            if (shown is { Width: > 0, Height: > 0 })
-            {
-                var from = new SKPointI(shown.Left - area.Left, shown.Top - area.Top);
-                PixelBlending.Cover(pixels, stride, shown, coverage, area.Width, from, color);
-            }
-        }
-
+        TextMask.Cover(screen, part, CollectionsMarshal.AsSpan(laying), color);
         laying.Clear();
         return true;
     }

@@ -103,10 +103,13 @@ internal sealed class TextMask
     }
 
     /// <summary>Lays the colour over the part given of the screen's pixels, as Skia draws the text there.</summary>
-    public void Cover(SKPixmap screen, SKRectI part, SKColor color)
+    public void Cover(SKPixmap screen, SKRectI part, SKColor color) => Cover(screen, part, layers, color);
+
+    /// <summary>Lays the colour over the part given of the screen's pixels by each mask in turn, each over the pixels given.</summary>
+    public static void Cover(SKPixmap screen, SKRectI part, ReadOnlySpan<(SKRectI Area, byte[] Coverage)> masks, SKColor color)
     {
         var pixels = screen.Rows(out var stride);
-        foreach (var (area, coverage) in layers)
+        foreach (var (area, coverage) in masks)
         {
             var shown = SKRectI.Intersect(part, area);
             if (shown is { Width: > 0, Height: > 0 })
