@@ -120,9 +120,8 @@ internal sealed class GlyphMasks : IDisposable
     private (SKRectI Area, byte[] Coverage)? Learn(in DrawCommand command, TextLayout text, int index, SKColor color)
     {
         var (ink, origin) = (text.FontGlyphInk(index), command.TextOrigin);
-        var margin = (int)MathF.Ceiling(text.Size * command.Scale.Y) + 2;
-        var seen = command.Transform.Cover(SKRect.Create(origin.X + ink.X, origin.Y + ink.Y, ink.Width, ink.Height)).Reach(margin);
-        seen.Intersect(new SKRectI(0, 0, int.MaxValue, int.MaxValue));
+        var drawn = command.Transform.Cover(SKRect.Create(origin.X + ink.X, origin.Y + ink.Y, ink.Width, ink.Height)).Reach(0);
+        var seen = TextMask.LookedAt(command, text, drawn);
         if (seen is not { Width: > 0, Height: > 0 })
         {
             return null;

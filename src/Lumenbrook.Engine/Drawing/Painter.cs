@@ -35,6 +35,9 @@ internal sealed class Painter
     /// <summary>The earliest recording from which on every command has lain at the same place as in this one.</summary>
     public int LaidOutIn { get; set; }
 
+    /// <summary>Whether a command painted in an earlier recording, or this one, lies in this one where it was painted.</summary>
+    internal bool Holds(PaintedCommand painted) => painted.Recording >= LaidOutIn && painted.Recording <= Recording;
+
     /// <summary>How many times any texture had changed when the recording began.</summary>
     public int TextureChanges { get; private set; }
 
@@ -54,9 +57,6 @@ internal sealed class Painter
 
     /// <summary>The commands of graphics painted anew whole, which <see cref="Repaints"/> point to.</summary>
     internal List<DrawCommand> Repainted { get; } = [];
-
-    /// <summary>Room for the commands of the recording that are only to be tinted anew, kept so that finding them allocates nothing.</summary>
-    internal List<(int Index, DrawCommand Command)> Retinted { get; } = [];
 
     /// <summary>
     /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns

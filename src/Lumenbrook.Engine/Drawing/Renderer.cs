@@ -9,6 +9,9 @@ public sealed class Renderer(Stage stage) : IDisposable
     private readonly Rasterizer rasterizer = new();
     private readonly Damage damage = new();
     private readonly SKPixmap pixels = new();
+
+    /// <summary>The commands of the shown recording to be tinted anew, kept so that finding them allocates nothing.</summary>
+    private readonly List<(int Index, DrawCommand Command)> retinted = [];
     private Painter shown = new();
     private Painter spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
@@ -84,7 +87,7 @@ public sealed class Renderer(Stage stage) : IDisposable
 
         // Where graphics were only given new colours, and nothing else changed, the recording is tinted where it stands.
         if (shownBackdrop == backdrop && shownLookRevision == stage.LookRevision && shownTextureChanges == textureChanges
-            && SceneRecorder.Retinted(stage, shown) is { } retinted && damage.TakeRetints(shown, retinted))
+            && SceneRecorder.FindRetinted(stage, shown, retinted) && damage.TakeRetints(shown, retinted))
         {
             SceneRecorder.Retint(stage, shown, retinted);
             shownRevision = stage.Revision;

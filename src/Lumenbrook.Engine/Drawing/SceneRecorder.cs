@@ -86,7 +86,7 @@ internal static class SceneRecorder
         {
             var whole = graphic.IsRepaintWhole;
             (graphic.IsRepaintPending, graphic.IsRepaintWhole) = (false, false);
-            if (graphic.Painted is not { } painted || painted.Recording < last.LaidOutIn || painted.Recording > last.Recording)
+            if (graphic.Painted is not { } painted || !last.Holds(painted))
             {
                 graphic.Painted = null;
                 graphic.Node.InvalidateLook();
@@ -128,28 +128,26 @@ internal static class SceneRecorder
     }
 
     /// <summary>
-    /// The commands of the recording that graphics given only a new colour since would now be drawn with, in the order of the
-    /// recording, with the commands as they stand; those whose tint shows no differently are left out. Null when any graphic
-    /// needs more than that: a new text, a command that no longer lies where it was painted, a colour that hides it, or a
-    /// text of its own, whose glyphs are compared where it changes.
+    /// Finds the commands of the recording that graphics given only a new colour since would now be drawn with, in the order of
+    /// the recording, with the commands as they stand; those whose tint shows no differently are left out. False when any
+    /// graphic needs more than that: a new text, a command that no longer lies where it was painted, a colour that hides it,
+    /// or a text of its own, whose glyphs are compared where it changes.
     /// </summary>
-    public static List<(int Index, DrawCommand Command)>? Retinted(Stage stage, Painter shown)
+    public static bool FindRetinted(Stage stage, Painter shown, List<(int Index, DrawCommand Command)> retinted)
     {
         var commands = CollectionsMarshal.AsSpan(shown.Commands);
-        var retinted = shown.Retinted;
         retinted.Clear();
         foreach (var graphic in stage.Repainted)
         {
-            if (graphic.IsRepaintWhole || graphic.Painted is not { } painted
-                || painted.Recording < shown.LaidOutIn || painted.Recording > shown.Recording || commands[painted.Index].Text != null)
+            if (graphic.IsRepaintWhole || graphic.Painted is not { } painted || !shown.Holds(painted) || commands[painted.Index].Text != null)
             {
-                return null;
+                return false;
             }
 
             var tint = Painter.Shown(graphic.Color * graphic.Tint, painted.Alpha);
             if (tint.A <= 0)
             {
-                return null;
+                return false;
             }
 
             if (commands[painted.Index].Tint != tint)
@@ -159,10 +157,10 @@ internal static class SceneRecorder
         }
 
         retinted.Sort(static (a, b) => a.Index.CompareTo(b.Index));
-        return retinted;
+        return true;
     }
 
-    /// <summary>Gives the recording the commands found by <see cref="Retinted"/>, in their places, as recording it afresh would.</summary>
+    /// <summary>Gives the recording the commands found by <see cref="FindRetinted"/>, in their places, as recording it afresh would.</summary>
     public static void Retint(Stage stage, Painter shown, List<(int Index, DrawCommand Command)> retinted)
     {
         var commands = CollectionsMarshal.AsSpan(shown.Commands);

@@ -48,10 +48,7 @@ internal sealed class TextMask
     /// </summary>
     public static (SKRectI Area, byte[] Coverage)[]? Learn(in DrawCommand command, TextLayout text, SKColor color)
     {
-        var margin = (int)MathF.Ceiling(text.Size * command.Scale.Y) + 2;
-        var seen = command.Pixels;
-        seen.Inflate(margin, margin);
-        seen.Intersect(new SKRectI(0, 0, int.MaxValue, int.MaxValue));
+        var seen = LookedAt(command, text, command.Pixels);
         if (seen is not { Width: > 0, Height: > 0 })
         {
             return null;
@@ -77,6 +74,18 @@ internal sealed class TextMask
         }
 
         return learnt;
+    }
+
+    /// <summary>
+    /// The pixels looked at to learn what glyphs drawn within the pixels given cover: those widened by a margin as wide as the
+    /// text is high, on the screen.
+    /// </summary>
+    public static SKRectI LookedAt(in DrawCommand command, TextLayout text, SKRectI drawn)
+    {
+        var margin = (int)MathF.Ceiling(text.Size * command.Scale.Y) + 2;
+        drawn.Inflate(margin, margin);
+        drawn.Intersect(new SKRectI(0, 0, int.MaxValue, int.MaxValue));
+        return drawn;
     }
 
     /// <summary>
