@@ -1,7 +1,7 @@
-namespace Lumenbrook.Engine;
+namespace Lumenbrook.Presentation;
 
 /// <summary>The columns from <see cref="Left"/> up to, not including, <see cref="Right"/> of one row of pixels.</summary>
-public readonly record struct ColumnSpan(int Left, int Right)
+internal readonly record struct ColumnSpan(int Left, int Right)
 {
     public bool IsEmpty => Right <= Left;
 }
