@@ -9,14 +9,12 @@ public sealed class Renderer(Stage stage) : IDisposable
     private readonly Rasterizer rasterizer = new();
     private readonly Damage damage = new();
     private readonly SKPixmap pixels = new();
-
-    /// <summary>The commands of the shown recording to be tinted anew, kept so that finding them allocates nothing.</summary>
-    private readonly List<(int Index, DrawCommand Command)> retinted = [];
+    private readonly SceneRecorder recorder = new();
     private Painter shown = new();
     private Painter spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
     private int shownRevision;
-    private int shownLookRevision;
+    private int shownNodeRevision;
     private int shownTextureChanges;
     private (Camera? Camera, int Structure)? camera;
 
@@ -67,7 +65,7 @@ public sealed class Renderer(Stage stage) : IDisposable
 
     /// <summary>
     /// Repaints, into a surface of 32-bit BGRA pixels, what differs from the last call, and returns those regions: pixels from
-    /// the top-left corner.
+    /// the top-left corner. After a call that failed part way, the next draws everything afresh.
     /// </summary>
     public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface)
     {
@@ -81,27 +79,50 @@ public sealed class Renderer(Stage stage) : IDisposable
             throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
         }
 
-        // Read before recording, so that a texture changed while it records is not missed.
-        var textureChanges = Texture.Changes;
-        var backdrop = (Size: ScreenSize, Background);
-
-        // Where graphics were only given new colours, and nothing else changed, the recording is tinted where it stands.
-        if (shownBackdrop == backdrop && shownLookRevision == stage.LookRevision && shownTextureChanges == textureChanges
-            && SceneRecorder.FindRetinted(stage, shown, retinted) && damage.TakeRetints(shown, retinted))
+        try
         {
-            SceneRecorder.Retint(stage, shown, retinted);
-            shownRevision = stage.Revision;
-            damage.TakeInShapedTexts(shown);
+            var backdrop = (Size: ScreenSize, Background);
+            Update(backdrop);
+            rasterizer.Draw(
+                surface.Canvas,
+                pixels,
+                CollectionsMarshal.AsSpan(shown.Commands),
+                CollectionsMarshal.AsSpan(shown.Bounds),
+                damage.RegionSpan,
+                backdrop.Background);
+            shownBackdrop = backdrop;
+        }
+        catch
+        {
+            recorder.Forget();
+            Invalidate();
+            throw;
+        }
+
+        return damage.Regions;
+    }
+
+    /// <summary>Brings the recording shown up to the stage, and finds what to repaint.</summary>
+    private void Update((SKSizeI Size, Color Background) backdrop)
+    {
+        // Read before recording, so that a change made while it records is not missed.
+        var (revision, nodeRevision, textureChanges) = (stage.Revision, stage.NodeRevision, Texture.Changes);
+        var inPlace = recorder.TakeUp(stage, shown);
+        if (shownBackdrop == backdrop && shownNodeRevision == nodeRevision && shownTextureChanges == textureChanges && inPlace)
+        {
+            // Graphics were only given new looks in place, and nothing else changed: the recording shown takes their new
+            // commands where it stands, and damages what recording it afresh would.
+            damage.Compare(shown, recorder.RepaintedInPlace(shown));
+            recorder.RepaintInPlace(shown);
         }
         else
         {
-            SceneRecorder.Record(stage, spare, last: shown);
-            (shown, spare, shownRevision, shownLookRevision) = (spare, shown, stage.Revision, stage.LookRevision);
-            shownTextureChanges = textureChanges;
+            recorder.Record(stage, spare, last: shown);
+            (shown, spare) = (spare, shown);
+            (shownNodeRevision, shownTextureChanges) = (nodeRevision, textureChanges);
             if (shownBackdrop == backdrop)
             {
                 damage.Compare(spare, shown);
-                damage.TakeInShapedTexts(shown);
             }
             else
             {
@@ -109,21 +130,14 @@ public sealed class Renderer(Stage stage) : IDisposable
             }
         }
 
-        shownBackdrop = backdrop;
-        rasterizer.Draw(
-            surface.Canvas,
-            pixels,
-            CollectionsMarshal.AsSpan(shown.Commands),
-            CollectionsMarshal.AsSpan(shown.Bounds),
-            damage.RegionSpan,
-            backdrop.Background);
-        return damage.Regions;
+        shownRevision = revision;
+        damage.TakeInShapedTexts(shown);
     }
 
     /// <summary>The stage as it stands, opaque and at the screen's size.</summary>
     public Texture Capture()
     {
-        SceneRecorder.Record(stage, spare);
+        recorder.Record(stage, spare);
         return Paint(spare, SKRectI.Create(ScreenSize), "Capture");
     }
 

@@ -13,6 +13,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 public sealed class ScreenBelow(Host host) : IDisposable
 {
+    private readonly SceneRecorder recorder = new();
     private Painter recorded = new();
     private Painter spare = new();
     private int counted;
@@ -37,7 +38,7 @@ public sealed class ScreenBelow(Host host) : IDisposable
         var same = fits && (seen.Node, seen.Cover, seen.Part) == (node, cover, pixels);
         var before = counted;
         seen = now;
-        counted = SceneRecorder.RecordBelow(host.Stage, spare, node, cover);
+        counted = recorder.RecordBelow(host.Stage, spare, node, cover);
         (recorded, spare) = (spare, recorded);
         if (same && IsSame(Counted(recorded, counted), Counted(spare, before), pixels))
         {

@@ -173,7 +173,7 @@ public abstract class Component
         if (!EqualityComparer<T>.Default.Equals(stored, value))
         {
             stored = value;
-            node?.InvalidateLook();
+            node?.InvalidateKeepingTargets();
         }
     }
 

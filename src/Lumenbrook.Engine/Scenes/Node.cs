@@ -64,10 +64,20 @@ public sealed partial class Node
     /// <summary>A root's canvas, which every measure of the nodes below it reaches up to.</summary>
     internal Canvas? FirstCanvas { get; private set; }
 
-    /// <summary>True while nothing that this node or any below it shows has changed since <see cref="Recorded"/>.</summary>
-    internal bool IsRecorded { get; set; }
+    /// <summary>
+    /// Which node this is among those alive: a small number, given again once the node is destroyed, so that whoever keeps
+    /// something of each node can keep it in an array. <see cref="Serial"/> tells the nodes that held it apart.
+    /// </summary>
+    internal int Id { get; } = NodeIds.Take();
 
-    internal RecordedCommands Recorded { get; set; }
+    /// <summary>Which node this is, among every node ever made.</summary>
+    internal long Serial { get; } = NodeIds.NextSerial();
+
+    /// <summary>Counts the changes to what this node, or any node within it, shows, hidden nodes included.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Counts the times the node left its parent, or the stage's roots.</summary>
+    internal int Detachments { get; private set; }
 
     public void SetActive(bool active)
     {
@@ -255,18 +265,18 @@ public sealed partial class Node
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 
-    /// <summary>Tells the stage that what this node shows, and where it catches the pointer, may have changed.</summary>
-    internal void Invalidate() => Invalidate(lookOnly: false);
+    /// <summary>Counts a change to what this node shows, and tells the stage that where it catches the pointer may have changed.</summary>
+    internal void Invalidate() => Invalidate(keepsTargets: false);
 
-    /// <summary>Tells the stage that what this node shows may have changed, but not where it catches the pointer.</summary>
-    internal void InvalidateLook() => Invalidate(lookOnly: true);
+    /// <summary>Counts a change to what this node shows that leaves where anything catches the pointer as it was.</summary>
+    internal void InvalidateKeepingTargets() => Invalidate(keepsTargets: true);
 
-    private void Invalidate(bool lookOnly)
+    private void Invalidate(bool keepsTargets)
     {
-        // Hidden nodes are marked too: they may show again, and what their ancestors recorded must not be copied then.
+        // Hidden nodes count it too: they may show again, and what was recorded of their ancestors must not be copied then.
         for (var node = this; node != null; node = node.Parent)
         {
-            node.IsRecorded = false;
+            node.Version++;
         }
 
         if (!ActiveInHierarchy)
@@ -274,9 +284,9 @@ public sealed partial class Node
             return;
         }
 
-        if (lookOnly)
+        if (keepsTargets)
         {
-            Stage?.InvalidateLook();
+            Stage?.InvalidateKeepingTargets();
         }
         else
         {
@@ -287,9 +297,7 @@ public sealed partial class Node
     internal void Detach()
     {
         Invalidate();
-
-        // Where its commands lay was counted from its parent's, so it holds under no other.
-        Recorded = default;
+        Detachments++;
         Stage?.Restructure();
         if (Parent != null)
         {
@@ -358,7 +366,11 @@ public sealed partial class Node
 
         foreach (var node in Descendants())
         {
-            node.IsDestroyed = true;
+            if (!node.IsDestroyed)
+            {
+                node.IsDestroyed = true;
+                NodeIds.Give(node.Id);
+            }
         }
 
         Detach();

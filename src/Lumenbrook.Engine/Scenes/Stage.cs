@@ -31,8 +31,14 @@ public sealed class Stage
     /// <summary>Changes whenever anything that is drawn may have changed, the pixels of a texture excepted.</summary>
     internal int Revision { get; private set; }
 
-    /// <summary>Changes as <see cref="Revision"/> does, but not when a graphic is only given a new look in place (<see cref="Repaint"/>).</summary>
-    internal int LookRevision { get; private set; }
+    /// <summary>
+    /// Changes whenever a shown node counts a change (<see cref="Node.Version"/>): as <see cref="Revision"/> does, but not
+    /// when a graphic is only given a new look in place (<see cref="ChangedInPlace"/>).
+    /// </summary>
+    internal int NodeRevision { get; private set; }
+
+    /// <summary>The graphics given a new look in place, in order: their nodes count no change for it.</summary>
+    internal InPlaceChanges ChangedInPlace { get; } = new();
 
     /// <summary>
     /// Changes whenever what catches the pointer at a point may have changed; a change of colour, text or picture alone
@@ -96,27 +102,20 @@ public sealed class Stage
 
     internal void Invalidate()
     {
-        InvalidateLook();
+        InvalidateKeepingTargets();
         Targets++;
     }
 
-    internal void InvalidateLook()
+    internal void InvalidateKeepingTargets()
     {
         Revision++;
-        LookRevision++;
+        NodeRevision++;
     }
 
-    /// <summary>The graphics given a new look since the last recording that nodes remember, each once.</summary>
-    internal List<Graphic> Repainted { get; } = [];
-
-    internal void Repaint(Graphic graphic)
+    /// <summary>Notes a shown graphic's new look, which leaves its node's count and what catches the pointer as they were.</summary>
+    internal void ChangeInPlace(Graphic graphic)
     {
-        if (!graphic.IsRepaintPending)
-        {
-            graphic.IsRepaintPending = true;
-            Repainted.Add(graphic);
-        }
-
+        ChangedInPlace.Add(graphic);
         Revision++;
     }
 

@@ -12,19 +12,17 @@ public abstract class Graphic : Component
     /// <summary>Multiplies the colour; a control shows its state through it.</summary>
     public Color Tint { get; internal set => ChangeLookInPlace(ref field, value, colorOnly: true); } = Color.White;
 
+    /// <summary>The colour that it paints in: its colour, tinted.</summary>
+    internal Color PaintColor => Color * Tint;
+
+    /// <summary>Counts the new looks given in place that changed more than the colour, such as a new text.</summary>
+    internal int Reshapes { get; private set; }
+
     /// <summary>
-    /// Where the one command that the graphic drew in a recording that nodes remember lies in it, and how it was painted
-    /// there: with which transform, clip and opacity, into which area. Null when it drew none, or more.
+    /// Whether <see cref="Paint"/> draws one command at most, in the colour that it is given, from the area given and from
+    /// nothing else that can change while the node counts no change, but the looks that the graphic is given in place. So
+    /// a renderer can paint the command anew, as it was painted, and have what recording the node afresh would give.
     /// </summary>
-    internal PaintedCommand? Painted { get; set; }
-
-    /// <summary>Whether the next recording is to draw the graphic's command anew where it copies the one drawn last.</summary>
-    internal bool IsRepaintPending { get; set; }
-
-    /// <summary>Whether more than the colour changed since, so that the command is to be painted anew rather than only tinted.</summary>
-    internal bool IsRepaintWhole { get; set; }
-
-    /// <summary>Whether <see cref="Paint"/> draws one command at most, from nothing of the node but the area given.</summary>
     internal virtual bool PaintsOneCommand => false;
 
     [field: Stored]
@@ -49,20 +47,25 @@ public abstract class Graphic : Component
     internal abstract void Paint(Painter painter, SKRect area, Color color);
 
     /// <summary>
-    /// A new look of a graphic whose one command is remembered, such as a colour or a text, is left for the next recording to
-    /// draw anew where it copies that command: nothing else of the node, or of those around it, has to be recorded again.
+    /// A new look of a shown graphic that paints one command, such as a colour or a text, is noted with the stage rather
+    /// than counted by the node: whoever draws the stage can paint that command anew in its place, and need not record
+    /// anything else of the node, or of those around it, again.
     /// </summary>
     private protected void ChangeLookInPlace<T>(ref T stored, T value, bool colorOnly = false)
     {
-        if (EqualityComparer<T>.Default.Equals(stored, value) || Painted == null
-            || AddedTo is not { Stage: { } stage, ActiveInHierarchy: true })
+        if (EqualityComparer<T>.Default.Equals(stored, value) || !PaintsOneCommand
+            || AddedTo is not { Stage: { } stage, ActiveInHierarchy: true, FirstGraphic: var painted } || painted != this)
         {
             ChangeLook(ref stored, value);
             return;
         }
 
         stored = value;
-        IsRepaintWhole |= !colorOnly;
-        stage.Repaint(this);
+        if (!colorOnly)
+        {
+            Reshapes++;
+        }
+
+        stage.ChangeInPlace(this);
     }
 }

@@ -285,6 +285,9 @@ public class RendererTests
             graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
         }
 
+        var stumbling = new Node("stumbling", graphics[3].Node).Add(new Stumbling());
+        graphics.Add(stumbling);
+        var stumbles = 0;
         for (var step = 0; step < 300; step++)
         {
             if (random.Next(3) == 0)
@@ -293,12 +296,12 @@ public class RendererTests
             }
 
             Disturb(graphics[random.Next(graphics.Count)], random);
-            rig.Host.Renderer.DrawChanges(surface);
+            stumbles += DrawStumblingNow(rig, surface, stumbling, random);
 
-            using var shown = Texture.FromBitmap(window, "shown");
-            using var afresh = rig.Host.Renderer.Capture();
-            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels), $"Step {step} left stale pixels.");
+            Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
         }
+
+        Assert.InRange(stumbles, 10, 300);
     }
 
     [Fact]
@@ -338,7 +341,7 @@ public class RendererTests
         static Painter RecordedAfresh(Rig rig)
         {
             var painter = new Painter();
-            SceneRecorder.Record(rig.Stage, painter);
+            new SceneRecorder().Record(rig.Stage, painter);
             return painter;
         }
     }
@@ -359,13 +362,13 @@ public class RendererTests
         (fading.Color, twin.Color) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f));
         rig.Host.Renderer.DrawChanges(surface);
         var before = new Painter();
-        SceneRecorder.Record(rig.Stage, before);
+        new SceneRecorder().Record(rig.Stage, before);
 
         fading.Color = twin.Color;
         var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
 
         var afresh = new Painter();
-        SceneRecorder.Record(rig.Stage, afresh);
+        new SceneRecorder().Record(rig.Stage, afresh);
         var damage = new Damage();
         damage.Compare(before, afresh);
         Assert.Equal(damage.Regions, repainted);
@@ -386,8 +389,8 @@ public class RendererTests
             graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
         }
 
-        var (shown, spare) = (new Painter(), new Painter());
-        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        var (recorder, shown, spare) = (new SceneRecorder(), new Painter(), new Painter());
+        recorder.Record(rig.Stage, shown, last: spare);
         for (var step = 0; step < 400; step++)
         {
             if (random.Next(3) == 0)
@@ -406,10 +409,10 @@ public class RendererTests
                 Disturb(graphic, random);
             }
 
-            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            recorder.Record(rig.Stage, spare, last: shown);
             (shown, spare) = (spare, shown);
             var afresh = new Painter();
-            SceneRecorder.Record(rig.Stage, afresh);
+            new SceneRecorder().Record(rig.Stage, afresh);
             Assert.True(afresh.Commands.SequenceEqual(shown.Commands), $"Step {step} recorded other commands.");
         }
     }
@@ -431,6 +434,9 @@ public class RendererTests
             graphics.Add(graphic);
         }
 
+        var stumbling = new Node("stumbling", graphics[2].Node).Place(5, 5, 30, 20).Add(new Stumbling());
+        graphics.Add(stumbling);
+        var stumbles = 0;
         for (var step = 0; step < 400; step++)
         {
             // Most frames only fade things in and out, as twinkling stars do, or count a figure on; now and then something else
@@ -475,11 +481,101 @@ public class RendererTests
                     break;
             }
 
-            rig.Host.Renderer.DrawChanges(surface);
-            using var shown = Texture.FromBitmap(window, "shown");
-            using var afresh = rig.Host.Renderer.Capture();
-            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels), $"Step {step} left stale pixels.");
+            stumbles += DrawStumblingNow(rig, surface, stumbling, random);
+            Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
         }
+
+        Assert.InRange(stumbles, 10, 400);
+    }
+
+    /// <summary>
+    /// A frame that fails part way, after colours and texts were given in place, loses none of them: the next shows the
+    /// stage as it stands. It fails while the stage is recorded, or while a graphic given a new look is painted anew.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameThatFailsPartWayLosesNoChangeMadeBeforeIt(bool failsInPlace)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        // Recorded before the others, so that a recording that fails has not reached them.
+        var stumbling = new Node("stumbling", rig.Root).Place(0, 0, 10, 10).Add(new Stumbling());
+        var box = rig.Box("box", 20, 0, 10, 10);
+        var label = new Node("label", rig.Root).Place(40, 0, 100, 20).Add(new Label { Text = "12" });
+        rig.Host.Renderer.DrawChanges(surface);
+
+        (box.Color, label.Text, stumbling.FailsNext) = (new Color(0, 1, 0), "13", true);
+        if (failsInPlace)
+        {
+            stumbling.Share = 0.5f;
+        }
+        else
+        {
+            stumbling.Node.Place(1, 0, 10, 10);
+        }
+
+        Assert.Throws<Stumbled>(() => rig.Host.Renderer.DrawChanges(surface));
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>
+    /// A graphic painted in a frame that failed after it, and hidden before the next could paint it, is not taken for one
+    /// painted where that next frame placed another's command: once shown again and given a new text, it is drawn where it
+    /// lies, and the other's command where that lies.
+    /// </summary>
+    [Fact]
+    public void WhatAFrameThatFailedPaintedIsNotTakenForWhatTheNextPainted()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var label = new Node("label", rig.Root).Place(20, 0, 100, 20).Add(new Label { Text = "" });
+        var stumbling = new Node("stumbling", rig.Root).Place(0, 40, 10, 10).Add(new Stumbling());
+        rig.Box("last", 0, 0, 10, 10);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        (label.Text, stumbling.FailsNext) = ("12", true);
+        stumbling.Node.Place(0, 50, 10, 10);
+        Assert.Throws<Stumbled>(() => rig.Host.Renderer.DrawChanges(surface));
+        label.Node.SetActive(false);
+        rig.Host.Renderer.DrawChanges(surface);
+        label.Node.SetActive(true);
+        label.Text = "13";
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>Two renderers of one stage each show every change, whichever draws first.</summary>
+    [Fact]
+    public void EachRendererOfAStageShowsEveryChange()
+    {
+        using var rig = new Rig();
+        using var second = new Renderer(rig.Stage);
+        var windows = new[] { new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul), new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul) };
+        var surfaces = windows.Select(window => SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes)).ToArray();
+        var renderers = new[] { rig.Host.Renderer, second };
+        var box = rig.Box("box", 20, 0, 10, 10);
+        var label = new Node("label", rig.Root).Place(40, 0, 100, 20).Add(new Label { Text = "12" });
+        Array.ForEach([0, 1], index => renderers[index].DrawChanges(surfaces[index]));
+
+        (int First, Color Color, string Text)[] rounds =
+            [(1, new Color(0, 1, 0), "12"), (0, new Color(0, 0, 1), "12"), (1, new Color(1, 0, 1), "13"), (0, new Color(1, 1, 0), "14")];
+        foreach (var (first, color, text) in rounds)
+        {
+            (box.Color, label.Text) = (color, text);
+            renderers[first].DrawChanges(surfaces[first]);
+            renderers[1 - first].DrawChanges(surfaces[1 - first]);
+
+            Assert.All(windows, window => Assert.True(ShowsAsDrawnAfresh(rig, window)));
+        }
+
+        Array.ForEach(surfaces, surface => surface.Dispose());
+        Array.ForEach(windows, window => window.Dispose());
     }
 
     [Fact]
@@ -501,15 +597,15 @@ public class RendererTests
             () => second.Color = Red,
         ];
 
-        var (shown, spare) = (new Painter(), new Painter());
-        SceneRecorder.Record(rig.Stage, shown, last: spare);
+        var (recorder, shown, spare) = (new SceneRecorder(), new Painter(), new Painter());
+        recorder.Record(rig.Stage, shown, last: spare);
         foreach (var change in changes)
         {
             change();
-            SceneRecorder.Record(rig.Stage, spare, last: shown);
+            recorder.Record(rig.Stage, spare, last: shown);
             (shown, spare) = (spare, shown);
             var afresh = new Painter();
-            SceneRecorder.Record(rig.Stage, afresh);
+            new SceneRecorder().Record(rig.Stage, afresh);
             Assert.Equal(afresh.Commands, shown.Commands);
         }
 
@@ -763,6 +859,54 @@ public class RendererTests
         Assert.Equal((21, 2), (decoded.Width, decoded.Height));
         Assert.Equal(
             [SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
+    }
+
+    /// <summary>
+    /// Draws the changes, now and then with the stumbling graphic told to fail as it is painted, in the recording or anew in
+    /// place; a frame that fails is followed by one that does not. Returns 1 when a frame failed.
+    /// </summary>
+    private static int DrawStumblingNow(Rig rig, SKSurface surface, Stumbling stumbling, Random random)
+    {
+        if (random.Next(4) == 0)
+        {
+            stumbling.FailsNext = true;
+            if (random.Next(2) == 0)
+            {
+                stumbling.Share = 0.25f + (random.Next(4) / 4f);
+            }
+            else
+            {
+                stumbling.Node.Place(random.Next(150), random.Next(70), 10 + random.Next(40), 10 + random.Next(20));
+            }
+        }
+
+        try
+        {
+            rig.Host.Renderer.DrawChanges(surface);
+            return 0;
+        }
+        catch (Stumbled)
+        {
+            rig.Host.Renderer.DrawChanges(surface);
+            return 1;
+        }
+        finally
+        {
+            stumbling.FailsNext = false;
+        }
+    }
+
+    /// <summary>
+    /// Whether the window shows what a new renderer draws of the stage. A capture would make a texture, and so tell every
+    /// renderer that textures changed.
+    /// </summary>
+    private static bool ShowsAsDrawnAfresh(Rig rig, SKBitmap window)
+    {
+        using var afresh = new Renderer(rig.Stage);
+        using var drawn = new SKBitmap(window.Info);
+        using var surface = SKSurface.Create(drawn.Info, drawn.GetPixels(), drawn.RowBytes);
+        afresh.DrawChanges(surface);
+        return window.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan());
     }
 
     private static Graphic AnyGraphic(int index) => (index % 3) switch

@@ -36,15 +36,14 @@ internal sealed class Damage
     /// off with it, being equal, so a run of copies that lines up with what is left of the earlier frame pairs off whole
     /// without being compared.
     /// </remarks>
-    public void Compare(Painter before, Painter after)
+    public void Compare(Painter before, IRecorded after)
     {
         regions.Clear();
         var commands = CollectionsMarshal.AsSpan(before.Commands);
         var bounds = CollectionsMarshal.AsSpan(before.Bounds);
-        var recorded = CollectionsMarshal.AsSpan(after.Commands);
-        var copies = CollectionsMarshal.AsSpan(after.Copies);
+        var copies = after.Copies;
         var (paired, run) = (0, 0);
-        for (var index = 0; index < recorded.Length; index++)
+        for (var index = 0; index < after.Count; index++)
         {
             while (run < copies.Length && copies[run].End <= index)
             {
@@ -58,64 +57,10 @@ internal sealed class Damage
                 continue;
             }
 
-            paired += Pair(commands[paired..], bounds[paired..], recorded[index]);
+            paired += Pair(commands[paired..], bounds[paired..], after.At(index));
         }
 
         Add(commands[paired..]);
-    }
-
-    /// <summary>
-    /// Damages what comparing the recording with itself as it stood, before the commands given were tinted anew, damages: the
-    /// bounds of each, in order. The comparison adds each run of neighbours among them and then the earlier selves that it
-    /// passed over, whose bounds are the same, so adding those again changes nothing. False, with nothing changed, when the
-    /// comparison would pair one off otherwise: with an equal command near it, or past how far it looks ahead. The commands
-    /// given are in the order of the recording, which holds them as they were.
-    /// </summary>
-    public bool TakeRetints(Painter shown, List<(int Index, DrawCommand Command)> retinted)
-    {
-        var commands = CollectionsMarshal.AsSpan(shown.Commands);
-        var bounds = CollectionsMarshal.AsSpan(shown.Bounds);
-        for (var start = 0; start < retinted.Count;)
-        {
-            var end = RunEnd(retinted, start);
-            var (first, after) = (retinted[start].Index, retinted[end - 1].Index + 1);
-            if (after - first >= LookAhead)
-            {
-                return false;
-            }
-
-            var window = Math.Min(commands.Length, first + LookAhead);
-            for (var at = start; at < end; at++)
-            {
-                var (index, tinted) = retinted[at];
-                if (IndexOf(commands[first..window], bounds[first..window], tinted) >= 0
-                    || (after < commands.Length && commands[index].Equals(commands[after])))
-                {
-                    return false;
-                }
-            }
-
-            start = end;
-        }
-
-        regions.Clear();
-        foreach (var (index, _) in retinted)
-        {
-            Add(bounds[index]);
-        }
-
-        return true;
-
-        static int RunEnd(List<(int Index, DrawCommand Command)> retinted, int start)
-        {
-            var end = start + 1;
-            while (end < retinted.Count && retinted[end].Index == retinted[end - 1].Index + 1)
-            {
-                end++;
-            }
-
-            return end;
-        }
     }
 
     /// <summary>
@@ -161,7 +106,7 @@ internal sealed class Damage
         var length = Math.Min(before.Length, LookAhead);
         var window = before[..length];
         var partner = IndexOf(window, bounds[..length], command);
-        if (partner < 0 && (partner = FindRepainted(window, bounds[..length], command)) >= 0)
+        if (partner < 0 && (partner = FindEarlierVersion(window, bounds[..length], command)) >= 0)
         {
             AddChanges(before[partner], command);
         }
@@ -197,7 +142,7 @@ internal sealed class Damage
     }
 
     /// <summary>The earlier command that drew the same part of the same texture, in the same way, from an older version.</summary>
-    private static int FindRepainted(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<SKRectI> bounds, in DrawCommand command)
+    private static int FindEarlierVersion(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<SKRectI> bounds, in DrawCommand command)
     {
         if (command is not { Picture: { IsStamped: false } picture, IsUpright: true })
         {

@@ -38,6 +38,12 @@ internal readonly record struct DrawCommand
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 
+    /// <summary>
+    /// Whether it draws a text with shapes of its own, whose edges Skia smooths by where it is clipped: such a text shows as
+    /// drawn afresh only where it is drawn whole.
+    /// </summary>
+    public bool IsShaped => Text is { HasOutlines: true };
+
     /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
     public bool Hides(SKRectI region) =>
         Bounds.Contains(region)

@@ -7,7 +7,7 @@ namespace Lumenbrook.Engine;
 /// <summary>
 /// What graphics draw with, in their own units, y down. It only records, so that a frame can be compared with the one before.
 /// </summary>
-internal sealed class Painter
+internal sealed class Painter : IRecorded
 {
     /// <summary>Smoothing and hinting reach a little beyond a glyph's outline.</summary>
     internal const int TextMargin = 2;
@@ -20,16 +20,13 @@ internal sealed class Painter
     /// </summary>
     public List<SKRectI> Bounds { get; } = [];
 
-    /// <summary>
-    /// Which of the commands, in order, draw texts with shapes of their own: Skia smooths a shape's edges by where it is
-    /// clipped, so such a text shows as drawn afresh only where it is drawn whole.
-    /// </summary>
+    /// <summary>Which of the commands, in order, draw texts with shapes of their own (<see cref="DrawCommand.IsShaped"/>).</summary>
     public List<int> Shaped { get; } = [];
 
     /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
     public List<CopiedRun> Copies { get; } = [];
 
-    /// <summary>Which recording the commands are; 0 for one that nodes do not remember.</summary>
+    /// <summary>Which recording the commands are, among those of the recorder that made them; 0 for one that keeps nothing.</summary>
     public int Recording { get; set; }
 
     /// <summary>The earliest recording from which on every command has lain at the same place as in this one.</summary>
@@ -48,87 +45,43 @@ internal sealed class Painter
 
     public float Alpha { get; set; } = 1;
 
-    /// <summary>
-    /// Commands to take the place of ones of the last recording wherever those are copied, by their index there and in order,
-    /// with the graphic that drew each anew: of one only tinted anew its tint, which the command copied takes, and of one
-    /// painted anew whole its place among <see cref="Repainted"/>.
-    /// </summary>
-    internal List<(int Index, Color Tint, int Repainted, Graphic Graphic)> Repaints { get; } = [];
+    public int Count => Commands.Count;
 
-    /// <summary>The commands of graphics painted anew whole, which <see cref="Repaints"/> point to.</summary>
-    internal List<DrawCommand> Repainted { get; } = [];
+    ReadOnlySpan<CopiedRun> IRecorded.Copies => CollectionsMarshal.AsSpan(Copies);
+
+    public ref readonly DrawCommand At(int index) => ref CollectionsMarshal.AsSpan(Commands)[index];
 
     /// <summary>
-    /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture. Returns
-    /// whether it kept them all, none drawing a texture that has been let go.
+    /// Takes over commands recorded before, as they would be recorded now: with the current version of each texture, and with
+    /// the commands painted anew among them in place of the ones they were painted from, each noting where it was placed.
+    /// Returns whether it kept them all, none drawing a texture that has been let go.
     /// </summary>
-    public bool Copy(Painter earlier, int start, int count)
+    public bool Copy(Painter earlier, int start, int count, Span<Repaint> repaints)
     {
-        var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
-        var repaint = FirstRepaintFrom(start);
-        // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
-        // all still are.
-        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
+        var (from, end, kept) = (start, start + count, true);
+        for (var at = FirstFrom(repaints, start); at < repaints.Length && repaints[at].Index < end; at++)
         {
-            var (from, end) = (start, start + count);
-            for (; repaint < Repaints.Count && Repaints[repaint].Index < end; repaint++)
-            {
-                var (at, tint, whole, graphic) = Repaints[repaint];
-                if (whole < 0 ? earlier.Commands[at].Tint == tint : earlier.Commands[at] == Repainted[whole])
-                {
-                    // A colour changed by less than a byte, say, shows the same: the command is copied with those around it.
-                    graphic.Painted = graphic.Painted!.Value with { Recording = Recording, Index = Commands.Count + at - from };
-                    continue;
-                }
-
-                CopyAsThey(earlier, from, at - from);
-                Repaint(whole < 0 ? earlier.Commands[at] with { Tint = tint } : Repainted[whole], graphic);
-                from = at + 1;
-            }
-
-            CopyAsThey(earlier, from, end - from);
-            return true;
+            ref var repaint = ref repaints[at];
+            kept &= CopyAsThey(earlier, from, repaint.Index - from);
+            kept &= Place(ref repaint);
+            from = repaint.Index + 1;
         }
 
-        var kept = true;
-        for (var index = 0; index < commands.Length; index++)
+        return CopyAsThey(earlier, from, end - from) && kept;
+    }
+
+    /// <summary>
+    /// Puts commands painted anew in place of the ones they were painted from, where those stand: as recording afresh, copying
+    /// all else, would give them, for commands that draw no texture let go since and keep whether they draw a text with
+    /// shapes of its own.
+    /// </summary>
+    public void Replace(ReadOnlySpan<Repaint> repaints)
+    {
+        foreach (ref readonly var repaint in repaints)
         {
-            // A command only tinted anew may still show an earlier version of its picture, as a copied one may.
-            var command = commands[index];
-            Graphic? repainted = null;
-            if (repaint < Repaints.Count && Repaints[repaint].Index == start + index)
-            {
-                (_, var tint, var whole, repainted) = Repaints[repaint++];
-                command = whole < 0 ? command with { Tint = tint } : Repainted[whole];
-            }
-
-            if (command.Picture is { IsStale: true } picture)
-            {
-                if (picture.Texture.IsDisposed)
-                {
-                    repainted?.Painted = null;
-                    kept = false;
-                    continue;
-                }
-
-                command = command with { Picture = picture with { Version = picture.Texture.Version } };
-            }
-            else if (repainted == null)
-            {
-                AddCopies(start + index, 1);
-            }
-
-            if (repainted != null)
-            {
-                Repaint(command, repainted);
-            }
-            else
-            {
-                Add(command);
-            }
+            Commands[repaint.Index] = repaint.Command;
+            Bounds[repaint.Index] = repaint.Command.Bounds;
         }
-
-        return kept;
     }
 
     /// <summary>Forgets the commands, to record afresh.</summary>
@@ -222,35 +175,86 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>Takes over commands of the last recording as they were.</summary>
-    private void CopyAsThey(Painter earlier, int start, int count)
+    /// <summary>
+    /// Takes over commands of the last recording as they were, but for pictures whose texture has changed since, which are
+    /// drawn from it as it stands. False when a texture has been let go, whose commands are left out.
+    /// </summary>
+    private bool CopyAsThey(Painter earlier, int start, int count)
     {
-        if (count == 0)
+        var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
+        // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
+        // all still are.
+        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
         {
-            return;
+            if (count > 0)
+            {
+                AddCopies(start, count);
+                AddShaped(earlier, start, count);
+                Commands.AddRange(commands);
+                Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+            }
+
+            return true;
         }
 
-        AddCopies(start, count);
-        AddShaped(earlier, start, count);
-        Commands.AddRange(CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count));
-        Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+        var kept = true;
+        for (var index = 0; index < commands.Length; index++)
+        {
+            var command = commands[index];
+            if (command.Picture is not { IsStale: true })
+            {
+                AddCopies(start + index, 1);
+                Add(command);
+            }
+            else if (IsCurrent(ref command))
+            {
+                Add(command);
+            }
+            else
+            {
+                kept = false;
+            }
+        }
+
+        return kept;
     }
 
-    /// <summary>Takes a graphic's command painted anew in the place of the one drawn last, as recorded afresh and not copied.</summary>
-    private void Repaint(in DrawCommand command, Graphic graphic)
+    /// <summary>Takes a command painted anew in the place of the one drawn last, as recorded afresh and not copied.</summary>
+    private bool Place(ref Repaint repaint)
     {
-        graphic.Painted = graphic.Painted!.Value with { Recording = Recording, Index = Commands.Count };
+        var command = repaint.Command;
+        if (command.Picture is { IsStale: true } && !IsCurrent(ref command))
+        {
+            repaint.Placed = Repaint.LetGo;
+            return false;
+        }
+
+        repaint.Placed = Commands.Count;
         Add(command);
+        return true;
     }
 
-    /// <summary>The first of <see cref="Repaints"/> at or after the index of the last recording given.</summary>
-    private int FirstRepaintFrom(int start)
+    /// <summary>Has a command whose picture's texture changed draw the texture as it stands; false for one that has been let go.</summary>
+    private static bool IsCurrent(ref DrawCommand command)
     {
-        var (low, high) = (0, Repaints.Count);
+        var picture = command.Picture!.Value;
+        if (picture.Texture.IsDisposed)
+        {
+            return false;
+        }
+
+        command = command with { Picture = picture with { Version = picture.Texture.Version } };
+        return true;
+    }
+
+    /// <summary>The first of the repaints, which are in order, at or after the index of the last recording given.</summary>
+    private static int FirstFrom(ReadOnlySpan<Repaint> repaints, int start)
+    {
+        var (low, high) = (0, repaints.Length);
         while (low < high)
         {
             var middle = (low + high) / 2;
-            (low, high) = Repaints[middle].Index < start ? (middle + 1, high) : (low, middle);
+            (low, high) = repaints[middle].Index < start ? (middle + 1, high) : (low, middle);
         }
 
         return low;
@@ -268,7 +272,7 @@ internal sealed class Painter
 
     private void Add(in DrawCommand command)
     {
-        if (command.Text is { HasOutlines: true })
+        if (command.IsShaped)
         {
             Shaped.Add(Commands.Count);
         }
