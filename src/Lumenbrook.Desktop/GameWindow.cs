@@ -11,7 +11,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float DotsPerInchAtScaleOne = 96;
 
     private static readonly Vector2 PreferredSize = new(1600, 1000);
-    private static readonly Vector2 MinimumSize = new(960, 600);
+    private static readonly Vector2 MinimumSize = new(LumenbrookGame.SmallestScreenWidth, LumenbrookGame.SmallestScreenHeight);
 
     /// <summary>Room for the title bar and the frame, whose size is not known until the window is shown.</summary>
     private static readonly Vector2 FrameAllowance = new(8, 40);

@@ -1,3 +1,5 @@
+using static Lumenbrook.LumenbrookGame;
+
 namespace Lumenbrook.Desktop.Tests;
 
 public class LaunchOptionsTests
@@ -6,7 +8,10 @@ public class LaunchOptionsTests
     [InlineData("--services-only", false, null, null)]
     [InlineData("--shop-smoke-headless", false, null, null)]
     [InlineData("--window-size 1280x720 --shop-smoke", false, 1280, 720)]
-    [InlineData("--shop-smoke-headless --shop-smoke --window-size 390X844", true, 390, 844)]
+    [InlineData("--shop-smoke-headless --shop-smoke --window-size 2560X1440", true, 2560, 1440)]
+    [InlineData("--shop-smoke --shop-smoke-headless --window-size 960x600", true, SmallestScreenWidth, SmallestScreenHeight)]
+    [InlineData("--window-size 390x844", false, SmallestScreenWidth, 844)]
+    [InlineData("--window-size 3440x600", false, 3440, SmallestScreenHeight)]
     public void SwitchesChooseTheHostAndItsSize(string line, bool headless, int? width, int? height)
     {
         var options = LaunchOptions.Parse(line.Split(' '))!;

@@ -8,7 +8,7 @@ namespace Lumenbrook.Desktop.Tests;
 
 public sealed unsafe partial class XServerScreenTests
 {
-    private const int Width = 960, Height = 600;
+    private const int Width = LumenbrookGame.SmallestScreenWidth, Height = LumenbrookGame.SmallestScreenHeight;
     private const int ZPixmap = 2;
     private const int ImageData = 16, ImageBytesPerLine = 44;
     private static readonly nuint AllPlanes = nuint.MaxValue;

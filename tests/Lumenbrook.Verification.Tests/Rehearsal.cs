@@ -6,8 +6,9 @@ namespace Lumenbrook.QA.Tests;
 /// <param name="Output">For the screenshots and the report; by default a temporary folder, kept only after a failure.</param>
 internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Output = null)
 {
-    /// <summary>The two screens on which every audit has to pass.</summary>
-    public static TheoryData<int, int> Screens => new() { { 1600, 1000 }, { 1280, 720 } };
+    /// <summary>The screens on which every audit has to pass, the smallest that any window is made among them.</summary>
+    public static TheoryData<int, int> Screens =>
+        new() { { 1600, 1000 }, { 1280, 720 }, { LumenbrookGame.SmallestScreenWidth, LumenbrookGame.SmallestScreenHeight } };
 
     /// <summary>Starts on the main menu of a fresh launch, whose shop has not opened yet.</summary>
     public SmokeReport OnMainMenu<T>(Func<T, Routine> routine)

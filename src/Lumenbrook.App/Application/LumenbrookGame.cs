@@ -10,6 +10,15 @@ public static class LumenbrookGame
     /// <summary>The switch that isolates the session from the player's data.</summary>
     public const string VerificationSwitch = "--shop-smoke";
 
+    /// <summary>
+    /// The width of the smallest screen that the game is laid out for, in pixels. The interface is scaled down to fit the
+    /// screen, and on a narrower or lower one its compact icon buttons would come out too small to hit with a fingertip.
+    /// </summary>
+    public const int SmallestScreenWidth = 1143;
+
+    /// <summary>The height of the smallest screen that the game is laid out for, in pixels.</summary>
+    public const int SmallestScreenHeight = 715;
+
     private static readonly Color NightSky = new(0.055f, 0.045f, 0.1f);
 
     /// <summary>The session starts in the host's next frame, and the main menu shows in the one after it.</summary>

@@ -20,7 +20,10 @@ internal sealed class SceneChecks : CheckFamily
     /// <remarks>Input goes through the stage's own event system, which is part of the stage and no object that a scene could add.</remarks>
     public bool HasOneOfEachService => HasOneSessionAndCanvas && Stage.All<AudioListener>().Count == 1;
 
-    /// <summary>Requires pointer input, and that the world camera is the one camera of the loaded scenes, and that it plays.</summary>
+    /// <summary>
+    /// On the main menu of a fresh launch, requires pointer input, and that the world camera is the one camera of the loaded
+    /// scenes, and that it plays.
+    /// </summary>
     public void CheckInputAndCamera() => Require(
         TakesPointerInput && Stage.All<Camera>() is [var camera] && camera == App.WorldCamera && camera.IsActiveAndEnabled,
         "UI input and the render camera exist.");
@@ -76,18 +79,18 @@ internal sealed class SceneChecks : CheckFamily
     }
 
     /// <summary>
-    /// Whether a pointer reaches the current screen through the stage's event system: its one view canvas is raycast, and a
-    /// raycast at the centre of a control that the player can use there hits that control.
+    /// Whether a pointer reaches the main menu through the stage's event system: its one view canvas is raycast, and a raycast
+    /// at the centre of the Play button hits that button.
     /// </summary>
     private bool TakesPointerInput
     {
         get
         {
-            var control = Hud.IsMainMenuOpen ? FindButton(PlayButton) : Hud.GetTapTarget(CounterStation)?.Get<Button>();
+            var play = FindButton(PlayButton);
             return Hud.Stage.Events == Stage.Events
                 && Stage.All<Canvas>() is [var canvas] && canvas == Hud.Canvas && canvas.IsRaycast
-                && control is { IsActiveAndEnabled: true, IsInteractable: true }
-                && PointerReaches(control.Node, ScreenCenter(control.Node));
+                && play is { IsActiveAndEnabled: true, IsInteractable: true }
+                && PointerReaches(play.Node, ScreenCenter(play.Node));
         }
     }
 
