@@ -13,7 +13,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class GlyphMasks : IDisposable
 {
-    /// <summary>Beyond this many masks, those longest unused are forgotten down to three quarters of it.</summary>
+    /// <summary>How many masks are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 1024;
 
     /// <summary>How many masks Skia keeps of a glyph across a pixel.</summary>
@@ -74,11 +74,7 @@ internal sealed class GlyphMasks : IDisposable
     /// <summary>What this frame used always stays.</summary>
     public void EndFrame()
     {
-        if (entries.Count > MostKept)
-        {
-            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
-        }
-
+        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         frame++;
     }
 

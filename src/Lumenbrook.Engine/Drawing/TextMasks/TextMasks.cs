@@ -17,8 +17,8 @@ internal sealed class TextMasks : IDisposable
     private const float LargestSize = 64;
 
     /// <summary>
-    /// Beyond this many texts, learnt or only seen, those longest unused are forgotten down to three quarters of it, so that
-    /// a text changed every frame does not have the rest looked over every frame.
+    /// How many texts, learnt or only seen, and how many places are kept before those longest unused are forgotten
+    /// (<see cref="UnusedEntries{TKey}"/>).
     /// </summary>
     private const int MostKept = 96;
 
@@ -78,16 +78,8 @@ internal sealed class TextMasks : IDisposable
     public void EndFrame()
     {
         glyphs.EndFrame();
-        if (places.Count > MostKept)
-        {
-            unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept * 3 / 4);
-        }
-
-        if (entries.Count > MostKept)
-        {
-            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
-        }
-
+        unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept);
+        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         frame++;
     }
 
