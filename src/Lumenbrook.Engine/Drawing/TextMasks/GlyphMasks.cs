@@ -28,11 +28,18 @@ internal sealed class GlyphMasks : IDisposable
     /// </summary>
     private const double RoundingDoubt = 1e-3;
 
-    private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, long LastUsed)> entries = [];
+    /// <summary>
+    /// The mask of each glyph learnt, over the pixels from the whole pixel that it is laid from, or none where learning it was
+    /// refused; and the whole pixel where it was learnt or refused.
+    /// </summary>
+    private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, SKPointI LearntAt, long LastUsed)> entries = [];
     private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
     private readonly UnusedEntries<Key> unused = new();
     private SKBitmap? scratch;
     private long frame;
+
+    /// <summary>How many times a glyph's mask was learnt or refused: a figure that counts on learns only glyphs new to it.</summary>
+    public long Learnings { get; private set; }
 
     /// <summary>
     /// Lays the text over the part given of the screen's pixels, as Skia draws it there, from the masks of those of its glyphs
@@ -51,10 +58,12 @@ internal sealed class GlyphMasks : IDisposable
 
             var (key, at) = KeyOf(command, text, index, color);
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            if (!known)
+            if (!known || IsRefusedElsewhere(entry.Coverage, entry.LearntAt, at))
             {
                 var learnt = Learn(command, text, index, color);
+                Learnings++;
                 (entry.Area, entry.Coverage) = (Moved(learnt?.Area ?? SKRectI.Empty, -at.X, -at.Y), learnt?.Coverage);
+                entry.LearntAt = at;
             }
 
             entry.LastUsed = frame;
@@ -106,6 +115,14 @@ internal sealed class GlyphMasks : IDisposable
         var at = new SKPointI((int)Math.Floor(x), (int)Math.Floor(y));
         return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, (int)quarters, default, default), at);
     }
+
+    /// <summary>
+    /// Whether a glyph's mask was refused at another whole pixel than the one given. Learning is refused where what it looks at
+    /// reaches past the screen's top or left edge, or where the glyph reaches past the margin: the first depends on the place, so
+    /// a refusal holds only where it was made. Elsewhere in the same quarter the mask may be learnt, and from then on it serves
+    /// the place of the refusal too, since laying it cuts it at the screen's edge as Skia does.
+    /// </summary>
+    private static bool IsRefusedElsewhere(byte[]? coverage, SKPointI learntAt, SKPointI at) => coverage == null && learntAt != at;
 
     private static SKRectI Moved(SKRectI area, int x, int y) => SKRectI.Create(area.Left + x, area.Top + y, area.Width, area.Height);
 
