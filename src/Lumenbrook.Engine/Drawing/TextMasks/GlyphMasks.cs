@@ -95,25 +95,38 @@ internal sealed class GlyphMasks : IDisposable
     }
 
     /// <summary>
-    /// The mask that a glyph of the text is laid from, and the whole pixel that the mask is laid from: where Skia places the
-    /// glyph's origin, half a quarter of a pixel across and half a pixel down rounded down; or, for an origin close to where
-    /// that rounding may go either way, nowhere, with the mask kept for the glyph's exact place.
+    /// The mask that a glyph of the text is laid from, and the whole pixel that the mask is laid from (<see cref="PlaceOf"/>);
+    /// or, for an origin close to where Skia's rounding may go either way, nowhere, with the mask kept for the glyph's exact place.
     /// </summary>
     private static (Key Key, SKPointI At) KeyOf(in DrawCommand command, TextLayout text, int index, SKColor color)
     {
         var (glyph, origin) = text.FontGlyph(index);
         var (transform, textOrigin) = (command.Transform, command.TextOrigin);
-        var x = ((double)transform.M11 * ((double)textOrigin.X + origin.X)) + transform.M31 + SubpixelRounding;
-        var y = ((double)transform.M22 * ((double)textOrigin.Y + origin.Y)) + transform.M32 + PixelRounding;
-        var quarters = (x - Math.Floor(x)) * Subpixels;
-        if (Math.Abs(quarters - Math.Round(quarters)) / Subpixels < RoundingDoubt || Math.Abs(y - Math.Round(y)) < RoundingDoubt)
+        var x = ((double)transform.M11 * ((double)textOrigin.X + origin.X)) + transform.M31;
+        var y = ((double)transform.M22 * ((double)textOrigin.Y + origin.Y)) + transform.M32;
+        var (quarter, at, isInDoubt) = PlaceOf(x, y);
+        if (isInDoubt)
         {
             return (new Key(glyph.Font, glyph.Id, text.Size, transform, color, -1, origin, textOrigin), default);
         }
 
         var scaled = transform with { M31 = 0, M32 = 0 };
-        var at = new SKPointI((int)Math.Floor(x), (int)Math.Floor(y));
-        return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, (int)quarters, default, default), at);
+        return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, quarter, default, default), at);
+    }
+
+    /// <summary>
+    /// Which of Skia's four masks of an upright glyph lays it with its origin at the screen point given, and the whole pixel
+    /// that the mask is laid from: Skia adds half a quarter of a pixel across and half a pixel down, and rounds down. Also
+    /// whether the point lies so close to where that rounding goes either way that Skia's own arithmetic may go the other way.
+    /// This is how SkiaSharp 4.155.0 places glyphs, as the tests check; another version may place them otherwise.
+    /// </summary>
+    internal static (int Quarter, SKPointI At, bool IsInDoubt) PlaceOf(double x, double y)
+    {
+        (x, y) = (x + SubpixelRounding, y + PixelRounding);
+        var quarters = (x - Math.Floor(x)) * Subpixels;
+        var isInDoubt = Math.Abs(quarters - Math.Round(quarters)) / Subpixels < RoundingDoubt
+            || Math.Abs(y - Math.Round(y)) < RoundingDoubt;
+        return ((int)quarters, new SKPointI((int)Math.Floor(x), (int)Math.Floor(y)), isInDoubt);
     }
 
     /// <summary>

@@ -29,8 +29,85 @@ public sealed class GlyphMasksTests
         Assert.True(screen.Lay("1,206", cut), "A figure cut by the screen's edge is not laid from masks learnt elsewhere.");
     }
 
+    /// <summary>
+    /// Glyph masks are learnt once for each quarter of a pixel by the rounding that Skia places an upright glyph's origin
+    /// with. On each side of every boundary that the rounding predicts, across and down, a glyph that Skia draws must show
+    /// the mask of the quarter predicted, moved to the whole pixel predicted; and the four quarters' masks must differ, or no
+    /// boundary would show. A version of Skia that rounds otherwise fails here.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void SkiaPlacesAGlyphAsTheGlyphMasksPredict(float scale)
+    {
+        const double Step = 1 / 64.0, Line = 30;
+        using var glyph = new DrawnGlyph(scale);
+        var masks = Enumerable.Range(0, 4).Select(quarter => glyph.Draw(QuarterAt(quarter), Line)).ToArray();
+        Assert.Equal(4, masks.Select(Convert.ToHexString).Distinct().Count());
+
+        double[] across = [20.875, 21.125, 21.375, 21.625];
+        var sides = across.SelectMany(x => new[] { (x - Step, Line), (x + Step, Line) })
+            .Concat([(7.3, Line + 9.5 - Step), (7.3, Line + 9.5 + Step)]);
+        foreach (var (x, y) in sides)
+        {
+            var (quarter, at, isInDoubt) = GlyphMasks.PlaceOf(x, y);
+            var (_, maskAt, _) = GlyphMasks.PlaceOf(QuarterAt(quarter), Line);
+            Assert.False(isInDoubt);
+            Assert.True(
+                glyph.Draw(x, y).SequenceEqual(DrawnGlyph.Moved(masks[quarter], at.X - maskAt.X, at.Y - maskAt.Y)),
+                $"Skia draws a glyph at ({x}, {y}) otherwise than from quarter {quarter} at {at}.");
+        }
+
+        // The middle of each quarter, as predicted.
+        static double QuarterAt(int quarter) => 7 + (quarter / 4.0);
+    }
+
     private static TextStyle Style(Font font, int size) =>
         new(font, size, FontStyle.Normal, TextAlignment.UpperLeft, HorizontalOverflow.Overflow, VerticalOverflow.Overflow, 1);
+
+    /// <summary>A glyph of the body face drawn alone by Skia, as a text draws each of its glyphs.</summary>
+    private sealed class DrawnGlyph(float scale) : IDisposable
+    {
+        private const int Width = 64, Height = 64;
+
+        private readonly TextLayout text = new("H", Style(Font.Default, 11), new Vector2(40, 20));
+
+        private readonly SKBitmap bitmap = new(new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        private readonly SKPaint paint = new() { Color = SKColors.White };
+
+        /// <summary>What the glyph covers, with its origin at the screen point given.</summary>
+        public byte[] Draw(double x, double y)
+        {
+            var (_, origin) = text.FontGlyph(0);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate((float)(x / scale) - origin.X, (float)(y / scale) - origin.Y);
+            text.DrawGlyph(canvas, paint, 0);
+            return bitmap.GetPixelSpan().ToArray();
+        }
+
+        /// <summary>The coverage moved by whole pixels.</summary>
+        public static byte[] Moved(byte[] coverage, int across, int down)
+        {
+            var moved = new byte[coverage.Length];
+            for (var y = Math.Max(0, down); y < Math.Min(Height, Height + down); y++)
+            {
+                for (var x = Math.Max(0, across); x < Math.Min(Width, Width + across); x++)
+                {
+                    moved[(y * Width) + x] = coverage[((y - down) * Width) + x - across];
+                }
+            }
+
+            return moved;
+        }
+
+        public void Dispose()
+        {
+            paint.Dispose();
+            bitmap.Dispose();
+        }
+    }
 
     /// <summary>
     /// A screen over a still picture on which a figure is laid from glyph masks where it can be, and otherwise drawn by Skia, as
