@@ -167,17 +167,14 @@ internal sealed class Damage
     /// </summary>
     private static int FindRetexted(ReadOnlySpan<DrawCommand> before, in DrawCommand command)
     {
-        if (command is not { Text: { HasOutlines: false } text, Picture: null })
+        if (command.TextPlace is not { } place)
         {
             return -1;
         }
 
-        var origin = command.TextOrigin;
         for (var index = 0; index < before.Length; index++)
         {
-            if (before[index] is { Text: { HasOutlines: false } old, Picture: null } earlier && old.Size == text.Size
-                && earlier.Transform == command.Transform && earlier.Clip == command.Clip && earlier.Tint == command.Tint
-                && earlier.TextOrigin == origin)
+            if (before[index].TextPlace == place)
             {
                 return index;
             }

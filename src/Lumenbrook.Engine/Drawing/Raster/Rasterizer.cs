@@ -524,7 +524,7 @@ internal sealed class Rasterizer : IDisposable
             return null;
         }
 
-        var (transform, reach) = (command.Transform, Painter.TextMargin + 1);
+        var (transform, reach) = (command.Transform, GlyphReach.PastLaidOutInk);
         var (x0, x1) = Unmapped(pixels.Left - reach, pixels.Right + reach, transform.M11, transform.M31);
         var (y0, y1) = Unmapped(pixels.Top - reach, pixels.Bottom + reach, transform.M22, transform.M32);
         var origin = command.TextOrigin;

@@ -35,6 +35,15 @@ internal readonly record struct DrawCommand
     /// <summary>Where a text command's layout has its origin, in the command's units: the text is drawn from it.</summary>
     public SKPoint TextOrigin => new(Area.Left - Text!.InkBounds.X, Area.Top - Text.InkBounds.Y);
 
+    /// <summary>
+    /// Where and how it draws a text of a font's glyphs alone; nothing for any other command, a text with shapes of its own
+    /// included. Two commands at the same place draw the glyphs that their texts share at the same origins alike, and clip them
+    /// alike, so where one text follows another there, as a figure that counts on does, only the glyphs that differ change
+    /// pixels. The clip belongs to it for that: the glyphs shared show the same pixels only within the same clip.
+    /// </summary>
+    public TextPlace? TextPlace =>
+        this is { Text: { HasOutlines: false } text, Picture: null } ? new(Transform, TextOrigin, text.Size, Clip, Tint) : null;
+
     /// <summary>Screen pixels per unit, along the command's own axes.</summary>
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 

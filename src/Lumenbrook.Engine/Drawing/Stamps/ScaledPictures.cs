@@ -17,7 +17,7 @@ internal sealed class ScaledPictures : IDisposable
     /// </summary>
     private const int SmallestCopied = 65536;
 
-    /// <summary>Beyond this many places, those longest unused are forgotten.</summary>
+    /// <summary>How many places are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 32;
 
     private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
@@ -79,11 +79,7 @@ internal sealed class ScaledPictures : IDisposable
             }
         }
 
-        if (entries.Count > MostKept)
-        {
-            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
-        }
-
+        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         frame++;
         isSmallLearnt = false;
     }

@@ -8,9 +8,14 @@ namespace Lumenbrook.Engine;
 internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposable
     where TKey : notnull
 {
-    private const int BudgetInStamps = 512;
+    /// <summary>
+    /// How many stamps are kept, however few pixels they hold, before those longest unused are forgotten by the rule of
+    /// <see cref="UnusedEntries{TKey}"/>; so are they once their pixels would cover more than the screen.
+    /// </summary>
+    private const int MostKept = 512;
 
     private readonly Dictionary<TKey, StampImage> entries = [];
+    private readonly UnusedEntries<TKey> unused = new();
     private long pixels;
     private long frame;
 
@@ -40,23 +45,12 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
     /// <summary>Counts a picture that this frame uses, as got in an earlier one that used it too, and so kept.</summary>
     public void Keep(StampImage image) => image.LastUsed = frame;
 
-    /// <summary>The budget grows with the screen, as the stamps do. What this frame used always stays.</summary>
+    /// <summary>The pixels kept grow with the screen, as the stamps do. What this frame used always stays.</summary>
     public void EndFrame(SKSizeI screen)
     {
-        if (IsOverBudget())
-        {
-            var unused = entries.Where(entry => entry.Value.LastUsed < frame).OrderBy(entry => entry.Value.LastUsed);
-            foreach (var (stamp, image) in unused.TakeWhile(_ => IsOverBudget()))
-            {
-                entries.Remove(stamp);
-                image.Dispose();
-                pixels -= image.PixelCount;
-            }
-        }
-
+        var mostPixels = (long)screen.Width * screen.Height;
+        pixels = unused.Forget(entries, static image => image.LastUsed, frame, MostKept, pixels, mostPixels, LetGo);
         frame++;
-
-        bool IsOverBudget() => pixels > (long)screen.Width * screen.Height || entries.Count > BudgetInStamps;
     }
 
     public void Dispose()
@@ -68,5 +62,11 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
 
         entries.Clear();
         pixels = 0;
+    }
+
+    private static long LetGo(StampImage image)
+    {
+        image.Dispose();
+        return image.PixelCount;
     }
 }

@@ -13,7 +13,7 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class GlyphMasks : IDisposable
 {
-    /// <summary>Beyond this many masks, those longest unused are forgotten down to three quarters of it.</summary>
+    /// <summary>How many masks are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 1024;
 
     /// <summary>How many masks Skia keeps of a glyph across a pixel.</summary>
@@ -28,11 +28,18 @@ internal sealed class GlyphMasks : IDisposable
     /// </summary>
     private const double RoundingDoubt = 1e-3;
 
-    private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, long LastUsed)> entries = [];
+    /// <summary>
+    /// The mask of each glyph learnt, over the pixels from the whole pixel that it is laid from, or none where learning it was
+    /// refused; and the whole pixel where it was learnt or refused.
+    /// </summary>
+    private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, SKPointI LearntAt, long LastUsed)> entries = [];
     private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
     private readonly UnusedEntries<Key> unused = new();
     private SKBitmap? scratch;
     private long frame;
+
+    /// <summary>How many times a glyph's mask was learnt or refused: a figure that counts on learns only glyphs new to it.</summary>
+    public long Learnings { get; private set; }
 
     /// <summary>
     /// Lays the text over the part given of the screen's pixels, as Skia draws it there, from the masks of those of its glyphs
@@ -51,10 +58,12 @@ internal sealed class GlyphMasks : IDisposable
 
             var (key, at) = KeyOf(command, text, index, color);
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            if (!known)
+            if (!known || IsRefusedElsewhere(entry.Coverage, entry.LearntAt, at))
             {
                 var learnt = Learn(command, text, index, color);
+                Learnings++;
                 (entry.Area, entry.Coverage) = (Moved(learnt?.Area ?? SKRectI.Empty, -at.X, -at.Y), learnt?.Coverage);
+                entry.LearntAt = at;
             }
 
             entry.LastUsed = frame;
@@ -74,11 +83,7 @@ internal sealed class GlyphMasks : IDisposable
     /// <summary>What this frame used always stays.</summary>
     public void EndFrame()
     {
-        if (entries.Count > MostKept)
-        {
-            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
-        }
-
+        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         frame++;
     }
 
@@ -90,26 +95,47 @@ internal sealed class GlyphMasks : IDisposable
     }
 
     /// <summary>
-    /// The mask that a glyph of the text is laid from, and the whole pixel that the mask is laid from: where Skia places the
-    /// glyph's origin, half a quarter of a pixel across and half a pixel down rounded down; or, for an origin close to where
-    /// that rounding may go either way, nowhere, with the mask kept for the glyph's exact place.
+    /// The mask that a glyph of the text is laid from, and the whole pixel that the mask is laid from (<see cref="PlaceOf"/>);
+    /// or, for an origin close to where Skia's rounding may go either way, nowhere, with the mask kept for the glyph's exact place.
     /// </summary>
     private static (Key Key, SKPointI At) KeyOf(in DrawCommand command, TextLayout text, int index, SKColor color)
     {
         var (glyph, origin) = text.FontGlyph(index);
         var (transform, textOrigin) = (command.Transform, command.TextOrigin);
-        var x = ((double)transform.M11 * ((double)textOrigin.X + origin.X)) + transform.M31 + SubpixelRounding;
-        var y = ((double)transform.M22 * ((double)textOrigin.Y + origin.Y)) + transform.M32 + PixelRounding;
-        var quarters = (x - Math.Floor(x)) * Subpixels;
-        if (Math.Abs(quarters - Math.Round(quarters)) / Subpixels < RoundingDoubt || Math.Abs(y - Math.Round(y)) < RoundingDoubt)
+        var x = ((double)transform.M11 * ((double)textOrigin.X + origin.X)) + transform.M31;
+        var y = ((double)transform.M22 * ((double)textOrigin.Y + origin.Y)) + transform.M32;
+        var (quarter, at, isInDoubt) = PlaceOf(x, y);
+        if (isInDoubt)
         {
             return (new Key(glyph.Font, glyph.Id, text.Size, transform, color, -1, origin, textOrigin), default);
         }
 
         var scaled = transform with { M31 = 0, M32 = 0 };
-        var at = new SKPointI((int)Math.Floor(x), (int)Math.Floor(y));
-        return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, (int)quarters, default, default), at);
+        return (new Key(glyph.Font, glyph.Id, text.Size, scaled, color, quarter, default, default), at);
     }
+
+    /// <summary>
+    /// Which of Skia's four masks of an upright glyph lays it with its origin at the screen point given, and the whole pixel
+    /// that the mask is laid from: Skia adds half a quarter of a pixel across and half a pixel down, and rounds down. Also
+    /// whether the point lies so close to where that rounding goes either way that Skia's own arithmetic may go the other way.
+    /// This is how SkiaSharp 4.155.0 places glyphs, as the tests check; another version may place them otherwise.
+    /// </summary>
+    internal static (int Quarter, SKPointI At, bool IsInDoubt) PlaceOf(double x, double y)
+    {
+        (x, y) = (x + SubpixelRounding, y + PixelRounding);
+        var quarters = (x - Math.Floor(x)) * Subpixels;
+        var isInDoubt = Math.Abs(quarters - Math.Round(quarters)) / Subpixels < RoundingDoubt
+            || Math.Abs(y - Math.Round(y)) < RoundingDoubt;
+        return ((int)quarters, new SKPointI((int)Math.Floor(x), (int)Math.Floor(y)), isInDoubt);
+    }
+
+    /// <summary>
+    /// Whether a glyph's mask was refused at another whole pixel than the one given. Learning is refused where what it looks at
+    /// reaches past the screen's top or left edge, or where the glyph reaches past the margin: the first depends on the place, so
+    /// a refusal holds only where it was made. Elsewhere in the same quarter the mask may be learnt, and from then on it serves
+    /// the place of the refusal too, since laying it cuts it at the screen's edge as Skia does.
+    /// </summary>
+    private static bool IsRefusedElsewhere(byte[]? coverage, SKPointI learntAt, SKPointI at) => coverage == null && learntAt != at;
 
     private static SKRectI Moved(SKRectI area, int x, int y) => SKRectI.Create(area.Left + x, area.Top + y, area.Width, area.Height);
 

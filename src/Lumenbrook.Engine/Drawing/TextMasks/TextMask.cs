@@ -77,16 +77,23 @@ internal sealed class TextMask
     }
 
     /// <summary>
-    /// The pixels looked at to learn what glyphs drawn within the pixels given cover: those widened by a margin as wide as the
-    /// text is high, on the screen.
+    /// The pixels looked at to learn what glyphs drawn within the pixels given cover: those widened by a margin, on the screen.
     /// </summary>
     public static SKRectI LookedAt(in DrawCommand command, TextLayout text, SKRectI drawn)
     {
-        var margin = (int)MathF.Ceiling(text.Size * command.Scale.Y) + 2;
+        var margin = LookedAtMargin(command, text);
         drawn.Inflate(margin, margin);
         drawn.Intersect(new SKRectI(0, 0, int.MaxValue, int.MaxValue));
         return drawn;
     }
+
+    /// <summary>
+    /// How far past its ink learning a glyph looks: as far as smoothing and hinting reach, and beyond that as far again as the
+    /// text is high, so that a glyph that covers more than its ink tells is seen to reach the edge, and refused, rather than
+    /// learnt cut.
+    /// </summary>
+    private static int LookedAtMargin(in DrawCommand command, TextLayout text) =>
+        (int)MathF.Ceiling(text.Size * command.Scale.Y) + Painter.TextMargin;
 
     /// <summary>
     /// Has Skia draw one glyph of the text alone, with the canvas set up for the text and clipped to the pixels looked at, which

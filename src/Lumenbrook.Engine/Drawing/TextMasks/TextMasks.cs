@@ -17,8 +17,8 @@ internal sealed class TextMasks : IDisposable
     private const float LargestSize = 64;
 
     /// <summary>
-    /// Beyond this many texts, learnt or only seen, those longest unused are forgotten down to three quarters of it, so that
-    /// a text changed every frame does not have the rest looked over every frame.
+    /// How many texts, learnt or only seen, and how many places are kept before those longest unused are forgotten
+    /// (<see cref="UnusedEntries{TKey}"/>).
     /// </summary>
     private const int MostKept = 96;
 
@@ -26,10 +26,10 @@ internal sealed class TextMasks : IDisposable
     private const int FramesBeforeLearning = 2;
 
     private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
-    private readonly Dictionary<Place, (TextLayout Text, bool Changed, long LastUsed)> places = [];
+    private readonly Dictionary<TextPlace, (TextLayout Text, bool Changed, long LastUsed)> places = [];
     private readonly GlyphMasks glyphs = new();
     private readonly UnusedEntries<Key> unused = new();
-    private readonly UnusedEntries<Place> unusedPlaces = new();
+    private readonly UnusedEntries<TextPlace> unusedPlaces = new();
     private long frame;
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
@@ -53,7 +53,7 @@ internal sealed class TextMasks : IDisposable
         entry.LastUsed = frame;
         if (entry.Mask == null && entry.Frames <= FramesBeforeLearning)
         {
-            return ShowsOthers(command, text, color) && glyphs.TryCover(command, text, screen, part, showing, color);
+            return ShowsOthers(command, text) && glyphs.TryCover(command, text, screen, part, showing, color);
         }
 
         if (entry.Mask == null)
@@ -78,16 +78,8 @@ internal sealed class TextMasks : IDisposable
     public void EndFrame()
     {
         glyphs.EndFrame();
-        if (places.Count > MostKept)
-        {
-            unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept * 3 / 4);
-        }
-
-        if (entries.Count > MostKept)
-        {
-            unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept * 3 / 4);
-        }
-
+        unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept);
+        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
         frame++;
     }
 
@@ -98,17 +90,24 @@ internal sealed class TextMasks : IDisposable
         glyphs.Dispose();
     }
 
-    /// <summary>Whether the text's place has shown another text before, in this frame or an earlier one.</summary>
-    private bool ShowsOthers(in DrawCommand command, TextLayout text, SKColor color)
+    /// <summary>
+    /// Whether the text's place (<see cref="DrawCommand.TextPlace"/>) has shown another text before, in this frame or an earlier
+    /// one. That tells only how the text is best learnt, never what it shows: its glyphs' masks are laid within its own clip,
+    /// wherever they were learnt. So the clip, which the place holds for the sake of damage, costs nothing here but a place seen
+    /// anew when its clip changes.
+    /// </summary>
+    private bool ShowsOthers(in DrawCommand command, TextLayout text)
     {
-        ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            places, new Place(command.Transform, command.TextOrigin, text.Size, color), out var known);
+        if (command.TextPlace is not { } at)
+        {
+            return false;
+        }
+
+        ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(places, at, out var known);
         place.Changed |= known && place.Text != text;
         (place.Text, place.LastUsed) = (text, frame);
         return place.Changed;
     }
 
     private readonly record struct Key(TextLayout Text, Matrix3x2 Transform, SKRect Area, SKColor Color);
-
-    private readonly record struct Place(Matrix3x2 Transform, SKPoint TextOrigin, int Size, SKColor Color);
 }
