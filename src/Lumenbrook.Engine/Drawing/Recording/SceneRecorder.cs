@@ -69,9 +69,9 @@ internal sealed class SceneRecorder
 
     /// <summary>
     /// Takes up the stage's in-place changes since they were last taken up, against the recording shown, and tells whether
-    /// that recording, with their commands painted anew in place, shows the stage as it stands: as it does when no node has
-    /// changed since, and every change can be painted so. If so, <see cref="RepaintInPlace"/> may follow instead of
-    /// <see cref="Record(Stage, Painter, Painter)"/>.
+    /// each can be painted anew where that recording holds its command. If so, and neither a node, a texture nor the screen
+    /// has changed since that recording, it shows the stage as it stands once <see cref="RepaintInPlace"/> has put them in,
+    /// which may then follow instead of <see cref="Record(Stage, Painter, Painter)"/>.
     /// </summary>
     public bool TakeUp(Stage stage, Painter shown)
     {
