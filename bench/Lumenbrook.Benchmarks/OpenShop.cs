@@ -10,11 +10,14 @@ internal sealed class OpenShop : IDisposable
 {
     public const string BareFloor = "None";
 
+    /// <summary>Stays on the main menu, with the shop not yet open.</summary>
+    public const string MainMenu = "MainMenu";
+
     private const double SettlingSeconds = 5;
 
     private readonly DirectoryInfo dataFolder;
 
-    /// <summary>Starts the game and opens the drawer named, or none for <see cref="BareFloor"/>.</summary>
+    /// <summary>Starts the game and opens the drawer named, or none for <see cref="BareFloor"/>, or stays on the <see cref="MainMenu"/>.</summary>
     public OpenShop(string drawer)
     {
         dataFolder = Directory.CreateTempSubdirectory("lumenbrook-");
@@ -24,9 +27,13 @@ internal sealed class OpenShop : IDisposable
         Host = new HeadlessHost(dataFolder.FullName);
         LumenbrookGame.Start(Host);
         Host.RunFor(SettlingSeconds);
-        ShopApp.Instance!.EnterShop();
-        Host.RunFor(SettlingSeconds);
-        Hud = ShopApp.Instance.Hud!;
+        if (drawer != MainMenu)
+        {
+            ShopApp.Instance!.EnterShop();
+            Host.RunFor(SettlingSeconds);
+        }
+
+        Hud = ShopApp.Instance!.Hud!;
         if (Enum.TryParse<ShopHud.Page>(drawer, out var page))
         {
             Hud.OpenPage(page);

@@ -8,7 +8,7 @@ namespace Lumenbrook.Engine;
 internal sealed class InPlaceChanges
 {
     /// <summary>Many more than a frame makes, so that a reader that reads every frame never falls behind.</summary>
-    private const int Kept = 4096;
+    private const int Kept = 1024;
 
     private readonly List<Graphic> kept = [];
 
@@ -22,11 +22,20 @@ internal sealed class InPlaceChanges
     {
         if (kept.Count == Kept)
         {
-            first += kept.Count;
-            kept.Clear();
+            Forget();
         }
 
         kept.Add(graphic);
+    }
+
+    /// <summary>
+    /// Lets go of the graphics of the changes kept, as when the scene that holds them goes: whoever reads from before takes
+    /// every graphic as changed.
+    /// </summary>
+    public void Forget()
+    {
+        first += kept.Count;
+        kept.Clear();
     }
 
     /// <summary>

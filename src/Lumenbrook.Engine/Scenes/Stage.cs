@@ -188,6 +188,8 @@ public sealed class Stage
         {
             roots[^1].DestroyNow();
         }
+
+        ChangedInPlace.Forget();
     }
 
     private void ReplaceScene(string path, Node[] sceneRoots)
@@ -198,6 +200,7 @@ public sealed class Stage
         }
 
         ActiveScene = path;
+        ChangedInPlace.Forget();
         Restructure();
         roots.AddRange(sceneRoots);
         Array.ForEach(sceneRoots, root => root.Inherit(this));

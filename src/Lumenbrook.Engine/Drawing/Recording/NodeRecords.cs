@@ -7,39 +7,32 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class NodeRecords
 {
-    private NodeRecord[] records = [];
+    private NodeRecord?[] records = [];
 
-    /// <summary>
-    /// The record of the node, made afresh where none is kept of it as it is placed now. It stays where it is until a node
-    /// made since <see cref="Reserve"/> is asked for.
-    /// </summary>
-    public ref NodeRecord Of(Node node)
+    /// <summary>The record of the node, made afresh where none is kept of it as it is placed now.</summary>
+    public NodeRecord Of(Node node)
     {
         if (node.Id >= records.Length)
         {
             Reserve();
         }
 
-        ref var record = ref records[node.Id];
-        if (record.Of != (node.Serial, node.Detachments))
-        {
-            record = new NodeRecord(node);
-        }
-
-        return ref record;
+        var record = records[node.Id] ??= new NodeRecord().StartOver(node);
+        return record.Of == (node.Serial, node.Detachments) ? record : record.StartOver(node);
     }
 
-    /// <summary>Makes room for every node made so far.</summary>
+    /// <summary>
+    /// Makes room for every node made so far, and a few more. Nodes are made a scene at a time and their numbers given again,
+    /// so the room needed grows seldom, and by no more than a scene.
+    /// </summary>
     public void Reserve()
     {
-        if (records.Length < NodeIds.Count)
+        var count = NodeIds.Count;
+        if (records.Length < count)
         {
-            Array.Resize(ref records, Math.Max(NodeIds.Count, records.Length * 2));
+            Array.Resize(ref records, count + (count / 8));
         }
     }
-
-    /// <summary>Whether the commands recorded of the node show it as it stands.</summary>
-    public bool IsCurrent(Node node) => Of(node).Version == node.Version;
 
     /// <summary>
     /// Has the node, and every node that it lies within, recorded afresh: the commands kept of them no longer show them as
@@ -54,5 +47,11 @@ internal sealed class NodeRecords
     }
 
     /// <summary>Forgets every node.</summary>
-    public void Clear() => Array.Clear(records);
+    public void Clear()
+    {
+        foreach (var record in records)
+        {
+            record?.Forget();
+        }
+    }
 }

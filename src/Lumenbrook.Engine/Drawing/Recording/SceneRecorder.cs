@@ -57,7 +57,7 @@ internal sealed class SceneRecorder
         {
             if (repaint.Placed != Repaint.NotPlaced)
             {
-                ref var record = ref records.Of(repaint.Node);
+                var record = records.Of(repaint.Node);
                 record.Painted = repaint.Placed == Repaint.LetGo
                     ? null
                     : record.Painted!.Value with { Recording = painter.Recording, Index = repaint.Placed, Reshapes = repaint.Reshapes };
@@ -107,7 +107,7 @@ internal sealed class SceneRecorder
         shown.Replace(CollectionsMarshal.AsSpan(repaints.Found));
         foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(repaints.Found))
         {
-            ref var record = ref records.Of(repaint.Node);
+            var record = records.Of(repaint.Node);
             record.Painted = record.Painted!.Value with { Reshapes = repaint.Reshapes };
         }
 
@@ -184,11 +184,11 @@ internal sealed class SceneRecorder
         }
 
         // Read before painting, so that a change made while the node is painted is not taken as recorded.
-        var version = node.Version;
-        var (start, recorded, isCurrent) = (painter.Commands.Count, records.Of(node).Commands, records.IsCurrent(node));
+        var (record, version) = (records.Of(node), node.Version);
+        var (start, recorded) = (painter.Commands.Count, record.Commands);
         var lastStart = parent.LastStartOf(recorded);
         var laid = painter.Recording;
-        if (isCurrent && lastStart >= 0 && recorded.Fits(rect, toPixels, clip, alpha))
+        if (record.Version == version && lastStart >= 0 && recorded.Fits(rect, toPixels, clip, alpha))
         {
             laid = painter.Copy(last, lastStart, recorded.Count, CollectionsMarshal.AsSpan(repaints.Found)) ? recorded.Laid : RecordedBlock.Unlaid;
         }
@@ -199,7 +199,6 @@ internal sealed class SceneRecorder
 
         var count = painter.Commands.Count - start;
         layoutKept &= lastStart == start && count == recorded.Count;
-        ref var record = ref records.Of(node);
         record.Commands = new RecordedCommands(painter.Recording, start - parent.Start, count, laid, rect, toPixels, clip, alpha);
         record.Version = version;
         return true;
