@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Copies large opaque pictures, resized, straight into the screen's pixels, each pixel given the texel that Skia's own
+/// sampling gives it.
+/// </summary>
+internal sealed class CopiedPictures(PaintTarget target) : IDisposable
+{
+    private readonly ScaledPictures scaled = new();
+
+    /// <summary>Whether the command is copied from here: a picture drawn from its texture, as the copies know them.</summary>
+    public bool Takes(in DrawCommand command) =>
+        command is { Text: null, Picture: { IsStamped: false } picture } && scaled.Suits(command, picture);
+
+    /// <summary>Copies what the part given, within the screen, shows of the command.</summary>
+    public void Copy(in DrawCommand command, SKRectI part)
+    {
+        if (part is { Width: > 0, Height: > 0 })
+        {
+            scaled.Copy(command, command.Picture!.Value, target.Pixels, part);
+        }
+    }
+
+    public void EndFrame() => scaled.EndFrame();
+
+    public void Dispose() => scaled.Dispose();
+}

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// Where a large opaque command hides only part of a region, the parts inside and around it are painted apart, so that
+/// inside it nothing below it is painted. A run holds, by index and in order, the commands that reach the region: the
+/// others could neither hide nor touch any of its pixels.
+/// </summary>
+internal static class CoveredParts
+{
+    /// <summary>Painting a part apart costs a pass over the commands, which a smaller part does not repay.</summary>
+    private const int SmallestHiddenPart = 65536;
+
+    /// <summary>The last command of the run that hides all that is below it in the region, or -1.</summary>
+    public static int FindTopmostCover(ReadOnlySpan<DrawCommand> commands, SKRectI region, ReadOnlySpan<int> run)
+    {
+        for (var at = run.Length - 1; at >= 0; at--)
+        {
+            if (commands[run[at]].Hides(region))
+            {
+                return run[at];
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// The largest part of the region that one of the run's commands after the given one hides, when it is worth painting
+    /// apart.
+    /// </summary>
+    public static SKRectI? FindLargestHidden(ReadOnlySpan<DrawCommand> commands, SKRectI region, ReadOnlySpan<int> run, int after)
+    {
+        SKRectI? largest = null;
+        foreach (var index in run)
+        {
+            if (index <= after)
+            {
+                continue;
+            }
+
+            ref readonly var command = ref commands[index];
+            var hidden = ScreenParts.Painted(command, region);
+            if (ScreenParts.Area(hidden) >= Math.Max(SmallestHiddenPart, ScreenParts.Area(largest ?? default) + 1)
+                && command.Hides(hidden))
+            {
+                largest = hidden;
+            }
+        }
+
+        return largest;
+    }
+
+    /// <summary>The hidden part, then the bands above and below it and the pieces to its sides. Some may be empty.</summary>
+    public static SKRectI[] Split(SKRectI region, SKRectI hidden) =>
+    [
+        hidden,
+        new(region.Left, region.Top, region.Right, hidden.Top),
+        new(region.Left, hidden.Bottom, region.Right, region.Bottom),
+        new(region.Left, hidden.Top, hidden.Left, hidden.Bottom),
+        new(hidden.Right, hidden.Top, region.Right, hidden.Bottom),
+    ];
+}
