@@ -3,23 +3,24 @@ using SkiaSharp;
 
 namespace Lumenbrook.Engine;
 
-/// <summary>Finds the regions of the screen in which two frames differ. The regions never overlap.</summary>
+/// <summary>
+/// Finds the regions of the screen in which two frames differ, by the one rule that pairs the commands of two recordings off.
+/// The regions never overlap.
+/// </summary>
 internal sealed class Damage
 {
     /// <summary>How far to search for the place where two frames agree again. Beyond it, more is repainted than needed.</summary>
     private const int LookAhead = 48;
 
-    private const int MaxRegions = 24;
-
     /// <summary>Where a texture's sampling may land a changed pixel, around the place that it maps to.</summary>
     private const int SamplingMargin = 1;
 
-    private readonly List<SKRectI> regions = [];
+    private readonly DamagedRegions regions = new();
 
-    public IReadOnlyList<SKRectI> Regions => regions;
+    public IReadOnlyList<SKRectI> Regions => regions.List;
 
     /// <summary>The regions, to be read in place.</summary>
-    public ReadOnlySpan<SKRectI> RegionSpan => CollectionsMarshal.AsSpan(regions);
+    public ReadOnlySpan<SKRectI> RegionSpan => regions.Span;
 
     public void Everything(SKSizeI screen)
     {
@@ -75,26 +76,13 @@ internal sealed class Damage
             widened = false;
             foreach (var index in after.Shaped)
             {
-                if (Cuts(bounds[index]))
+                if (regions.Cuts(bounds[index]))
                 {
-                    Add(bounds[index]);
+                    regions.Add(bounds[index]);
                     widened = true;
                 }
             }
         }
-    }
-
-    private bool Cuts(SKRectI bounds)
-    {
-        foreach (var region in regions)
-        {
-            if (region.IntersectsWith(bounds) && !region.Contains(bounds))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>
@@ -116,7 +104,7 @@ internal sealed class Damage
         }
         else if (partner < 0)
         {
-            Add(command.Bounds);
+            regions.Add(command.Bounds);
             return 0;
         }
 
@@ -203,7 +191,7 @@ internal sealed class Damage
         var shown = SKRectI.Intersect(command.Bounds, covered.Reach(Painter.TextMargin));
         if (shown is { Width: > 0, Height: > 0 })
         {
-            Add(shown);
+            regions.Add(shown);
         }
     }
 
@@ -236,7 +224,7 @@ internal sealed class Damage
         var source = picture.Source;
         if (picture.Texture.ChangesSince(before.Picture!.Value.Version) is not { } changes || source.Width <= 0 || source.Height <= 0)
         {
-            Add(after.Bounds);
+            regions.Add(after.Bounds);
             return;
         }
 
@@ -246,7 +234,7 @@ internal sealed class Damage
             var shown = SKRectI.Intersect(after.Bounds, Showing(changes[index], source, pixels, transform.M11 < 0, transform.M22 < 0));
             if (shown is { Width: > 0, Height: > 0 })
             {
-                Add(shown);
+                regions.Add(shown);
             }
         }
     }
@@ -255,55 +243,8 @@ internal sealed class Damage
     {
         foreach (ref readonly var command in commands)
         {
-            Add(command.Bounds);
+            regions.Add(command.Bounds);
         }
     }
 
-    /// <summary>Joins a region to those it overlaps; when there are too many, to the one that grows least by it.</summary>
-    private void Add(SKRectI region)
-    {
-        while (true)
-        {
-            var index = Overlapping(region);
-            if (index < 0 && regions.Count < MaxRegions)
-            {
-                regions.Add(region);
-                return;
-            }
-
-            index = index >= 0 ? index : Closest(region);
-            region = SKRectI.Union(regions[index], region);
-            regions.RemoveAt(index);
-        }
-    }
-
-    private int Overlapping(SKRectI region)
-    {
-        for (var index = 0; index < regions.Count; index++)
-        {
-            if (regions[index].IntersectsWith(region))
-            {
-                return index;
-            }
-        }
-
-        return -1;
-    }
-
-    private int Closest(SKRectI region)
-    {
-        var (best, growth) = (0, long.MaxValue);
-        for (var index = 0; index < regions.Count; index++)
-        {
-            var grown = Area(SKRectI.Union(regions[index], region)) - Area(regions[index]);
-            if (grown < growth)
-            {
-                (best, growth) = (index, grown);
-            }
-        }
-
-        return best;
-    }
-
-    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 }
