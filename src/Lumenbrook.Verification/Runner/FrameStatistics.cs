@@ -3,7 +3,6 @@ namespace Lumenbrook.QA;
 /// <summary>What a sample of a frame's pixels says about whether anything can be seen in it.</summary>
 internal readonly record struct FrameStatistics(int Samples, int Lit, int DarkestLuma, int BrightestLuma, int DistinctColors)
 {
-    private const int WantedSamples = 8192;
     private const int LitLuma = 25;
     private const int FewestSamples = 32;
     private const int LeastBrightness = 64;
@@ -18,9 +17,9 @@ internal readonly record struct FrameStatistics(int Samples, int Lit, int Darkes
         && BrightestLuma - DarkestLuma >= LeastContrast
         && DistinctColors >= FewestColors;
 
-    public static FrameStatistics Measure(ReadOnlySpan<Color32> pixels)
+    public static FrameStatistics Measure(ReadOnlySpan<Color32> pixels, int width)
     {
-        var step = Math.Max(1, pixels.Length / WantedSamples);
+        var step = SampleStep.For(pixels.Length, width);
         var colors = new HashSet<int>();
         var (samples, lit, darkest, brightest) = (0, 0, 255, 0);
         for (var index = 0; index < pixels.Length; index += step)

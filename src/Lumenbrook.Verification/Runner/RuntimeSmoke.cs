@@ -85,7 +85,7 @@ internal sealed class RuntimeSmoke : Component
     {
         App?.Hud?.Refresh();
         var frame = RenderScreen();
-        var statistics = FrameStatistics.Measure(frame.Pixels);
+        var statistics = FrameStatistics.Measure(frame.Pixels, frame.Width);
         Run.AddScreenshot(frame, fileName);
         Run.Report.FrameWidth = frame.Width;
         Run.Report.FrameHeight = frame.Height;
