@@ -31,16 +31,16 @@ internal sealed class Repaints
         foreach (var graphic in changed)
         {
             // A graphic changed more than once since is taken up once.
-            var node = graphic.Node;
-            if (records.Of(node).TakenUpIn == readings)
+            var record = records.Of(graphic.Node);
+            if (record.TakenUpIn == readings)
             {
                 continue;
             }
 
-            records.Of(node).TakenUpIn = readings;
-            if (!Take(graphic, shown, records))
+            record.TakenUpIn = readings;
+            if (!Take(graphic, record, shown))
             {
-                records.Outdate(node);
+                records.Outdate(graphic.Node);
                 AreAllInPlace = false;
             }
         }
@@ -51,46 +51,55 @@ internal sealed class Repaints
     /// <summary>Forgets what was found.</summary>
     public void Clear() => found.Clear();
 
-    /// <summary>False when the graphic's command cannot be painted anew in its place.</summary>
-    private bool Take(Graphic graphic, Painter shown, NodeRecords records)
+    /// <summary>
+    /// False when the graphic's command cannot be painted anew in its place. A command that shows the same as before, as
+    /// one given a colour that differs by less than a byte does, is copied with those around it.
+    /// </summary>
+    private bool Take(Graphic graphic, NodeRecord record, Painter shown)
     {
-        var node = graphic.Node;
-        if (records.Of(node).Painted is not { } painted || !shown.Holds(painted) || node.FirstGraphic != graphic
-            || PaintedAnew(graphic, painted, shown.At(painted.Index)) is not { } command)
+        if (record.Painted is not { } painted || !shown.Holds(painted) || graphic.Node.FirstGraphic != graphic)
         {
             return false;
         }
 
-        if (command == shown.At(painted.Index))
+        ref readonly var last = ref shown.At(painted.Index);
+        if (graphic.Reshapes == painted.Reshapes && Painter.Shown(graphic.PaintColor, painted.Alpha) is { A: > 0 } tint)
         {
-            // A colour changed by less than a byte, say, shows the same: the command is copied with those around it.
-            records.Of(node).Painted = painted with { Reshapes = graphic.Reshapes };
+            // The colour alone reaches the command, as its tint, with the opacity that it was painted with.
+            if (tint != last.Tint)
+            {
+                found.Add(new Repaint(painted.Index, last with { Tint = tint }, graphic.Node, graphic.Reshapes));
+            }
+
+            return true;
+        }
+
+        if (PaintedAnew(graphic, painted) is not { } command)
+        {
+            return false;
+        }
+
+        if (command == last)
+        {
+            record.Painted = painted with { Reshapes = graphic.Reshapes };
         }
         else
         {
-            found.Add(new Repaint(painted.Index, command, node, graphic.Reshapes));
-            AreAllInPlace &= command.IsShaped == shown.At(painted.Index).IsShaped;
+            found.Add(new Repaint(painted.Index, command, graphic.Node, graphic.Reshapes));
+            AreAllInPlace &= command.IsShaped == last.IsShaped;
         }
 
         return true;
     }
 
     /// <summary>
-    /// The graphic's command as it would be recorded now where it was painted: of one given only a new colour since, the
-    /// command with that colour's tint; of one given more, the command that painting it anew there records. Null when it
-    /// paints no command, or more than one.
+    /// The command that painting the graphic anew where it was painted records; null when it paints none, or more than one.
     /// </summary>
-    private DrawCommand? PaintedAnew(Graphic graphic, PaintedCommand painted, in DrawCommand last)
+    private DrawCommand? PaintedAnew(Graphic graphic, PaintedCommand painted)
     {
-        var color = graphic.PaintColor;
-        if (graphic.Reshapes == painted.Reshapes && Painter.Shown(color, painted.Alpha) is { A: > 0 } tint)
-        {
-            return last with { Tint = tint };
-        }
-
         anew.Clear();
         (anew.Transform, anew.Clip, anew.Alpha) = (painted.Transform, painted.Clip, painted.Alpha);
-        graphic.Paint(anew, painted.Area, color);
+        graphic.Paint(anew, painted.Area, graphic.PaintColor);
         var command = anew.Commands.Count == 1 ? anew.Commands[0] : (DrawCommand?)null;
         anew.Clear();
         return command;
