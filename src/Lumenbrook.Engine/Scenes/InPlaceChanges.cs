@@ -22,7 +22,9 @@ internal sealed class InPlaceChanges
     {
         if (kept.Count == Kept)
         {
-            Forget();
+            // The older half goes, so that one who has read all but the latest changes still finds them.
+            kept.RemoveRange(0, Kept / 2);
+            first += Kept / 2;
         }
 
         kept.Add(graphic);
