@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Lumenbrook.Benchmarks;
 
-/// <summary>Whole frames of the real game, with the busiest shop at 1600 × 1000: on the bare floor, and with a drawer open.</summary>
+/// <summary>
+/// Whole frames of the real game, with the busiest shop at 1600 × 1000: on the main menu, on the bare floor, and with a
+/// drawer open.
+/// </summary>
 public class FrameBenchmarks
 {
     private OpenShop shop = null!;
@@ -13,7 +16,7 @@ public class FrameBenchmarks
     private SKSurface surface = null!;
     private ShopHud hud = null!;
 
-    public static IEnumerable<string> Drawers => [OpenShop.BareFloor, .. Enum.GetNames<ShopHud.Page>()];
+    public static IEnumerable<string> Drawers => [OpenShop.MainMenu, OpenShop.BareFloor, .. Enum.GetNames<ShopHud.Page>()];
 
     [ParamsSource(nameof(Drawers))]
     public string Drawer { get; set; } = OpenShop.BareFloor;
@@ -24,7 +27,10 @@ public class FrameBenchmarks
         shop = new OpenShop(Drawer);
         (host, hud) = (shop.Host, shop.Hud);
         surface = SKSurface.Create(new SKImageInfo(host.Screen.Width, host.Screen.Height, SKColorType.Bgra8888));
-        if (!hud.IsGameplay || hud.IsPopupOpen != (Drawer != OpenShop.BareFloor))
+        var shows = Drawer == OpenShop.MainMenu
+            ? hud.IsMainMenuOpen
+            : hud.IsGameplay && hud.IsPopupOpen == (Drawer != OpenShop.BareFloor);
+        if (!shows)
         {
             throw new InvalidOperationException("The screen to be measured is not the one that shows.");
         }
