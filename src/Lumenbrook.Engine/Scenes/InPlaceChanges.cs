@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumenbrook.Engine;
 
 /// <summary>
@@ -52,7 +54,7 @@ internal sealed class InPlaceChanges
             return false;
         }
 
-        changed = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(kept)[(count - first)..];
+        changed = CollectionsMarshal.AsSpan(kept)[(count - first)..];
         return true;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class NodeRecords
     /// Makes room for every node made so far, and a few more. Nodes are made a scene at a time and their numbers given again,
     /// so the room needed grows seldom, and by no more than a scene.
     /// </summary>
-    public void Reserve()
+    private void Reserve()
     {
         var count = NodeIds.Count;
         if (records.Length < count)

@@ -75,12 +75,13 @@ internal sealed class Painter : IRecorded
     /// all else, would give them, for commands that draw no texture let go since and keep whether they draw a text with
     /// shapes of its own.
     /// </summary>
-    public void Replace(ReadOnlySpan<Repaint> repaints)
+    public void Replace(Span<Repaint> repaints)
     {
-        foreach (ref readonly var repaint in repaints)
+        foreach (ref var repaint in repaints)
         {
             Commands[repaint.Index] = repaint.Command;
             Bounds[repaint.Index] = repaint.Command.Bounds;
+            repaint.Placed = repaint.Index;
         }
     }
 

@@ -53,18 +53,7 @@ internal sealed class SceneRecorder
     {
         TakeUp(stage, last);
         Walk(stage, painter, last, below: null);
-        foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(repaints.Found))
-        {
-            if (repaint.Placed != Repaint.NotPlaced)
-            {
-                var record = records.Of(repaint.Node);
-                record.Painted = repaint.Placed == Repaint.LetGo
-                    ? null
-                    : record.Painted!.Value with { Recording = painter.Recording, Index = repaint.Placed, Reshapes = repaint.Reshapes };
-            }
-        }
-
-        Done();
+        Done(painter);
     }
 
     /// <summary>
@@ -89,7 +78,6 @@ internal sealed class SceneRecorder
             return false;
         }
 
-        records.Reserve();
         repaints.Find(changed, shown, records);
         takenUp = (changes.Count, shown, repaints.AreAllInPlace);
         return repaints.AreAllInPlace;
@@ -105,13 +93,7 @@ internal sealed class SceneRecorder
     public void RepaintInPlace(Painter shown)
     {
         shown.Replace(CollectionsMarshal.AsSpan(repaints.Found));
-        foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(repaints.Found))
-        {
-            var record = records.Of(repaint.Node);
-            record.Painted = record.Painted!.Value with { Reshapes = repaint.Reshapes };
-        }
-
-        Done();
+        Done(shown);
     }
 
     /// <summary>
@@ -120,8 +102,23 @@ internal sealed class SceneRecorder
     /// </summary>
     public void Forget() => (forgetting, takenUp) = (true, default);
 
-    private void Done()
+    /// <summary>
+    /// Counts the changes taken up as read, once the recording given shows them, and has the records of their graphics say
+    /// where it placed each repainted command.
+    /// </summary>
+    private void Done(Painter recording)
     {
+        foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(repaints.Found))
+        {
+            if (repaint.Placed != Repaint.NotPlaced)
+            {
+                var record = records.Of(repaint.Node);
+                record.Painted = repaint.Placed == Repaint.LetGo
+                    ? null
+                    : record.Painted!.Value with { Recording = recording.Recording, Index = repaint.Placed, Reshapes = repaint.Reshapes };
+            }
+        }
+
         (read, takenUp) = (takenUp.Read, default);
         repaints.Clear();
     }
@@ -132,11 +129,6 @@ internal sealed class SceneRecorder
         var toPixels = FlipY * Matrix3x2.CreateTranslation(0, screen.Height);
         painter.Clear();
         painter.Recording = last == null ? 0 : ++recordings;
-        if (last != null)
-        {
-            records.Reserve();
-        }
-
         var roots = RecordedBlock.Roots(last);
         layoutKept = true;
         var stageRoots = stage.Roots;
