@@ -17,6 +17,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     private int shownNodeRevision;
     private int shownTextureChanges;
     private (Camera? Camera, int Structure)? camera;
+    private bool disposed;
 
     /// <summary>The size, in pixels, of the screen that it draws.</summary>
     public SKSizeI ScreenSize => new(stage.Host.Screen.Width, stage.Host.Screen.Height);
@@ -69,6 +70,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// </summary>
     public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         if (IsUpToDate)
         {
             return [];
@@ -131,12 +133,13 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
 
         shownRevision = revision;
-        damage.TakeInShapedTexts(shown);
+        damage.TakeInDrawnWhole(shown);
     }
 
     /// <summary>The stage as it stands, opaque and at the screen's size.</summary>
     public Texture Capture()
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         recorder.Record(stage, spare);
         return Paint(spare, SKRectI.Create(ScreenSize), "Capture");
     }
@@ -147,6 +150,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// </summary>
     internal Texture Paint(Painter recorded, SKRectI part, string name)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         var size = ScreenSize;
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
@@ -168,6 +172,7 @@ public sealed class Renderer(Stage stage) : IDisposable
 
     public void Dispose()
     {
+        disposed = true;
         rasterizer.Dispose();
         pixels.Dispose();
     }

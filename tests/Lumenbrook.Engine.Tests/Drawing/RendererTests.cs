@@ -900,7 +900,7 @@ public class RendererTests
     /// Whether the window shows what a new renderer draws of the stage. A capture would make a texture, and so tell every
     /// renderer that textures changed.
     /// </summary>
-    private static bool ShowsAsDrawnAfresh(Rig rig, SKBitmap window)
+    internal static bool ShowsAsDrawnAfresh(Rig rig, SKBitmap window)
     {
         using var afresh = new Renderer(rig.Stage);
         using var drawn = new SKBitmap(window.Info);

@@ -65,16 +65,16 @@ internal sealed class Damage
     }
 
     /// <summary>
-    /// Widens the regions so that none cuts through a text with shapes of its own (<see cref="Painter.Shaped"/>): each such
-    /// text that a region reaches is drawn whole, as drawing the frame afresh draws it.
+    /// Widens the regions so that none cuts through a command drawn whole (<see cref="Painter.DrawnWhole"/>): each such
+    /// command that a region reaches is drawn whole, as drawing the frame afresh draws it.
     /// </summary>
-    public void TakeInShapedTexts(Painter after)
+    public void TakeInDrawnWhole(Painter after)
     {
         var bounds = CollectionsMarshal.AsSpan(after.Bounds);
         for (var widened = true; widened;)
         {
             widened = false;
-            foreach (var index in after.Shaped)
+            foreach (var index in after.DrawnWhole)
             {
                 if (regions.Cuts(bounds[index]))
                 {

@@ -17,7 +17,7 @@ internal sealed class BlendedParts(PaintTarget target, StampCache<Stamp> stamps)
     /// <summary>Whether the command's part, within the screen, is blended from here.</summary>
     public static bool Takes(in DrawCommand command, SKRectI part) =>
         command is { Text: null, IsUprightUnmirrored: true }
-        && command.Picture is not { IsStamped: false } && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 });
+        && (command.Picture is null || CommandStamps.IsStampedAtItsPixels(command)) && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 });
 
     /// <summary>Whether a part is small enough to blend straight into the pixels; an empty one needs nothing drawn.</summary>
     public static bool IsBlended(SKRectI part, bool faded) => ScreenParts.Area(part) <= (faded ? MostBlendedFaded : MostBlended);

@@ -51,8 +51,15 @@ internal sealed class CanvasDrawing(PaintTarget target, SKPaint paint, StampCach
         if (picture.IsStamped)
         {
             var size = new SKSizeI((int)MathF.Ceiling(into.Width), (int)MathF.Ceiling(into.Height));
+            var stamp = CommandStamps.StampOf(command, size);
+            if (!Stamp.Fits(size))
+            {
+                stamp.DrawUnrendered(canvas, into.Size, paint);
+                return;
+            }
+
             var sampling = new SKSamplingOptions(command.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
-            stamps.Get(CommandStamps.StampOf(command, size)).Draw(canvas, into.Size, sampling, paint);
+            stamps.Get(stamp).Draw(canvas, into.Size, sampling, paint);
         }
         else
         {

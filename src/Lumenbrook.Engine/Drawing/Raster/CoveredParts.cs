@@ -49,7 +49,39 @@ internal static class CoveredParts
             }
         }
 
-        return largest;
+        return largest is { } found && !SplitCutsDrawnWhole(commands, region, found, run) ? found : null;
+    }
+
+    /// <summary>
+    /// Whether painting the parts apart would cut through a command that the run draws whole (<see
+    /// cref="DrawCommand.IsDrawnWhole"/>), which would then be clipped to each part in turn.
+    /// </summary>
+    private static bool SplitCutsDrawnWhole(ReadOnlySpan<DrawCommand> commands, SKRectI region, SKRectI hidden, ReadOnlySpan<int> run)
+    {
+        SKRectI[]? parts = null;
+        foreach (var index in run)
+        {
+            ref readonly var command = ref commands[index];
+            if (command.IsDrawnWhole && Cuts(parts ??= Split(region, hidden), SKRectI.Intersect(command.Bounds, region)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Cuts(SKRectI[] parts, SKRectI bounds)
+    {
+        foreach (var part in parts)
+        {
+            if (part.IntersectsWith(bounds) && !part.Contains(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The hidden part, then the bands above and below it and the pieces to its sides. Some may be empty.</summary>

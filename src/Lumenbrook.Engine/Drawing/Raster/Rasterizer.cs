@@ -49,14 +49,20 @@ internal sealed class Rasterizer : IDisposable
     {
         stacks.FindReachingStacks(commands, bounds, regions);
         target.Begin(canvas, pixels);
-        foreach (var region in regions)
+        try
         {
-            reaching.Clear();
-            stacks.AddReaching(region, reaching);
-            Draw(commands, region, (0, reaching.Count), background);
+            foreach (var region in regions)
+            {
+                reaching.Clear();
+                stacks.AddReaching(region, reaching);
+                Draw(commands, region, (0, reaching.Count), background);
+            }
+        }
+        finally
+        {
+            target.End();
         }
 
-        target.End();
         EndFrame(canvas.DeviceClipBounds.Size);
     }
 

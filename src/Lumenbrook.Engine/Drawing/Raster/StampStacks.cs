@@ -158,7 +158,7 @@ internal sealed class StampStacks : IDisposable
         }
     }
 
-    private static bool IsStackable(in DrawCommand command) => command is { Picture.IsStamped: true, IsUprightUnmirrored: true };
+    private static bool IsStackable(in DrawCommand command) => command.IsUprightUnmirrored && CommandStamps.IsStampedAtItsPixels(command);
 
     private static SKRectI Enclosing(ReadOnlySpan<SKRectI> regions)
     {

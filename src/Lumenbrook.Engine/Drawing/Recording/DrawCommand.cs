@@ -48,10 +48,10 @@ internal readonly record struct DrawCommand
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 
     /// <summary>
-    /// Whether it draws a text with shapes of its own, whose edges Skia smooths by where it is clipped: such a text shows as
-    /// drawn afresh only where it is drawn whole.
+    /// Whether Skia smooths its edges by where it is clipped, as it does those of a text with shapes of its own and of
+    /// anything turned: such a command shows as drawn afresh only where it is drawn whole, under no clip but its own.
     /// </summary>
-    public bool IsShaped => Text is { HasOutlines: true };
+    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright;
 
     /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
     public bool Hides(SKRectI region) =>

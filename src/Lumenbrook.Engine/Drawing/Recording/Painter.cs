@@ -20,8 +20,8 @@ internal sealed class Painter : IRecorded
     /// </summary>
     public List<SKRectI> Bounds { get; } = [];
 
-    /// <summary>Which of the commands, in order, draw texts with shapes of their own (<see cref="DrawCommand.IsShaped"/>).</summary>
-    public List<int> Shaped { get; } = [];
+    /// <summary>Which of the commands, in order, are drawn whole (<see cref="DrawCommand.IsDrawnWhole"/>).</summary>
+    public List<int> DrawnWhole { get; } = [];
 
     /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
     public List<CopiedRun> Copies { get; } = [];
@@ -72,8 +72,7 @@ internal sealed class Painter : IRecorded
 
     /// <summary>
     /// Puts commands painted anew in place of the ones they were painted from, where those stand: as recording afresh, copying
-    /// all else, would give them, for commands that draw no texture let go since and keep whether they draw a text with
-    /// shapes of its own.
+    /// all else, would give them, for commands that draw no texture let go since and keep whether they are drawn whole.
     /// </summary>
     public void Replace(Span<Repaint> repaints)
     {
@@ -91,7 +90,7 @@ internal sealed class Painter : IRecorded
         Commands.Clear();
         Bounds.Clear();
         Copies.Clear();
-        Shaped.Clear();
+        DrawnWhole.Clear();
         TextureChanges = Texture.Changes;
     }
 
@@ -190,7 +189,7 @@ internal sealed class Painter : IRecorded
             if (count > 0)
             {
                 AddCopies(start, count);
-                AddShaped(earlier, start, count);
+                AddDrawnWhole(earlier, start, count);
                 Commands.AddRange(commands);
                 Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
             }
@@ -261,21 +260,21 @@ internal sealed class Painter : IRecorded
         return low;
     }
 
-    /// <summary>Notes the earlier recording's texts with shapes among the commands about to be added as they were.</summary>
-    private void AddShaped(Painter earlier, int start, int count)
+    /// <summary>Notes the earlier recording's commands drawn whole among those about to be added as they were.</summary>
+    private void AddDrawnWhole(Painter earlier, int start, int count)
     {
-        var first = earlier.Shaped.BinarySearch(start);
-        for (var at = first < 0 ? ~first : first; at < earlier.Shaped.Count && earlier.Shaped[at] < start + count; at++)
+        var first = earlier.DrawnWhole.BinarySearch(start);
+        for (var at = first < 0 ? ~first : first; at < earlier.DrawnWhole.Count && earlier.DrawnWhole[at] < start + count; at++)
         {
-            Shaped.Add(earlier.Shaped[at] - start + Commands.Count);
+            DrawnWhole.Add(earlier.DrawnWhole[at] - start + Commands.Count);
         }
     }
 
     private void Add(in DrawCommand command)
     {
-        if (command.IsShaped)
+        if (command.IsDrawnWhole)
         {
-            Shaped.Add(Commands.Count);
+            DrawnWhole.Add(Commands.Count);
         }
 
         Commands.Add(command);

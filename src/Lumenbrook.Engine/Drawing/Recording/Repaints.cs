@@ -19,8 +19,8 @@ internal sealed class Repaints
 
     /// <summary>
     /// Whether every graphic found changed could be painted anew in its place, and the recording shown can take each new
-    /// command where it stands: one that draws a text with shapes of its own where the last did not, or the other way
-    /// round, changes which of its commands are such texts.
+    /// command where it stands: one that is drawn whole where the last was not, or the other way round, changes which of
+    /// its commands are drawn whole.
     /// </summary>
     public bool AreAllInPlace { get; private set; }
 
@@ -86,7 +86,7 @@ internal sealed class Repaints
         else
         {
             found.Add(new Repaint(painted.Index, command, graphic.Node, graphic.Reshapes));
-            AreAllInPlace &= command.IsShaped == last.IsShaped;
+            AreAllInPlace &= command.IsDrawnWhole == last.IsDrawnWhole;
         }
 
         return true;

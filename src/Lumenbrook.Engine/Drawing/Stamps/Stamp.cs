@@ -13,6 +13,12 @@ internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Sca
     /// <summary>A middle of fewer pixels saves less than drawing in pieces costs.</summary>
     private const int SmallestPlainMiddle = 2048;
 
+    /// <summary>
+    /// The most pixels a stamp is rendered with, a large screen's worth: a picture stretched past that on the screen, as on a
+    /// node scaled far beyond it, is drawn from its texture where it shows instead, as no picture of it all could be made.
+    /// </summary>
+    private const long MostPixels = 1 << 24;
+
     /// <summary>Mipmaps keep thin strokes whole, but take Skia off its fast path, so they serve only pictures that shrink a lot.</summary>
     private SKSamplingOptions Sampling => new(
         Picture.IsSmooth ? SKFilterMode.Linear : SKFilterMode.Nearest,
@@ -35,24 +41,41 @@ internal readonly record struct Stamp(Picture Picture, SKSizeI Size, Vector2 Sca
             : null;
     }
 
+    /// <summary>Whether a stamp of the size given can be rendered; one that cannot is drawn where it shows.</summary>
+    public static bool Fits(SKSizeI size) => size is { Width: >= 0, Height: >= 0 } && (long)size.Width * size.Height <= MostPixels;
+
     public SKImage Render(SKRectI area)
     {
         using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        var (columns, rows) = (Columns, Rows);
-        var image = Picture.Texture.ToImage(Tint);
         canvas.Clear();
         canvas.Translate(-area.Left, -area.Top);
+        DrawSlices(canvas, paint: null);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>
+    /// Draws what the stamp would show, straight from its texture, from the canvas's origin at the size given, faded by the
+    /// paint's alpha: for a stamp too large to render (<see cref="Fits"/>), of which the canvas's clip keeps what shows.
+    /// </summary>
+    public void DrawUnrendered(SKCanvas canvas, SKSize target, SKPaint paint)
+    {
+        canvas.Scale(target.Width / Size.Width, target.Height / Size.Height);
+        DrawSlices(canvas, paint);
+    }
+
+    private void DrawSlices(SKCanvas canvas, SKPaint? paint)
+    {
+        var (columns, rows) = (Columns, Rows);
+        var image = Picture.Texture.ToImage(Tint);
         for (var slice = 0; slice < SlicesPerAxis * SlicesPerAxis; slice++)
         {
             var (row, column) = Math.DivRem(slice, SlicesPerAxis);
             var from = new SKRect(columns[column].From, rows[row].From, columns[column + 1].From, rows[row + 1].From);
             var to = new SKRect(columns[column].To, rows[row].To, columns[column + 1].To, rows[row + 1].To);
-            canvas.DrawImage(image, from, to, Sampling);
+            canvas.DrawImage(image, from, to, Sampling, paint);
         }
-
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>

@@ -170,5 +170,6 @@ public sealed class Texture : IDisposable
     /// <summary>Points the pixmap at the tinted pixels, top-down premultiplied BGRA, valid until the next call.</summary>
     internal bool PeekPixels(Color tint, SKPixmap pixels) => Image.PeekPixels(tint, pixels);
 
-    private TextureImage Image => image ??= new TextureImage(this);
+    /// <summary>A texture let go has no pixels to show: one made for it now would outlive it, as nothing would free it.</summary>
+    private TextureImage Image => IsDisposed ? throw new ObjectDisposedException(Name) : image ??= new TextureImage(this);
 }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine.Tests.Drawing;
+
+public sealed class RasterizerFaultTests
+{
+    private static readonly Color32 Blue = new(40, 60, 200), Sand = new(220, 200, 120);
+
+    /// <summary>
+    /// A frame that fails while Skia draws, with the window's canvas clipped to the command that failed, leaves no clip
+    /// behind: the next frame, drawn into the same surface, shows what a fresh renderer draws, outside that command too.
+    /// </summary>
+    [Fact]
+    public void AFrameThatFailsWhileDrawingLeavesTheNextToDrawTheWholeScreen()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        using var texture = Plain(Blue, TextureFilter.Smooth);
+        var picture = new Node("picture", rig.Root).Place(10, 10, 30, 30).Add(new Image { Sprite = new Sprite(texture) });
+        picture.Node.Rotation = 15;
+        picture.Node.SetActive(false);
+        var saboteur = new Node("saboteur", rig.Root).Place(60, 10, 10, 10).Add(new Saboteur(texture));
+        var turned = rig.Box("turned", 120, 30, 40, 30);
+        turned.Node.Rotation = 20;
+        rig.Host.Renderer.DrawChanges(surface);
+
+        picture.Node.SetActive(true);
+        saboteur.StrikesNext = true;
+        saboteur.Node.Place(61, 10, 10, 10);
+        turned.Color = new Color(1, 0.5f, 0);
+        Assert.Throws<ObjectDisposedException>(() => rig.Host.Renderer.DrawChanges(surface));
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(RendererTests.ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>
+    /// A sliced smooth picture on a node scaled far past the screen is drawn where it shows, frame after frame, and the
+    /// screen shows what a fresh renderer draws once the scale is given back.
+    /// </summary>
+    [Fact]
+    public void APictureStretchedFarPastTheScreenIsDrawnWhereItShows()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        using var texture = Plain(Sand, TextureFilter.Smooth, size: 8);
+        var panel = new Node("panel", rig.Root).Place(90, 40, 20, 20).Add(new Image { Sprite = new Sprite(texture, new Vector4(2)), Sliced = true });
+        rig.Host.Renderer.DrawChanges(surface);
+
+        panel.Node.Scale = new Vector2(3e7f, 1);
+        rig.Host.Renderer.DrawChanges(surface);
+        Assert.Equal(new SKColor(Sand.R, Sand.G, Sand.B), window.GetPixel(199, 50));
+        panel.Color = new Color(0.5f, 0.5f, 0.5f);
+        rig.Host.Renderer.DrawChanges(surface);
+        panel.Node.Scale = Vector2.One;
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(RendererTests.ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>
+    /// Skia smooths a turned shape's edges by where it is clipped, so a speck moving across one has it drawn whole, as a
+    /// fresh drawing draws it: not in the part that the speck's damage cuts out of it, nor in the parts around an opaque
+    /// panel below it that a fresh drawing paints apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATurnedShapeCutByTheDamageShowsAsDrawnAfresh(bool onAPanel)
+    {
+        using var rig = new Rig(400, 300);
+        using var window = new SKBitmap(400, 300, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        rig.Box("panel", 0, 0, 300, 250).Node.SetActive(onAPanel);
+        var turned = rig.Box("turned", 270, 25, 60, 50);
+        (turned.Node.Rotation, turned.Color) = (20, new Color(0.9f, 0.7f, 0.3f));
+        var speck = rig.Box("speck", 0, 0, 3, 3);
+        speck.Color = new Color(0.2f, 0.3f, 0.9f);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        var stale = new List<int>();
+        for (var step = 0; step < 56; step++)
+        {
+            speck.Node.Place(260 + (step * 1.7f), 15 + (step * 1.3f % 70), 3, 3);
+            rig.Host.Renderer.DrawChanges(surface);
+            if (!RendererTests.ShowsAsDrawnAfresh(rig, window))
+            {
+                stale.Add(step);
+            }
+        }
+
+        Assert.Empty(stale);
+    }
+
+    [Fact]
+    public void ADisposedRendererRefusesToDraw()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var renderer = new Renderer(rig.Stage);
+        renderer.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => renderer.DrawChanges(surface));
+        Assert.Throws<ObjectDisposedException>(() => renderer.Capture());
+    }
+
+    private static Texture Plain(Color32 color, TextureFilter filter, int size = 4)
+    {
+        var texture = new Texture(size, size, "plain", filter);
+        texture.Upload(Enumerable.Repeat(color, size * size).ToArray());
+        return texture;
+    }
+}
