@@ -8,7 +8,7 @@ public sealed partial class Node
     private readonly List<Component> components = [];
 
     /// <summary>What <see cref="Collect"/> found here, by kind, for as long as the tree keeps its shape.</summary>
-    private List<Collection>? collections;
+    private RememberedSearches? searches;
 
     public Node(string name, Node? parent = null)
     {
@@ -218,15 +218,7 @@ public sealed partial class Node
             return;
         }
 
-        var collection = CollectionOf(typeof(T), includeInactive);
-        if (collection.Stage != stage || collection.Structure != stage.Structure)
-        {
-            var fresh = new List<T>();
-            CollectAll(fresh, includeInactive);
-            (collection.Found, collection.Stage, collection.Structure) = (fresh.ToArray(), stage, stage.Structure);
-        }
-
-        found.AddRange((T[])collection.Found);
+        found.AddRange((searches ??= new RememberedSearches()).Find<T>(this, stage, includeInactive));
     }
 
     /// <summary>This node and all below it, in hierarchy order.</summary>
@@ -376,22 +368,8 @@ public sealed partial class Node
         Detach();
     }
 
-    private Collection CollectionOf(Type kind, bool includeInactive)
-    {
-        collections ??= [];
-        foreach (var collection in collections)
-        {
-            if (collection.Kind == kind && collection.IncludeInactive == includeInactive)
-            {
-                return collection;
-            }
-        }
-
-        collections.Add(new Collection(kind, includeInactive));
-        return collections[^1];
-    }
-
-    private void CollectAll<T>(List<T> found, bool includeInactive)
+    /// <summary>Appends every such component on this node and below it, in hierarchy order, searching afresh.</summary>
+    internal void CollectAll<T>(List<T> found, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
@@ -411,18 +389,5 @@ public sealed partial class Node
         {
             child.CollectAll(found, includeInactive);
         }
-    }
-
-    private sealed class Collection(Type kind, bool includeInactive)
-    {
-        public Type Kind { get; } = kind;
-
-        public bool IncludeInactive { get; } = includeInactive;
-
-        public Stage? Stage { get; set; }
-
-        public int Structure { get; set; } = -1;
-
-        public Array Found { get; set; } = Array.Empty<object>();
     }
 }
