@@ -119,6 +119,23 @@ public sealed class ProgramTests : IDisposable
         })!;
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
+        try
+        {
+            EndsStuck(game, signals);
+        }
+        finally
+        {
+            // A game that did not end would wait for its save for ever.
+            game.Kill();
+        }
+
+        Assert.True(File.Exists(save));
+        Assert.DoesNotContain(
+            Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
+    }
+
+    private static void EndsStuck(Process game, int signals)
+    {
         Assert.True(SpinWait.SpinUntil(() => WaitsForAWriter(game), TimeSpan.FromSeconds(60)), "The game never opened its save.");
 
         Terminate(game);
@@ -131,8 +148,6 @@ public sealed class ProgramTests : IDisposable
         // Well within the few seconds that the quit is given, after a second signal.
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(signals == 2 ? 2 : 10)), "The stuck game did not end.");
         Assert.Equal(128 + 15, game.ExitCode);
-        Assert.True(File.Exists(save));
-        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
     }
 
     private static bool WaitsForAWriter(Process game) =>
