@@ -17,7 +17,7 @@ public sealed class SaveReaderTests
         { Save(schema: 5, recipes: 18, Rooms(5)), NoRecipes },
         { Save(schema: 3, recipes: 8, Rooms(3)), NoRecipes },
         { Save(schema: 8, recipes: 20, Rooms(5)), Newer },
-        { Save(schema: 99, recipes: 0, ""), Newer },
+        { Save(schema: 99, recipes: 0, Rooms(0)), Newer },
         { Save(schema: 1, recipes: 6, Rooms(3)), NoRecipes },
         { Save(schema: 7, recipes: 20, Rooms(5)).Replace("schemaVersion", "other"), NoRecipes },
         { Save(schema: 7, recipes: 20, Rooms(5)).Replace("counter", "other"), NoRecipes },
