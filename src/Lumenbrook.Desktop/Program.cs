@@ -22,22 +22,20 @@ internal static class Program
             return Helped;
         }
 
-        Log.Written += WriteToConsole;
-        var options = LaunchOptions.Parse(arguments);
-
-        // A verification run always leaves its own verdict, so that an earlier report is never taken for this run's.
-        if (arguments.Contains(SmokeSwitches.Smoke))
+        LaunchOptions options;
+        try
         {
-            return SmokeRun.Supervise(
-                arguments,
-                AppIdentity.DefaultDataFolder,
-                verification => Run(arguments, options ?? throw new ArgumentException(LaunchOptions.Usage), verification));
+            options = LaunchOptions.Parse(arguments);
+        }
+        catch (UsageException refusal)
+        {
+            return Refuse(arguments, refusal.Message);
         }
 
-        if (options is null)
+        Log.Written += WriteToConsole;
+        if (arguments.Contains(SmokeSwitches.Smoke))
         {
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return BadUsage;
+            return SmokeRun.Supervise(arguments, AppIdentity.DefaultDataFolder, verification => Run(arguments, options, verification));
         }
 
         try
@@ -49,6 +47,20 @@ internal static class Program
             Console.Error.WriteLine(error.Message);
             return CannotStart;
         }
+    }
+
+    /// <summary>Before the log reaches the console, so that a refusal says only why and how to ask.</summary>
+    private static int Refuse(string[] arguments, string reason)
+    {
+        // A verification run always leaves its own verdict, so that an earlier report is never taken for this run's.
+        if (arguments.Contains(SmokeSwitches.Smoke))
+        {
+            SmokeRun.Refuse(arguments, AppIdentity.DefaultDataFolder, reason);
+        }
+
+        Console.Error.WriteLine(reason);
+        Console.Error.WriteLine(LaunchOptions.Usage);
+        return BadUsage;
     }
 
     private static int RunAsOnlyCopy(string[] arguments, LaunchOptions options)

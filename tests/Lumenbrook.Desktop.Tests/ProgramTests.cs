@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
 namespace Lumenbrook.Desktop.Tests;
@@ -28,15 +29,21 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--window-size", "1280")]
-    [InlineData("--window-size", "widex720")]
-    public void AMalformedSwitchGetsTheUsageLineBeforeAnythingStarts(params string[] arguments)
+    [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--bogus")]
+    [InlineData("Lumenbrook does not know the switch \"foo\".", "foo")]
+    [InlineData("\"widex720\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size", "widex720")]
+    [InlineData("\"0x800\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size=0x800")]
+    [InlineData(
+        "\"abc\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.",
+        "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
+    [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--shop-smoke", "--shop-smoke-headless", "--bogus")]
+    public void AnUnknownOrMalformedSwitchIsRefusedWithItsReasonAndTheUsageLineBeforeAnythingStarts(
+        string reason, params string[] arguments)
     {
-        var (exitCode, explanation) = Launch(arguments);
+        var (exitCode, explanation, output) = LaunchForOutput(arguments);
 
-        Assert.Equal(2, exitCode);
-        Assert.Equal(LaunchOptions.Usage + Environment.NewLine, explanation);
-        Assert.Empty(home.GetFileSystemInfos());
+        Assert.Equal((2, reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, ""), (exitCode, explanation, output));
+        Assert.False(Directory.Exists(Path.Combine(home.FullName, AppIdentity.Name)), "The refused game made its data folder.");
     }
 
     [Theory]
@@ -82,6 +89,72 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("The game ended before the verification finished.", report);
         Assert.Equal([output.Name], home.GetFileSystemInfos().Select(entry => entry.Name));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
+    {
+        // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var screen = VirtualScreen.TryStart();
+        if (screen == null)
+        {
+            return;
+        }
+
+        // A pipe that nobody writes holds the game in opening its save, as a hung network drive would.
+        const string SaveName = "shop-services-test-v1.json";
+        var save = Path.Combine(home.CreateSubdirectory(AppIdentity.Name).FullName, SaveName);
+        Process.Start("mkfifo", [save])!.WaitForExit();
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
+        })!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        try
+        {
+            EndsStuck(game, signals);
+        }
+        finally
+        {
+            // A game that did not end would wait for its save for ever.
+            game.Kill();
+        }
+
+        Assert.True(File.Exists(save));
+        Assert.DoesNotContain(
+            Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
+    }
+
+    private static void EndsStuck(Process game, int signals)
+    {
+        Assert.True(SpinWait.SpinUntil(() => WaitsForAWriter(game), TimeSpan.FromSeconds(60)), "The game never opened its save.");
+
+        Terminate(game);
+        Assert.False(game.WaitForExit(TimeSpan.FromSeconds(1)), "The game ended at once, without trying to quit in order.");
+        if (signals == 2)
+        {
+            Terminate(game);
+        }
+
+        // Well within the few seconds that the quit is given, after a second signal.
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(signals == 2 ? 2 : 10)), "The stuck game did not end.");
+        Assert.Equal(128 + 15, game.ExitCode);
+    }
+
+    private static bool WaitsForAWriter(Process game) =>
+        game.HasExited || File.ReadAllText($"/proc/{game.Id}/wchan") == "wait_for_partner";
+
+    private static void Terminate(Process game) =>
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
 
     private (int ExitCode, string Explanation) Launch(params string[] arguments)
     {
@@ -159,11 +232,10 @@ public sealed class ProgramTests : IDisposable
         var errors = await game.StandardError.ReadToEndAsync();
         await game.WaitForExitAsync();
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains("FAILED", await output);
+        Assert.Equal((2, ""), (game.ExitCode, await output));
         var verdict = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.False(verdict.GetProperty("Passed").GetBoolean());
-        Assert.Contains(LaunchOptions.Usage, verdict.GetProperty("Errors")[0].GetString());
-        Assert.Contains(LaunchOptions.Usage, errors);
+        var reason = Assert.Single(verdict.GetProperty("Errors").EnumerateArray()).GetString();
+        Assert.Equal(reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, errors);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lumenbrook.Engine;
@@ -92,54 +91,4 @@ public sealed unsafe partial class XServerScreenTests
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
-
-    /// <summary>An X server of its own, in memory, that the process's display connection goes to while it runs.</summary>
-    private sealed partial class VirtualScreen : IDisposable
-    {
-        private readonly Process server;
-        private readonly string? earlierDisplay;
-
-        private VirtualScreen(Process server, string display)
-        {
-            this.server = server;
-            earlierDisplay = Environment.GetEnvironmentVariable("DISPLAY");
-            _ = setenv("DISPLAY", display, 1);
-        }
-
-        public static VirtualScreen? TryStart()
-        {
-            var program = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-                .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
-            if (program == null)
-            {
-                return null;
-            }
-
-            var server = Process.Start(
-                new ProcessStartInfo(program, ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x800x24"])
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                })!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            var number = server.StandardOutput.ReadLine();
-            Assert.False(string.IsNullOrEmpty(number), "The virtual screen did not start.");
-            return new VirtualScreen(server, ":" + number.Trim());
-        }
-
-        public void Dispose()
-        {
-            _ = earlierDisplay == null ? unsetenv("DISPLAY") : setenv("DISPLAY", earlierDisplay, 1);
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-        }
-
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int setenv(string name, string value, int overwrite);
-
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int unsetenv(string name);
-    }
 }

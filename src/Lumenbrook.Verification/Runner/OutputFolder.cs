@@ -33,12 +33,20 @@ internal sealed class OutputFolder(string location)
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
     /// <summary>Creates the folder and removes what could be mistaken for this run's verdict.</summary>
+    /// <exception cref="IOException">The folder cannot be used; the message says which it is.</exception>
     public void Prepare()
     {
-        Directory.CreateDirectory(Location);
-        foreach (var fileName in VerdictFiles)
+        try
         {
-            File.Delete(PathOf(fileName));
+            Directory.CreateDirectory(Location);
+            foreach (var fileName in VerdictFiles)
+            {
+                File.Delete(PathOf(fileName));
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The output folder {Location} cannot be used: {error.Message}", error);
         }
     }
 

@@ -177,10 +177,10 @@ internal sealed class RuntimeSmoke : Component
         }
         catch (Exception error)
         {
-            Run.AddError(error.ToString());
+            Run.AddError(error);
             foreach (var cleanUpError in routines?.Abandon() ?? [])
             {
-                Run.AddError($"Failure clean-up: {cleanUpError}");
+                Run.AddError(cleanUpError, "Failure clean-up: ");
             }
 
             CaptureFailure();
@@ -199,7 +199,7 @@ internal sealed class RuntimeSmoke : Component
         }
         catch (Exception captureError)
         {
-            Run.AddError($"Failure capture: {captureError}");
+            Run.AddError(captureError, "Failure capture: ");
         }
     }
 }

@@ -12,21 +12,25 @@ public sealed class SmokeRun
 
     private long? startedAt;
     private readonly List<string> checks = [];
-    private readonly ConcurrentQueue<string> errors = [];
+    private readonly ConcurrentQueue<RunError> errors = [];
     private readonly List<string> screenshots = [];
     private readonly List<string> diagnostics = [];
     private readonly PictureWriter pictures = new();
     private int? exitCode;
 
-    /// <summary>A folder that the command line rejects is not made here: the default one is, by <see cref="Finish"/>.</summary>
+    /// <summary>
+    /// A folder that the command line rejects, or that cannot be made, is not used: the default one is, and is made by
+    /// <see cref="Finish"/>.
+    /// </summary>
     private SmokeRun(IReadOnlyList<string> arguments, string dataFolder)
     {
         Log.Written += OnLog;
         Output = OutputFolder.Default(dataFolder);
         Attempt(() =>
         {
-            Output = OutputFolder.FromArguments(arguments, Output);
-            Output.Prepare();
+            var chosen = OutputFolder.FromArguments(arguments, Output);
+            chosen.Prepare();
+            Output = chosen;
         });
     }
 
@@ -51,6 +55,14 @@ public sealed class SmokeRun
         return run.Finish();
     }
 
+    /// <summary>Leaves a failed verdict, with the reason, for a command line that the program refuses to follow.</summary>
+    public static void Refuse(IReadOnlyList<string> arguments, string dataFolder, string reason)
+    {
+        var run = new SmokeRun(arguments, dataFolder);
+        run.AddError(reason);
+        run.Finish();
+    }
+
     /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
     public void AttachTo(Host host) => RuntimeSmoke.AttachWhenRequested(host, this, smoke => smoke.Family<MasterSequence>().Verify());
 
@@ -59,7 +71,9 @@ public sealed class SmokeRun
 
     internal void AddCheck(string sentence) => checks.Add(sentence);
 
-    internal void AddError(string description) => errors.Enqueue(description);
+    internal void AddError(string description) => errors.Enqueue(RunError.Of(description));
+
+    internal void AddError(Exception error, string context = "") => errors.Enqueue(RunError.Of(error, context));
 
     internal void AddDiagnostic(string line) => diagnostics.Add(line);
 
@@ -74,12 +88,12 @@ public sealed class SmokeRun
     /// <summary>Writes the report and returns the exit code that agrees with it.</summary>
     internal int Finish()
     {
-        pictures.Flush().ForEach(failure => AddError(failure.ToString()));
+        pictures.Flush().ForEach(failure => AddError(failure));
         Log.Written -= OnLog;
         CompleteReport();
-        foreach (var error in Report.Errors)
+        foreach (var error in errors)
         {
-            Log.Warning(error.Split('\n')[0]);
+            Log.Warning(error.Summary);
         }
 
         try
@@ -90,7 +104,7 @@ public sealed class SmokeRun
         catch (Exception error)
         {
             Report.Passed = false;
-            Log.Error($"Could not write verification report: {error}");
+            Log.Error($"Could not write verification report: {error.Message}");
         }
 
         exitCode = Report.Passed ? PassedCode : FailedCode;
@@ -103,7 +117,7 @@ public sealed class SmokeRun
         Report.Platform = RuntimeInformation.RuntimeIdentifier;
         Report.WallSeconds = startedAt is { } start ? (float)Stopwatch.GetElapsedTime(start).TotalSeconds : 0;
         Report.Checks = [.. checks];
-        Report.Errors = [.. errors];
+        Report.Errors = [.. errors.Select(error => error.Description)];
         Report.Screenshots = [.. screenshots];
         Report.ScreenshotDiagnostics = [.. diagnostics];
         Report.Passed = Report.Errors.Length == 0;
@@ -125,7 +139,7 @@ public sealed class SmokeRun
         }
         catch (Exception error)
         {
-            AddError(error.ToString());
+            AddError(error);
         }
     }
 }

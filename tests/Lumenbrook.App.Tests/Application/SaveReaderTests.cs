@@ -3,6 +3,7 @@ namespace Lumenbrook.App.Tests.Application;
 public sealed class SaveReaderTests
 {
     private const string NoRecipes = "Save is missing its production recipes.";
+    private const string Newer = "Save was written by a newer version of the game.";
     private const string NoRooms = "Save is missing its room crafting or deliveries.";
 
     public static TheoryData<string?, string?> Texts => new()
@@ -15,7 +16,9 @@ public sealed class SaveReaderTests
         { "{}", NoRecipes },
         { Save(schema: 5, recipes: 18, Rooms(5)), NoRecipes },
         { Save(schema: 3, recipes: 8, Rooms(3)), NoRecipes },
-        { Save(schema: 8, recipes: 20, Rooms(5)), NoRecipes },
+        { Save(schema: 8, recipes: 20, Rooms(5)), Newer },
+        { Save(schema: 99, recipes: 0, Rooms(0)), Newer },
+        { Save(schema: 1, recipes: 6, Rooms(3)), NoRecipes },
         { Save(schema: 7, recipes: 20, Rooms(5)).Replace("schemaVersion", "other"), NoRecipes },
         { Save(schema: 7, recipes: 20, Rooms(5)).Replace("counter", "other"), NoRecipes },
         { Save(schema: 2, recipes: 6, Rooms(3)), "Legacy save is missing its crafting station." },

@@ -19,6 +19,7 @@ public sealed class SavingTests : IDisposable
         [0x7B, 0xFF, 0x00, 0xC3, 0x28, 0x80],
         Encoding.UTF8.GetBytes(ShopFixture.Json(ShopFixture.OpenShop()).Replace("\"gold\":40", "\"gold\":\"plenty\"")),
         "[]"u8.ToArray(),
+        Encoding.UTF8.GetBytes(ShopFixture.Json(ShopFixture.OpenShop()).Replace("\"schemaVersion\":7", "\"schemaVersion\":99")),
     ];
 
     private string Backup => shop.SavePath + ".bak";

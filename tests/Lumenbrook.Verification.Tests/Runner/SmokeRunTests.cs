@@ -144,6 +144,49 @@ public sealed class SmokeRunTests : IDisposable
         Assert.All(errors, error => Assert.Contains("--smoke-output requires an absolute folder.", error));
     }
 
+    [Theory]
+    [InlineData("out/run1", "System.ArgumentException: --smoke-output requires an absolute folder.")]
+    [InlineData("{0}/below-a-file", "System.IO.IOException: The output folder {0}/below-a-file cannot be used: ")]
+    public void AnUnusableOutputFolderIsOneLineOnTheConsoleAndWholeInTheReportBesideTheDataFolder(string folder, string failure)
+    {
+        var aFile = Path.Combine(output, "a-file");
+        File.WriteAllText(aFile, "");
+        var said = new List<LogEntry>();
+
+        var exitCode = Listening(said, () => SmokeRun.Supervise([SmokeSwitches.Output, string.Format(folder, aFile)], PlayerData, run => run.Finish()));
+
+        var description = ReadReport(Path.Combine(output, "Artifacts", "RuntimeV013")).Errors.Single();
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(string.Format(failure, aFile), description);
+        Assert.Contains("   at ", description);
+        var warning = Assert.Single(said, entry => entry.Level != LogLevel.Info);
+        Assert.Equal((LogLevel.Warning, description[(description.IndexOf(": ") + 2)..].Split('\n')[0]), (warning.Level, warning.Message));
+    }
+
+    [Fact]
+    public void AFailedCheckIsItsSentenceOnTheConsole()
+    {
+        var said = new List<LogEntry>();
+
+        Listening(said, () => Play(smoke => AtOnce(() => smoke.Require(false, "The price is right."))));
+
+        Assert.Equal(["The price is right."], said.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+    }
+
+    private static T Listening<T>(List<LogEntry> said, Func<T> action)
+    {
+        void Listen(LogEntry entry) => said.Add(entry);
+        Log.Written += Listen;
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+    }
+
     [Fact]
     public void AReportThatCannotBeWrittenFailsAPassingRun() =>
         Assert.Equal(1, new Rehearsal().Play(output, _ => AtOnce(() => Obstruct("runtime-smoke.json"))));

@@ -17,6 +17,7 @@ internal static class SaveReader
     {
         Require(json is not null && json.AsSpan().TrimStart().StartsWith('{'), "Save is not JSON.");
         var state = SaveJson.ReadMarkingAbsent(json);
+        Require(state is not { schemaVersion: > SaveState.CurrentSchema }, "Save was written by a newer version of the game.");
         Require(
             state is { recipes: not null, counter: not null } && HasKnownCatalogue(state), "Save is missing its production recipes.");
         if (state.schemaVersion == SingleWorkshopSchema)
