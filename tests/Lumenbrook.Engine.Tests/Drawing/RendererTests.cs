@@ -941,7 +941,10 @@ public class RendererTests
         return new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
     }
 
-    /// <summary>Repaints a few spots of a picture, now and then with holes in it, or shows it another way.</summary>
+    /// <summary>
+    /// Repaints a few spots of a picture, now and then with holes in it, or shows it another way, or another part of it as it
+    /// is repainted, as frost does whose pane and floor settle after a resize.
+    /// </summary>
     private static void Repaint(RawImage image, Random random)
     {
         var texture = image.Texture!;
@@ -962,6 +965,11 @@ public class RendererTests
             () => texture.Upload(pixels),
             () => image.Node.Scale = new Vector2(random.Next(2) == 0 ? -1 : 1, random.Next(2) == 0 ? -1 : 1),
             () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
+            () =>
+            {
+                image.UvRect = new Rect(image.UvRect.X == 0.1f ? 0.2f : 0.1f, 0.2f, 0.7f, 0.5f);
+                texture.Upload(pixels);
+            },
         ];
         changes[random.Next(changes.Length)]();
     }

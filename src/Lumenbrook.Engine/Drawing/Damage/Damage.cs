@@ -139,8 +139,9 @@ internal sealed class Damage
 
         for (var index = 0; index < before.Length; index++)
         {
-            if (bounds[index] == command.Bounds && before[index].Picture is { } old && old.Texture == picture.Texture
-                && old.Version != picture.Version && before[index] == command with { Picture = old })
+            // Only the version may differ: a picture that shows another part of the texture shows other pixels wherever it lies.
+            if (bounds[index] == command.Bounds && before[index].Picture is { } old && old.Version != picture.Version
+                && before[index] == command with { Picture = picture with { Version = old.Version } })
             {
                 return index;
             }

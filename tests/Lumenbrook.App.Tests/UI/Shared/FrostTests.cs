@@ -1,5 +1,6 @@
 using Lumenbrook.Engine;
 using Lumenbrook.UI;
+using SkiaSharp;
 
 namespace Lumenbrook.App.Tests.UI;
 
@@ -282,6 +283,39 @@ public sealed class FrostTests : IDisposable
             surface.Color = plain.WithAlpha(0);
             panel.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// After a resize the floor and the panes settle over two frames, so that the frost is made anew for the panes' new cells
+    /// in the frame in which each piece of it comes to show another part of the frost. The window's renderer, which keeps its
+    /// pixels between frames, must show every frame there and back as a renderer drawing it afresh does.
+    /// </summary>
+    [Fact]
+    public void EveryFrameAfterTheMenuIsResizedAndGivenBackItsSizeShowsWhatAFreshRendererDraws()
+    {
+        shop.Start();
+        foreach (var (width, height) in new[] { (1600, 1000), (1400, 900), (1600, 1000) })
+        {
+            shop.Host.Resize(new Screen(width, height));
+            using var window = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+            shop.Host.Renderer.Invalidate();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                shop.Host.Step();
+                shop.Host.Renderer.DrawChanges(surface);
+                Assert.True(ShowsAsDrawnAfresh(window), $"Frame {frame} at {width} × {height} left stale pixels.");
+            }
+        }
+    }
+
+    private bool ShowsAsDrawnAfresh(SKBitmap window)
+    {
+        using var afresh = new Renderer(shop.Host.Stage);
+        using var drawn = new SKBitmap(window.Info);
+        using var surface = SKSurface.Create(drawn.Info, drawn.GetPixels(), drawn.RowBytes);
+        afresh.DrawChanges(surface);
+        return window.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan());
     }
 
     /// <summary>The flat colour nearest above the pane that lies over all of it, as a drawer's veil does.</summary>
