@@ -12,7 +12,7 @@ internal sealed class Rasterizer : IDisposable
     private readonly SKPaint paint = new();
     private readonly StampCache<Stamp> stamps = new(stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
     private readonly PaintTarget target = new();
-    private readonly StampStacks stacks = new();
+    private readonly StackFinder stacks = new();
 
     /// <summary>
     /// The commands, by index and in order, that reach each region being painted, one run after another: a part of a

@@ -8,12 +8,12 @@ namespace Lumenbrook.Engine;
 /// same from any of its commands, and a region's pixels do not depend on which other regions are painted. A command that
 /// no other joins is a stack of its own.
 /// </summary>
-internal sealed class StampStacks : IDisposable
+internal sealed class StackFinder : IDisposable
 {
     /// <summary>Past this many stacks remembered, those not drawn in a frame are forgotten.</summary>
     private const int MostRememberedStacks = 64;
 
-    private readonly StampCache<StampStack> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
+    private readonly StampCache<StackPicture> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
 
     /// <summary>
     /// For each command of a stack that reaches a damaged region in this frame, how many from it on are drawn as one stack.
@@ -233,15 +233,15 @@ internal sealed class StampStacks : IDisposable
             (area, bounds) = (SKRectI.Union(area, command.Pixels), SKRectI.Union(bounds, command.Bounds));
         }
 
-        var layers = new StampLayer[stack.Length];
+        var layers = new StackLayer[stack.Length];
         for (var index = 0; index < stack.Length; index++)
         {
             var pixels = stack[index].Pixels;
             var offset = new SKPointI(pixels.Left - area.Left, pixels.Top - area.Top);
-            layers[index] = new StampLayer(CommandStamps.StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
+            layers[index] = new StackLayer(CommandStamps.StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
 
-        var image = stacks.Get(new StampStack(area.Size, layers));
+        var image = stacks.Get(new StackPicture(area.Size, layers));
         foundStacks.Add((stack.ToArray(), image, area, bounds));
         return (image, area, bounds);
     }
