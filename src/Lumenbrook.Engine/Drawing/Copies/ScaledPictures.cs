@@ -42,7 +42,7 @@ internal sealed class ScaledPictures : IDisposable
             return false;
         }
 
-        return (long)area.Width * area.Height >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
+        return area.Area() >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
     }
 
     /// <summary>
@@ -56,7 +56,7 @@ internal sealed class ScaledPictures : IDisposable
         if (!known || entry.Sampling == null)
         {
             entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
-            isSmallLearnt |= (long)key.Pixels.Width * key.Pixels.Height < SmallestCopied;
+            isSmallLearnt |= key.Pixels.Area() < SmallestCopied;
         }
 
         entry.LastUsed = frame;

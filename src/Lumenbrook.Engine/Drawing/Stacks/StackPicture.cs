@@ -69,10 +69,10 @@ internal sealed class StackPicture(SKSizeI size, StackLayer[] layers) : IEquatab
 
     private ReadOnlySpan<StackLayer> Layers => layers;
 
-    /// <summary>A middle's colour as a layer draws it: premultiplied, with the layer's opacity as a whole byte.</summary>
+    /// <summary>A middle's colour as a layer draws it (<see cref="StampImage.Faded"/>), premultiplied.</summary>
     private static SKColorF Faded(SKColor color, byte alpha)
     {
-        var opacity = MathF.Round(color.Alpha * (alpha / 255f)) / 255;
+        var opacity = StampImage.Faded(color, alpha).Alpha / 255f;
         return new SKColorF(color.Red / 255f * opacity, color.Green / 255f * opacity, color.Blue / 255f * opacity, opacity);
     }
 

@@ -93,7 +93,7 @@ internal sealed class TextMask
     /// learnt cut.
     /// </summary>
     private static int LookedAtMargin(in DrawCommand command, TextLayout text) =>
-        (int)MathF.Ceiling(text.Size * command.Scale.Y) + Painter.TextMargin;
+        (int)MathF.Ceiling(text.Size * command.Scale.Y) + GlyphReach.PastOutline;
 
     /// <summary>
     /// Has Skia draw one glyph of the text alone, with the canvas set up for the text and clipped to the pixels looked at, which
