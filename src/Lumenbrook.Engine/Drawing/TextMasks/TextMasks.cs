@@ -27,10 +27,13 @@ internal sealed class TextMasks : IDisposable
 
     private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
     private readonly Dictionary<TextPlace, (TextLayout Text, bool Changed, long LastUsed)> places = [];
-    private readonly GlyphMasks glyphs = new();
+    private readonly GlyphCoverage coverage = new();
+    private readonly GlyphMasks glyphs;
     private readonly UnusedEntries<Key> unused = new();
     private readonly UnusedEntries<TextPlace> unusedPlaces = new();
     private long frame;
+
+    public TextMasks() => glyphs = new GlyphMasks(coverage);
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
     public static bool Suits(in DrawCommand command, TextLayout text) =>
@@ -58,7 +61,7 @@ internal sealed class TextMasks : IDisposable
 
         if (entry.Mask == null)
         {
-            if (TextMask.Learn(command, text, color) is not { } learnt)
+            if (coverage.LearnText(command, text, color) is not { } learnt)
             {
                 return false;
             }
@@ -88,6 +91,7 @@ internal sealed class TextMasks : IDisposable
         entries.Clear();
         places.Clear();
         glyphs.Dispose();
+        coverage.Dispose();
     }
 
     /// <summary>
