@@ -90,6 +90,7 @@ public sealed class Renderer(Stage stage) : IDisposable
                 CollectionsMarshal.AsSpan(shown.Bounds),
                 damage.RegionSpan,
                 backdrop.Background);
+            rasterizer.EndFrame(backdrop.Size);
             shownBackdrop = backdrop;
         }
         catch
@@ -138,7 +139,9 @@ public sealed class Renderer(Stage stage) : IDisposable
     public Texture Capture()
     {
         recorder.Record(stage, spare);
-        return Paint(spare, SKRectI.Create(ScreenSize), "Capture");
+        var capture = Paint(spare, SKRectI.Create(ScreenSize), "Capture");
+        rasterizer.EndFrame(ScreenSize);
+        return capture;
     }
 
     /// <summary>

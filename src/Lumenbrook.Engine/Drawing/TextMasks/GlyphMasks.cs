@@ -11,8 +11,9 @@ namespace Lumenbrook.Engine;
 /// learnt at one place serves every place in the same quarter, in the same size, scale and colour. An origin within a hair of
 /// where Skia's own arithmetic may round it either way has its mask kept for that exact place alone.
 /// </summary>
+/// <param name="clock">Tells the frame being drawn.</param>
 /// <param name="coverage">Learns the glyphs' masks.</param>
-internal sealed class GlyphMasks(GlyphCoverage coverage) : IDisposable
+internal sealed class GlyphMasks(FrameClock clock, GlyphCoverage coverage) : IDisposable
 {
     /// <summary>How many masks are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 1024;
@@ -36,7 +37,6 @@ internal sealed class GlyphMasks(GlyphCoverage coverage) : IDisposable
     private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, SKPointI LearntAt, long LastUsed)> entries = [];
     private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
     private readonly UnusedEntries<Key> unused = new();
-    private long frame;
 
     /// <summary>How many times a glyph's mask was learnt or refused: a figure that counts on learns only glyphs new to it.</summary>
     public long Learnings { get; private set; }
@@ -66,7 +66,7 @@ internal sealed class GlyphMasks(GlyphCoverage coverage) : IDisposable
                 entry.LearntAt = at;
             }
 
-            entry.LastUsed = frame;
+            entry.LastUsed = clock.Frame;
             if (entry.Coverage == null)
             {
                 return false;
@@ -83,8 +83,7 @@ internal sealed class GlyphMasks(GlyphCoverage coverage) : IDisposable
     /// <summary>What this frame used always stays.</summary>
     public void EndFrame()
     {
-        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
-        frame++;
+        unused.Forget(entries, static entry => entry.LastUsed, clock.Frame, MostKept);
     }
 
     public void Dispose()

@@ -122,10 +122,11 @@ public sealed class GlyphMasksTests
         private readonly byte[] picture;
         private readonly TextStyle style = Style(Font.Default, 15);
         private readonly GlyphCoverage coverage = new();
+        private readonly FrameClock clock = new();
 
         public FigureScreen()
         {
-            Glyphs = new GlyphMasks(coverage);
+            Glyphs = new GlyphMasks(clock, coverage);
             var random = new Random(11);
             picture = new byte[shown.ByteCount];
             random.NextBytes(picture);
@@ -155,6 +156,7 @@ public sealed class GlyphMasksTests
             }
 
             Glyphs.EndFrame();
+            clock.Tick();
             Assert.True(shown.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"{figure} at {at} shows other pixels.");
             return laid;
         }
