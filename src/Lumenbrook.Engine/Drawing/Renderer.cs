@@ -92,6 +92,7 @@ public sealed class Renderer(Stage stage) : IDisposable
                 CollectionsMarshal.AsSpan(shown.Bounds),
                 damage.RegionSpan,
                 backdrop.Background);
+            rasterizer.EndFrame(backdrop.Size);
             shownBackdrop = backdrop;
         }
         catch
@@ -141,7 +142,9 @@ public sealed class Renderer(Stage stage) : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         recorder.Record(stage, spare);
-        return Paint(spare, SKRectI.Create(ScreenSize), "Capture");
+        var capture = Paint(spare, SKRectI.Create(ScreenSize), "Capture");
+        rasterizer.EndFrame(ScreenSize);
+        return capture;
     }
 
     /// <summary>

@@ -189,7 +189,7 @@ internal sealed class Damage
 
         var origin = command.TextOrigin;
         var covered = command.Transform.Cover(SKRect.Create(origin.X + glyphs.X, origin.Y + glyphs.Y, glyphs.Width, glyphs.Height));
-        var shown = SKRectI.Intersect(command.Bounds, covered.Reach(Painter.TextMargin));
+        var shown = SKRectI.Intersect(command.Bounds, covered.Reach(GlyphReach.PastOutline));
         if (shown is { Width: > 0, Height: > 0 })
         {
             regions.Add(shown);

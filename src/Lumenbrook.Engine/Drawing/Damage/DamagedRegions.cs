@@ -68,7 +68,7 @@ internal sealed class DamagedRegions
         var (best, growth) = (0, long.MaxValue);
         for (var index = 0; index < regions.Count; index++)
         {
-            var grown = Area(SKRectI.Union(regions[index], region)) - Area(regions[index]);
+            var grown = SKRectI.Union(regions[index], region).Area() - regions[index].Area();
             if (grown < growth)
             {
                 (best, growth) = (index, grown);
@@ -77,6 +77,4 @@ internal sealed class DamagedRegions
 
         return best;
     }
-
-    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 }

@@ -20,7 +20,7 @@ internal sealed class BlendedParts(PaintTarget target, StampCache<Stamp> stamps)
         && (command.Picture is null || CommandStamps.IsStampedAtItsPixels(command)) && IsBlended(part, faded: command is { Picture: not null, Tint.A: < 1 });
 
     /// <summary>Whether a part is small enough to blend straight into the pixels; an empty one needs nothing drawn.</summary>
-    public static bool IsBlended(SKRectI part, bool faded) => ScreenParts.Area(part) <= (faded ? MostBlendedFaded : MostBlended);
+    public static bool IsBlended(SKRectI part, bool faded) => part.Area() <= (faded ? MostBlendedFaded : MostBlended);
 
     public void Blend(in DrawCommand command, SKRectI part)
     {

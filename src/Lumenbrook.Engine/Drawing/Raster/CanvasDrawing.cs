@@ -13,7 +13,7 @@ internal sealed class CanvasDrawing(PaintTarget target, SKPaint paint, StampCach
         paint.IsAntialias = !command.IsUpright;
         if (command.Text is { } text)
         {
-            TextMask.Place(canvas, command);
+            GlyphCoverage.Place(canvas, command);
             text.Draw(canvas, paint, ScreenParts.Showing(command, SKRectI.Intersect(region, command.Bounds)));
         }
         else if (command.Picture is { } picture)

@@ -6,9 +6,9 @@ namespace Lumenbrook.Engine;
 /// Copies large opaque pictures, resized, straight into the screen's pixels, each pixel given the texel that Skia's own
 /// sampling gives it.
 /// </summary>
-internal sealed class CopiedPictures(PaintTarget target) : IDisposable
+internal sealed class CopiedPictures(PaintTarget target, FrameClock clock) : IDisposable
 {
-    private readonly ScaledPictures scaled = new();
+    private readonly ScaledPictures scaled = new(clock);
 
     /// <summary>Whether the command is copied from here: a picture drawn from its texture, as the copies know them.</summary>
     public bool Takes(in DrawCommand command) =>

@@ -42,7 +42,7 @@ internal static class CoveredParts
 
             ref readonly var command = ref commands[index];
             var hidden = ScreenParts.Painted(command, region);
-            if (ScreenParts.Area(hidden) >= Math.Max(SmallestHiddenPart, ScreenParts.Area(largest ?? default) + 1)
+            if (hidden.Area() >= Math.Max(SmallestHiddenPart, (largest ?? default).Area() + 1)
                 && command.Hides(hidden))
             {
                 largest = hidden;

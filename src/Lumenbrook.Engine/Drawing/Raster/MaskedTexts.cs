@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>Lays texts over the screen's pixels from the masks of their glyphs, rather than have Skia draw them anew.</summary>
-internal sealed class MaskedTexts(PaintTarget target) : IDisposable
+internal sealed class MaskedTexts(PaintTarget target, FrameClock clock) : IDisposable
 {
-    private readonly TextMasks texts = new();
+    private readonly TextMasks texts = new(clock);
 
     /// <summary>Whether the command is a text that may be laid from masks, once they are learnt.</summary>
     public static bool Takes(in DrawCommand command) => command.Text is { } laid && TextMasks.Suits(command, laid);

@@ -10,9 +10,10 @@ namespace Lumenbrook.Engine;
 internal sealed class Rasterizer : IDisposable
 {
     private readonly SKPaint paint = new();
-    private readonly StampCache<Stamp> stamps = new(stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
+    private readonly FrameClock clock = new();
+    private readonly StampCache<Stamp> stamps;
     private readonly PaintTarget target = new();
-    private readonly StampStacks stacks = new();
+    private readonly StackFinder stacks;
 
     /// <summary>
     /// The commands, by index and in order, that reach each region being painted, one run after another: a part of a
@@ -28,16 +29,19 @@ internal sealed class Rasterizer : IDisposable
 
     public Rasterizer()
     {
+        stamps = new StampCache<Stamp>(clock, stamp => new StampImage(stamp.Size, stamp.FindPlainMiddle(), stamp.Render));
+        stacks = new StackFinder(clock);
         stacked = new StackedStamps(stacks, target, paint);
-        copied = new CopiedPictures(target);
+        copied = new CopiedPictures(target, clock);
         blended = new BlendedParts(target, stamps);
-        masked = new MaskedTexts(target);
+        masked = new MaskedTexts(target, clock);
         drawn = new CanvasDrawing(target, paint, stamps);
     }
 
     /// <summary>
     /// Paints the regions afresh, from the lowest thing that shows in them, with the canvas over the pixels given. The bounds
-    /// are the commands' own, kept apart, so that finding what reaches the regions reads little more than them.
+    /// are the commands' own, kept apart, so that finding what reaches the regions reads little more than them. A frame may
+    /// take several drawings, of the screen and of what lies beneath a pane, before it ends (<see cref="EndFrame"/>).
     /// </summary>
     public void Draw(
         SKCanvas canvas,
@@ -61,9 +65,21 @@ internal sealed class Rasterizer : IDisposable
         finally
         {
             target.End();
+            stacks.EndDrawing();
         }
+    }
 
-        EndFrame(canvas.DeviceClipBounds.Size);
+    /// <summary>
+    /// Ends a frame drawn to the screen of the size given: the caches let go of what they no longer keep, by the clock that
+    /// they all read, which then moves on.
+    /// </summary>
+    public void EndFrame(SKSizeI screen)
+    {
+        stamps.EndFrame(screen);
+        stacks.EndFrame(screen);
+        copied.EndFrame();
+        masked.EndFrame();
+        clock.Tick();
     }
 
     public void Dispose()
@@ -184,13 +200,5 @@ internal sealed class Rasterizer : IDisposable
         }
 
         drawn.Draw(command, region);
-    }
-
-    private void EndFrame(SKSizeI screen)
-    {
-        stamps.EndFrame(screen);
-        stacks.EndFrame(screen);
-        copied.EndFrame();
-        masked.EndFrame();
     }
 }

@@ -5,6 +5,14 @@ namespace Lumenbrook.Engine;
 /// <summary>Where a command meets some pixels of the screen, and how large a part of it is.</summary>
 internal static class ScreenParts
 {
+    /// <summary>
+    /// In pixels, how far past a glyph's ink as laid out its drawing is taken to reach, when choosing the glyphs to draw for
+    /// some pixels: as far as its outline's reach (<see cref="GlyphReach.PastOutline"/>), and a pixel to spare against the
+    /// rounding of mapping the pixels into the layout's units. A glyph drawn that touches nothing costs little; one left out
+    /// that touches a pixel shows wrong.
+    /// </summary>
+    private const int PastLaidOutInk = GlyphReach.PastOutline + 1;
+
     /// <summary>The pixels of the region that the command may paint: those within both its bounds and its own pixels.</summary>
     public static SKRectI Painted(in DrawCommand command, SKRectI region) =>
         SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
@@ -20,7 +28,7 @@ internal static class ScreenParts
             return null;
         }
 
-        var (transform, reach) = (command.Transform, GlyphReach.PastLaidOutInk);
+        var (transform, reach) = (command.Transform, PastLaidOutInk);
         var (x0, x1) = Unmapped(pixels.Left - reach, pixels.Right + reach, transform.M11, transform.M31);
         var (y0, y1) = Unmapped(pixels.Top - reach, pixels.Bottom + reach, transform.M22, transform.M32);
         var origin = command.TextOrigin;
@@ -32,6 +40,4 @@ internal static class ScreenParts
             return a <= b ? (a, b) : (b, a);
         }
     }
-
-    public static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 }

@@ -6,7 +6,7 @@ namespace Lumenbrook.Engine;
 /// Draws a stack of stamps from the one picture of them all, blended straight into the pixels where little of it shows.
 /// The picture is as large as the stack's pixels, so it lies on whole pixels and what a region shows of it is plain.
 /// </summary>
-internal sealed class StackedStamps(StampStacks stacks, PaintTarget target, SKPaint paint)
+internal sealed class StackedStamps(StackFinder stacks, PaintTarget target, SKPaint paint)
 {
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 

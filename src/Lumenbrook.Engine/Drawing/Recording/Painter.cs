@@ -9,9 +9,6 @@ namespace Lumenbrook.Engine;
 /// </summary>
 internal sealed class Painter : IRecorded
 {
-    /// <summary>Smoothing and hinting reach a little beyond a glyph's outline.</summary>
-    internal const int TextMargin = 2;
-
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>
@@ -114,7 +111,7 @@ internal sealed class Painter : IRecorded
     {
         var ink = layout.InkBounds;
         var area = SKRect.Create(topLeft.X + ink.X, topLeft.Y + ink.Y, ink.Width, ink.Height);
-        Record(new DrawCommand { Area = area, Tint = color, Text = layout }, TextMargin);
+        Record(new DrawCommand { Area = area, Tint = color, Text = layout }, GlyphReach.PastOutline);
     }
 
     /// <summary>Whether an opacity is too slight for anything drawn with it to show.</summary>

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>Keeps rendered stamps, and lets the longest unused go once they take too much memory.</summary>
+/// <param name="clock">Tells the frame being drawn.</param>
 /// <param name="render">Renders what a key stands for.</param>
-internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposable
+internal sealed class StampCache<TKey>(FrameClock clock, Func<TKey, StampImage> render) : IDisposable
     where TKey : notnull
 {
     /// <summary>
@@ -17,7 +18,6 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
     private readonly Dictionary<TKey, StampImage> entries = [];
     private readonly UnusedEntries<TKey> unused = new();
     private long pixels;
-    private long frame;
 
     /// <summary>The stamp's picture, rendered if it is not kept yet. It is looked up once: hashing a stack of stamps costs.</summary>
     public StampImage Get(TKey stamp)
@@ -38,19 +38,18 @@ internal sealed class StampCache<TKey>(Func<TKey, StampImage> render) : IDisposa
             pixels += entry.PixelCount;
         }
 
-        entry!.LastUsed = frame;
+        entry!.LastUsed = clock.Frame;
         return entry;
     }
 
     /// <summary>Counts a picture that this frame uses, as got in an earlier one that used it too, and so kept.</summary>
-    public void Keep(StampImage image) => image.LastUsed = frame;
+    public void Keep(StampImage image) => image.LastUsed = clock.Frame;
 
     /// <summary>The pixels kept grow with the screen, as the stamps do. What this frame used always stays.</summary>
     public void EndFrame(SKSizeI screen)
     {
         var mostPixels = (long)screen.Width * screen.Height;
-        pixels = unused.Forget(entries, static image => image.LastUsed, frame, MostKept, pixels, mostPixels, LetGo);
-        frame++;
+        pixels = unused.Forget(entries, static image => image.LastUsed, clock.Frame, MostKept, pixels, mostPixels, LetGo);
     }
 
     public void Dispose()

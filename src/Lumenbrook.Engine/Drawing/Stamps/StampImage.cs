@@ -97,7 +97,7 @@ internal sealed class StampImage : IDisposable
     }
 
     /// <summary>The middle's colour under a paint of the opacity given, which fades it as it fades the pictures.</summary>
-    private static SKColor Faded(SKColor color, byte alpha) => color.WithAlpha((byte)MathF.Round(color.Alpha * (alpha / 255f)));
+    public static SKColor Faded(SKColor color, byte alpha) => color.WithAlpha((byte)MathF.Round(color.Alpha * (alpha / 255f)));
 
     /// <summary>A piece's pixels are looked at once: they stay where they are for as long as its picture lives.</summary>
     private static (SKRectI Area, SKImage Image, SKPixmap Pixels) Piece(SKRectI area, SKImage image) =>

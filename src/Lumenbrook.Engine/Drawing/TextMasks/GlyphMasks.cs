@@ -11,7 +11,9 @@ namespace Lumenbrook.Engine;
 /// learnt at one place serves every place in the same quarter, in the same size, scale and colour. An origin within a hair of
 /// where Skia's own arithmetic may round it either way has its mask kept for that exact place alone.
 /// </summary>
-internal sealed class GlyphMasks : IDisposable
+/// <param name="clock">Tells the frame being drawn.</param>
+/// <param name="coverage">Learns the glyphs' masks.</param>
+internal sealed class GlyphMasks(FrameClock clock, GlyphCoverage coverage) : IDisposable
 {
     /// <summary>How many masks are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 1024;
@@ -35,8 +37,6 @@ internal sealed class GlyphMasks : IDisposable
     private readonly Dictionary<Key, (SKRectI Area, byte[]? Coverage, SKPointI LearntAt, long LastUsed)> entries = [];
     private readonly List<(SKRectI Area, byte[] Coverage)> laying = [];
     private readonly UnusedEntries<Key> unused = new();
-    private SKBitmap? scratch;
-    private long frame;
 
     /// <summary>How many times a glyph's mask was learnt or refused: a figure that counts on learns only glyphs new to it.</summary>
     public long Learnings { get; private set; }
@@ -60,13 +60,13 @@ internal sealed class GlyphMasks : IDisposable
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
             if (!known || IsRefusedElsewhere(entry.Coverage, entry.LearntAt, at))
             {
-                var learnt = Learn(command, text, index, color);
+                var learnt = coverage.LearnGlyph(command, text, index, color);
                 Learnings++;
                 (entry.Area, entry.Coverage) = (Moved(learnt?.Area ?? SKRectI.Empty, -at.X, -at.Y), learnt?.Coverage);
                 entry.LearntAt = at;
             }
 
-            entry.LastUsed = frame;
+            entry.LastUsed = clock.Frame;
             if (entry.Coverage == null)
             {
                 return false;
@@ -75,7 +75,7 @@ internal sealed class GlyphMasks : IDisposable
             laying.Add((Moved(entry.Area, at.X, at.Y), entry.Coverage));
         }
 
-        TextMask.Cover(screen, part, CollectionsMarshal.AsSpan(laying), color);
+        GlyphCoverage.Cover(screen, part, CollectionsMarshal.AsSpan(laying), color);
         laying.Clear();
         return true;
     }
@@ -83,15 +83,12 @@ internal sealed class GlyphMasks : IDisposable
     /// <summary>What this frame used always stays.</summary>
     public void EndFrame()
     {
-        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
-        frame++;
+        unused.Forget(entries, static entry => entry.LastUsed, clock.Frame, MostKept);
     }
 
     public void Dispose()
     {
         entries.Clear();
-        scratch?.Dispose();
-        scratch = null;
     }
 
     /// <summary>
@@ -138,38 +135,6 @@ internal sealed class GlyphMasks : IDisposable
     private static bool IsRefusedElsewhere(byte[]? coverage, SKPointI learntAt, SKPointI at) => coverage == null && learntAt != at;
 
     private static SKRectI Moved(SKRectI area, int x, int y) => SKRectI.Create(area.Left + x, area.Top + y, area.Width, area.Height);
-
-    /// <summary>
-    /// Has Skia draw the glyph alone, with the canvas set up as for the whole text, and looks at the pixels around its ink,
-    /// widened by a margin as wide as the text is high.
-    /// </summary>
-    private (SKRectI Area, byte[] Coverage)? Learn(in DrawCommand command, TextLayout text, int index, SKColor color)
-    {
-        var (ink, origin) = (text.FontGlyphInk(index), command.TextOrigin);
-        var drawn = command.Transform.Cover(SKRect.Create(origin.X + ink.X, origin.Y + ink.Y, ink.Width, ink.Height)).Reach(0);
-        var seen = TextMask.LookedAt(command, text, drawn);
-        if (seen is not { Width: > 0, Height: > 0 })
-        {
-            return null;
-        }
-
-        // The glyph is drawn where it lies on the screen, through the very transform that draws it there.
-        if (scratch == null || scratch.Width < seen.Right || scratch.Height < seen.Bottom)
-        {
-            var size = new SKSizeI(Math.Max(seen.Right, scratch?.Width ?? 0), Math.Max(seen.Bottom, scratch?.Height ?? 0));
-            scratch?.Dispose();
-            scratch = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
-        }
-
-        var pixels = scratch.GetPixelSpan();
-        var stride = scratch.RowBytes;
-        TextMask.Clear(pixels, stride, seen);
-        using var canvas = new SKCanvas(scratch);
-        using var paint = new SKPaint { Color = color.WithAlpha(byte.MaxValue) };
-        canvas.ClipRect(seen);
-        TextMask.Place(canvas, command);
-        return TextMask.LearnGlyph(canvas, paint, pixels, stride, seen, text, index);
-    }
 
     /// <summary>A glyph's mask in one size, scale and colour: for one quarter of a pixel, or, with none, for one exact place.</summary>
     private readonly record struct Key(

@@ -27,10 +27,18 @@ internal sealed class TextMasks : IDisposable
 
     private readonly Dictionary<Key, (TextMask? Mask, long LastUsed, int Frames)> entries = [];
     private readonly Dictionary<TextPlace, (TextLayout Text, bool Changed, long LastUsed)> places = [];
-    private readonly GlyphMasks glyphs = new();
+    private readonly GlyphCoverage coverage = new();
+    private readonly GlyphMasks glyphs;
     private readonly UnusedEntries<Key> unused = new();
     private readonly UnusedEntries<TextPlace> unusedPlaces = new();
-    private long frame;
+    private readonly FrameClock clock;
+
+    /// <param name="clock">Tells the frame being drawn.</param>
+    public TextMasks(FrameClock clock)
+    {
+        this.clock = clock;
+        glyphs = new GlyphMasks(clock, coverage);
+    }
 
     /// <summary>Whether the text may be drawn from masks: a font's glyphs, upright, unmirrored and of a modest size.</summary>
     public static bool Suits(in DrawCommand command, TextLayout text) =>
@@ -45,12 +53,12 @@ internal sealed class TextMasks : IDisposable
     {
         var color = command.Tint.ToSkia();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, new Key(text, command.Transform, command.Area, color), out var known);
-        if (!known || entry.LastUsed < frame)
+        if (!known || entry.LastUsed < clock.Frame)
         {
             entry.Frames++;
         }
 
-        entry.LastUsed = frame;
+        entry.LastUsed = clock.Frame;
         if (entry.Mask == null && entry.Frames <= FramesBeforeLearning)
         {
             return ShowsOthers(command, text) && glyphs.TryCover(command, text, screen, part, showing, color);
@@ -58,7 +66,7 @@ internal sealed class TextMasks : IDisposable
 
         if (entry.Mask == null)
         {
-            if (TextMask.Learn(command, text, color) is not { } learnt)
+            if (coverage.LearnText(command, text, color) is not { } learnt)
             {
                 return false;
             }
@@ -78,9 +86,8 @@ internal sealed class TextMasks : IDisposable
     public void EndFrame()
     {
         glyphs.EndFrame();
-        unusedPlaces.Forget(places, static place => place.LastUsed, frame, MostKept);
-        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
-        frame++;
+        unusedPlaces.Forget(places, static place => place.LastUsed, clock.Frame, MostKept);
+        unused.Forget(entries, static entry => entry.LastUsed, clock.Frame, MostKept);
     }
 
     public void Dispose()
@@ -88,6 +95,7 @@ internal sealed class TextMasks : IDisposable
         entries.Clear();
         places.Clear();
         glyphs.Dispose();
+        coverage.Dispose();
     }
 
     /// <summary>
@@ -105,7 +113,7 @@ internal sealed class TextMasks : IDisposable
 
         ref var place = ref CollectionsMarshal.GetValueRefOrAddDefault(places, at, out var known);
         place.Changed |= known && place.Text != text;
-        (place.Text, place.LastUsed) = (text, frame);
+        (place.Text, place.LastUsed) = (text, clock.Frame);
         return place.Changed;
     }
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Lumenbrook.Engine.Tests;
+namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class StampCacheTests
 {
@@ -14,16 +14,17 @@ public sealed class StampCacheTests
     {
         var screen = new SKSizeI(20, 20);
         var images = new Dictionary<int, StampImage>();
-        using var cache = new StampCache<int>(stamp => images[stamp] = new StampImage(new SKSizeI(10, 10), null, Render));
+        var clock = new FrameClock();
+        using var cache = new StampCache<int>(clock, stamp => images[stamp] = new StampImage(new SKSizeI(10, 10), null, Render));
         Use(0, 1, 2, 3);
-        cache.EndFrame(screen);
+        EndFrame();
         Use(3, 4, 5, 6);
-        cache.EndFrame(screen);
+        EndFrame();
         Assert.Equal("0 1 2", LetGo());
 
         Use(7);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        cache.EndFrame(screen);
+        EndFrame();
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal("0 1 2 3 4", LetGo());
 
@@ -33,6 +34,12 @@ public sealed class StampCacheTests
             {
                 cache.Get(stamp);
             }
+        }
+
+        void EndFrame()
+        {
+            cache.EndFrame(screen);
+            clock.Tick();
         }
 
         string LetGo() => string.Join(' ', images.Where(image => image.Value.IsDisposed).Select(image => image.Key).Order());

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Lumenbrook.Engine.Tests;
+namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class GlyphMasksTests
 {
@@ -121,9 +121,12 @@ public sealed class GlyphMasksTests
         private readonly SKBitmap expected = new(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         private readonly byte[] picture;
         private readonly TextStyle style = Style(Font.Default, 15);
+        private readonly GlyphCoverage coverage = new();
+        private readonly FrameClock clock = new();
 
         public FigureScreen()
         {
+            Glyphs = new GlyphMasks(clock, coverage);
             var random = new Random(11);
             picture = new byte[shown.ByteCount];
             random.NextBytes(picture);
@@ -133,7 +136,7 @@ public sealed class GlyphMasksTests
             }
         }
 
-        public GlyphMasks Glyphs { get; } = new();
+        public GlyphMasks Glyphs { get; }
 
         /// <summary>Lays the figure with its layout's origin at the point given; tells whether it was laid from glyph masks.</summary>
         public bool Lay(string figure, Vector2 at)
@@ -153,6 +156,7 @@ public sealed class GlyphMasksTests
             }
 
             Glyphs.EndFrame();
+            clock.Tick();
             Assert.True(shown.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()), $"{figure} at {at} shows other pixels.");
             return laid;
         }
@@ -160,6 +164,7 @@ public sealed class GlyphMasksTests
         public void Dispose()
         {
             Glyphs.Dispose();
+            coverage.Dispose();
             shown.Dispose();
             expected.Dispose();
         }
@@ -170,7 +175,7 @@ public sealed class GlyphMasksTests
             using var canvas = new SKCanvas(bitmap);
             using var paint = new SKPaint { Color = command.Tint.ToSkia() };
             canvas.ClipRect(command.Bounds);
-            TextMask.Place(canvas, command);
+            GlyphCoverage.Place(canvas, command);
             command.Text!.Draw(canvas, paint);
         }
     }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Lumenbrook.Engine.Tests;
+namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class RedrawnTextTests
 {

@@ -1,4 +1,4 @@
-namespace Lumenbrook.Engine.Tests;
+namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class UnusedEntriesTests
 {

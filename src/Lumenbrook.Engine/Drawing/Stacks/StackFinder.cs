@@ -3,43 +3,44 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Finds the stacks of stamps that reach the regions painted in a frame, and the one picture of each. Stamps that follow
+/// Finds the stacks of stamps that reach the regions painted in a drawing, and the one picture of each. Stamps that follow
 /// one another around one centre, under one clip, are drawn as one: a stack is all such neighbours, so it is found the
 /// same from any of its commands, and a region's pixels do not depend on which other regions are painted. A command that
 /// no other joins is a stack of its own.
 /// </summary>
-internal sealed class StampStacks : IDisposable
+/// <param name="clock">Tells the frame being drawn.</param>
+internal sealed class StackFinder(FrameClock clock) : IDisposable
 {
-    /// <summary>Past this many stacks remembered, those not drawn in a frame are forgotten.</summary>
+    /// <summary>Past this many stacks remembered, those that a drawing does not draw are forgotten.</summary>
     private const int MostRememberedStacks = 64;
 
-    private readonly StampCache<StampStack> stacks = new(stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
+    private readonly StampCache<StackPicture> stacks = new(clock, stack => new StampImage(stack.Size, stack.FindPlainMiddle(), stack.Render));
 
     /// <summary>
-    /// For each command of a stack that reaches a damaged region in this frame, how many from it on are drawn as one stack.
-    /// Only those are written each frame, and only those read, so the commands that no damage reaches are not visited.
+    /// For each command of a stack that reaches a damaged region in this drawing, how many from it on are drawn as one stack.
+    /// Only those are written each drawing, and only those read, so the commands that no damage reaches are not visited.
     /// </summary>
     private int[] stackSizes = [];
 
     /// <summary>
-    /// For each command of a stack found in this frame, the pixels that decide whether a region has it drawn: those of its
+    /// For each command of a stack found in this drawing, the pixels that decide whether a region has it drawn: those of its
     /// whole stack.
     /// </summary>
     private SKRectI[] reaches = [];
 
-    /// <summary>The stacks that reach a damaged region in this frame, in order: where each starts and how many commands it has.</summary>
+    /// <summary>The stacks that reach a damaged region in this drawing, in order: where each starts and how many commands it has.</summary>
     private readonly List<(int Start, int Size)> reachingStacks = [];
 
     /// <summary>
-    /// For each command that starts a stack, the stack's picture and where it lies once it was found in this frame: a stack
+    /// For each command that starts a stack, the stack's picture and where it lies once it was found in this drawing: a stack
     /// that reaches several regions is the same stack in each.
     /// </summary>
     private (StampImage Image, SKRectI Area, SKRectI Bounds)?[] stackPictures = [];
 
     /// <summary>
-    /// The stacks found in recent frames and in this one, by their commands: a stack drawn with the same commands as one
+    /// The stacks found in recent drawings and in this one, by their commands: a stack drawn with the same commands as one
     /// found before has the same picture, kept in the cache until the cache lets it go, and is not looked up there anew. A
-    /// stack that the damage of a frame did not reach is remembered on, so that it is not looked up again when a later one
+    /// stack that the damage of a drawing did not reach is remembered on, so that it is not looked up again when a later one
     /// reaches it.
     /// </summary>
     private List<(DrawCommand[] Commands, StampImage Image, SKRectI Area, SKRectI Bounds)> lastStacks = [], foundStacks = [];
@@ -79,23 +80,29 @@ internal sealed class StampStacks : IDisposable
         }
     }
 
-    /// <summary>How many commands from the one given on are drawn as one stack, of a stack found in this frame.</summary>
+    /// <summary>How many commands from the one given on are drawn as one stack, of a stack found in this drawing.</summary>
     public int SizeAt(int index) => stackSizes[index];
 
-    /// <summary>The pixels of the whole stack that holds the command given, of a stack found in this frame.</summary>
+    /// <summary>The pixels of the whole stack that holds the command given, of a stack found in this drawing.</summary>
     public SKRectI ReachOf(int index) => reaches[index];
 
     /// <summary>The picture of the stack that starts at the command given, and where it lies and shows.</summary>
     public (StampImage Image, SKRectI Area, SKRectI Bounds) PictureOf(int start, ReadOnlySpan<DrawCommand> stack) =>
         stackPictures[start] ??= FoundBefore(stack, reaches[start]) ?? FindStack(stack);
 
-    /// <summary>Lets the cache go of the pictures it no longer keeps, and remembers the stacks whose pictures it still keeps.</summary>
-    public void EndFrame(SKSizeI screen)
+    /// <summary>Remembers the stacks found in one drawing for the next, with those found before that it did not draw.</summary>
+    public void EndDrawing()
     {
-        stacks.EndFrame(screen);
         RememberUndrawnStacks();
         (lastStacks, foundStacks) = (foundStacks, lastStacks);
         foundStacks.Clear();
+    }
+
+    /// <summary>Lets the cache go of the pictures it no longer keeps, and forgets the stacks of those pictures.</summary>
+    public void EndFrame(SKSizeI screen)
+    {
+        stacks.EndFrame(screen);
+        lastStacks.RemoveAll(static remembered => remembered.Image.IsDisposed);
     }
 
     public void Dispose() => stacks.Dispose();
@@ -206,8 +213,8 @@ internal sealed class StampStacks : IDisposable
     }
 
     /// <summary>
-    /// Carries the stacks remembered but not drawn in this frame on to the next, while the cache, which has just let go of
-    /// what it no longer keeps, still keeps their pictures.
+    /// Carries the stacks remembered but not drawn in this drawing on to the next. The cache keeps their pictures: it lets
+    /// go only as a frame ends, and the stacks of what it let go are forgotten then.
     /// </summary>
     private void RememberUndrawnStacks()
     {
@@ -218,10 +225,7 @@ internal sealed class StampStacks : IDisposable
                 return;
             }
 
-            if (!remembered.Image.IsDisposed)
-            {
-                foundStacks.Add(remembered);
-            }
+            foundStacks.Add(remembered);
         }
     }
 
@@ -233,15 +237,15 @@ internal sealed class StampStacks : IDisposable
             (area, bounds) = (SKRectI.Union(area, command.Pixels), SKRectI.Union(bounds, command.Bounds));
         }
 
-        var layers = new StampLayer[stack.Length];
+        var layers = new StackLayer[stack.Length];
         for (var index = 0; index < stack.Length; index++)
         {
             var pixels = stack[index].Pixels;
             var offset = new SKPointI(pixels.Left - area.Left, pixels.Top - area.Top);
-            layers[index] = new StampLayer(CommandStamps.StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
+            layers[index] = new StackLayer(CommandStamps.StampOf(stack[index], pixels.Size), offset, stack[index].Tint.ToSkia().Alpha);
         }
 
-        var image = stacks.Get(new StampStack(area.Size, layers));
+        var image = stacks.Get(new StackPicture(area.Size, layers));
         foundStacks.Add((stack.ToArray(), image, area, bounds));
         return (image, area, bounds);
     }

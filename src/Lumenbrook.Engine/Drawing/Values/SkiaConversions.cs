@@ -22,6 +22,9 @@ internal static class SkiaConversions
         (int)MathF.Ceiling(area.Right + margin),
         (int)MathF.Ceiling(area.Bottom + margin));
 
+    /// <summary>How many pixels a rectangle holds, counted in a long, as a large one's count overflows an int.</summary>
+    public static long Area(this SKRectI rect) => (long)rect.Width * rect.Height;
+
     /// <summary>Moves each edge to the nearest pixel edge, so that neighbours meet without a seam, but keeps a hairline visible.</summary>
     public static SKRectI Snap(this SKRect area)
     {

@@ -9,7 +9,8 @@ namespace Lumenbrook.Engine;
 /// each pixel takes is learnt once for each place that a picture is shown at. An opaque picture replaces all below it, so
 /// what it copies is what Skia would have drawn.
 /// </summary>
-internal sealed class ScaledPictures : IDisposable
+/// <param name="clock">Tells the frame being drawn.</param>
+internal sealed class ScaledPictures(FrameClock clock) : IDisposable
 {
     /// <summary>
     /// Smaller pictures cost less to sample than to learn, unless they are shown at the same place again: a thin band of a
@@ -23,7 +24,6 @@ internal sealed class ScaledPictures : IDisposable
     private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
     private readonly SKPixmap texels = new();
     private readonly UnusedEntries<Key> unused = new();
-    private long frame;
 
     /// <summary>Whether a small picture's place was learnt in this frame: a frame learns one at most, so none takes long.</summary>
     private bool isSmallLearnt;
@@ -42,7 +42,7 @@ internal sealed class ScaledPictures : IDisposable
             return false;
         }
 
-        return (long)area.Width * area.Height >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
+        return area.Area() >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
     }
 
     /// <summary>
@@ -56,10 +56,10 @@ internal sealed class ScaledPictures : IDisposable
         if (!known || entry.Sampling == null)
         {
             entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
-            isSmallLearnt |= (long)key.Pixels.Width * key.Pixels.Height < SmallestCopied;
+            isSmallLearnt |= key.Pixels.Area() < SmallestCopied;
         }
 
-        entry.LastUsed = frame;
+        entry.LastUsed = clock.Frame;
         if (!picture.Texture.PeekPixels(command.Tint.WithAlpha(1), texels))
         {
             throw new InvalidOperationException($"The pixels of {picture.Texture.Name} cannot be read.");
@@ -79,8 +79,7 @@ internal sealed class ScaledPictures : IDisposable
             }
         }
 
-        unused.Forget(entries, static entry => entry.LastUsed, frame, MostKept);
-        frame++;
+        unused.Forget(entries, static entry => entry.LastUsed, clock.Frame, MostKept);
         isSmallLearnt = false;
     }
 
@@ -99,11 +98,11 @@ internal sealed class ScaledPictures : IDisposable
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
         if (!known)
         {
-            entry.LastUsed = frame;
+            entry.LastUsed = clock.Frame;
             return false;
         }
 
-        return entry.Sampling != null || (entry.LastUsed < frame && !isSmallLearnt);
+        return entry.Sampling != null || (entry.LastUsed < clock.Frame && !isSmallLearnt);
     }
 
     private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels);

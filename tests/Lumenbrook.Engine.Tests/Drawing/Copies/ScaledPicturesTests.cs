@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Lumenbrook.Engine.Tests;
+namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class ScaledPicturesTests
 {

@@ -6,7 +6,7 @@ namespace Lumenbrook.Engine;
 /// Stamps laid one over another, bottom first, as the body, shadow and edge of a pane of glass are. Rendered into one
 /// picture, each pixel of the screen is blended once instead of once for every layer.
 /// </summary>
-internal sealed class StampStack(SKSizeI size, StampLayer[] layers) : IEquatable<StampStack>
+internal sealed class StackPicture(SKSizeI size, StackLayer[] layers) : IEquatable<StackPicture>
 {
     public SKSizeI Size => size;
 
@@ -51,9 +51,9 @@ internal sealed class StampStack(SKSizeI size, StampLayer[] layers) : IEquatable
         return SKImage.FromBitmap(bitmap);
     }
 
-    public bool Equals(StampStack? other) => other is not null && size == other.Size && layers.AsSpan().SequenceEqual(other.Layers);
+    public bool Equals(StackPicture? other) => other is not null && size == other.Size && layers.AsSpan().SequenceEqual(other.Layers);
 
-    public override bool Equals(object? obj) => Equals(obj as StampStack);
+    public override bool Equals(object? obj) => Equals(obj as StackPicture);
 
     public override int GetHashCode()
     {
@@ -67,12 +67,12 @@ internal sealed class StampStack(SKSizeI size, StampLayer[] layers) : IEquatable
         return hash.ToHashCode();
     }
 
-    private ReadOnlySpan<StampLayer> Layers => layers;
+    private ReadOnlySpan<StackLayer> Layers => layers;
 
-    /// <summary>A middle's colour as a layer draws it: premultiplied, with the layer's opacity as a whole byte.</summary>
+    /// <summary>A middle's colour as a layer draws it (<see cref="StampImage.Faded"/>), premultiplied.</summary>
     private static SKColorF Faded(SKColor color, byte alpha)
     {
-        var opacity = MathF.Round(color.Alpha * (alpha / 255f)) / 255;
+        var opacity = StampImage.Faded(color, alpha).Alpha / 255f;
         return new SKColorF(color.Red / 255f * opacity, color.Green / 255f * opacity, color.Blue / 255f * opacity, opacity);
     }
 

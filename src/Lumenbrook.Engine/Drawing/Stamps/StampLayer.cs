@@ -1,6 +1,0 @@
-using SkiaSharp;
-
-namespace Lumenbrook.Engine;
-
-/// <summary>One stamp of a <see cref="StampStack"/>: where its top-left corner lies in the stack, and how opaque it is.</summary>
-internal readonly record struct StampLayer(Stamp Stamp, SKPointI Offset, byte Alpha);
