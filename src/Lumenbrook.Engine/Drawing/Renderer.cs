@@ -108,6 +108,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     {
         // Read before recording, so that a change made while it records is not missed.
         var (revision, nodeRevision, textureChanges) = (stage.Revision, stage.NodeRevision, Texture.Changes);
+        // No node, texture nor screen changed since the recording shown was made: at most looks given in place did.
         var onlyLooksChanged =
             shownBackdrop == backdrop && shownNodeRevision == nodeRevision && shownTextureChanges == textureChanges;
         if (!recorder.TryRepaintInPlace(stage, shown, onlyLooksChanged, damage))
