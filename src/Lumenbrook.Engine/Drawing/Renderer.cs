@@ -10,8 +10,8 @@ public sealed class Renderer(Stage stage) : IDisposable
     private readonly Damage damage = new();
     private readonly SKPixmap pixels = new();
     private readonly SceneRecorder recorder = new();
-    private Painter shown = new();
-    private Painter spare = new();
+    private Recording shown = new();
+    private Recording spare = new();
     private (SKSizeI Size, Color Background)? shownBackdrop;
     private int shownRevision;
     private int shownNodeRevision;
@@ -38,13 +38,14 @@ public sealed class Renderer(Stage stage) : IDisposable
         }
     }
 
-    private bool IsUpToDate => shownBackdrop != null && shownRevision == stage.Revision && ShowsCurrentPictures();
+    /// <summary>Whether the surface shows the stage as it stands, noting when the pictures shown were last found current.</summary>
+    private bool NoteWhetherUpToDate() => shownBackdrop != null && shownRevision == stage.Revision && NoteWhetherPicturesAreCurrent();
 
     /// <summary>
     /// Whether every picture shown is of its texture as it stands. While no texture at all has changed since they were last
-    /// found to be, they still are.
+    /// found to be, they still are; finding them so once textures changed is noted, so that the search is made once.
     /// </summary>
-    private bool ShowsCurrentPictures()
+    private bool NoteWhetherPicturesAreCurrent()
     {
         var changes = Texture.Changes;
         if (changes == shownTextureChanges)
@@ -52,7 +53,7 @@ public sealed class Renderer(Stage stage) : IDisposable
             return true;
         }
 
-        if (Painter.HasStalePicture(CollectionsMarshal.AsSpan(shown.Commands)))
+        if (Recording.HasStalePicture(CollectionsMarshal.AsSpan(shown.Commands)))
         {
             return false;
         }
@@ -71,7 +72,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (IsUpToDate)
+        if (NoteWhetherUpToDate())
         {
             return [];
         }
@@ -110,15 +111,10 @@ public sealed class Renderer(Stage stage) : IDisposable
     {
         // Read before recording, so that a change made while it records is not missed.
         var (revision, nodeRevision, textureChanges) = (stage.Revision, stage.NodeRevision, Texture.Changes);
-        var inPlace = recorder.TakeUp(stage, shown);
-        if (shownBackdrop == backdrop && shownNodeRevision == nodeRevision && shownTextureChanges == textureChanges && inPlace)
-        {
-            // Graphics were only given new looks in place, and nothing else changed: the recording shown takes their new
-            // commands where it stands, and damages what recording it afresh would.
-            damage.Compare(shown, recorder.RepaintedInPlace(shown));
-            recorder.RepaintInPlace(shown);
-        }
-        else
+        // No node, texture nor screen changed since the recording shown was made: at most looks given in place did.
+        var onlyLooksChanged =
+            shownBackdrop == backdrop && shownNodeRevision == nodeRevision && shownTextureChanges == textureChanges;
+        if (!recorder.TryRepaintInPlace(stage, shown, onlyLooksChanged, damage))
         {
             recorder.Record(stage, spare, last: shown);
             (shown, spare) = (spare, shown);
@@ -151,7 +147,7 @@ public sealed class Renderer(Stage stage) : IDisposable
     /// Paints recorded commands over a part of a new picture at the screen's size, opaque there; the rest is left in the
     /// background's colour.
     /// </summary>
-    internal Texture Paint(Painter recorded, SKRectI part, string name)
+    internal Texture Paint(Recording recorded, SKRectI part, string name)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         var size = ScreenSize;

@@ -14,8 +14,8 @@ namespace Lumenbrook.Engine;
 public sealed class ScreenBelow(Host host) : IDisposable
 {
     private readonly SceneRecorder recorder = new();
-    private Painter recorded = new();
-    private Painter spare = new();
+    private Recording recorded = new();
+    private Recording spare = new();
     private int counted;
     private (Node? Node, Node? Cover, SKRectI Part, int Revision) seen;
     private Texture? picture;
@@ -70,7 +70,7 @@ public sealed class ScreenBelow(Host host) : IDisposable
         return SKRectI.Intersect(SKRectI.Create(host.Screen.Width, height), pixels);
     }
 
-    private static ReadOnlySpan<DrawCommand> Counted(Painter painter, int from) => CollectionsMarshal.AsSpan(painter.Commands)[from..];
+    private static ReadOnlySpan<DrawCommand> Counted(Recording recording, int from) => CollectionsMarshal.AsSpan(recording.Commands)[from..];
 
     /// <summary>Whether a texture that the commands draw within the part has been given new pixels since they were recorded.</summary>
     private static bool IsRepainted(ReadOnlySpan<DrawCommand> commands, SKRectI part)

@@ -1,16 +1,11 @@
 using System.Numerics;
 using SkiaSharp;
+using static Lumenbrook.Engine.Tests.Drawing.DrawnScenes;
 
 namespace Lumenbrook.Engine.Tests.Drawing;
 
 public class RendererTests
 {
-    private static readonly Color32 Red = new(255, 0, 0);
-    private static readonly Color32 Green = new(0, 255, 0);
-    private static readonly Color32 Blue = new(0, 0, 255);
-    private static readonly Color32 White = new(255, 255, 255);
-    private static readonly Color32 Black = new(0, 0, 0);
-
     [Theory]
     [InlineData(1, 0, 0, 1, "BWRG")]
     [InlineData(-1, 0, 0, 1, "WBGR")]
@@ -21,7 +16,7 @@ public class RendererTests
         float scaleX, float rotation, float uvStart, float uvSize, string expected)
     {
         using var rig = new Rig(20, 20);
-        var image = new RawImage { Texture = Picture(2, Red, Green, Blue, White), UvRect = new Rect(uvStart, uvStart, uvSize, uvSize) };
+        var image = new RawImage { Texture = PictureOf(2, Red, Green, Blue, White), UvRect = new Rect(uvStart, uvStart, uvSize, uvSize) };
         new Node("image", rig.Root) { Scale = new Vector2(scaleX, 1), Rotation = rotation }.Stretch().Add(image);
 
         Assert.Equal(expected, Row(rig, 9, 9, 2) + Row(rig, 10, 9, 2));
@@ -33,7 +28,7 @@ public class RendererTests
         using var rig = new Rig(2, 1);
         rig.Root.Add(new Camera { Background = Blue });
         var bright = rig.Box("bright", 0, 0, 1, 1);
-        (bright.Sprite, bright.Color) = (new Sprite(Picture(1, new Color32(100, 100, 100))), new Color(1.5f, 0.5f, 1));
+        (bright.Sprite, bright.Color) = (new Sprite(PictureOf(1, new Color32(100, 100, 100))), new Color(1.5f, 0.5f, 1));
         var group = new Node("group", rig.Root).Stretch().Add(new CanvasGroup { Alpha = 0.5f });
         rig.Box("faded", 1, 0, 1, 1, group.Node).Color = new Color(1, 0, 0, 0.4f);
 
@@ -49,7 +44,7 @@ public class RendererTests
         var clip = new Node("clip", rig.Root).Place(1, 0, 3, 3).Add<RectClip>();
         rig.Box("wide", -5, 0, 50, 3, clip.Node).Color = Red;
         var icon = rig.Box("icon", 4, 0, 7, 3);
-        (icon.Sprite, icon.PreserveAspect) = (new Sprite(Picture(1, Green)), true);
+        (icon.Sprite, icon.PreserveAspect) = (new Sprite(PictureOf(1, Green)), true);
         rig.Box("hairline", 11.1f, 0, 0.2f, 3);
 
         Assert.Equal(".RRR..GGG..W", Row(rig, 1, 0, 12));
@@ -66,7 +61,7 @@ public class RendererTests
         rig.Canvas.ScaleFactor = scale;
         // Mirrored, it turns about its left edge.
         var panel = rig.Box("panel", mirror < 0 ? width : 0, 0, width, 4);
-        (panel.Sprite, panel.Sliced) = (new Sprite(Picture(3, Red, White, Green), new Vector4(1, 0, 1, 0), pixelsPerUnit: 0.5f), true);
+        (panel.Sprite, panel.Sliced) = (new Sprite(PictureOf(3, Red, White, Green), new Vector4(1, 0, 1, 0), pixelsPerUnit: 0.5f), true);
         panel.Node.Scale = new Vector2(mirror, 1);
 
         Assert.Equal(expected + ".", Row(rig, 1, 0, expected.Length + 1));
@@ -82,7 +77,7 @@ public class RendererTests
         rig.Box("behind", 0, 0, 200, 100).Color = Blue;
         var colors = middle.Select(initial => initial switch { 'W' => White, 'G' => Green, _ => default });
         var panel = rig.Box("panel", 0, 0, 200, 100);
-        (panel.Sprite, panel.Sliced) = (new Sprite(Picture(4, [Red, .. colors, Red]), new Vector4(1, 0, 1, 0)), true);
+        (panel.Sprite, panel.Sliced) = (new Sprite(PictureOf(4, [Red, .. colors, Red]), new Vector4(1, 0, 1, 0)), true);
 
         Assert.Equal(expected, Row(rig, 50, 0, 2) + Row(rig, 50, 198, 2));
     }
@@ -92,7 +87,7 @@ public class RendererTests
     {
         using var rig = new Rig(2, 1);
         rig.Box("behind", 0, 0, 2, 1).Color = Blue;
-        new Node("image", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, default) });
+        new Node("image", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, default) });
 
         Assert.Equal("RB", Row(rig, 0, 0, 2));
     }
@@ -103,7 +98,7 @@ public class RendererTests
         using var rig = new Rig(400, 300);
         rig.Root.Add(new Camera { Background = Blue });
         rig.Box("strip below", 0, 0, 100, 300).Color = Green;
-        new Node("floor", rig.Root).Place(50, 40, 300, 220).Add(new RawImage { Texture = Picture(1, Red) });
+        new Node("floor", rig.Root).Place(50, 40, 300, 220).Add(new RawImage { Texture = PictureOf(1, Red) });
         rig.Box("strip above", 190, 0, 20, 300);
 
         Assert.Equal(Runs(("G", 100), ("B", 90), ("W", 20), ("B", 190)), Row(rig, 20, 0, 400));
@@ -153,122 +148,6 @@ public class RendererTests
     }
 
     [Fact]
-    public void OnlyWhatChangedIsRepainted()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var texture = Picture(1, Red);
-        var box = rig.Box("box", 10, 10, 20, 20);
-        new Node("image", rig.Root).Place(100, 50, 30, 30).Add(new RawImage { Texture = texture });
-
-        Assert.Equal([SKRectI.Create(200, 100)], Repainted(() => { }));
-        Assert.Empty(Repainted(() => { }));
-        Assert.Empty(Repainted(() => Array.ForEach([false, true], box.Node.SetActive)));
-        Assert.Equal([SKRectI.Create(10, 10, 20, 20)], Repainted(() => box.Color = Green));
-        Assert.Equal([SKRectI.Create(100, 50, 30, 30)], Repainted(() => texture.Upload([Blue])));
-        Assert.Equal([SKRectI.Create(100, 50, 30, 30)], Repainted(texture.Dispose));
-        Assert.Equal([SKRectI.Create(200, 100)], Repainted(rig.Host.Renderer.Invalidate));
-
-        IReadOnlyList<SKRectI> Repainted(Action change)
-        {
-            change();
-            return rig.Host.Renderer.DrawChanges(surface);
-        }
-    }
-
-    [Fact]
-    public void AChangedTextIsRedrawnOnlyAroundTheGlyphsThatChanged()
-    {
-        using var rig = new Rig(300, 100);
-        using var window = new SKBitmap(300, 100);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var label = new Node("label", rig.Root).Place(10, 10, 280, 60)
-            .Add(new Label { Text = "Stock 120 · Serving 84\nSales fill orders", FontSize = 14 });
-        label.HorizontalOverflow = HorizontalOverflow.Overflow;
-        rig.Host.Renderer.DrawChanges(surface);
-        var firstLine = label.Layout.InkBounds with { Height = 14 };
-
-        // A digit changed in place; then one more, which moves what follows it on its line.
-        Assert.All([Repainted("Stock 121 · Serving 84\nSales fill orders"), Repainted("Stock 1213 · Serving 84\nSales fill orders")],
-            region => Assert.InRange(region.Bottom, 0, 10 + firstLine.YMax + 3));
-        Assert.InRange(Repainted("Stock 1213 · Serving 85\nSales fill orders").Width, 1, 16);
-
-        // Another colour draws every glyph anew.
-        label.Color = new Color(1, 0.5f, 0.5f);
-        Assert.True(rig.Host.Renderer.DrawChanges(surface).Single().Bottom > 10 + firstLine.YMax + 3);
-
-        SKRectI Repainted(string text)
-        {
-            label.Text = text;
-            return rig.Host.Renderer.DrawChanges(surface).Single();
-        }
-    }
-
-    [Fact]
-    public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
-        var texture = Picture(64, pixels);
-        new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
-        rig.Host.Renderer.DrawChanges(surface);
-
-        var version = texture.Version;
-        texture.Upload(pixels);
-        Assert.Equal(version, texture.Version);
-        Assert.Empty(rig.Host.Renderer.DrawChanges(surface));
-
-        // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
-        pixels[((32 - 1 - 5) * 64) + 20] = Green;
-        texture.Upload(pixels);
-        Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(surface));
-
-        // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
-        pixels[((32 - 1 - 2) * 64) + 27] = Green;
-        pixels[((32 - 1 - 6) * 64) + 19] = Green;
-        pixels[((32 - 1 - 12) * 64) + 3] = Green;
-        texture.Upload(pixels);
-        Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(surface));
-    }
-
-    [Fact]
-    public void WhatIsCopiedFromTheLastFrameFollowsItsTreeWhereverItGoes()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var group = rig.Box("group", 10, 10, 80, 40);
-        var (changing, still) = (rig.Box("changing", 0, 0, 10, 10, group.Node), rig.Box("still", 75, 0, 10, 10, group.Node));
-        still.Color = Red;
-        new Node("filling", group.Node).Stretch().Add<Image>().Color = new Color(0, 0, 1, 0.5f);
-        Action[] changes =
-        [
-            () => changing.Color = Green,
-            () => group.Node.Place(60, 30, 80, 40),
-            () => group.Node.Place(60, 30, 50, 60),
-            () => changing.Color = Blue,
-            () => group.Node.GetOrAdd<CanvasGroup>().Alpha = 0.5f,
-            () => changing.Color = Green,
-            () => group.Node.GetOrAdd<RectClip>(),
-            () => group.Node.SetActive(false),
-            () => still.Color = Blue,
-            () => group.Node.SetActive(true),
-        ];
-
-        foreach (var change in changes)
-        {
-            change();
-            rig.Host.Renderer.DrawChanges(surface);
-            using var shown = Texture.FromBitmap(window, "shown");
-            using var afresh = rig.Host.Renderer.Capture();
-            Assert.True(shown.Pixels.SequenceEqual(afresh.Pixels));
-        }
-    }
-
-    [Fact]
     public void RepaintingChangesAlwaysGivesTheSamePixelsAsDrawingAfresh()
     {
         using var rig = new Rig();
@@ -292,7 +171,7 @@ public class RendererTests
         {
             if (random.Next(3) == 0)
             {
-                Repaint(floorImage, random);
+                RepaintSpots(floorImage, random);
             }
 
             Disturb(graphics[random.Next(graphics.Count)], random);
@@ -305,357 +184,12 @@ public class RendererTests
     }
 
     [Fact]
-    public void WhatIsCopiedFromTheLastFrameDamagesTheSameRegionsAsRecordingAfresh()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var random = new Random(29);
-        var floorImage = NoisyFloor(rig, random);
-        var graphics = new List<Graphic>();
-        for (var index = 0; index < 18; index++)
-        {
-            var parent = index < 12 ? rig.Root : graphics[index % 6].Node;
-            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
-        }
-
-        rig.Host.Renderer.DrawChanges(surface);
-        var last = RecordedAfresh(rig);
-        for (var step = 0; step < 300; step++)
-        {
-            if (random.Next(3) == 0)
-            {
-                Repaint(floorImage, random);
-            }
-
-            Disturb(graphics[random.Next(graphics.Count)], random);
-            var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
-
-            var afresh = RecordedAfresh(rig);
-            var damage = new Damage();
-            damage.Compare(last, afresh);
-            Assert.True(damage.Regions.SequenceEqual(repainted), $"Step {step} repainted other regions.");
-            last = afresh;
-        }
-
-        static Painter RecordedAfresh(Rig rig)
-        {
-            var painter = new Painter();
-            new SceneRecorder().Record(rig.Stage, painter);
-            return painter;
-        }
-    }
-
-    /// <summary>
-    /// A graphic given only a new colour damages what recording the frame afresh and comparing damages, even where its new
-    /// look equals a command further on, with which the comparison pairs it, damaging what lies between the two.
-    /// </summary>
-    [Fact]
-    public void AGraphicRecolouredAsOneFurtherOnDamagesWhatComparingAfreshDamages()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var fading = rig.Box("fading", 10, 10, 20, 20);
-        rig.Box("between", 60, 10, 20, 20).Color = new Color(0, 0, 1);
-        var twin = rig.Box("twin", 10, 10, 20, 20);
-        (fading.Color, twin.Color) = (new Color(1, 0, 0), new Color(0, 1, 0, 0.5f));
-        rig.Host.Renderer.DrawChanges(surface);
-        var before = new Painter();
-        new SceneRecorder().Record(rig.Stage, before);
-
-        fading.Color = twin.Color;
-        var repainted = rig.Host.Renderer.DrawChanges(surface).ToArray();
-
-        var afresh = new Painter();
-        new SceneRecorder().Record(rig.Stage, afresh);
-        var damage = new Damage();
-        damage.Compare(before, afresh);
-        Assert.Equal(damage.Regions, repainted);
-        Assert.Equal(2, repainted.Length);
-    }
-
-    [Fact]
-    public void ARecordingThatCopiesFromTheLastOneIsTheSameAsOneRecordedAfresh()
-    {
-        using var rig = new Rig();
-        var random = new Random(41);
-        var floorImage = NoisyFloor(rig, random);
-        var graphics = new List<Graphic>();
-        for (var index = 0; index < 18; index++)
-        {
-            // Three levels, so that a tree copied whole keeps within it what its parent last placed.
-            var parent = index < 6 ? rig.Root : graphics[(index < 12 ? 0 : 6) + (index % 6)].Node;
-            graphics.Add(new Node("graphic", parent).Add(AnyGraphic(index)));
-        }
-
-        var (recorder, shown, spare) = (new SceneRecorder(), new Painter(), new Painter());
-        recorder.Record(rig.Stage, shown, last: spare);
-        for (var step = 0; step < 400; step++)
-        {
-            if (random.Next(3) == 0)
-            {
-                Repaint(floorImage, random);
-            }
-
-            var graphic = graphics[random.Next(graphics.Count)];
-            if (random.Next(5) == 0)
-            {
-                var parent = graphics[random.Next(graphics.Count)].Node;
-                graphic.Node.SetParent(parent.IsWithin(graphic.Node) ? rig.Root : parent);
-            }
-            else
-            {
-                Disturb(graphic, random);
-            }
-
-            recorder.Record(rig.Stage, spare, last: shown);
-            (shown, spare) = (spare, shown);
-            var afresh = new Painter();
-            new SceneRecorder().Record(rig.Stage, afresh);
-            Assert.True(afresh.Commands.SequenceEqual(shown.Commands), $"Step {step} recorded other commands.");
-        }
-    }
-
-    [Fact]
-    public void ColoursAndTextsChangedFrameAfterFrameShowAsIfDrawnAfresh()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var random = new Random(53);
-        var floorImage = NoisyFloor(rig, random);
-        var graphics = new List<Graphic> { floorImage };
-        for (var index = 0; index < 18; index++)
-        {
-            var parent = index < 6 ? rig.Root : graphics[1 + (index % 6)].Node;
-            var graphic = new Node("graphic", parent).Add(AnyGraphic(index));
-            graphic.Node.Place(random.Next(180), random.Next(80), 10 + random.Next(40), 10 + random.Next(30));
-            graphics.Add(graphic);
-        }
-
-        var stumbling = new Node("stumbling", graphics[2].Node).Place(5, 5, 30, 20).Add(new Stumbling());
-        graphics.Add(stumbling);
-        var stumbles = 0;
-        for (var step = 0; step < 400; step++)
-        {
-            // Most frames only fade things in and out, as twinkling stars do, or count a figure on; now and then something else
-            // changes too.
-            for (var count = random.Next(1, 6); count > 0; count--)
-            {
-                var faded = graphics[random.Next(graphics.Count)];
-                faded.Color = faded.Color with
-                {
-                    A = random.Next(3) switch
-                    {
-                        // Too slight to show, as most of a twinkle's steps are.
-                        0 => Math.Clamp(faded.Color.A + 0.0004f, 0, 1),
-                        1 => random.Next(8) == 0 ? 0.001f : random.NextSingle(),
-                        _ => random.NextSingle(),
-                    },
-                };
-            }
-
-            if (random.Next(4) == 0)
-            {
-                // As a control shows its state.
-                graphics[random.Next(graphics.Count)].Tint = new Color(random.NextSingle(), 1, random.NextSingle(), random.NextSingle());
-            }
-
-            if (graphics[random.Next(graphics.Count)] is Label counter)
-            {
-                counter.Text = random.Next(6) == 0 ? "" : $"{random.Next(random.Next(2) == 0 ? 20 : 200_000):N0} ✦";
-            }
-
-            switch (random.Next(8))
-            {
-                case 0:
-                    Repaint(floorImage, random);
-                    break;
-                case 1:
-                    Disturb(graphics[1 + random.Next(graphics.Count - 1)], random);
-                    break;
-                case 2:
-                    // Their commands change places, but not how many there are.
-                    graphics[1 + random.Next(6)].Node.SetSiblingIndex(1 + random.Next(6));
-                    break;
-            }
-
-            stumbles += DrawStumblingNow(rig, surface, stumbling, random);
-            Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
-        }
-
-        Assert.InRange(stumbles, 10, 400);
-    }
-
-    /// <summary>
-    /// A frame that fails part way, after colours and texts were given in place, loses none of them: the next shows the
-    /// stage as it stands. It fails while the stage is recorded, or while a graphic given a new look is painted anew.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFrameThatFailsPartWayLosesNoChangeMadeBeforeIt(bool failsInPlace)
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        // Recorded before the others, so that a recording that fails has not reached them.
-        var stumbling = new Node("stumbling", rig.Root).Place(0, 0, 10, 10).Add(new Stumbling());
-        var box = rig.Box("box", 20, 0, 10, 10);
-        var label = new Node("label", rig.Root).Place(40, 0, 100, 20).Add(new Label { Text = "12" });
-        rig.Host.Renderer.DrawChanges(surface);
-
-        (box.Color, label.Text, stumbling.FailsNext) = (new Color(0, 1, 0), "13", true);
-        if (failsInPlace)
-        {
-            stumbling.Share = 0.5f;
-        }
-        else
-        {
-            stumbling.Node.Place(1, 0, 10, 10);
-        }
-
-        Assert.Throws<Stumbled>(() => rig.Host.Renderer.DrawChanges(surface));
-        rig.Host.Renderer.DrawChanges(surface);
-
-        Assert.True(ShowsAsDrawnAfresh(rig, window));
-    }
-
-    /// <summary>
-    /// A graphic painted in a frame that failed after it, and hidden before the next could paint it, is not taken for one
-    /// painted where that next frame placed another's command: once shown again and given a new text, it is drawn where it
-    /// lies, and the other's command where that lies.
-    /// </summary>
-    [Fact]
-    public void WhatAFrameThatFailedPaintedIsNotTakenForWhatTheNextPainted()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var label = new Node("label", rig.Root).Place(20, 0, 100, 20).Add(new Label { Text = "" });
-        var stumbling = new Node("stumbling", rig.Root).Place(0, 40, 10, 10).Add(new Stumbling());
-        rig.Box("last", 0, 0, 10, 10);
-        rig.Host.Renderer.DrawChanges(surface);
-
-        (label.Text, stumbling.FailsNext) = ("12", true);
-        stumbling.Node.Place(0, 50, 10, 10);
-        Assert.Throws<Stumbled>(() => rig.Host.Renderer.DrawChanges(surface));
-        label.Node.SetActive(false);
-        rig.Host.Renderer.DrawChanges(surface);
-        label.Node.SetActive(true);
-        label.Text = "13";
-        rig.Host.Renderer.DrawChanges(surface);
-
-        Assert.True(ShowsAsDrawnAfresh(rig, window));
-    }
-
-    /// <summary>Two renderers of one stage each show every change, whichever draws first.</summary>
-    [Fact]
-    public void EachRendererOfAStageShowsEveryChange()
-    {
-        using var rig = new Rig();
-        using var second = new Renderer(rig.Stage);
-        var windows = new[] { new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul), new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul) };
-        var surfaces = windows.Select(window => SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes)).ToArray();
-        var renderers = new[] { rig.Host.Renderer, second };
-        var box = rig.Box("box", 20, 0, 10, 10);
-        var label = new Node("label", rig.Root).Place(40, 0, 100, 20).Add(new Label { Text = "12" });
-        Array.ForEach([0, 1], index => renderers[index].DrawChanges(surfaces[index]));
-
-        (int First, Color Color, string Text)[] rounds =
-            [(1, new Color(0, 1, 0), "12"), (0, new Color(0, 0, 1), "12"), (1, new Color(1, 0, 1), "13"), (0, new Color(1, 1, 0), "14")];
-        foreach (var (first, color, text) in rounds)
-        {
-            (box.Color, label.Text) = (color, text);
-            renderers[first].DrawChanges(surfaces[first]);
-            renderers[1 - first].DrawChanges(surfaces[1 - first]);
-
-            Assert.All(windows, window => Assert.True(ShowsAsDrawnAfresh(rig, window)));
-        }
-
-        Array.ForEach(surfaces, surface => surface.Dispose());
-        Array.ForEach(windows, window => window.Dispose());
-    }
-
-    [Fact]
-    public void WhatIsCopiedFromWithinATreeStaysWithItWhenItMovesOrLosesAPicture()
-    {
-        using var rig = new Rig();
-        var (first, second) = (Layer(rig, "first", Red), Layer(rig, "second", Green));
-        var moving = rig.Box("moving", 10, 10, 30, 30, first.Node);
-        rig.Box("inside", 5, 5, 10, 10, moving.Node).Color = White;
-        var picture = Picture(1, Blue);
-        new Node("picture", second.Node).Place(50, 10, 20, 20).Add(new RawImage { Texture = picture });
-        var (after, last) = (rig.Box("after", 80, 10, 20, 20, second.Node), rig.Box("last", 110, 10, 20, 20, second.Node));
-        (after.Color, last.Color) = (Blue, Red);
-        Action[] changes =
-        [
-            () => (first.Color, second.Color) = (Blue, Blue),
-            () => moving.Node.SetParent(second.Node),
-            picture.Dispose,
-            () => second.Color = Red,
-        ];
-
-        var (recorder, shown, spare) = (new SceneRecorder(), new Painter(), new Painter());
-        recorder.Record(rig.Stage, shown, last: spare);
-        foreach (var change in changes)
-        {
-            change();
-            recorder.Record(rig.Stage, spare, last: shown);
-            (shown, spare) = (spare, shown);
-            var afresh = new Painter();
-            new SceneRecorder().Record(rig.Stage, afresh);
-            Assert.Equal(afresh.Commands, shown.Commands);
-        }
-
-        static Image Layer(Rig rig, string name, Color32 color)
-        {
-            var layer = new Node(name, rig.Root).Stretch().Add<Image>();
-            layer.Color = color;
-            return layer;
-        }
-    }
-
-    [Fact]
-    public void OnlyAChangeToATextureOrCameraThatIsShownRepaints()
-    {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100);
-        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var (shown, unseen) = (Picture(1, Red), Picture(1, Red));
-        var group = new Node("group", rig.Root).Place(100, 50, 40, 40);
-        new Node("image", group).Place(0, 0, 30, 30).Add(new RawImage { Texture = shown });
-        var box = rig.Box("box", 35, 35, 5, 5, group);
-        var (image, all) = (SKRectI.Create(100, 50, 30, 30), SKRectI.Create(200, 100));
-        (Action Change, SKRectI[] Repainted)[] steps =
-        [
-            (() => { }, [all]),
-            (() => unseen.Upload([Blue]), []),
-            (() => shown.Upload([Blue]), [image]),
-            (() => Both(() => box.Color = Green, () => unseen.Upload([Green])), [SKRectI.Create(135, 85, 5, 5)]),
-            (() => Both(() => box.Color = Blue, () => shown.Upload([Green])), [image, SKRectI.Create(135, 85, 5, 5)]),
-            (unseen.Dispose, []),
-            (() => new Node("camera", rig.Root).Add<Camera>().Background = new Color(1, 0, 0), [all]),
-            (shown.Dispose, [image]),
-        ];
-
-        foreach (var (change, repainted) in steps)
-        {
-            change();
-            Assert.Equal(repainted, rig.Host.Renderer.DrawChanges(surface));
-        }
-
-        static void Both(Action first, Action second) => (first + second)();
-    }
-
-    [Fact]
     public void PanesLaidAroundOneCentreLookAsIfDrawnOneByOneAndRepaintAlike()
     {
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
         GlassPane(rig);
 
         // A second stack, around a centre of its own, drawn in the same frame and regions as the first.
@@ -706,7 +240,7 @@ public class RendererTests
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
         GlassPane(rig);
 
         var speck = rig.Box("speck", 0, 0, 1, 1);
@@ -749,7 +283,7 @@ public class RendererTests
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
         GlassPane(rig);
         var speck = rig.Box("speck", 0, 0, 3, 3);
         speck.Color = Green;
@@ -797,7 +331,7 @@ public class RendererTests
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
         Pane(rig, "wide", 40, 40, 120, 20, new Color(0.2f, 0.3f, 0.9f));
         Pane(rig, "tall", 90, 10, 20, 80, new Color(0.9f, 0.2f, 0.3f, 0.6f));
         Pane(rig, "tall rim", 90, 10, 20, 80, new Color(1, 0.9f, 0.8f, 0.38f));
@@ -827,7 +361,7 @@ public class RendererTests
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Picture(2, Red, Green, Blue, White) });
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
         var cut = new Node("cut", rig.Root).Place(30, 25, 170, 75).Add<RectClip>().Node;
         var banded = new Texture(24, 24, "banded", TextureFilter.Smooth);
         banded.Upload([.. Enumerable.Range(0, 24 * 24).Select(index => new Color32((byte)(index / 24 * 10), 80, 40, 200))]);
@@ -861,119 +395,6 @@ public class RendererTests
             [SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
     }
 
-    /// <summary>
-    /// Draws the changes, now and then with the stumbling graphic told to fail as it is painted, in the recording or anew in
-    /// place; a frame that fails is followed by one that does not. Returns 1 when a frame failed.
-    /// </summary>
-    private static int DrawStumblingNow(Rig rig, SKSurface surface, Stumbling stumbling, Random random)
-    {
-        if (random.Next(4) == 0)
-        {
-            stumbling.FailsNext = true;
-            if (random.Next(2) == 0)
-            {
-                stumbling.Share = 0.25f + (random.Next(4) / 4f);
-            }
-            else
-            {
-                stumbling.Node.Place(random.Next(150), random.Next(70), 10 + random.Next(40), 10 + random.Next(20));
-            }
-        }
-
-        try
-        {
-            rig.Host.Renderer.DrawChanges(surface);
-            return 0;
-        }
-        catch (Stumbled)
-        {
-            rig.Host.Renderer.DrawChanges(surface);
-            return 1;
-        }
-        finally
-        {
-            stumbling.FailsNext = false;
-        }
-    }
-
-    /// <summary>
-    /// Whether the window shows what a new renderer draws of the stage. A capture would make a texture, and so tell every
-    /// renderer that textures changed.
-    /// </summary>
-    internal static bool ShowsAsDrawnAfresh(Rig rig, SKBitmap window)
-    {
-        using var afresh = new Renderer(rig.Stage);
-        using var drawn = new SKBitmap(window.Info);
-        using var surface = SKSurface.Create(drawn.Info, drawn.GetPixels(), drawn.RowBytes);
-        afresh.DrawChanges(surface);
-        return window.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan());
-    }
-
-    private static Graphic AnyGraphic(int index) => (index % 3) switch
-    {
-        0 => new Image(),
-        1 => new Image { Sprite = Glass(), Sliced = true },
-        _ => new Label { Text = "Jåq ✦ 12" },
-    };
-
-    private static void Disturb(Graphic graphic, Random random)
-    {
-        Action[] changes =
-        [
-            () => graphic.Node.Place(Any(240) - 20, Any(120) - 10, Any(80), Any(50)),
-            () => graphic.Node.Place(Any(200), Any(100), 70, 20),
-            () => graphic.Node.SetSiblingIndex(random.Next(1, 19)),
-            () => graphic.Node.SetActive(random.Next(4) > 0),
-            () => graphic.Node.Scale = new Vector2(Any(3) - 1.5f, 1),
-            () => graphic.Color = new Color(Any(1.2f), Any(1), Any(1), Any(1)),
-            () => graphic.Node.GetOrAdd<CanvasGroup>().Alpha = Any(1),
-            () => graphic.Node.GetOrAdd<RectClip>().Enabled = random.Next(2) == 0,
-        ];
-        changes[random.Next(changes.Length)]();
-
-        float Any(float limit) => random.NextSingle() * limit;
-    }
-
-    /// <summary>A floor of random pixels that fills the screen, for the random changes to be drawn over.</summary>
-    private static RawImage NoisyFloor(Rig rig, Random random)
-    {
-        var floor = Picture(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        return new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
-    }
-
-    /// <summary>
-    /// Repaints a few spots of a picture, now and then with holes in it, or shows it another way, or another part of it as it
-    /// is repainted, as frost does whose pane and floor settle after a resize.
-    /// </summary>
-    private static void Repaint(RawImage image, Random random)
-    {
-        var texture = image.Texture!;
-        var pixels = texture.Pixels.ToArray();
-        for (var spot = random.Next(4); spot >= 0; spot--)
-        {
-            var (x, y) = (random.Next(texture.Width - 3), random.Next(texture.Height - 3));
-            var color = Color32.FromRgb((uint)random.Next()) with { A = (byte)(random.Next(6) == 0 ? 90 : 255) };
-            for (var pixel = 0; pixel < 9; pixel++)
-            {
-                pixels[((y + (pixel / 3)) * texture.Width) + x + (pixel % 3)] = color;
-            }
-        }
-
-        Action[] changes =
-        [
-            () => texture.Upload(pixels),
-            () => texture.Upload(pixels),
-            () => image.Node.Scale = new Vector2(random.Next(2) == 0 ? -1 : 1, random.Next(2) == 0 ? -1 : 1),
-            () => image.UvRect = random.Next(2) == 0 ? new Rect(0, 0, 1, 1) : new Rect(0.1f, 0.2f, 0.7f, 0.5f),
-            () =>
-            {
-                image.UvRect = new Rect(image.UvRect.X == 0.1f ? 0.2f : 0.1f, 0.2f, 0.7f, 0.5f);
-                texture.Upload(pixels);
-            },
-        ];
-        changes[random.Next(changes.Length)]();
-    }
-
     /// <summary>The body, shadow and edge of one pane of glass, around one centre.</summary>
     private static void GlassPane(Rig rig)
     {
@@ -987,20 +408,6 @@ public class RendererTests
         var pane = rig.Box(name, x, y, width, height, parent);
         (pane.Sprite, pane.Sliced, pane.Color) = (Glass(), true, tint);
         return pane;
-    }
-
-    private static Texture Picture(int width, params Color32[] pixels)
-    {
-        var texture = new Texture(width, pixels.Length / width, "picture");
-        texture.Upload(pixels);
-        return texture;
-    }
-
-    private static Sprite Glass()
-    {
-        var texture = new Texture(24, 24, "glass", TextureFilter.Smooth);
-        texture.Upload([.. Enumerable.Repeat(new Color32(255, 255, 255, 128), 24 * 24)]);
-        return new Sprite(texture, new Vector4(9));
     }
 
     /// <summary>A run of captured pixels as the initials of their colours, counted from the top-left corner.</summary>

@@ -37,7 +37,7 @@ internal sealed class Damage
     /// off with it, being equal, so a run of copies that lines up with what is left of the earlier frame pairs off whole
     /// without being compared.
     /// </remarks>
-    public void Compare(Painter before, IRecorded after)
+    public void Compare(Recording before, IRecorded after)
     {
         regions.Clear();
         var commands = CollectionsMarshal.AsSpan(before.Commands);
@@ -65,10 +65,10 @@ internal sealed class Damage
     }
 
     /// <summary>
-    /// Widens the regions so that none cuts through a command drawn whole (<see cref="Painter.DrawnWhole"/>): each such
+    /// Widens the regions so that none cuts through a command drawn whole (<see cref="Recording.DrawnWhole"/>): each such
     /// command that a region reaches is drawn whole, as drawing the frame afresh draws it.
     /// </summary>
-    public void TakeInDrawnWhole(Painter after)
+    public void TakeInDrawnWhole(Recording after)
     {
         var bounds = CollectionsMarshal.AsSpan(after.Bounds);
         for (var widened = true; widened;)
@@ -200,7 +200,7 @@ internal sealed class Damage
     /// The screen pixels, before clipping, that may show a changed region of a texture drawn from the source into the
     /// pixels, mirrored or not along each axis.
     /// </summary>
-    public static SKRectI Showing(SKRectI change, SKRect source, SKRectI pixels, bool mirroredX, bool mirroredY)
+    public static SKRectI PixelsShowingChange(SKRectI change, SKRect source, SKRectI pixels, bool mirroredX, bool mirroredY)
     {
         var (left, right) = Map(change.Left, change.Right, source.Left, source.Width, pixels.Left, pixels.Right, mirroredX);
         var (top, bottom) = Map(change.Top, change.Bottom, source.Top, source.Height, pixels.Top, pixels.Bottom, mirroredY);
@@ -232,7 +232,7 @@ internal sealed class Damage
         var (pixels, transform) = (after.Pixels, after.Transform);
         for (var index = 0; index < changes.Count; index++)
         {
-            var shown = SKRectI.Intersect(after.Bounds, Showing(changes[index], source, pixels, transform.M11 < 0, transform.M22 < 0));
+            var shown = SKRectI.Intersect(after.Bounds, PixelsShowingChange(changes[index], source, pixels, transform.M11 < 0, transform.M22 < 0));
             if (shown is { Width: > 0, Height: > 0 })
             {
                 regions.Add(shown);

@@ -14,7 +14,7 @@ internal sealed class CanvasDrawing(PaintTarget target, SKPaint paint, StampCach
         if (command.Text is { } text)
         {
             GlyphCoverage.Place(canvas, command);
-            text.Draw(canvas, paint, ScreenParts.Showing(command, SKRectI.Intersect(region, command.Bounds)));
+            text.Draw(canvas, paint, ScreenParts.TextPartTouching(command, SKRectI.Intersect(region, command.Bounds)));
         }
         else if (command.Picture is { } picture)
         {

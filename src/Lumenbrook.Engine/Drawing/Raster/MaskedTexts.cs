@@ -17,7 +17,7 @@ internal sealed class MaskedTexts(PaintTarget target, FrameClock clock) : IDispo
     public bool TryCover(in DrawCommand command, SKRectI region)
     {
         var covered = SKRectI.Intersect(SKRectI.Intersect(command.Bounds, target.Bounds), region);
-        return texts.TryCover(command, command.Text!, target.Pixels, covered, ScreenParts.Showing(command, covered));
+        return texts.TryCover(command, command.Text!, target.Pixels, covered, ScreenParts.TextPartTouching(command, covered));
     }
 
     public void EndFrame() => texts.EndFrame();

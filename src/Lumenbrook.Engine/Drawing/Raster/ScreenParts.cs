@@ -21,7 +21,7 @@ internal static class ScreenParts
     /// The part of an upright text's layout, in its own units, whose glyphs may touch the screen pixels given: their ink lies
     /// within reach of smoothing and hinting. Of a turned one, all of it.
     /// </summary>
-    public static Rect? Showing(in DrawCommand command, SKRectI pixels)
+    public static Rect? TextPartTouching(in DrawCommand command, SKRectI pixels)
     {
         if (command is not { IsUpright: true, Transform: { M11: not 0, M22: not 0 } })
         {

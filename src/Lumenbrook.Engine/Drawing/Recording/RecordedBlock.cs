@@ -10,7 +10,7 @@ internal readonly record struct RecordedBlock(int Start, int LastStart, int Laid
     public const int Unlaid = -1;
 
     /// <summary>The roots lie in every recording, from its start.</summary>
-    public static RecordedBlock Roots(Painter? last) => new(0, 0, last?.Recording ?? Unlaid);
+    public static RecordedBlock Roots(Recording? last) => new(0, 0, last?.Number ?? Unlaid);
 
     /// <summary>
     /// Where the commands of a node within lay in the last recording; -1 unless the node was recorded when the nodes within

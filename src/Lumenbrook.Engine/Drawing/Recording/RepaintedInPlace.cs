@@ -9,7 +9,7 @@ namespace Lumenbrook.Engine;
 internal sealed class RepaintedInPlace : IRecorded
 {
     private readonly List<CopiedRun> copies = [];
-    private Painter recorded = new();
+    private Recording recorded = new();
     private List<Repaint> repaints = [];
 
     public int Count => recorded.Count;
@@ -17,7 +17,7 @@ internal sealed class RepaintedInPlace : IRecorded
     public ReadOnlySpan<CopiedRun> Copies => CollectionsMarshal.AsSpan(copies);
 
     /// <summary>Reads the recording with the repaints, which are in order, in place: every other command is as copied.</summary>
-    public RepaintedInPlace Of(Painter recording, List<Repaint> painted)
+    public RepaintedInPlace Of(Recording recording, List<Repaint> painted)
     {
         (recorded, repaints) = (recording, painted);
         copies.Clear();

@@ -24,7 +24,7 @@ internal sealed class Repaints
     /// </summary>
     public bool AreAllInPlace { get; private set; }
 
-    public void Find(ReadOnlySpan<Graphic> changed, Painter shown, NodeRecords records)
+    public void Find(ReadOnlySpan<Graphic> changed, Recording shown, NodeRecords records)
     {
         (AreAllInPlace, readings) = (true, readings + 1);
         found.Clear();
@@ -55,7 +55,7 @@ internal sealed class Repaints
     /// False when the graphic's command cannot be painted anew in its place. A command that shows the same as before, as
     /// one given a colour that differs by less than a byte does, is copied with those around it.
     /// </summary>
-    private bool Take(Graphic graphic, NodeRecord record, Painter shown)
+    private bool Take(Graphic graphic, NodeRecord record, Recording shown)
     {
         if (record.Painted is not { } painted || !shown.Holds(painted) || graphic.Node.FirstGraphic != graphic)
         {
@@ -97,11 +97,12 @@ internal sealed class Repaints
     /// </summary>
     private DrawCommand? PaintedAnew(Graphic graphic, PaintedCommand painted)
     {
-        anew.Clear();
+        var recording = anew.Recording;
+        recording.Clear();
         (anew.Transform, anew.Clip, anew.Alpha) = (painted.Transform, painted.Clip, painted.Alpha);
         graphic.Paint(anew, painted.Area, graphic.PaintColor);
-        var command = anew.Commands.Count == 1 ? anew.Commands[0] : (DrawCommand?)null;
-        anew.Clear();
+        var command = recording.Count == 1 ? recording.Commands[0] : (DrawCommand?)null;
+        recording.Clear();
         return command;
     }
 }

@@ -33,7 +33,7 @@ public sealed class RasterizerFaultTests
         Assert.Throws<ObjectDisposedException>(() => rig.Host.Renderer.DrawChanges(surface));
         rig.Host.Renderer.DrawChanges(surface);
 
-        Assert.True(RendererTests.ShowsAsDrawnAfresh(rig, window));
+        Assert.True(DrawnScenes.ShowsAsDrawnAfresh(rig, window));
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public sealed class RasterizerFaultTests
         panel.Node.Scale = Vector2.One;
         rig.Host.Renderer.DrawChanges(surface);
 
-        Assert.True(RendererTests.ShowsAsDrawnAfresh(rig, window));
+        Assert.True(DrawnScenes.ShowsAsDrawnAfresh(rig, window));
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ public sealed class RasterizerFaultTests
         {
             speck.Node.Place(260 + (step * 1.7f), 15 + (step * 1.3f % 70), 3, 3);
             rig.Host.Renderer.DrawChanges(surface);
-            if (!RendererTests.ShowsAsDrawnAfresh(rig, window))
+            if (!DrawnScenes.ShowsAsDrawnAfresh(rig, window))
             {
                 stale.Add(step);
             }

@@ -1,0 +1,186 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Lumenbrook.Engine;
+
+/// <summary>
+/// The commands that one walk of a stage recorded, in the order they are drawn, so that a frame can be compared with the one
+/// before. A recording is made afresh through a <see cref="Painter"/>, or takes over runs of the last one as they were.
+/// </summary>
+internal sealed class Recording : IRecorded
+{
+    public List<DrawCommand> Commands { get; } = [];
+
+    /// <summary>
+    /// The bounds of each command, kept apart as well, so that a search for a command among many reads only these until one
+    /// lies in the same place.
+    /// </summary>
+    public List<SKRectI> Bounds { get; } = [];
+
+    /// <summary>Which of the commands, in order, are drawn whole (<see cref="DrawCommand.IsDrawnWhole"/>).</summary>
+    public List<int> DrawnWhole { get; } = [];
+
+    /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
+    public List<CopiedRun> Copies { get; } = [];
+
+    /// <summary>Which recording this is, among those of the recorder that made it; 0 for one that keeps nothing.</summary>
+    public int Number { get; set; }
+
+    /// <summary>The earliest recording from which on every command has lain at the same place as in this one.</summary>
+    public int LaidOutIn { get; set; }
+
+    /// <summary>How many times any texture had changed when the recording began.</summary>
+    public int TextureChanges { get; private set; }
+
+    public int Count => Commands.Count;
+
+    ReadOnlySpan<CopiedRun> IRecorded.Copies => CollectionsMarshal.AsSpan(Copies);
+
+    public ref readonly DrawCommand At(int index) => ref CollectionsMarshal.AsSpan(Commands)[index];
+
+    /// <summary>Whether a command painted in an earlier recording, or this one, lies in this one where it was painted.</summary>
+    public bool Holds(PaintedCommand painted) => painted.Recording >= LaidOutIn && painted.Recording <= Number;
+
+    /// <summary>Forgets the commands, to record afresh.</summary>
+    public void Clear()
+    {
+        Commands.Clear();
+        Bounds.Clear();
+        Copies.Clear();
+        DrawnWhole.Clear();
+        TextureChanges = Texture.Changes;
+    }
+
+    public void Add(in DrawCommand command)
+    {
+        if (command.IsDrawnWhole)
+        {
+            DrawnWhole.Add(Commands.Count);
+        }
+
+        Commands.Add(command);
+        Bounds.Add(command.Bounds);
+    }
+
+    /// <summary>
+    /// Puts a command painted anew in place of the one it was painted from, where that stands: as recording afresh, copying
+    /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole.
+    /// </summary>
+    public void Replace(int index, in DrawCommand command)
+    {
+        Commands[index] = command;
+        Bounds[index] = command.Bounds;
+    }
+
+    /// <summary>
+    /// Adds a command painted anew in the place of one of the last recording, as recorded afresh and not copied. False, adding
+    /// nothing, when it draws a texture that has been let go.
+    /// </summary>
+    public bool AddPaintedAnew(DrawCommand command)
+    {
+        if (command.Picture is { IsStale: true } && !IsCurrent(ref command))
+        {
+            return false;
+        }
+
+        Add(command);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes over commands of the last recording as they were, but for pictures whose texture has changed since, which are
+    /// drawn from it as it stands. False when a texture has been let go, whose commands are left out.
+    /// </summary>
+    public bool CopyAsThey(Recording earlier, int start, int count)
+    {
+        var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
+        // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
+        // all still are.
+        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
+        {
+            if (count > 0)
+            {
+                AddCopies(start, count);
+                AddDrawnWhole(earlier, start, count);
+                Commands.AddRange(commands);
+                Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+            }
+
+            return true;
+        }
+
+        var kept = true;
+        for (var index = 0; index < commands.Length; index++)
+        {
+            var command = commands[index];
+            if (command.Picture is not { IsStale: true })
+            {
+                AddCopies(start + index, 1);
+                Add(command);
+            }
+            else if (IsCurrent(ref command))
+            {
+                Add(command);
+            }
+            else
+            {
+                kept = false;
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>Whether a texture that the commands draw was repainted or let go since they were recorded.</summary>
+    public static bool HasStalePicture(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Picture is { IsStale: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Has a command whose picture's texture changed draw the texture as it stands; false for one that has been let go.</summary>
+    private static bool IsCurrent(ref DrawCommand command)
+    {
+        var picture = command.Picture!.Value;
+        if (picture.Texture.IsDisposed)
+        {
+            return false;
+        }
+
+        command = command with { Picture = picture with { Version = picture.Texture.Version } };
+        return true;
+    }
+
+    /// <summary>
+    /// Notes that commands of the last recording are about to be added as they were, joining the run before when they follow it.
+    /// </summary>
+    private void AddCopies(int from, int count)
+    {
+        var start = Commands.Count;
+        if (Copies.Count > 0 && Copies[^1] is var run && run.End == start && run.From + run.Count == from)
+        {
+            Copies[^1] = run with { Count = run.Count + count };
+        }
+        else
+        {
+            Copies.Add(new CopiedRun(start, from, count));
+        }
+    }
+
+    /// <summary>Notes the earlier recording's commands drawn whole among those about to be added as they were.</summary>
+    private void AddDrawnWhole(Recording earlier, int start, int count)
+    {
+        var first = earlier.DrawnWhole.BinarySearch(start);
+        for (var at = first < 0 ? ~first : first; at < earlier.DrawnWhole.Count && earlier.DrawnWhole[at] < start + count; at++)
+        {
+            DrawnWhole.Add(earlier.DrawnWhole[at] - start + Commands.Count);
+        }
+    }
+}
