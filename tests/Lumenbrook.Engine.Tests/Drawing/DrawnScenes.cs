@@ -14,13 +14,15 @@ internal static class DrawnScenes
 
     /// <summary>
     /// Draws the changes, now and then with the stumbling graphic told to fail as it is painted, in the recording or anew in
-    /// place; a frame that fails is followed by one that does not. Returns 1 when a frame failed.
+    /// place, or to draw a picture that fails as it is drawn; a frame that fails is followed by one that does not. Returns
+    /// what the frame that failed threw.
     /// </summary>
-    internal static int DrawStumblingNow(Rig rig, SKSurface surface, Stumbling stumbling, Random random)
+    internal static Type? DrawStumblingNow(Rig rig, SKSurface surface, Stumbling stumbling, Random random)
     {
         if (random.Next(4) == 0)
         {
-            stumbling.FailsNext = true;
+            (stumbling.FailsNext, stumbling.FailsDrawn) = random.Next(2) == 0 ? (true, false) : (false, true);
+            stumbling.Node.SetActive(true);
             if (random.Next(2) == 0)
             {
                 stumbling.Share = 0.25f + (random.Next(4) / 4f);
@@ -34,16 +36,17 @@ internal static class DrawnScenes
         try
         {
             rig.Host.Renderer.DrawChanges(surface);
-            return 0;
+            return null;
         }
-        catch (Stumbled)
+        catch (Exception failure) when (failure is Stumbled or ObjectDisposedException)
         {
+            stumbling.FailsDrawn = false;
             rig.Host.Renderer.DrawChanges(surface);
-            return 1;
+            return failure.GetType();
         }
         finally
         {
-            stumbling.FailsNext = false;
+            (stumbling.FailsNext, stumbling.FailsDrawn) = (false, false);
         }
     }
 
@@ -76,6 +79,7 @@ internal static class DrawnScenes
             () => graphic.Node.SetSiblingIndex(random.Next(1, 19)),
             () => graphic.Node.SetActive(random.Next(4) > 0),
             () => graphic.Node.Scale = new Vector2(Any(3) - 1.5f, 1),
+            () => graphic.Node.Rotation = random.Next(3) == 0 ? 0 : Any(50) - 25,
             () => graphic.Color = new Color(Any(1.2f), Any(1), Any(1), Any(1)),
             () => graphic.Node.GetOrAdd<CanvasGroup>().Alpha = Any(1),
             () => graphic.Node.GetOrAdd<RectClip>().Enabled = random.Next(2) == 0,

@@ -166,7 +166,7 @@ public class RendererTests
 
         var stumbling = new Node("stumbling", graphics[3].Node).Add(new Stumbling());
         graphics.Add(stumbling);
-        var stumbles = 0;
+        var failures = new List<Type>();
         for (var step = 0; step < 300; step++)
         {
             if (random.Next(3) == 0)
@@ -175,12 +175,15 @@ public class RendererTests
             }
 
             Disturb(graphics[random.Next(graphics.Count)], random);
-            stumbles += DrawStumblingNow(rig, surface, stumbling, random);
+            failures.AddRange(DrawStumblingNow(rig, surface, stumbling, random) is { } failure ? [failure] : []);
 
             Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
         }
 
-        Assert.InRange(stumbles, 10, 300);
+        // Frames failed both as the stage was recorded or painted anew and as it was drawn.
+        Assert.InRange(failures.Count, 10, 300);
+        Assert.InRange(failures.Count(failure => failure == typeof(Stumbled)), 5, 300);
+        Assert.InRange(failures.Count(failure => failure == typeof(ObjectDisposedException)), 5, 300);
     }
 
     [Fact]

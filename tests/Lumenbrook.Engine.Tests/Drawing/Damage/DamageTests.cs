@@ -118,6 +118,7 @@ public class DamageTests
             var afresh = RecordedAfresh(rig);
             var damage = new Damage();
             damage.Compare(last, afresh);
+            damage.TakeInDrawnWhole(afresh);
             Assert.True(damage.Regions.SequenceEqual(repainted), $"Step {step} repainted other regions.");
             last = afresh;
         }

@@ -25,7 +25,7 @@ public class InPlaceTakeUpTests
 
         var stumbling = new Node("stumbling", graphics[2].Node).Place(5, 5, 30, 20).Add(new Stumbling());
         graphics.Add(stumbling);
-        var stumbles = 0;
+        var failures = new List<Type>();
         for (var step = 0; step < 400; step++)
         {
             // Most frames only fade things in and out, as twinkling stars do, or count a figure on; now and then something else
@@ -70,11 +70,14 @@ public class InPlaceTakeUpTests
                     break;
             }
 
-            stumbles += DrawStumblingNow(rig, surface, stumbling, random);
+            failures.AddRange(DrawStumblingNow(rig, surface, stumbling, random) is { } failure ? [failure] : []);
             Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
         }
 
-        Assert.InRange(stumbles, 10, 400);
+        // Frames failed both as the stage was recorded or painted anew and as it was drawn.
+        Assert.InRange(failures.Count, 10, 400);
+        Assert.InRange(failures.Count(failure => failure == typeof(Stumbled)), 5, 400);
+        Assert.InRange(failures.Count(failure => failure == typeof(ObjectDisposedException)), 5, 400);
     }
 
     /// <summary>
