@@ -12,12 +12,6 @@ namespace Lumenbrook.Engine;
 /// <param name="clock">Tells the frame being drawn.</param>
 internal sealed class ScaledPictures(FrameClock clock) : IDisposable
 {
-    /// <summary>
-    /// Smaller pictures cost less to sample than to learn, unless they are shown at the same place again: a thin band of a
-    /// frosted pane, say, which is drawn whenever something over it changes.
-    /// </summary>
-    private const int SmallestCopied = 65536;
-
     /// <summary>How many places are kept before those longest unused are forgotten (<see cref="UnusedEntries{TKey}"/>).</summary>
     private const int MostKept = 32;
 
@@ -32,18 +26,8 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
     /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, resized, and large or shown at a place
     /// seen in an earlier frame. It may reach past the screen's edges, as a picture that covers the screen does.
     /// </summary>
-    public bool Suits(in DrawCommand command, Picture picture)
-    {
-        var (area, source) = (command.Pixels, picture.Source);
-        if (command is not { IsUprightUnmirrored: true, Tint.A: >= 1 }
-            || (area.Width == source.Width && area.Height == source.Height)
-            || !picture.IsOpaque(command.Tint))
-        {
-            return false;
-        }
-
-        return area.Area() >= SmallestCopied || IsLearntOrLearnable(new Key(picture.Texture, source, area));
-    }
+    public bool Suits(in DrawCommand command, Picture picture) =>
+        command.IsAlwaysCopied || (command.MayBeCopied && IsLearntOrLearnable(new Key(picture.Texture, picture.Source, command.Pixels)));
 
     /// <summary>
     /// Draws the command's picture into the part of the screen given, which lies within both its pixels and the screen, as
@@ -56,7 +40,7 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
         if (!known || entry.Sampling == null)
         {
             entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
-            isSmallLearnt |= key.Pixels.Area() < SmallestCopied;
+            isSmallLearnt |= key.Pixels.Area() < DrawCommand.SmallestAlwaysCopied;
         }
 
         entry.LastUsed = clock.Frame;

@@ -6,6 +6,12 @@ namespace Lumenbrook.Engine;
 /// <summary>One thing to draw: a text, a picture, or with neither a plain rectangle. Equal commands draw equal pixels.</summary>
 internal readonly record struct DrawCommand
 {
+    /// <summary>
+    /// From this many pixels on, an opaque picture drawn upright at another size is always copied texel by texel; a smaller
+    /// one costs less to sample than to learn, unless it is shown at the same place again.
+    /// </summary>
+    public const int SmallestAlwaysCopied = 65536;
+
     /// <summary>Where the command draws, in the units that <see cref="Transform"/> turns into screen pixels.</summary>
     public SKRect Area { get; init; }
 
@@ -48,10 +54,25 @@ internal readonly record struct DrawCommand
     public Vector2 Scale => new(Transform.X.Length(), Transform.Y.Length());
 
     /// <summary>
-    /// Whether Skia smooths its edges by where it is clipped, as it does those of a text with shapes of its own and of
-    /// anything turned: such a command shows as drawn afresh only where it is drawn whole, under no clip but its own.
+    /// Whether it draws a picture straight from its texture at another size than the picture's own, sampling each pixel's
+    /// texel; Skia, which draws all such pictures but those copied (<see cref="IsAlwaysCopied"/>), picks the texels by
+    /// where it is clipped.
     /// </summary>
-    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright;
+    public bool IsResampled =>
+        Picture is { IsStamped: false } picture && (Pixels.Width != picture.Source.Width || Pixels.Height != picture.Source.Height);
+
+    /// <summary>Whether it is an opaque picture drawn upright at another size, which may be copied texel by texel.</summary>
+    public bool MayBeCopied => IsResampled && this is { IsUprightUnmirrored: true, Tint.A: >= 1 } && Picture!.Value.IsOpaque(Tint);
+
+    /// <summary>Whether it is copied texel by texel wherever it is drawn, and so the same wherever it is cut.</summary>
+    public bool IsAlwaysCopied => Pixels.Area() >= SmallestAlwaysCopied && MayBeCopied;
+
+    /// <summary>
+    /// Whether Skia draws it by where it is clipped: the edges of a text with shapes of its own and of anything turned are
+    /// smoothed so, and the texels of a picture at another size sampled so. Such a command shows as drawn afresh only where it
+    /// is drawn whole, under no clip but its own.
+    /// </summary>
+    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright || (IsResampled && !IsAlwaysCopied);
 
     /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
     public bool Hides(SKRectI region) =>

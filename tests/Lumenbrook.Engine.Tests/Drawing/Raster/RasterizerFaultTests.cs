@@ -95,6 +95,42 @@ public sealed class RasterizerFaultTests
         Assert.Empty(stale);
     }
 
+    /// <summary>
+    /// Skia samples a picture drawn at another size by where it is clipped, far from the screen's corner, as it does an
+    /// icon enlarged to its place: a speck moving across one has it drawn whole, as a fresh drawing draws it, on its own and
+    /// on a large opaque picture that a fresh drawing paints apart.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureDrawnAtAnotherSizeCutByTheDamageShowsAsDrawnAfresh(bool onAPanel)
+    {
+        using var rig = new Rig(1280, 720);
+        using var window = new SKBitmap(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        rig.Box("panel", 900, 400, 310, 300).Node.SetActive(onAPanel);
+        var random = new Random(5);
+        using var texture = new Texture(16, 16, "icon");
+        texture.Upload([.. Enumerable.Range(0, 16 * 16).Select(_ => Color32.FromRgb((uint)random.Next()) with { A = (byte)(random.Next(2) == 0 ? 255 : 90) })]);
+        var icon = new Node("icon", rig.Root).Place(1200.1155f, 599.1052f, 19.73f, 19.73f).Add(new Image { Sprite = new Sprite(texture) });
+        icon.Color = new Color(1, 1, 1, 0.647f);
+        var speck = rig.Box("speck", 0, 0, 3, 3);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        var stale = new List<int>();
+        for (var step = 0; step < 40; step++)
+        {
+            speck.Node.Place(1196 + (step * 0.7f), 595 + (step * 1.3f % 28), 3, 3);
+            rig.Host.Renderer.DrawChanges(surface);
+            if (!DrawnScenes.ShowsAsDrawnAfresh(rig, window))
+            {
+                stale.Add(step);
+            }
+        }
+
+        Assert.Empty(stale);
+    }
+
     [Fact]
     public void ADisposedRendererRefusesToDraw()
     {
