@@ -55,24 +55,28 @@ internal readonly record struct DrawCommand
 
     /// <summary>
     /// Whether it draws a picture straight from its texture at another size than the picture's own, sampling each pixel's
-    /// texel; Skia, which draws all such pictures but those copied (<see cref="IsAlwaysCopied"/>), picks the texels by
-    /// where it is clipped.
+    /// texel; Skia, which draws all such pictures but those copied (<see cref="MayBeCopied"/>), picks the texels by where it
+    /// is clipped.
     /// </summary>
     public bool IsResampled =>
         Picture is { IsStamped: false } picture && (Pixels.Width != picture.Source.Width || Pixels.Height != picture.Source.Height);
 
-    /// <summary>Whether it is an opaque picture drawn upright at another size, which may be copied texel by texel.</summary>
+    /// <summary>
+    /// Whether it is an opaque picture drawn upright at another size, which is copied texel by texel, the same wherever it is
+    /// cut, once its place is learnt from Skia's drawing of it whole: at once when it is large (<see cref="IsAlwaysCopied"/>),
+    /// else when its place is seen again. Until then Skia draws a small one, by where it is clipped.
+    /// </summary>
     public bool MayBeCopied => IsResampled && this is { IsUprightUnmirrored: true, Tint.A: >= 1 } && Picture!.Value.IsOpaque(Tint);
 
-    /// <summary>Whether it is copied texel by texel wherever it is drawn, and so the same wherever it is cut.</summary>
+    /// <summary>Whether it is copied texel by texel wherever it is drawn, its place learnt the first time that it is seen.</summary>
     public bool IsAlwaysCopied => Pixels.Area() >= SmallestAlwaysCopied && MayBeCopied;
 
     /// <summary>
     /// Whether Skia draws it by where it is clipped: the edges of a text with shapes of its own and of anything turned are
-    /// smoothed so, and the texels of a picture at another size sampled so. Such a command shows as drawn afresh only where it
-    /// is drawn whole, under no clip but its own.
+    /// smoothed so, and the texels of a picture at another size but for one that is copied (<see cref="MayBeCopied"/>)
+    /// sampled so. Such a command shows as drawn afresh only where it is drawn whole, under no clip but its own.
     /// </summary>
-    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright || (IsResampled && !IsAlwaysCopied);
+    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright || (IsResampled && !MayBeCopied);
 
     /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
     public bool Hides(SKRectI region) =>

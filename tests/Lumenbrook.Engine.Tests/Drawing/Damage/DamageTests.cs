@@ -62,13 +62,12 @@ public class DamageTests
     [Fact]
     public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
     {
-        // Large enough to be copied texel by texel wherever it is cut; a smaller picture at another size is drawn whole.
-        using var rig = new Rig(400, 200);
-        using var window = new SKBitmap(400, 200);
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var pixels = Enumerable.Repeat(Red, 192 * 96).ToArray();
-        var texture = PictureOf(192, pixels);
-        new Node("image", rig.Root).Place(0, 0, 384, 192).Add(new RawImage { Texture = texture });
+        var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
+        var texture = PictureOf(64, pixels);
+        new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
         rig.Host.Renderer.DrawChanges(surface);
 
         var version = texture.Version;
@@ -77,14 +76,14 @@ public class DamageTests
         Assert.Empty(rig.Host.Renderer.DrawChanges(surface));
 
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
-        pixels[((96 - 1 - 5) * 192) + 20] = Green;
+        pixels[((32 - 1 - 5) * 64) + 20] = Green;
         texture.Upload(pixels);
         Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(surface));
 
         // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
-        pixels[((96 - 1 - 2) * 192) + 27] = Green;
-        pixels[((96 - 1 - 6) * 192) + 19] = Green;
-        pixels[((96 - 1 - 12) * 192) + 3] = Green;
+        pixels[((32 - 1 - 2) * 64) + 27] = Green;
+        pixels[((32 - 1 - 6) * 64) + 19] = Green;
+        pixels[((32 - 1 - 12) * 64) + 3] = Green;
         texture.Upload(pixels);
         Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(surface));
     }
