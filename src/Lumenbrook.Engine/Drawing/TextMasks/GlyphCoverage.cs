@@ -3,12 +3,17 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Learns what glyphs cover by having Skia draw each alone, with the canvas set up as for the whole text, into scratch pixels
-/// that are kept from one learning to the next; and lays a colour over the screen's pixels by what they cover. Skia cuts a
+/// Learns what glyphs cover by having Skia draw each alone, with the canvas set up as for the whole text, into scratch pixels;
+/// and lays a colour over the screen's pixels by what they cover. Skia cuts a
 /// glyph's mask only where it lays it, so the whole mask is learnt and the clip applies when it is laid.
 /// </summary>
 internal sealed class GlyphCoverage : IDisposable
 {
+    /// <summary>
+    /// The scratch pixels of glyphs learnt one by one, kept from one learning to the next, as a figure that counts on learns
+    /// its glyphs a few at a time where it stands. A whole text is learnt once, into pixels of its own that are then let go:
+    /// texts lie all over the screen, and scratch kept as far as they reach would hold a screenful.
+    /// </summary>
     private SKBitmap? scratch;
 
     /// <summary>Sets the canvas up to draw the command's text from its layout's own origin.</summary>
@@ -22,8 +27,17 @@ internal sealed class GlyphCoverage : IDisposable
     /// What each glyph of the text covers, or nothing if one may reach past the pixels that are looked at: the command's own,
     /// widened by a margin.
     /// </summary>
-    public (SKRectI Area, byte[] Coverage)[]? LearnText(in DrawCommand command, TextLayout text, SKColor color) =>
-        Learn(command, text, LookedAt(command, text, command.Pixels), color, (0, text.FontGlyphCount));
+    public (SKRectI Area, byte[] Coverage)[]? LearnText(in DrawCommand command, TextLayout text, SKColor color)
+    {
+        var seen = LookedAt(command, text, command.Pixels);
+        if (seen is not { Width: > 0, Height: > 0 })
+        {
+            return null;
+        }
+
+        using var pixels = NewScratch(new SKSizeI(seen.Right, seen.Bottom));
+        return Learn(command, text, seen, color, (0, text.FontGlyphCount), pixels);
+    }
 
     /// <summary>
     /// What one glyph of the text covers, or nothing if it may reach past the pixels that are looked at: those around its ink,
@@ -33,7 +47,8 @@ internal sealed class GlyphCoverage : IDisposable
     {
         var (ink, origin) = (text.FontGlyphInk(index), command.TextOrigin);
         var drawn = command.Transform.Cover(SKRect.Create(origin.X + ink.X, origin.Y + ink.Y, ink.Width, ink.Height)).Reach(0);
-        return Learn(command, text, LookedAt(command, text, drawn), color, (index, 1))?[0];
+        var seen = LookedAt(command, text, drawn);
+        return seen is { Width: > 0, Height: > 0 } ? Learn(command, text, seen, color, (index, 1), ScratchFor(seen))?[0] : null;
     }
 
     /// <summary>Lays the colour over the part given of the screen's pixels by each mask in turn, each over the pixels given.</summary>
@@ -120,15 +135,9 @@ internal sealed class GlyphCoverage : IDisposable
     /// or nothing if one may reach past those pixels. The glyphs are drawn where they lie on the screen, through the very
     /// transform that draws them there.
     /// </summary>
-    private (SKRectI Area, byte[] Coverage)[]? Learn(
-        in DrawCommand command, TextLayout text, SKRectI seen, SKColor color, (int First, int Count) glyphs)
+    private static (SKRectI Area, byte[] Coverage)[]? Learn(
+        in DrawCommand command, TextLayout text, SKRectI seen, SKColor color, (int First, int Count) glyphs, SKBitmap bitmap)
     {
-        if (seen is not { Width: > 0, Height: > 0 })
-        {
-            return null;
-        }
-
-        var bitmap = ScratchFor(seen);
         var pixels = bitmap.GetPixelSpan();
         var stride = bitmap.RowBytes;
         Clear(pixels, stride, seen);
@@ -157,11 +166,14 @@ internal sealed class GlyphCoverage : IDisposable
         {
             var size = new SKSizeI(Math.Max(seen.Right, scratch?.Width ?? 0), Math.Max(seen.Bottom, scratch?.Height ?? 0));
             scratch?.Dispose();
-            scratch = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+            scratch = NewScratch(size);
         }
 
         return scratch;
     }
+
+    /// <summary>Scratch pixels from the screen's corner: glyphs are drawn where they lie on the screen.</summary>
+    private static SKBitmap NewScratch(SKSizeI size) => new(new SKImageInfo(size.Width, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
 
     /// <summary>
     /// Has Skia draw one glyph of the text alone, with the canvas set up for the text and clipped to the pixels looked at, which
