@@ -77,22 +77,8 @@ public sealed class RasterizerFaultTests
         rig.Box("panel", 0, 0, 300, 250).Node.SetActive(onAPanel);
         var turned = rig.Box("turned", 270, 25, 60, 50);
         (turned.Node.Rotation, turned.Color) = (20, new Color(0.9f, 0.7f, 0.3f));
-        var speck = rig.Box("speck", 0, 0, 3, 3);
-        speck.Color = new Color(0.2f, 0.3f, 0.9f);
-        rig.Host.Renderer.DrawChanges(surface);
 
-        var stale = new List<int>();
-        for (var step = 0; step < 56; step++)
-        {
-            speck.Node.Place(260 + (step * 1.7f), 15 + (step * 1.3f % 70), 3, 3);
-            rig.Host.Renderer.DrawChanges(surface);
-            if (!DrawnScenes.ShowsAsDrawnAfresh(rig, window))
-            {
-                stale.Add(step);
-            }
-        }
-
-        Assert.Empty(stale);
+        Assert.Empty(StepsLeftStale(rig, window, surface, 56, step => (260 + (step * 1.7f), 15 + (step * 1.3f % 70))));
     }
 
     /// <summary>
@@ -114,21 +100,8 @@ public sealed class RasterizerFaultTests
         texture.Upload([.. Enumerable.Range(0, 16 * 16).Select(_ => Color32.FromRgb((uint)random.Next()) with { A = (byte)(random.Next(2) == 0 ? 255 : 90) })]);
         var icon = new Node("icon", rig.Root).Place(1200.1155f, 599.1052f, 19.73f, 19.73f).Add(new Image { Sprite = new Sprite(texture) });
         icon.Color = new Color(1, 1, 1, 0.647f);
-        var speck = rig.Box("speck", 0, 0, 3, 3);
-        rig.Host.Renderer.DrawChanges(surface);
 
-        var stale = new List<int>();
-        for (var step = 0; step < 40; step++)
-        {
-            speck.Node.Place(1196 + (step * 0.7f), 595 + (step * 1.3f % 28), 3, 3);
-            rig.Host.Renderer.DrawChanges(surface);
-            if (!DrawnScenes.ShowsAsDrawnAfresh(rig, window))
-            {
-                stale.Add(step);
-            }
-        }
-
-        Assert.Empty(stale);
+        Assert.Empty(StepsLeftStale(rig, window, surface, 40, step => (1196 + (step * 0.7f), 595 + (step * 1.3f % 28))));
     }
 
     [Fact]
@@ -142,6 +115,30 @@ public sealed class RasterizerFaultTests
 
         Assert.Throws<ObjectDisposedException>(() => renderer.DrawChanges(surface));
         Assert.Throws<ObjectDisposedException>(() => renderer.Capture());
+    }
+
+    /// <summary>
+    /// Moves a speck over the stage step by step, drawing each step's changes, and returns the steps after which the window
+    /// does not show what a fresh renderer draws.
+    /// </summary>
+    private static List<int> StepsLeftStale(Rig rig, SKBitmap window, SKSurface surface, int steps, Func<int, (float X, float Y)> placeAt)
+    {
+        var speck = rig.Box("speck", 0, 0, 3, 3);
+        speck.Color = new Color(0.2f, 0.3f, 0.9f);
+        rig.Host.Renderer.DrawChanges(surface);
+        var stale = new List<int>();
+        for (var step = 0; step < steps; step++)
+        {
+            var (x, y) = placeAt(step);
+            speck.Node.Place(x, y, 3, 3);
+            rig.Host.Renderer.DrawChanges(surface);
+            if (!DrawnScenes.ShowsAsDrawnAfresh(rig, window))
+            {
+                stale.Add(step);
+            }
+        }
+
+        return stale;
     }
 
     private static Texture Plain(Color32 color, TextureFilter filter, int size = 4)
