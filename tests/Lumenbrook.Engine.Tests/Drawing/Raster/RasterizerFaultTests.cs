@@ -5,7 +5,7 @@ namespace Lumenbrook.Engine.Tests.Drawing;
 
 public sealed class RasterizerFaultTests
 {
-    private static readonly Color32 Blue = new(40, 60, 200), Sand = new(220, 200, 120);
+    private static readonly Color32 Sand = new(220, 200, 120);
 
     /// <summary>
     /// A frame that fails while Skia draws, with the window's canvas clipped to the command that failed, leaves no clip
@@ -17,20 +17,17 @@ public sealed class RasterizerFaultTests
         using var rig = new Rig();
         using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        using var texture = Plain(Blue, TextureFilter.Smooth);
-        var picture = new Node("picture", rig.Root).Place(10, 10, 30, 30).Add(new Image { Sprite = new Sprite(texture) });
-        picture.Node.Rotation = 15;
-        picture.Node.SetActive(false);
-        var saboteur = new Node("saboteur", rig.Root).Place(60, 10, 10, 10).Add(new Saboteur(texture));
+        var stumbling = new Node("stumbling", rig.Root).Place(10, 10, 30, 30).Add(new Stumbling());
+        stumbling.Node.Rotation = 15;
         var turned = rig.Box("turned", 120, 30, 40, 30);
         turned.Node.Rotation = 20;
         rig.Host.Renderer.DrawChanges(surface);
 
-        picture.Node.SetActive(true);
-        saboteur.StrikesNext = true;
-        saboteur.Node.Place(61, 10, 10, 10);
+        // Turned, the picture that it lets go is drawn by Skia, on the canvas clipped to it.
+        (stumbling.FailsDrawn, stumbling.Share) = (true, 0.5f);
         turned.Color = new Color(1, 0.5f, 0);
         Assert.Throws<ObjectDisposedException>(() => rig.Host.Renderer.DrawChanges(surface));
+        stumbling.FailsDrawn = false;
         rig.Host.Renderer.DrawChanges(surface);
 
         Assert.True(DrawnScenes.ShowsAsDrawnAfresh(rig, window));
