@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -53,7 +52,7 @@ public sealed class Renderer(Stage stage) : IDisposable
             return true;
         }
 
-        if (Recording.HasStalePicture(CollectionsMarshal.AsSpan(shown.Commands)))
+        if (Recording.HasStalePicture(shown.Commands))
         {
             return false;
         }
@@ -89,8 +88,8 @@ public sealed class Renderer(Stage stage) : IDisposable
             rasterizer.Draw(
                 surface.Canvas,
                 pixels,
-                CollectionsMarshal.AsSpan(shown.Commands),
-                CollectionsMarshal.AsSpan(shown.Bounds),
+                shown.Commands,
+                shown.Bounds,
                 damage.RegionSpan,
                 backdrop.Background);
             rasterizer.EndFrame(backdrop.Size);
@@ -114,7 +113,12 @@ public sealed class Renderer(Stage stage) : IDisposable
         // No node, texture nor screen changed since the recording shown was made: at most looks given in place did.
         var onlyLooksChanged =
             shownBackdrop == backdrop && shownNodeRevision == nodeRevision && shownTextureChanges == textureChanges;
-        if (!recorder.TryRepaintInPlace(stage, shown, onlyLooksChanged, damage))
+        if (recorder.RepaintedInPlace(stage, shown, onlyLooksChanged) is { } repainted)
+        {
+            damage.Compare(shown, repainted);
+            recorder.PutRepaintsInPlace(shown);
+        }
+        else
         {
             recorder.Record(stage, spare, last: shown);
             (shown, spare) = (spare, shown);
@@ -162,8 +166,8 @@ public sealed class Renderer(Stage stage) : IDisposable
         rasterizer.Draw(
             canvas,
             target,
-            CollectionsMarshal.AsSpan(recorded.Commands),
-            CollectionsMarshal.AsSpan(recorded.Bounds),
+            recorded.Commands,
+            recorded.Bounds,
             [part],
             Background);
         return Texture.FromBitmap(bitmap, name);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -70,7 +69,7 @@ public sealed class ScreenBelow(Host host) : IDisposable
         return SKRectI.Intersect(SKRectI.Create(host.Screen.Width, height), pixels);
     }
 
-    private static ReadOnlySpan<DrawCommand> Counted(Recording recording, int from) => CollectionsMarshal.AsSpan(recording.Commands)[from..];
+    private static ReadOnlySpan<DrawCommand> Counted(Recording recording, int from) => recording.Commands[from..];
 
     /// <summary>Whether a texture that the commands draw within the part has been given new pixels since they were recorded.</summary>
     private static bool IsRepainted(ReadOnlySpan<DrawCommand> commands, SKRectI part)

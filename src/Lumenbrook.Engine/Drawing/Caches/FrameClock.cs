@@ -1,8 +1,9 @@
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Counts the frames drawn to the screen, for the caches of one rasterizer to tell by: what any drawing of a frame uses, the
-/// screen beneath a pane as well as the screen itself, is used in that frame, and stays while the frame is drawn.
+/// Counts the frames that one rasterizer ends, each drawn to the screen or captured, for its caches to tell by: what any
+/// drawing of a frame uses, the screen beneath a pane as well as the screen itself, is used in that frame, and stays while
+/// the frame is drawn.
 /// </summary>
 internal sealed class FrameClock
 {

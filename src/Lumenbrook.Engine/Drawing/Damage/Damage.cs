@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lumenbrook.Engine;
@@ -40,8 +39,8 @@ internal sealed class Damage
     public void Compare(Recording before, IRecorded after)
     {
         regions.Clear();
-        var commands = CollectionsMarshal.AsSpan(before.Commands);
-        var bounds = CollectionsMarshal.AsSpan(before.Bounds);
+        var commands = before.Commands;
+        var bounds = before.Bounds;
         var copies = after.Copies;
         var (paired, run) = (0, 0);
         for (var index = 0; index < after.Count; index++)
@@ -70,7 +69,7 @@ internal sealed class Damage
     /// </summary>
     public void TakeInDrawnWhole(Recording after)
     {
-        var bounds = CollectionsMarshal.AsSpan(after.Bounds);
+        var bounds = after.Bounds;
         for (var widened = true; widened;)
         {
             widened = false;

@@ -70,8 +70,8 @@ internal sealed class Rasterizer : IDisposable
     }
 
     /// <summary>
-    /// Ends a frame drawn to the screen of the size given: the caches let go of what they no longer keep, by the clock that
-    /// they all read, which then moves on.
+    /// Ends a frame drawn to the screen, or a capture of it, at the size given: the caches let go of what they no longer keep,
+    /// by the clock that they all read, which then moves on.
     /// </summary>
     public void EndFrame(SKSizeI screen)
     {

@@ -22,22 +22,26 @@ internal sealed class InPlaceTakeUp(NodeRecords records)
     private bool forgetting = true;
 
     /// <summary>
-    /// The in-place path: brings the recording shown up to the stage without recording it afresh, when all that changed since
-    /// it was recorded are new looks given in place, each of which can be painted anew where that recording holds its command.
-    /// Whether anything else changed, a node, a texture or the screen, only the caller knows. Damages what recording afresh
-    /// and comparing would, puts the new commands in, and returns true; otherwise the recording is left as it is, for the
-    /// stage to be recorded afresh.
+    /// The in-place path, before it changes anything: when all that changed since the recording shown was recorded are new
+    /// looks given in place, each of which can be painted anew where that recording holds its command, the recording as it
+    /// reads with them in place, which is what recording it afresh would give. Whether anything else changed, a node, a
+    /// texture or the screen, only the caller knows. Null when the stage is to be recorded afresh.
     /// </summary>
-    public bool TryRepaint(Stage stage, Recording shown, bool onlyLooksChanged, Damage damage)
+    public IRecorded? Repainted(Stage stage, Recording shown, bool onlyLooksChanged) =>
+        TakeUp(stage, shown) && onlyLooksChanged ? repainted.Of(shown, repaints.Found) : null;
+
+    /// <summary>
+    /// Puts the commands painted anew, as <see cref="Repainted"/> read them, in the recording shown in place of those they
+    /// were painted from, and counts the changes taken up as read.
+    /// </summary>
+    public void PutInPlace(Recording shown)
     {
-        if (!TakeUp(stage, shown) || !onlyLooksChanged)
+        if (takenUp.Against != shown || !takenUp.InPlace)
         {
-            return false;
+            throw new InvalidOperationException("Only the recording that the changes were taken up against can take them in place.");
         }
 
-        var found = repaints.Found;
-        damage.Compare(shown, repainted.Of(shown, found));
-        foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(found))
+        foreach (ref readonly var repaint in CollectionsMarshal.AsSpan(repaints.Found))
         {
             // A command drawn whole stays one, and no texture was let go, so each command can stand where it stood.
             shown.Replace(repaint.Index, repaint.Command);
@@ -45,7 +49,6 @@ internal sealed class InPlaceTakeUp(NodeRecords records)
         }
 
         Done();
-        return true;
     }
 
     /// <summary>

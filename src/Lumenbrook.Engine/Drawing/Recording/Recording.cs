@@ -7,21 +7,27 @@ namespace Lumenbrook.Engine;
 /// The commands that one walk of a stage recorded, in the order they are drawn, so that a frame can be compared with the one
 /// before. A recording is made afresh through a <see cref="Painter"/>, or takes over runs of the last one as they were.
 /// </summary>
+/// <remarks>Its lists hold one fact each about the same commands, so only its own methods change them, all together.</remarks>
 internal sealed class Recording : IRecorded
 {
-    public List<DrawCommand> Commands { get; } = [];
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<SKRectI> bounds = [];
+    private readonly List<int> drawnWhole = [];
+    private readonly List<CopiedRun> copies = [];
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
     /// <summary>
     /// The bounds of each command, kept apart as well, so that a search for a command among many reads only these until one
     /// lies in the same place.
     /// </summary>
-    public List<SKRectI> Bounds { get; } = [];
+    public ReadOnlySpan<SKRectI> Bounds => CollectionsMarshal.AsSpan(bounds);
 
     /// <summary>Which of the commands, in order, are drawn whole (<see cref="DrawCommand.IsDrawnWhole"/>).</summary>
-    public List<int> DrawnWhole { get; } = [];
+    public ReadOnlySpan<int> DrawnWhole => CollectionsMarshal.AsSpan(drawnWhole);
 
     /// <summary>Which of the commands are copies of the last recording's, in order, so that comparing can pass over them.</summary>
-    public List<CopiedRun> Copies { get; } = [];
+    public ReadOnlySpan<CopiedRun> Copies => CollectionsMarshal.AsSpan(copies);
 
     /// <summary>Which recording this is, among those of the recorder that made it; 0 for one that keeps nothing.</summary>
     public int Number { get; set; }
@@ -32,11 +38,9 @@ internal sealed class Recording : IRecorded
     /// <summary>How many times any texture had changed when the recording began.</summary>
     public int TextureChanges { get; private set; }
 
-    public int Count => Commands.Count;
+    public int Count => commands.Count;
 
-    ReadOnlySpan<CopiedRun> IRecorded.Copies => CollectionsMarshal.AsSpan(Copies);
-
-    public ref readonly DrawCommand At(int index) => ref CollectionsMarshal.AsSpan(Commands)[index];
+    public ref readonly DrawCommand At(int index) => ref Commands[index];
 
     /// <summary>Whether a command painted in an earlier recording, or this one, lies in this one where it was painted.</summary>
     public bool Holds(PaintedCommand painted) => painted.Recording >= LaidOutIn && painted.Recording <= Number;
@@ -44,10 +48,10 @@ internal sealed class Recording : IRecorded
     /// <summary>Forgets the commands, to record afresh.</summary>
     public void Clear()
     {
-        Commands.Clear();
-        Bounds.Clear();
-        Copies.Clear();
-        DrawnWhole.Clear();
+        commands.Clear();
+        bounds.Clear();
+        copies.Clear();
+        drawnWhole.Clear();
         TextureChanges = Texture.Changes;
     }
 
@@ -55,11 +59,11 @@ internal sealed class Recording : IRecorded
     {
         if (command.IsDrawnWhole)
         {
-            DrawnWhole.Add(Commands.Count);
+            drawnWhole.Add(commands.Count);
         }
 
-        Commands.Add(command);
-        Bounds.Add(command.Bounds);
+        commands.Add(command);
+        bounds.Add(command.Bounds);
     }
 
     /// <summary>
@@ -68,8 +72,13 @@ internal sealed class Recording : IRecorded
     /// </summary>
     public void Replace(int index, in DrawCommand command)
     {
-        Commands[index] = command;
-        Bounds[index] = command.Bounds;
+        if (command.IsDrawnWhole != commands[index].IsDrawnWhole)
+        {
+            throw new ArgumentException("A command put in place of another is drawn whole exactly when that one was.", nameof(command));
+        }
+
+        commands[index] = command;
+        bounds[index] = command.Bounds;
     }
 
     /// <summary>
@@ -93,26 +102,26 @@ internal sealed class Recording : IRecorded
     /// </summary>
     public bool CopyAsThey(Recording earlier, int start, int count)
     {
-        var commands = CollectionsMarshal.AsSpan(earlier.Commands).Slice(start, count);
+        var taken = earlier.Commands.Slice(start, count);
         // Every picture was current at some point of the earlier recording, so while no texture has changed since it began,
         // all still are.
-        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(commands))
+        if (Texture.Changes == earlier.TextureChanges || !HasStalePicture(taken))
         {
             if (count > 0)
             {
                 AddCopies(start, count);
                 AddDrawnWhole(earlier, start, count);
-                Commands.AddRange(commands);
-                Bounds.AddRange(CollectionsMarshal.AsSpan(earlier.Bounds).Slice(start, count));
+                commands.AddRange(taken);
+                bounds.AddRange(earlier.Bounds.Slice(start, count));
             }
 
             return true;
         }
 
         var kept = true;
-        for (var index = 0; index < commands.Length; index++)
+        for (var index = 0; index < taken.Length; index++)
         {
-            var command = commands[index];
+            var command = taken[index];
             if (command.Picture is not { IsStale: true })
             {
                 AddCopies(start + index, 1);
@@ -163,24 +172,25 @@ internal sealed class Recording : IRecorded
     /// </summary>
     private void AddCopies(int from, int count)
     {
-        var start = Commands.Count;
-        if (Copies.Count > 0 && Copies[^1] is var run && run.End == start && run.From + run.Count == from)
+        var start = commands.Count;
+        if (copies.Count > 0 && copies[^1] is var run && run.End == start && run.From + run.Count == from)
         {
-            Copies[^1] = run with { Count = run.Count + count };
+            copies[^1] = run with { Count = run.Count + count };
         }
         else
         {
-            Copies.Add(new CopiedRun(start, from, count));
+            copies.Add(new CopiedRun(start, from, count));
         }
     }
 
     /// <summary>Notes the earlier recording's commands drawn whole among those about to be added as they were.</summary>
     private void AddDrawnWhole(Recording earlier, int start, int count)
     {
-        var first = earlier.DrawnWhole.BinarySearch(start);
-        for (var at = first < 0 ? ~first : first; at < earlier.DrawnWhole.Count && earlier.DrawnWhole[at] < start + count; at++)
+        var whole = earlier.DrawnWhole;
+        var first = whole.BinarySearch(start);
+        for (var at = first < 0 ? ~first : first; at < whole.Length && whole[at] < start + count; at++)
         {
-            DrawnWhole.Add(earlier.DrawnWhole[at] - start + Commands.Count);
+            drawnWhole.Add(whole[at] - start + commands.Count);
         }
     }
 }

@@ -68,7 +68,7 @@ internal sealed class Repaints
             // The colour alone reaches the command, as its tint, with the opacity that it was painted with.
             if (tint != last.Tint)
             {
-                found.Add(new Repaint(painted.Index, last with { Tint = tint }, graphic.Node, graphic.Reshapes));
+                Add(graphic, painted, last with { Tint = tint }, last);
             }
 
             return true;
@@ -85,11 +85,20 @@ internal sealed class Repaints
         }
         else
         {
-            found.Add(new Repaint(painted.Index, command, graphic.Node, graphic.Reshapes));
-            AreAllInPlace &= command.IsDrawnWhole == last.IsDrawnWhole;
+            Add(graphic, painted, command, last);
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Notes what a graphic's command draws now. A colour alone can make a command drawn whole, as a stretched picture is
+    /// once it is faded, so which of them are drawn whole is compared whatever changed.
+    /// </summary>
+    private void Add(Graphic graphic, PaintedCommand painted, in DrawCommand command, in DrawCommand last)
+    {
+        found.Add(new Repaint(painted.Index, command, graphic.Node, graphic.Reshapes));
+        AreAllInPlace &= command.IsDrawnWhole == last.IsDrawnWhole;
     }
 
     /// <summary>

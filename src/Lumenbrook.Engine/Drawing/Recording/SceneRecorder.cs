@@ -48,9 +48,12 @@ internal sealed class SceneRecorder
         inPlace.Done();
     }
 
-    /// <inheritdoc cref="InPlaceTakeUp.TryRepaint"/>
-    public bool TryRepaintInPlace(Stage stage, Recording shown, bool onlyLooksChanged, Damage damage) =>
-        inPlace.TryRepaint(stage, shown, onlyLooksChanged, damage);
+    /// <inheritdoc cref="InPlaceTakeUp.Repainted"/>
+    public IRecorded? RepaintedInPlace(Stage stage, Recording shown, bool onlyLooksChanged) =>
+        inPlace.Repainted(stage, shown, onlyLooksChanged);
+
+    /// <inheritdoc cref="InPlaceTakeUp.PutInPlace"/>
+    public void PutRepaintsInPlace(Recording shown) => inPlace.PutInPlace(shown);
 
     /// <summary>
     /// Forgets all that it keeps of the nodes, so that the next recording records every node afresh: after a frame that

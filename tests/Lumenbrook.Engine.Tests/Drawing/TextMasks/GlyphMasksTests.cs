@@ -144,7 +144,7 @@ public sealed class GlyphMasksTests
             var layout = new TextLayout(figure, style, new Vector2(200, 30));
             var painter = new Painter { Transform = Matrix3x2.CreateTranslation(at), Clip = SKRectI.Create(Width, Height) };
             painter.DrawText(layout, default, new Color(0.97f, 0.83f, 0.58f));
-            var command = painter.Recording.Commands.Single();
+            var command = Assert.Single(painter.Recording.Commands.ToArray());
 
             DrawWithSkia(expected, command);
             picture.CopyTo(shown.GetPixelSpan());

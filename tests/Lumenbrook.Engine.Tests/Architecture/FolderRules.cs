@@ -1,0 +1,41 @@
+namespace Lumenbrook.Engine.Tests.Architecture;
+
+/// <summary>
+/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, and no
+/// loop but those that the page gives with the reason they stay.
+/// </summary>
+internal static class FolderRules
+{
+    public static List<string> Faults(FolderGraph found, ListedUses listed)
+    {
+        var faults = new List<string>();
+        foreach (var (from, to) in found.Uses.Where(use => !listed.Uses.Contains(use)))
+        {
+            faults.Add($"`{from}` uses `{to}`, which the page does not list: {MadeBy(found, from, to)}.");
+        }
+
+        foreach (var (from, to) in listed.Uses.Where(use => !found.Has(use.From, use.To)).Order())
+        {
+            faults.Add($"The page lists `{from}` → `{to}`, but nothing in `{from}` uses `{to}`.");
+        }
+
+        foreach (var (a, b) in listed.Loops.Keys.Where(loop => !found.Has(loop.A, loop.B) || !found.Has(loop.B, loop.A)))
+        {
+            faults.Add($"The page gives `{a}` ↔ `{b}` as a loop that stays, but the two do not use each other.");
+        }
+
+        faults.AddRange(new LoopSearch(found, listed).Loops().Select(loop => Describe(found, loop)));
+        return faults;
+    }
+
+    private static string MadeBy(FolderGraph found, string from, string to) => string.Join("; ", found.WhatMakes(from, to));
+
+    private static string Describe(FolderGraph found, IReadOnlyList<IReadOnlySet<string>> loop)
+    {
+        var steps = loop.Zip(loop.Skip(1).Append(loop[0]), (from, to) =>
+            string.Join("; ", found.Uses.Where(use => from.Contains(use.From) && to.Contains(use.To))
+                .Select(use => $"`{use.From}` uses `{use.To}` ({MadeBy(found, use.From, use.To)})")));
+        var names = loop.Append(loop[0]).Select(group => string.Join(" ↔ ", group.Order().Select(name => $"`{name}`")));
+        return $"A loop that the page does not give: {string.Join(" → ", names)}. {string.Join(". ", steps)}.";
+    }
+}

@@ -1,0 +1,25 @@
+namespace Lumenbrook.Engine.Tests.Architecture;
+
+/// <summary>How the engine's files fall into folders, by their paths from the project's folder.</summary>
+internal static class Folders
+{
+    private const string Drawing = "Drawing/";
+
+    /// <summary>The engine's folder that a file lies in; none for a file beside the folders.</summary>
+    public static string? OfEngine(string path) => path.IndexOf('/') is var end and > 0 ? path[..end] : null;
+
+    /// <summary>The folder of the drawing code that a file lies in, the files at its root being in `Drawing`.</summary>
+    public static string? OfDrawing(string path)
+    {
+        if (!path.StartsWith(Drawing, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var inside = path[Drawing.Length..];
+        return inside.IndexOf('/') is var end and > 0 ? inside[..end] : "Drawing";
+    }
+
+    /// <summary>The engine's folder for a file beside the drawing folders, or the file itself beside the engine's folders.</summary>
+    public static string OutsideDrawing(string path) => OfEngine(path) ?? path;
+}

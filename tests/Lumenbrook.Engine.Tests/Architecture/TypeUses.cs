@@ -1,0 +1,135 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Lumenbrook.Engine.Tests.Architecture;
+
+/// <summary>
+/// The types of a compilation's own sources that one file uses, as the compiler binds its code: every name, member, operator,
+/// conversion, enumeration and deconstruction, and the type of every expression. Comments, documentation and strings are
+/// not code, so a word there uses nothing.
+/// </summary>
+internal sealed class TypeUses
+{
+    private readonly SemanticModel model;
+    private readonly HashSet<INamedTypeSymbol> found = new(SymbolEqualityComparer.Default);
+
+    private TypeUses(SemanticModel model) => this.model = model;
+
+    public static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
+    {
+        var uses = new TypeUses(compilation.GetSemanticModel(tree));
+        foreach (var node in tree.GetRoot().DescendantNodes())
+        {
+            uses.Read(node);
+        }
+
+        return uses.found;
+    }
+
+    private void Read(SyntaxNode node)
+    {
+        var symbol = model.GetSymbolInfo(node);
+        AddSymbol(symbol.Symbol);
+        foreach (var candidate in symbol.CandidateSymbols)
+        {
+            AddSymbol(candidate);
+        }
+
+        var type = model.GetTypeInfo(node);
+        AddType(type.Type);
+        AddType(type.ConvertedType);
+        switch (node)
+        {
+            case CommonForEachStatementSyntax loop:
+                var each = model.GetForEachStatementInfo(loop);
+                AddSymbols(each.GetEnumeratorMethod, each.MoveNextMethod, each.CurrentProperty, each.DisposeMethod);
+                AddType(each.ElementType);
+                break;
+            case AssignmentExpressionSyntax { Left: TupleExpressionSyntax or DeclarationExpressionSyntax } assignment:
+                AddDeconstruction(model.GetDeconstructionInfo(assignment));
+                break;
+        }
+
+        if (node is ExpressionSyntax expression)
+        {
+            AddSymbol(model.GetConversion(expression).MethodSymbol);
+            AddSymbol(model.GetCollectionInitializerSymbolInfo(expression).Symbol);
+        }
+    }
+
+    private void AddDeconstruction(DeconstructionInfo deconstruction)
+    {
+        AddSymbol(deconstruction.Method);
+        foreach (var nested in deconstruction.Nested)
+        {
+            AddDeconstruction(nested);
+        }
+    }
+
+    private void AddSymbols(params ISymbol?[] symbols)
+    {
+        foreach (var symbol in symbols)
+        {
+            AddSymbol(symbol);
+        }
+    }
+
+    private void AddSymbol(ISymbol? symbol)
+    {
+        switch (symbol)
+        {
+            case null or INamespaceSymbol:
+                return;
+            case ITypeSymbol type:
+                AddType(type);
+                return;
+            case IAliasSymbol alias:
+                AddSymbol(alias.Target);
+                return;
+            case IMethodSymbol method:
+                AddType((method.ReducedFrom ?? method).ContainingType);
+                foreach (var argument in method.TypeArguments)
+                {
+                    AddType(argument);
+                }
+
+                return;
+            case ILocalSymbol local:
+                AddType(local.Type);
+                return;
+            case IParameterSymbol parameter:
+                AddType(parameter.Type);
+                return;
+            default:
+                AddType(symbol.ContainingType);
+                return;
+        }
+    }
+
+    private void AddType(ITypeSymbol? type)
+    {
+        switch (type)
+        {
+            case IArrayTypeSymbol array:
+                AddType(array.ElementType);
+                return;
+            case IPointerTypeSymbol pointer:
+                AddType(pointer.PointedAtType);
+                return;
+            case INamedTypeSymbol named:
+                foreach (var argument in named.TypeArguments)
+                {
+                    AddType(argument);
+                }
+
+                AddType(named.ContainingType);
+                if (named.OriginalDefinition.DeclaringSyntaxReferences.Length > 0)
+                {
+                    found.Add(named.OriginalDefinition);
+                }
+
+                return;
+        }
+    }
+}
