@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
@@ -9,19 +11,36 @@ public class FolderUsesTests
     private const string DrawingHeading = "#### Which drawing folder uses which";
     private const string EngineHeading = "#### Which engine folder uses which";
 
+    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.Engine, Folders.OfDrawing, Folders.OutsideDrawing));
+
     [Fact]
     public void TheDrawingFoldersUseOneAnotherAsThePageListsWithNoLoop()
     {
         var listed = ListedUses.Read(Sources.ArchitecturePage, DrawingHeading);
         Assert.Empty(listed.Loops);
-        AssertAsListed(Sources.Engine, Folders.OfDrawing, listed);
+        AssertAsListed(Sources.Engine, DrawingUses.Value, listed);
     }
 
     [Fact]
     public void TheEngineFoldersUseOneAnotherAsThePageListsWithNoLoopButThoseItGives() =>
-        AssertAsListed(Sources.Engine, Folders.OfEngine, ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
+        AssertAsListed(
+            Sources.Engine,
+            FolderGraph.Read(Sources.Engine, Folders.OfEngine, Folders.OutsideDrawing),
+            ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
 
     /// <summary>Each way has a file of `Raster` use a type of `Stacks`, by naming only types of its own or of `Stamps`.</summary>
+    /// <summary>The page's table of the drawing folders names each of them, and each uses only those below it there.</summary>
+    [Fact]
+    public void EachDrawingFolderIsInThePagesTableAndUsesOnlyThoseBelowIt()
+    {
+        var table = Regex.Matches(Sources.ArchitecturePage, @"^\| `(\w+)/` \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value).ToList();
+        var folders = Sources.Engine.SyntaxTrees.Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
+        var upwards = DrawingUses.Value.Uses.Where(use => table.Contains(use.To) && table.IndexOf(use.To) < table.IndexOf(use.From));
+
+        Assert.Equal(folders.Distinct().Order(), table.Order());
+        Assert.Empty(upwards.Select(use => $"`{use.From}` uses `{use.To}`, above it: {string.Join("; ", DrawingUses.Value.WhatMakes(use.From, use.To))}"));
+    }
+
     public static TheoryData<string, string, string, string> WaysToUseAType => new()
     {
         { "a base type", "class User : Used { }", "class Used { }", "" },
@@ -107,10 +126,10 @@ public class FolderUsesTests
     public void AListLineOfAnotherFormIsRefused() =>
         Assert.Throws<FormatException>(() => Listed("- `Raster` uses `Stacks`"));
 
-    private static void AssertAsListed(Microsoft.CodeAnalysis.Compilation compilation, Func<string, string?> folderOf, ListedUses listed)
+    private static void AssertAsListed(Microsoft.CodeAnalysis.Compilation compilation, FolderGraph found, ListedUses listed)
     {
         Assert.True(Sources.Errors(compilation) == "", Sources.Errors(compilation));
-        var faults = FolderRules.Faults(FolderGraph.Read(compilation, folderOf, Folders.OutsideDrawing), listed);
+        var faults = FolderRules.Faults(found, listed);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
