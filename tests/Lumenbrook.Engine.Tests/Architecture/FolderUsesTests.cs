@@ -28,7 +28,6 @@ public class FolderUsesTests
             FolderGraph.Read(Sources.Engine, Folders.OfEngine, Folders.OutsideDrawing),
             ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
 
-    /// <summary>Each way has a file of `Raster` use a type of `Stacks`, by naming only types of its own or of `Stamps`.</summary>
     /// <summary>The page's table of the drawing folders names each of them, and each uses only those below it there.</summary>
     [Fact]
     public void EachDrawingFolderIsInThePagesTableAndUsesOnlyThoseBelowIt()
@@ -41,6 +40,7 @@ public class FolderUsesTests
         Assert.Empty(upwards.Select(use => $"`{use.From}` uses `{use.To}`, above it: {string.Join("; ", DrawingUses.Value.WhatMakes(use.From, use.To))}"));
     }
 
+    /// <summary>Each way has a file of `Raster` use a type of `Stacks`, by naming only types of its own or of `Stamps`.</summary>
     public static TheoryData<string, string, string, string> WaysToUseAType => new()
     {
         { "a base type", "class User : Used { }", "class Used { }", "" },
