@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
@@ -8,6 +7,9 @@ namespace Lumenbrook.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
+    private const string SizeRule =
+        "WIDTH and HEIGHT are whole numbers from 1 to 8192, as in 1280x720, and a side under 1143x715 is made that long.";
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("lumenbrook-");
 
     public void Dispose() => home.Delete(recursive: true);
@@ -31,19 +33,26 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--bogus")]
     [InlineData("Lumenbrook does not know the switch \"foo\".", "foo")]
-    [InlineData("\"widex720\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size", "widex720")]
-    [InlineData("\"0x800\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size=0x800")]
-    [InlineData(
-        "\"abc\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.",
-        "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
+    [InlineData("\"widex720\" is not a window size: " + SizeRule, "--window-size", "widex720")]
+    [InlineData("\"0x800\" is not a window size: " + SizeRule, "--window-size=0x800")]
+    [InlineData("\"abc\" is not a window size: " + SizeRule, "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
+    [InlineData("\"--shop-smoke\" is not a window size: " + SizeRule, "--window-size", "--shop-smoke")]
     [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--shop-smoke", "--shop-smoke-headless", "--bogus")]
-    public void AnUnknownOrMalformedSwitchIsRefusedWithItsReasonAndTheUsageLineBeforeAnythingStarts(
-        string reason, params string[] arguments)
+    [InlineData("The switch \"--shop-smoke-headless\" goes with \"--shop-smoke\".", "--shop-smoke-headless")]
+    [InlineData("The switch \"--services-only\" goes with \"--shop-smoke\".", "--services-only")]
+    [InlineData("The switch \"--smoke-output\" goes with \"--shop-smoke\".", "--smoke-output", "/tmp")]
+    [InlineData(
+        "The switch \"--window-size\" is given twice; each switch is given once at most.",
+        "--window-size", "1280x720", "--window-size=1600x1000")]
+    [InlineData(
+        "The switch \"--smoke-output\" is given twice; each switch is given once at most.",
+        "--shop-smoke", "--shop-smoke-headless", "--smoke-output", "/tmp/a", "--smoke-output", "/tmp/b")]
+    public void ARefusedCommandLineSaysWhyWithTheUsageLineAndWritesNothing(string reason, params string[] arguments)
     {
         var (exitCode, explanation, output) = LaunchForOutput(arguments);
 
         Assert.Equal((2, reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, ""), (exitCode, explanation, output));
-        Assert.False(Directory.Exists(Path.Combine(home.FullName, AppIdentity.Name)), "The refused game made its data folder.");
+        Assert.Empty(home.GetFileSystemInfos());
     }
 
     [Theory]
@@ -93,7 +102,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData(2)]
     [InlineData(1)]
-    public void AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
+    public async Task AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
     {
         // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
         if (!OperatingSystem.IsLinux())
@@ -118,7 +127,7 @@ public sealed class ProgramTests : IDisposable
             Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
         })!;
         _ = game.StandardOutput.ReadToEndAsync();
-        _ = game.StandardError.ReadToEndAsync();
+        var explanation = game.StandardError.ReadToEndAsync();
         try
         {
             EndsStuck(game, signals);
@@ -129,6 +138,7 @@ public sealed class ProgramTests : IDisposable
             game.Kill();
         }
 
+        Assert.Contains("[Warning] The quit save was given up; the last complete save stands.\n", await explanation);
         Assert.True(File.Exists(save));
         Assert.DoesNotContain(
             Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
@@ -217,10 +227,11 @@ public sealed class ProgramTests : IDisposable
         [.. home.GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal).Select(file => (file.Name, file.LastWriteTimeUtc, file.Length))];
 
     [Fact]
-    public async Task AVerificationRunWithAMalformedSwitchFailsInItsOwnReport()
+    public async Task ARefusedVerificationRunLeavesTheFolderItNamesAsItWas()
     {
         var report = Path.Combine(home.FullName, "runtime-smoke.json");
         File.WriteAllText(report, """{"Passed":true}""");
+        var before = Snapshot();
 
         using var game = Process.Start(new ProcessStartInfo(
             "dotnet", [typeof(Program).Assembly.Location, "--shop-smoke", "--smoke-output", home.FullName, "--window-size", "0x720"])
@@ -229,13 +240,10 @@ public sealed class ProgramTests : IDisposable
             RedirectStandardError = true,
         })!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = await game.StandardError.ReadToEndAsync();
+        _ = await game.StandardError.ReadToEndAsync();
         await game.WaitForExitAsync();
 
         Assert.Equal((2, ""), (game.ExitCode, await output));
-        var verdict = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
-        Assert.False(verdict.GetProperty("Passed").GetBoolean());
-        var reason = Assert.Single(verdict.GetProperty("Errors").EnumerateArray()).GetString();
-        Assert.Equal(reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, errors);
+        Assert.Equal(before, Snapshot());
     }
 }
