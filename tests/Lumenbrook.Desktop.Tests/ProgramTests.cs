@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
@@ -143,6 +144,69 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain(
             Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGameWhoseDisplayGoesAwayQuitsWithItsSaveAndSaysSo(bool windowDestroyed)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var screen = VirtualScreen.TryStart();
+        if (screen == null)
+        {
+            return;
+        }
+
+        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
+        })!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        var explanation = game.StandardError.ReadToEndAsync();
+        try
+        {
+            // The save that opening the shop writes comes after the window.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            var openedAt = SavedAt(save);
+            TakeAway(screen, windowDestroyed);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end without its display.");
+            Assert.True(SavedAt(save) > openedAt, "The game ended without its quit save.");
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.EndsWith("[Warning] Lumenbrook lost its display and has quit.\n", await explanation);
+    }
+
+    /// <summary>A client that destroys the window, as a tool may, leaves the server running.</summary>
+    private static void TakeAway(VirtualScreen screen, bool windowOnly)
+    {
+        if (!windowOnly)
+        {
+            screen.End();
+            return;
+        }
+
+        using var destroyer = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Lumenbrook$", "windowclose"])
+        {
+            Environment = { ["DISPLAY"] = screen.Display },
+        })!;
+        destroyer.WaitForExit();
+        Assert.Equal(0, destroyer.ExitCode);
+    }
+
+    private static long SavedAt(string save) =>
+        JsonDocument.Parse(File.ReadAllText(save)).RootElement.GetProperty("lastSavedUtcTicks").GetInt64();
 
     private static void EndsStuck(Process game, int signals)
     {

@@ -15,6 +15,8 @@ public abstract class Host : IDisposable
     /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
     private readonly Action present;
 
+    private bool hasToldQuit;
+
     protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
     {
         Arguments = arguments;
@@ -88,8 +90,7 @@ public abstract class Host : IDisposable
             RunFrame();
         }
 
-        Stage.Quit();
-        return ExitCode.Value;
+        return TellQuit();
     }
 
     public void Dispose()
@@ -104,6 +105,17 @@ public abstract class Host : IDisposable
         Renderer.Dispose();
         TaskScheduler.UnobservedTaskException -= LogUnobserved;
         SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
+
+    /// <summary>
+    /// Quits from wherever the host thread stands, within a frame or between frames, telling every component as the end of
+    /// <see cref="Run"/> does; for a host that cannot run another frame and ends the process next. Once told, a component is
+    /// not told again.
+    /// </summary>
+    protected int QuitWhereItStands(int exitCode)
+    {
+        Quit(exitCode);
+        return TellQuit();
     }
 
     /// <summary>Lets the time until the next frame pass, and hands the input that came meanwhile to the stage.</summary>
@@ -173,6 +185,17 @@ public abstract class Host : IDisposable
             HasFocus = focused;
             Stage.Focus(focused);
         }
+    }
+
+    private int TellQuit()
+    {
+        if (!hasToldQuit)
+        {
+            hasToldQuit = true;
+            Stage.Quit();
+        }
+
+        return ExitCode!.Value;
     }
 
     private static void LogUnobserved(object? sender, UnobservedTaskExceptionEventArgs unobserved)
