@@ -184,8 +184,8 @@ public sealed class ProgramTests : IDisposable
             game.Kill();
         }
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.EndsWith("[Warning] Lumenbrook lost its display and has quit.\n", await explanation);
+        // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
+        Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), (game.ExitCode, await explanation));
     }
 
     /// <summary>A client that destroys the window, as a tool may, leaves the server running.</summary>
