@@ -63,7 +63,10 @@ internal static unsafe partial class DisplayLoss
         return earlierErrorHandler == null ? 0 : earlierErrorHandler(display, error);
     }
 
-    /// <summary>Once, on whichever thread found the display gone: the game's own thread, which alone makes Xlib calls.</summary>
+    /// <summary>
+    /// Once, on the thread that found the display gone, which is the game's: no other thread of the game calls Xlib. Another
+    /// that came upon it meanwhile waits here for the end, as Xlib would end the process once it returned.
+    /// </summary>
     private static void End()
     {
         if (Interlocked.Exchange(ref ending, 1) == 0)
