@@ -121,14 +121,7 @@ public sealed class ProgramTests : IDisposable
         const string SaveName = "shop-services-test-v1.json";
         var save = Path.Combine(home.CreateSubdirectory(AppIdentity.Name).FullName, SaveName);
         Process.Start("mkfifo", [save])!.WaitForExit();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
-        })!;
-        _ = game.StandardOutput.ReadToEndAsync();
-        var explanation = game.StandardError.ReadToEndAsync();
+        using var game = LaunchInWindow(screen, out var explanation);
         try
         {
             EndsStuck(game, signals);
@@ -162,14 +155,7 @@ public sealed class ProgramTests : IDisposable
         }
 
         var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
-        })!;
-        _ = game.StandardOutput.ReadToEndAsync();
-        var explanation = game.StandardError.ReadToEndAsync();
+        using var game = LaunchInWindow(screen, out var explanation);
         try
         {
             // The save that opening the shop writes comes after the window.
@@ -229,6 +215,20 @@ public sealed class ProgramTests : IDisposable
 
     private static void Terminate(Process game) =>
         Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+
+    /// <param name="explanation">What the game will have written to its error output once it has ended.</param>
+    private Process LaunchInWindow(VirtualScreen screen, out Task<string> explanation)
+    {
+        var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
+        })!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        explanation = game.StandardError.ReadToEndAsync();
+        return game;
+    }
 
     private (int ExitCode, string Explanation) Launch(params string[] arguments)
     {
