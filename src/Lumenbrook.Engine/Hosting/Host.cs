@@ -15,8 +15,6 @@ public abstract class Host : IDisposable
     /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
     private readonly Action present;
 
-    private bool hasToldQuit;
-
     protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
     {
         Arguments = arguments;
@@ -90,7 +88,8 @@ public abstract class Host : IDisposable
             RunFrame();
         }
 
-        return TellQuit();
+        Stage.Quit();
+        return ExitCode.Value;
     }
 
     public void Dispose()
@@ -109,13 +108,13 @@ public abstract class Host : IDisposable
 
     /// <summary>
     /// Quits from wherever the host thread stands, within a frame or between frames, telling every component as the end of
-    /// <see cref="Run"/> does; for a host that cannot run another frame and ends the process next. Once told, a component is
-    /// not told again.
+    /// <see cref="Run"/> does; for a host that cannot run another frame and ends the process next. After the quit, the stage
+    /// is empty and nobody is told again.
     /// </summary>
-    protected int QuitWhereItStands(int exitCode)
+    protected void QuitWhereItStands(int exitCode)
     {
         Quit(exitCode);
-        return TellQuit();
+        Stage.Quit();
     }
 
     /// <summary>Lets the time until the next frame pass, and hands the input that came meanwhile to the stage.</summary>
@@ -185,17 +184,6 @@ public abstract class Host : IDisposable
             HasFocus = focused;
             Stage.Focus(focused);
         }
-    }
-
-    private int TellQuit()
-    {
-        if (!hasToldQuit)
-        {
-            hasToldQuit = true;
-            Stage.Quit();
-        }
-
-        return ExitCode!.Value;
     }
 
     private static void LogUnobserved(object? sender, UnobservedTaskExceptionEventArgs unobserved)
