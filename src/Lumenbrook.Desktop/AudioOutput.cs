@@ -20,6 +20,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         this.mixer = mixer;
         self = new GCHandle<AudioOutput>(this);
+        SoundLibraryMessages.Quiet();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };

@@ -9,31 +9,49 @@ namespace Lumenbrook.Desktop;
 /// <param name="WindowSize">Never smaller than the smallest screen that the game is laid out for, with a window or without one.</param>
 internal sealed record LaunchOptions(bool Headless, Screen? WindowSize)
 {
-    public static readonly string Usage =
-        $"Usage: lumenbrook [--window-size WIDTHxHEIGHT, at least {SmallestScreenWidth}x{SmallestScreenHeight}] "
-        + "[--shop-smoke [--shop-smoke-headless] [--services-only] [--smoke-output FOLDER]]";
-
     private const string SizeSwitch = "--window-size";
     private const string SizeSwitchWithValue = SizeSwitch + "=";
     private const int LongestSide = 8192;
 
-    private static readonly string[] Flags = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.ServicesOnly];
+    private static readonly string[] WalkthroughSwitches = [SmokeSwitches.Headless, SmokeSwitches.ServicesOnly, SmokeSwitches.Output];
+    private static readonly string[] Switches = [SizeSwitch, SmokeSwitches.Smoke, .. WalkthroughSwitches];
 
-    private static string SizeRule => $"each side is a whole number from 1 to {LongestSide}, as in 1280x720";
+    /// <summary>What a size may be, in the words of both the usage line and the refusal of a size.</summary>
+    private static readonly string SizeRule =
+        $"WIDTH and HEIGHT are whole numbers from 1 to {LongestSide}, as in 1280x720, "
+        + $"and a side under {SmallestScreenWidth}x{SmallestScreenHeight} is made that long";
 
-    /// <summary>The last size given counts.</summary>
-    /// <exception cref="UsageException">A switch is unknown, or a size is missing or malformed.</exception>
+    public static readonly string Usage =
+        $"Usage: lumenbrook [{SizeSwitch} WIDTHxHEIGHT] "
+        + $"[{SmokeSwitches.Smoke} [{SmokeSwitches.Headless}] [{SmokeSwitches.ServicesOnly}] [{SmokeSwitches.Output} FOLDER]], "
+        + $"each switch once at most; {SizeRule}.";
+
+    /// <exception cref="UsageException">
+    /// A switch is unknown, given twice, or only for a walkthrough without one; or a size is missing or malformed.
+    /// </exception>
     public static LaunchOptions Parse(string[] arguments)
     {
         Screen? size = null;
+        var given = new HashSet<string>();
         for (var index = 0; index < arguments.Length; index++)
         {
             var argument = arguments[index];
+            var name = argument.StartsWith(SizeSwitchWithValue, StringComparison.Ordinal) ? SizeSwitch : argument;
+            if (!Switches.Contains(name))
+            {
+                throw new UsageException($"{AppIdentity.Name} does not know the switch \"{argument}\".");
+            }
+
+            if (!given.Add(name))
+            {
+                throw new UsageException($"The switch \"{name}\" is given twice; each switch is given once at most.");
+            }
+
             if (argument == SizeSwitch)
             {
                 size = ReadSize(arguments.ElementAtOrDefault(++index));
             }
-            else if (argument.StartsWith(SizeSwitchWithValue, StringComparison.Ordinal))
+            else if (name == SizeSwitch)
             {
                 size = ReadSize(argument[SizeSwitchWithValue.Length..]);
             }
@@ -42,14 +60,15 @@ internal sealed record LaunchOptions(bool Headless, Screen? WindowSize)
                 // The walkthrough reads the folder itself, and records a missing or relative one in its report.
                 index++;
             }
-            else if (!Flags.Contains(argument))
-            {
-                throw new UsageException($"{AppIdentity.Name} does not know the switch \"{argument}\".");
-            }
         }
 
-        var headless = arguments.Contains(SmokeSwitches.Smoke) && arguments.Contains(SmokeSwitches.Headless);
-        return new LaunchOptions(headless, size);
+        var walkthrough = arguments.Contains(SmokeSwitches.Smoke);
+        if (!walkthrough && WalkthroughSwitches.FirstOrDefault(given.Contains) is { } alone)
+        {
+            throw new UsageException($"The switch \"{alone}\" goes with \"{SmokeSwitches.Smoke}\".");
+        }
+
+        return new LaunchOptions(walkthrough && given.Contains(SmokeSwitches.Headless), size);
     }
 
     private static Screen ReadSize(string? value)

@@ -29,7 +29,7 @@ internal static class Program
         }
         catch (UsageException refusal)
         {
-            return Refuse(arguments, refusal.Message);
+            return Refuse(refusal.Message);
         }
 
         Log.Written += WriteToConsole;
@@ -49,15 +49,12 @@ internal static class Program
         }
     }
 
-    /// <summary>Before the log reaches the console, so that a refusal says only why and how to ask.</summary>
-    private static int Refuse(string[] arguments, string reason)
+    /// <summary>
+    /// Before the log reaches the console, so that a refusal says only why and how to ask, and before anything is written:
+    /// a refused walkthrough leaves no report, and its exit code alone tells it from one that ran.
+    /// </summary>
+    private static int Refuse(string reason)
     {
-        // A verification run always leaves its own verdict, so that an earlier report is never taken for this run's.
-        if (arguments.Contains(SmokeSwitches.Smoke))
-        {
-            SmokeRun.Refuse(arguments, AppIdentity.DefaultDataFolder, reason);
-        }
-
         Console.Error.WriteLine(reason);
         Console.Error.WriteLine(LaunchOptions.Usage);
         return BadUsage;

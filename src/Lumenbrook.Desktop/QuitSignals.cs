@@ -49,7 +49,11 @@ internal sealed class QuitSignals : IDisposable
     /// Whatever the host thread is doing is left unfinished. Every save is written aside and swapped in whole, so the files
     /// on disk are the last complete save.
     /// </summary>
-    private static void EndAtOnce(int signal) => Environment.Exit(SignalledExitCode + signal);
+    private static void EndAtOnce(int signal)
+    {
+        Log.Warning("The quit save was given up; the last complete save stands.");
+        Environment.Exit(SignalledExitCode + signal);
+    }
 
     /// <summary>Counts on the system's clock, not the host's: the host's thread is the one that may be stuck.</summary>
     private void EndUnlessQuitIn(TimeSpan patience, int signal) =>

@@ -30,6 +30,11 @@ internal sealed unsafe class WindowHost : Host
         input = new InputRouter(window, Stage.Events);
         audio = new AudioOutput(Audio);
         display = XServerQueue.Of(window);
+        if (window.OnXServer() is { } x)
+        {
+            DisplayLoss.Watch(x.Window, () => QuitWhereItStands(DisplayLoss.ExitCode));
+        }
+
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 

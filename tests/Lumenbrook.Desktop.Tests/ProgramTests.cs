@@ -8,6 +8,9 @@ namespace Lumenbrook.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
+    private const string SizeRule =
+        "WIDTH and HEIGHT are whole numbers from 1 to 8192, as in 1280x720, and a side under 1143x715 is made that long.";
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("lumenbrook-");
 
     public void Dispose() => home.Delete(recursive: true);
@@ -31,19 +34,26 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--bogus")]
     [InlineData("Lumenbrook does not know the switch \"foo\".", "foo")]
-    [InlineData("\"widex720\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size", "widex720")]
-    [InlineData("\"0x800\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.", "--window-size=0x800")]
-    [InlineData(
-        "\"abc\" is not a window size: each side is a whole number from 1 to 8192, as in 1280x720.",
-        "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
+    [InlineData("\"widex720\" is not a window size: " + SizeRule, "--window-size", "widex720")]
+    [InlineData("\"0x800\" is not a window size: " + SizeRule, "--window-size=0x800")]
+    [InlineData("\"abc\" is not a window size: " + SizeRule, "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
+    [InlineData("\"--shop-smoke\" is not a window size: " + SizeRule, "--window-size", "--shop-smoke")]
     [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--shop-smoke", "--shop-smoke-headless", "--bogus")]
-    public void AnUnknownOrMalformedSwitchIsRefusedWithItsReasonAndTheUsageLineBeforeAnythingStarts(
-        string reason, params string[] arguments)
+    [InlineData("The switch \"--shop-smoke-headless\" goes with \"--shop-smoke\".", "--shop-smoke-headless")]
+    [InlineData("The switch \"--services-only\" goes with \"--shop-smoke\".", "--services-only")]
+    [InlineData("The switch \"--smoke-output\" goes with \"--shop-smoke\".", "--smoke-output", "/tmp")]
+    [InlineData(
+        "The switch \"--window-size\" is given twice; each switch is given once at most.",
+        "--window-size", "1280x720", "--window-size=1600x1000")]
+    [InlineData(
+        "The switch \"--smoke-output\" is given twice; each switch is given once at most.",
+        "--shop-smoke", "--shop-smoke-headless", "--smoke-output", "/tmp/a", "--smoke-output", "/tmp/b")]
+    public void ARefusedCommandLineSaysWhyWithTheUsageLineAndWritesNothing(string reason, params string[] arguments)
     {
         var (exitCode, explanation, output) = LaunchForOutput(arguments);
 
         Assert.Equal((2, reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, ""), (exitCode, explanation, output));
-        Assert.False(Directory.Exists(Path.Combine(home.FullName, AppIdentity.Name)), "The refused game made its data folder.");
+        Assert.Empty(home.GetFileSystemInfos());
     }
 
     [Theory]
@@ -93,7 +103,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData(2)]
     [InlineData(1)]
-    public void AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
+    public async Task AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
     {
         // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
         if (!OperatingSystem.IsLinux())
@@ -111,14 +121,7 @@ public sealed class ProgramTests : IDisposable
         const string SaveName = "shop-services-test-v1.json";
         var save = Path.Combine(home.CreateSubdirectory(AppIdentity.Name).FullName, SaveName);
         Process.Start("mkfifo", [save])!.WaitForExit();
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
-        })!;
-        _ = game.StandardOutput.ReadToEndAsync();
-        _ = game.StandardError.ReadToEndAsync();
+        using var game = LaunchInWindow(screen, out var explanation);
         try
         {
             EndsStuck(game, signals);
@@ -129,10 +132,67 @@ public sealed class ProgramTests : IDisposable
             game.Kill();
         }
 
+        Assert.Contains("[Warning] The quit save was given up; the last complete save stands.\n", await explanation);
         Assert.True(File.Exists(save));
         Assert.DoesNotContain(
             Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGameWhoseDisplayGoesAwayQuitsWithItsSaveAndSaysSo(bool windowDestroyed)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var screen = VirtualScreen.TryStart();
+        if (screen == null)
+        {
+            return;
+        }
+
+        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        using var game = LaunchInWindow(screen, out var explanation);
+        try
+        {
+            // The save that opening the shop writes comes after the window.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            var openedAt = SavedAt(save);
+            TakeAway(screen, windowDestroyed);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end without its display.");
+            Assert.True(SavedAt(save) > openedAt, "The game ended without its quit save.");
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
+        Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), (game.ExitCode, await explanation));
+    }
+
+    /// <summary>A client that destroys the window, as a tool may, leaves the server running.</summary>
+    private static void TakeAway(VirtualScreen screen, bool windowOnly)
+    {
+        if (!windowOnly)
+        {
+            screen.End();
+            return;
+        }
+
+        using var destroyer = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Lumenbrook$", "windowclose"])
+        {
+            Environment = { ["DISPLAY"] = screen.Display },
+        })!;
+        destroyer.WaitForExit();
+        Assert.Equal(0, destroyer.ExitCode);
+    }
+
+    private static long SavedAt(string save) =>
+        JsonDocument.Parse(File.ReadAllText(save)).RootElement.GetProperty("lastSavedUtcTicks").GetInt64();
 
     private static void EndsStuck(Process game, int signals)
     {
@@ -155,6 +215,20 @@ public sealed class ProgramTests : IDisposable
 
     private static void Terminate(Process game) =>
         Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+
+    /// <param name="explanation">What the game will have written to its error output once it has ended.</param>
+    private Process LaunchInWindow(VirtualScreen screen, out Task<string> explanation)
+    {
+        var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = "", ["XDG_DATA_HOME"] = home.FullName },
+        })!;
+        _ = game.StandardOutput.ReadToEndAsync();
+        explanation = game.StandardError.ReadToEndAsync();
+        return game;
+    }
 
     private (int ExitCode, string Explanation) Launch(params string[] arguments)
     {
@@ -217,10 +291,11 @@ public sealed class ProgramTests : IDisposable
         [.. home.GetFiles().OrderBy(file => file.Name, StringComparer.Ordinal).Select(file => (file.Name, file.LastWriteTimeUtc, file.Length))];
 
     [Fact]
-    public async Task AVerificationRunWithAMalformedSwitchFailsInItsOwnReport()
+    public async Task ARefusedVerificationRunLeavesTheFolderItNamesAsItWas()
     {
         var report = Path.Combine(home.FullName, "runtime-smoke.json");
         File.WriteAllText(report, """{"Passed":true}""");
+        var before = Snapshot();
 
         using var game = Process.Start(new ProcessStartInfo(
             "dotnet", [typeof(Program).Assembly.Location, "--shop-smoke", "--smoke-output", home.FullName, "--window-size", "0x720"])
@@ -229,13 +304,10 @@ public sealed class ProgramTests : IDisposable
             RedirectStandardError = true,
         })!;
         var output = game.StandardOutput.ReadToEndAsync();
-        var errors = await game.StandardError.ReadToEndAsync();
+        _ = await game.StandardError.ReadToEndAsync();
         await game.WaitForExitAsync();
 
         Assert.Equal((2, ""), (game.ExitCode, await output));
-        var verdict = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
-        Assert.False(verdict.GetProperty("Passed").GetBoolean());
-        var reason = Assert.Single(verdict.GetProperty("Errors").EnumerateArray()).GetString();
-        Assert.Equal(reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, errors);
+        Assert.Equal(before, Snapshot());
     }
 }

@@ -42,11 +42,17 @@ internal sealed partial class VirtualScreen : IDisposable
         return new VirtualScreen(server, ":" + number.Trim());
     }
 
+    /// <summary>Ends the server, as the end of a session does, under whatever is shown on it.</summary>
+    public void End()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
     public void Dispose()
     {
         _ = earlierDisplay == null ? unsetenv("DISPLAY") : setenv("DISPLAY", earlierDisplay, 1);
-        server.Kill();
-        server.WaitForExit();
+        End();
         server.Dispose();
     }
 

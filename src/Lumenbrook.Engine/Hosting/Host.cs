@@ -106,6 +106,17 @@ public abstract class Host : IDisposable
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
 
+    /// <summary>
+    /// Quits from wherever the host thread stands, within a frame or between frames, telling every component as the end of
+    /// <see cref="Run"/> does; for a host that cannot run another frame and ends the process next. After the quit, the stage
+    /// is empty and nobody is told again.
+    /// </summary>
+    protected void QuitWhereItStands(int exitCode)
+    {
+        Quit(exitCode);
+        Stage.Quit();
+    }
+
     /// <summary>Lets the time until the next frame pass, and hands the input that came meanwhile to the stage.</summary>
     protected abstract void AwaitFrame();
 

@@ -55,14 +55,6 @@ public sealed class SmokeRun
         return run.Finish();
     }
 
-    /// <summary>Leaves a failed verdict, with the reason, for a command line that the program refuses to follow.</summary>
-    public static void Refuse(IReadOnlyList<string> arguments, string dataFolder, string reason)
-    {
-        var run = new SmokeRun(arguments, dataFolder);
-        run.AddError(reason);
-        run.Finish();
-    }
-
     /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
     public void AttachTo(Host host) => RuntimeSmoke.AttachWhenRequested(host, this, smoke => smoke.Family<MasterSequence>().Verify());
 
