@@ -106,11 +106,6 @@ public sealed class ProgramTests : IDisposable
     public async Task AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
     {
         // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
         {
@@ -143,11 +138,6 @@ public sealed class ProgramTests : IDisposable
     [InlineData(true)]
     public async Task AGameWhoseDisplayGoesAwayQuitsWithItsSaveAndSaysSo(bool windowDestroyed)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
         {

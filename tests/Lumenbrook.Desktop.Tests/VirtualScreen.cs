@@ -20,8 +20,14 @@ internal sealed partial class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY that reaches it.</summary>
     public string Display { get; }
 
+    /// <summary>None where there is no Xvfb to start, nor off Linux, where it would not be reached through DISPLAY.</summary>
     public static VirtualScreen? TryStart()
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
         var program = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
             .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
         if (program == null)
