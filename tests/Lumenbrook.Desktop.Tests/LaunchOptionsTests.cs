@@ -4,7 +4,8 @@ namespace Lumenbrook.Desktop.Tests;
 
 public class LaunchOptionsTests
 {
-    private const string SizeRule =
+    /// <summary>What a size may be, as the usage line and every refusal of a size say it.</summary>
+    internal const string SizeRule =
         "WIDTH and HEIGHT are whole numbers from 1 to 8192, as in 1280x720, and a side under 1143x715 is made that long.";
 
     private const string Twice = "The switch \"";

@@ -8,8 +8,7 @@ namespace Lumenbrook.Desktop.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
-    private const string SizeRule =
-        "WIDTH and HEIGHT are whole numbers from 1 to 8192, as in 1280x720, and a side under 1143x715 is made that long.";
+    private const string SizeRule = LaunchOptionsTests.SizeRule;
 
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("lumenbrook-");
 
