@@ -15,28 +15,33 @@ internal sealed class FolderGraph
     /// <summary>What makes the use: each file of the one folder and the type of the other that it uses.</summary>
     public IEnumerable<string> WhatMakes(string from, string to) => uses.TryGetValue((from, to), out var made) ? made : [];
 
+    /// <summary>Reads the uses of every file of a compilation, as the files' own uses are read below.</summary>
+    public static FolderGraph Read(Compilation compilation, Func<string, string?> folderOf, Func<string, string> outside) =>
+        Read(TypeUses.OfEach(compilation), folderOf, outside);
+
     /// <summary>
     /// Reads the uses of the files that <paramref name="folderOf"/> puts in a folder, by where each type that they use is
     /// declared: the folder that it gives that file, and for a file that it puts in none, the one that
     /// <paramref name="outside"/> gives. Paths are the compilation's own, with '/' between folders.
     /// </summary>
-    public static FolderGraph Read(Compilation compilation, Func<string, string?> folderOf, Func<string, string> outside)
+    public static FolderGraph Read(
+        IEnumerable<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> files, Func<string, string?> folderOf, Func<string, string> outside)
     {
         var graph = new FolderGraph();
-        foreach (var tree in compilation.SyntaxTrees)
+        foreach (var (path, types) in files)
         {
-            if (folderOf(tree.FilePath) is not { } from)
+            if (folderOf(path) is not { } from)
             {
                 continue;
             }
 
-            foreach (var type in TypeUses.Of(compilation, tree))
+            foreach (var type in types)
             {
                 var declared = type.DeclaringSyntaxReferences[0].SyntaxTree.FilePath;
                 var to = folderOf(declared) ?? outside(declared);
                 if (to != from)
                 {
-                    graph.Add(from, to, $"{tree.FilePath} uses {type.Name}");
+                    graph.Add(from, to, $"{path} uses {type.Name}");
                 }
             }
         }

@@ -11,7 +11,7 @@ public class FolderUsesTests
     private const string DrawingHeading = "#### Which drawing folder uses which";
     private const string EngineHeading = "#### Which engine folder uses which";
 
-    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.Engine, Folders.OfDrawing, Folders.OutsideDrawing));
+    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfDrawing, Folders.OutsideDrawing));
 
     [Fact]
     public void TheDrawingFoldersUseOneAnotherAsThePageListsWithNoLoop()
@@ -25,7 +25,7 @@ public class FolderUsesTests
     public void TheEngineFoldersUseOneAnotherAsThePageListsWithNoLoopButThoseItGives() =>
         AssertAsListed(
             Sources.Engine,
-            FolderGraph.Read(Sources.Engine, Folders.OfEngine, Folders.OutsideDrawing),
+            FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfEngine, Folders.OutsideDrawing),
             ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
 
     /// <summary>The page's table of the drawing folders names each of them, and each uses only those below it there.</summary>

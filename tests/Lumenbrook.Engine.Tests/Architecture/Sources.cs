@@ -21,9 +21,15 @@ internal static class Sources
 
     private static readonly Lazy<CSharpCompilation> EngineCompilation = new(() => Compile(EngineFiles()));
 
+    private static readonly Lazy<IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)>> EngineUses =
+        new(() => TypeUses.OfEach(Engine));
+
     public static string Repository { get; } = FindRepository(AppContext.BaseDirectory);
 
     public static CSharpCompilation Engine => EngineCompilation.Value;
+
+    /// <summary>What each file of the engine uses, read once for every folding of them.</summary>
+    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> UsesOfEngineFiles => EngineUses.Value;
 
     public static string ArchitecturePage => File.ReadAllText(Path.Combine(Repository, "docs", "architecture.md"));
 

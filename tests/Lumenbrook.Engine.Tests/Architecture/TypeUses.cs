@@ -16,6 +16,10 @@ internal sealed class TypeUses
 
     private TypeUses(SemanticModel model) => this.model = model;
 
+    /// <summary>What each file of a compilation uses, read once, by the file's path.</summary>
+    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEach(Compilation compilation) =>
+        [.. compilation.SyntaxTrees.Select(tree => (tree.FilePath, Of(compilation, tree)))];
+
     public static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
     {
         var uses = new TypeUses(compilation.GetSemanticModel(tree));
