@@ -73,7 +73,10 @@ public sealed partial class Node
     /// <summary>Which node this is, among every node ever made.</summary>
     internal long Serial { get; } = NodeIds.NextSerial();
 
-    /// <summary>Counts the changes to what this node, or any node within it, shows, hidden nodes included.</summary>
+    /// <summary>
+    /// Counts the changes to what this node, or any node within it, shows, hidden nodes included; but not the new looks
+    /// given in place, which the stage lists (<see cref="Stage.ChangedInPlace"/>), nor the pixels of textures.
+    /// </summary>
     internal int Version { get; private set; }
 
     /// <summary>Counts the times the node left its parent, or the stage's roots.</summary>

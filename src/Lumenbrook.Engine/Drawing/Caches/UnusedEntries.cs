@@ -1,8 +1,8 @@
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// The one rule by which a cache kept in a dictionary lets entries go: once it passes a limit, it forgets those used longest
-/// ago until it is down to three quarters of each limit, so that a cache that has just filled up is not looked over and sorted
+/// The rule by which a cache kept in a dictionary lets entries go once it passes a limit: it forgets those used longest ago
+/// until it is down to three quarters of each limit, so that a cache that has just filled up is not looked over and sorted
 /// again the very next frame. What the current frame used always stays, even past a limit. It allocates nothing as it forgets.
 /// </summary>
 internal sealed class UnusedEntries<TKey>
