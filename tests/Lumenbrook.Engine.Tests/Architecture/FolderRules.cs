@@ -1,9 +1,9 @@
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
-/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, every two
-/// folders that use each other given with the reason that this stays, and a loop through more folders only among folders
-/// that those given join.
+/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, any two
+/// folders that use each other given with the reason why, and a loop through more folders only among folders that a
+/// chain of the pairs given links.
 /// </summary>
 internal static class FolderRules
 {
