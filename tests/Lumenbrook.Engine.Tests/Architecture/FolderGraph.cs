@@ -15,9 +15,9 @@ internal sealed class FolderGraph
     /// <summary>What makes the use: each file of the one folder and the type of the other that it uses.</summary>
     public IEnumerable<string> WhatMakes(string from, string to) => uses.TryGetValue((from, to), out var made) ? made : [];
 
-    /// <summary>Reads the uses of every file of a compilation, as the files' own uses are read below.</summary>
-    public static FolderGraph Read(Compilation compilation, Func<string, string?> folderOf, Func<string, string> outside) =>
-        Read(TypeUses.OfEach(compilation), folderOf, outside);
+    /// <summary>Reads the uses of every file of the compilations of the same files, as the files' own uses are read below.</summary>
+    public static FolderGraph Read(IEnumerable<Compilation> compilations, Func<string, string?> folderOf, Func<string, string> outside) =>
+        Read(TypeUses.OfEach(compilations), folderOf, outside);
 
     /// <summary>
     /// Reads the uses of the files that <paramref name="folderOf"/> puts in a folder, by where each type that they use is

@@ -1,8 +1,9 @@
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
-/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, and no
-/// loop but those that the page gives with the reason they stay.
+/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, any two
+/// folders that use each other given with the reason why, and a loop through more folders only among folders that a
+/// chain of the pairs given links.
 /// </summary>
 internal static class FolderRules
 {
@@ -24,9 +25,18 @@ internal static class FolderRules
             faults.Add($"The page gives `{a}` ↔ `{b}` as a loop that stays, but the two do not use each other.");
         }
 
+        foreach (var (a, b) in found.Uses.Where(use => IsUngivenPair(found, listed, use.From, use.To)))
+        {
+            faults.Add(Describe(found, [new HashSet<string> { a }, new HashSet<string> { b }]));
+        }
+
         faults.AddRange(new LoopSearch(found, listed).Loops().Select(loop => Describe(found, loop)));
         return faults;
     }
+
+    /// <summary>Two folders that use each other, which the page does not give, met once: from the first of them in order.</summary>
+    private static bool IsUngivenPair(FolderGraph found, ListedUses listed, string from, string to) =>
+        string.CompareOrdinal(from, to) < 0 && found.Has(to, from) && !listed.GivesLoop(from, to);
 
     private static string MadeBy(FolderGraph found, string from, string to) => string.Join("; ", found.WhatMakes(from, to));
 

@@ -11,7 +11,12 @@ public class FolderUsesTests
     private const string DrawingHeading = "#### Which drawing folder uses which";
     private const string EngineHeading = "#### Which engine folder uses which";
 
-    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfDrawing, Folders.OutsideDrawing));
+    private const string Deconstruct = "static class Used { public static void Deconstruct(this Made m, out int a, out int b) => (a, b) = (1, 2); }";
+
+    /// <summary>A queryable type whose only select is its own, so that each other clause can be had from elsewhere.</summary>
+    private const string Query = "class Made { public Made Select(Func<int, int> f) => this; }";
+
+    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfDrawing, Folders.OfEngine));
 
     [Fact]
     public void TheDrawingFoldersUseOneAnotherAsThePageListsWithNoLoop()
@@ -25,7 +30,7 @@ public class FolderUsesTests
     public void TheEngineFoldersUseOneAnotherAsThePageListsWithNoLoopButThoseItGives() =>
         AssertAsListed(
             Sources.Engine,
-            FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfEngine, Folders.OutsideDrawing),
+            FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfEngine, Folders.OfEngine),
             ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
 
     /// <summary>The page's table of the drawing folders names each of them, and each uses only those below it there.</summary>
@@ -33,7 +38,7 @@ public class FolderUsesTests
     public void EachDrawingFolderIsInThePagesTableAndUsesOnlyThoseBelowIt()
     {
         var table = Regex.Matches(Sources.ArchitecturePage, @"^\| `(\w+)/` \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value).ToList();
-        var folders = Sources.Engine.SyntaxTrees.Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
+        var folders = Sources.Engine[0].SyntaxTrees.Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
         var upwards = DrawingUses.Value.Uses.Where(use => table.Contains(use.To) && table.IndexOf(use.To) < table.IndexOf(use.From));
 
         Assert.Equal(folders.Distinct().Order(), table.Order());
@@ -50,8 +55,23 @@ public class FolderUsesTests
         { "an extension method", "class User { int Seen => 3.Doubled(); }", "static class Used { public static int Doubled(this int x) => 2 * x; }", "" },
         { "the type of an expression", "class User { object Seen => Made.Part; }", "class Used { }", "class Made { public static Used Part = new(); }" },
         { "a type argument of an expression's type", "class User { object Seen => Made.Parts; }", "class Used { }", "class Made { public static System.Collections.Generic.List<Used> Parts = []; }" },
-        { "a deconstruction", "class User { void Read(Made made) { var (a, b) = made; } }", "static class Used { public static void Deconstruct(this Made m, out int a, out int b) => (a, b) = (1, 2); }", "class Made { }" },
+        { "a deconstruction", "class User { void Read(Made made) { var (a, b) = made; } }", Deconstruct, "class Made { }" },
         { "an enumeration", "class User { void Read(Made made) { foreach (var part in made) { } } }", "static class Used { public static Made GetEnumerator(this Made m) => m; }", "class Made { public int Current => 0; public bool MoveNext() => false; }" },
+        { "code built in every configuration", "class User {\n#if TRACE\n    Used? Kept;\n#endif\n}", "class Used { }", "" },
+        { "code built only for debugging", "class User {\n#if DEBUG\n    Used? Kept;\n#endif\n}", "class Used { }", "" },
+        { "code built only for release", "class User {\n#if !DEBUG\n    Used? Kept;\n#endif\n}", "class Used { }", "" },
+        { "an awaiter", "class User { async Task<int> Wait(Made made) => await made; }", "static class Used { public static Waiting GetAwaiter(this Made m) => new(); }", "class Made { }\nclass Waiting : System.Runtime.CompilerServices.INotifyCompletion { public bool IsCompleted => true; public int GetResult() => 0; public void OnCompleted(Action then) { } }" },
+        { "a deconstruction in a loop", "class User { void Read(Made[] made) { foreach (var (a, _) in made) { } } }", Deconstruct, "class Made { }" },
+        { "a nested deconstruction in a loop", "class User { void Read((int, Made)[] made) { foreach (var (n, (a, b)) in made) { } } }", Deconstruct, "class Made { }" },
+        { "a positional pattern", "class User { bool Read(Made made) => made is (1, 2); }", Deconstruct, "class Made { }" },
+        { "a query's cast", "class User { object Read(Made made) => from int x in made select x; }", "static class Used { public static Made Cast<T>(this Made m) => m; }", Query },
+        { "a query's where", "class User { object Read(Made made) => from x in made where x > 0 select x; }", "static class Used { public static Made Where(this Made m, Func<int, bool> f) => m; }", Query },
+        { "a query's ordering", "class User { object Read(Made made) => from x in made orderby x select x; }", "static class Used { public static Made OrderBy(this Made m, Func<int, int> f) => m; }", Query },
+        { "a query's let", "class User { object Read(Made made) => from x in made let y = x select y; }", "static class Used { public static Pairs<T> Select<T>(this Made m, Func<int, T> f) => new(); }", "class Made { }\nclass Pairs<T> { public Made Select(Func<T, int> f) => new(); }" },
+        { "a query's second from", "class User { object Read(Made made) => from x in made from y in made select x + y; }", "static class Used { public static Made SelectMany(this Made m, Func<int, Made> f, Func<int, int, int> g) => m; }", Query },
+        { "a query's join", "class User { object Read(Made made) => from x in made join y in made on x equals y select x + y; }", "static class Used { public static Made Join(this Made m, Made n, Func<int, int> f, Func<int, int> g, Func<int, int, int> h) => m; }", Query },
+        { "a query's group", "class User { object Read(Made made) => from x in made group x by x; }", "static class Used { public static Made GroupBy(this Made m, Func<int, int> f) => m; }", Query },
+        { "a query's continuation", "class User { object Read(Made made) => from x in made select x into y where y > 0 select y; }", "static class Used { public static Made Where(this Made m, Func<int, bool> f) => m; }", Query },
     };
 
     [Theory]
@@ -61,9 +81,23 @@ public class FolderUsesTests
         var graph = FolderGraph.Read(
             Compiled(("Drawing/Raster/User.cs", user), ("Drawing/Stacks/Used.cs", used), ("Drawing/Stamps/Other.cs", other)),
             Folders.OfDrawing,
-            Folders.OutsideDrawing);
+            Folders.OfEngine);
 
         Assert.True(graph.Has("Raster", "Stacks"), $"A use through {way} was not found.");
+    }
+
+    /// <summary>A file at the engine's root lies in `Engine`, both when it uses a folder and when a folder uses it.</summary>
+    [Theory]
+    [InlineData("Loose.cs", "Scenes/Used.cs", "Engine", "Scenes")]
+    [InlineData("Scenes/User.cs", "Loose.cs", "Scenes", "Engine")]
+    [InlineData("Drawing/Raster/User.cs", "Loose.cs", "Raster", "Engine")]
+    public void AFileAtTheEnginesRootHasAPlaceOfItsOwn(string userPath, string usedPath, string from, string to)
+    {
+        Func<string, string?> folderOf = userPath.StartsWith("Drawing/", StringComparison.Ordinal) ? Folders.OfDrawing : Folders.OfEngine;
+
+        var graph = FolderGraph.Read(Compiled((userPath, "class User { Used? Kept; }"), (usedPath, "class Used { }")), folderOf, Folders.OfEngine);
+
+        Assert.Equal([(from, to)], graph.Uses);
     }
 
     [Fact]
@@ -109,13 +143,35 @@ public class FolderUsesTests
             FolderRules.Faults(graph, listed));
     }
 
+    /// <summary>`Text` and `Widgets` each lie on a loop that the page gives, but the loop between the two of them it does not.</summary>
+    [Fact]
+    public void TwoFoldersThatUseEachOtherAreGivenWithTheirReasonEvenAmongOthersGiven()
+    {
+        var graph = FolderGraph.Read(
+            Compiled(("Text/A.cs", "class A { B? b; C? c; }"), ("Widgets/B.cs", "class B { A? a; C? c; }"), ("Drawing/C.cs", "class C { A? a; B? b; }")),
+            Folders.OfEngine,
+            Folders.OfEngine);
+        var listed = Listed(
+            """
+            - `Text` → `Widgets`, `Drawing`
+            - `Widgets` → `Text`, `Drawing`
+            - `Drawing` → `Text`, `Widgets`
+            - `Text` ↔ `Drawing`: text is laid out in rects
+            - `Drawing` ↔ `Widgets`: the recorder walks the graphics
+            """);
+
+        Assert.Equal(
+            ["A loop that the page does not give: `Text` → `Widgets` → `Text`. `Text` uses `Widgets` (Text/A.cs uses B). `Widgets` uses `Text` (Widgets/B.cs uses A)."],
+            FolderRules.Faults(graph, listed));
+    }
+
     [Fact]
     public void ALoopThroughThreeFoldersIsFound()
     {
         var graph = FolderGraph.Read(
             Compiled(("Drawing/Raster/A.cs", "class A { B? b; }"), ("Drawing/Stacks/B.cs", "class B { C? c; }"), ("Drawing/Stamps/C.cs", "class C { A? a; }")),
             Folders.OfDrawing,
-            Folders.OutsideDrawing);
+            Folders.OfEngine);
         var listed = Listed("- `Raster` → `Stacks`\n- `Stacks` → `Stamps`\n- `Stamps` → `Raster`");
 
         var fault = Assert.Single(FolderRules.Faults(graph, listed));
@@ -126,21 +182,21 @@ public class FolderUsesTests
     public void AListLineOfAnotherFormIsRefused() =>
         Assert.Throws<FormatException>(() => Listed("- `Raster` uses `Stacks`"));
 
-    private static void AssertAsListed(Microsoft.CodeAnalysis.Compilation compilation, FolderGraph found, ListedUses listed)
+    private static void AssertAsListed(IEnumerable<Microsoft.CodeAnalysis.Compilation> compilations, FolderGraph found, ListedUses listed)
     {
-        Assert.True(Sources.Errors(compilation) == "", Sources.Errors(compilation));
+        Assert.True(Sources.Errors(compilations) == "", Sources.Errors(compilations));
         var faults = FolderRules.Faults(found, listed);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static FolderGraph Read(string user, string used) =>
-        FolderGraph.Read(Compiled(("Drawing/Raster/User.cs", user), ("Drawing/Stacks/Used.cs", used)), Folders.OfDrawing, Folders.OutsideDrawing);
+        FolderGraph.Read(Compiled(("Drawing/Raster/User.cs", user), ("Drawing/Stacks/Used.cs", used)), Folders.OfDrawing, Folders.OfEngine);
 
-    private static Microsoft.CodeAnalysis.Compilation Compiled(params (string Path, string Text)[] files)
+    private static IReadOnlyList<Microsoft.CodeAnalysis.Compilation> Compiled(params (string Path, string Text)[] files)
     {
-        var compilation = Sources.Compile(files);
-        Assert.True(Sources.Errors(compilation) == "", Sources.Errors(compilation));
-        return compilation;
+        var compilations = Sources.Compile(files);
+        Assert.True(Sources.Errors(compilations) == "", Sources.Errors(compilations));
+        return compilations;
     }
 
     private static ListedUses Listed(string lines) => ListedUses.Read($"#### Uses\n{lines}\n", "#### Uses");

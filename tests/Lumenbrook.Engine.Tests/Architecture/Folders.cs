@@ -5,8 +5,11 @@ internal static class Folders
 {
     private const string Drawing = "Drawing/";
 
-    /// <summary>The engine's folder that a file lies in; none for a file beside the folders.</summary>
-    public static string? OfEngine(string path) => path.IndexOf('/') is var end and > 0 ? path[..end] : null;
+    /// <summary>The name that the files at the engine's root go by, beside its folders.</summary>
+    public const string EngineRoot = "Engine";
+
+    /// <summary>The engine's folder that a file lies in, the files beside the folders being in `Engine`.</summary>
+    public static string OfEngine(string path) => path.IndexOf('/') is var end and > 0 ? path[..end] : EngineRoot;
 
     /// <summary>The folder of the drawing code that a file lies in, the files at its root being in `Drawing`.</summary>
     public static string? OfDrawing(string path)
@@ -19,7 +22,4 @@ internal static class Folders
         var inside = path[Drawing.Length..];
         return inside.IndexOf('/') is var end and > 0 ? inside[..end] : "Drawing";
     }
-
-    /// <summary>The engine's folder for a file beside the drawing folders, or the file itself beside the engine's folders.</summary>
-    public static string OutsideDrawing(string path) => OfEngine(path) ?? path;
 }

@@ -13,6 +13,9 @@ internal sealed partial class ListedUses
     /// <summary>The loops that stay, each with its reason.</summary>
     public Dictionary<(string A, string B), string> Loops { get; } = [];
 
+    /// <summary>Whether the page gives the loop between two folders, named in either order.</summary>
+    public bool GivesLoop(string a, string b) => Loops.ContainsKey((a, b)) || Loops.ContainsKey((b, a));
+
     public static ListedUses Read(string page, string heading)
     {
         var lines = page.ReplaceLineEndings("\n").Split('\n');

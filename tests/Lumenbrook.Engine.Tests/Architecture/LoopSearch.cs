@@ -1,8 +1,10 @@
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
-/// Finds the loops among folders, taking two that a page gives as using each other as one: what is left of a loop is one
-/// that the page does not give. A group of folders is one set, and sets are told apart by reference.
+/// Finds the loops through more than two folders that run outside the folders joined by the loops that a page gives: two
+/// folders given as using each other are taken as one group, and what is left of a loop is one that the page does not
+/// give. A loop between two folders alone is left to the rule for each such pair. A group of folders is one set, and sets
+/// are told apart by reference.
 /// </summary>
 internal sealed class LoopSearch
 {
@@ -31,7 +33,10 @@ internal sealed class LoopSearch
         }
     }
 
-    /// <summary>One loop for each use that closes one, as a walk through the folders finds them, each group once in a loop.</summary>
+    /// <summary>
+    /// One loop for each use that closes one, as a walk through the folders finds them, each group once in a loop, but for
+    /// a loop of two folders.
+    /// </summary>
     public List<IReadOnlyList<IReadOnlySet<string>>> Loops()
     {
         foreach (var group in groupOf.Values.Distinct().ToList())
@@ -42,7 +47,7 @@ internal sealed class LoopSearch
             }
         }
 
-        return loops;
+        return [.. loops.Where(loop => loop.Sum(group => group.Count) > 2)];
     }
 
     private void Walk(HashSet<string> group)

@@ -19,35 +19,64 @@ internal static class Sources
         global using System.Threading.Tasks;
         """;
 
-    private static readonly Lazy<CSharpCompilation> EngineCompilation = new(() => Compile(EngineFiles()));
+    private static readonly Lazy<IReadOnlyList<CSharpCompilation>> EngineCompilations = new(() => Compile(EngineFiles()));
 
     private static readonly Lazy<IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)>> EngineUses =
         new(() => TypeUses.OfEach(Engine));
 
     public static string Repository { get; } = FindRepository(AppContext.BaseDirectory);
 
-    public static CSharpCompilation Engine => EngineCompilation.Value;
+    /// <summary>The engine's sources, compiled once for each configuration that it is built in.</summary>
+    public static IReadOnlyList<CSharpCompilation> Engine => EngineCompilations.Value;
 
-    /// <summary>What each file of the engine uses, read once for every folding of them.</summary>
+    /// <summary>What each file of the engine uses in any configuration, read once for every folding of them.</summary>
     public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> UsesOfEngineFiles => EngineUses.Value;
 
     public static string ArchitecturePage => File.ReadAllText(Path.Combine(Repository, "docs", "architecture.md"));
 
-    public static CSharpCompilation Compile(IEnumerable<(string Path, string Text)> files)
+    /// <summary>
+    /// Compiles the files for each configuration, with the symbols that the build gives it, so that code kept to one
+    /// configuration by <c>#if</c> is read as that configuration builds it. Configurations whose files parse alike bind
+    /// alike, so one compilation stands for them all.
+    /// </summary>
+    public static IReadOnlyList<CSharpCompilation> Compile(IEnumerable<(string Path, string Text)> files)
     {
-        var options = new CSharpParseOptions(LanguageVersion.Latest, DocumentationMode.None);
-        var trees = files.Append((Path: "ImplicitUsings.cs", Text: ImplicitUsings))
-            .Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path));
-        return CSharpCompilation.Create(
-            "Sources",
+        var sources = files.Append((Path: "ImplicitUsings.cs", Text: ImplicitUsings)).ToList();
+        var compilations = new List<CSharpCompilation>();
+        foreach (var (configuration, symbols) in BuildSymbols.OfEachConfiguration)
+        {
+            var trees = Parse(sources, symbols);
+            if (!compilations.Any(kept => ParseAlike(kept.SyntaxTrees, trees)))
+            {
+                compilations.Add(Compile(configuration, trees));
+            }
+        }
+
+        return compilations;
+    }
+
+    /// <summary>The errors of each compilation: while there are any, a use may be missing from what it binds.</summary>
+    public static string Errors(IEnumerable<Compilation> compilations) =>
+        string.Join("\n", compilations.SelectMany(compilation => compilation.GetDiagnostics()
+            .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
+            .Select(diagnostic => $"{compilation.AssemblyName}: {diagnostic}")));
+
+    private static List<SyntaxTree> Parse(IEnumerable<(string Path, string Text)> sources, IEnumerable<string> symbols)
+    {
+        var options = new CSharpParseOptions(LanguageVersion.Latest, DocumentationMode.None, preprocessorSymbols: symbols);
+        return [.. sources.Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path))];
+    }
+
+    /// <summary>Whether each file has the same code in both, whatever lies in comments or in code left out.</summary>
+    private static bool ParseAlike(IEnumerable<SyntaxTree> some, IEnumerable<SyntaxTree> others) =>
+        some.Zip(others).All(pair => pair.First.IsEquivalentTo(pair.Second));
+
+    private static CSharpCompilation Compile(string configuration, IEnumerable<SyntaxTree> trees) =>
+        CSharpCompilation.Create(
+            configuration,
             trees,
             References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
-    }
-
-    /// <summary>The errors of a compilation: while there are any, a use may be missing from what it binds.</summary>
-    public static string Errors(Compilation compilation) =>
-        string.Join("\n", compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));
 
     private static IEnumerable<(string Path, string Text)> EngineFiles()
     {

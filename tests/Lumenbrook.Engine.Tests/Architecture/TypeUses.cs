@@ -16,9 +16,13 @@ internal sealed class TypeUses
 
     private TypeUses(SemanticModel model) => this.model = model;
 
-    /// <summary>What each file of a compilation uses, read once, by the file's path.</summary>
-    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEach(Compilation compilation) =>
-        [.. compilation.SyntaxTrees.Select(tree => (tree.FilePath, Of(compilation, tree)))];
+    /// <summary>
+    /// What each file uses, read once in each compilation of the same files, by the file's path: a use made in any of them
+    /// is the file's.
+    /// </summary>
+    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEach(IEnumerable<Compilation> compilations) =>
+        [.. compilations.SelectMany(compilation => compilation.SyntaxTrees.Select(tree => (Path: tree.FilePath, Types: Of(compilation, tree))))
+            .GroupBy(file => file.Path, (path, reads) => (path, (IReadOnlyCollection<INamedTypeSymbol>)[.. reads.SelectMany(read => read.Types)]))];
 
     public static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
     {
@@ -35,30 +39,44 @@ internal sealed class TypeUses
     {
         var symbol = model.GetSymbolInfo(node);
         AddSymbol(symbol.Symbol);
-        foreach (var candidate in symbol.CandidateSymbols)
-        {
-            AddSymbol(candidate);
-        }
-
+        AddSymbols(symbol.CandidateSymbols);
         var type = model.GetTypeInfo(node);
         AddType(type.Type);
         AddType(type.ConvertedType);
+        ReadCallsMadeFor(node);
+        if (node is ExpressionSyntax expression)
+        {
+            AddSymbol(model.GetConversion(expression).MethodSymbol);
+            AddSymbol(model.GetCollectionInitializerSymbolInfo(expression).Symbol);
+        }
+    }
+
+    /// <summary>The methods that the compiler calls for a statement or expression without their names in the code.</summary>
+    private void ReadCallsMadeFor(SyntaxNode node)
+    {
         switch (node)
         {
             case CommonForEachStatementSyntax loop:
                 var each = model.GetForEachStatementInfo(loop);
                 AddSymbols(each.GetEnumeratorMethod, each.MoveNextMethod, each.CurrentProperty, each.DisposeMethod);
                 AddType(each.ElementType);
+                if (loop is ForEachVariableStatementSyntax deconstructing)
+                {
+                    AddDeconstruction(model.GetDeconstructionInfo(deconstructing));
+                }
+
                 break;
             case AssignmentExpressionSyntax { Left: TupleExpressionSyntax or DeclarationExpressionSyntax } assignment:
                 AddDeconstruction(model.GetDeconstructionInfo(assignment));
                 break;
-        }
-
-        if (node is ExpressionSyntax expression)
-        {
-            AddSymbol(model.GetConversion(expression).MethodSymbol);
-            AddSymbol(model.GetCollectionInitializerSymbolInfo(expression).Symbol);
+            case AwaitExpressionSyntax awaiting:
+                var awaited = model.GetAwaitExpressionInfo(awaiting);
+                AddSymbols(awaited.GetAwaiterMethod, awaited.IsCompletedProperty, awaited.GetResultMethod);
+                break;
+            case QueryClauseSyntax clause:
+                var query = model.GetQueryClauseInfo(clause);
+                AddSymbols(query.CastInfo.Symbol, query.OperationInfo.Symbol);
+                break;
         }
     }
 
@@ -71,7 +89,7 @@ internal sealed class TypeUses
         }
     }
 
-    private void AddSymbols(params ISymbol?[] symbols)
+    private void AddSymbols(params IEnumerable<ISymbol?> symbols)
     {
         foreach (var symbol in symbols)
         {
