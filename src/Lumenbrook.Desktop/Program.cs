@@ -11,17 +11,9 @@ internal static class Program
     private const int CannotStart = 1;
     private const int BadUsage = 2;
 
-    private static readonly string[] HelpSwitches = ["--help", "-h"];
-
     [STAThread]
     private static int Main(string[] arguments)
     {
-        if (arguments.Any(HelpSwitches.Contains))
-        {
-            Console.Out.WriteLine(LaunchOptions.Usage);
-            return Helped;
-        }
-
         LaunchOptions options;
         try
         {
@@ -32,15 +24,21 @@ internal static class Program
             return Refuse(refusal.Message);
         }
 
-        Log.Written += WriteToConsole;
-        if (arguments.Contains(SmokeSwitches.Smoke))
+        if (options.AskedForHelp)
         {
-            return SmokeRun.Supervise(arguments, AppIdentity.DefaultDataFolder, verification => Run(arguments, options, verification));
+            Console.Out.WriteLine(LaunchOptions.Usage);
+            return Helped;
+        }
+
+        Log.Written += WriteToConsole;
+        if (options.Walkthrough is { } walkthrough)
+        {
+            return SmokeRun.Supervise(walkthrough, AppIdentity.DefaultDataFolder, verification => Run(options, verification));
         }
 
         try
         {
-            return RunAsOnlyCopy(arguments, options);
+            return RunAsOnlyCopy(options);
         }
         catch (DisplayException error)
         {
@@ -60,11 +58,11 @@ internal static class Program
         return BadUsage;
     }
 
-    private static int RunAsOnlyCopy(string[] arguments, LaunchOptions options)
+    private static int RunAsOnlyCopy(LaunchOptions options)
     {
         // First, because taking the lock creates the data folder.
         GameWindow.StartVideo();
-        return RunAsOnlyCopy(AppIdentity.DefaultDataFolder, Console.Error, () => Run(arguments, options));
+        return RunAsOnlyCopy(AppIdentity.DefaultDataFolder, Console.Error, () => Run(options));
     }
 
     /// <summary>Runs the game unless another copy holds the data folder, in which case nothing in it is touched.</summary>
@@ -80,13 +78,13 @@ internal static class Program
         return run();
     }
 
-    private static int Run(string[] arguments, LaunchOptions options, SmokeRun? verification = null)
+    private static int Run(LaunchOptions options, SmokeRun? verification = null)
     {
         using Host host = options.Headless
-            ? new HeadlessHost(AppIdentity.DefaultDataFolder, arguments, options.WindowSize)
-            : new WindowHost(AppIdentity.DefaultDataFolder, arguments, new GameWindow(options.WindowSize));
+            ? new HeadlessHost(AppIdentity.DefaultDataFolder, options.WindowSize)
+            : new WindowHost(AppIdentity.DefaultDataFolder, new GameWindow(options.WindowSize));
         using var signals = new QuitSignals(host);
-        LumenbrookGame.Start(host);
+        LumenbrookGame.Start(host, verification: verification is not null);
         verification?.AttachTo(host);
         return host.Run();
     }

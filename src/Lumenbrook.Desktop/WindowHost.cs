@@ -22,8 +22,8 @@ internal sealed unsafe class WindowHost : Host
     private double nextFrame;
     private double lastPumped = double.NegativeInfinity;
 
-    public WindowHost(string dataFolder, IReadOnlyList<string> arguments, GameWindow window)
-        : base(arguments, dataFolder, window.Measure(), TimeProvider.System)
+    public WindowHost(string dataFolder, GameWindow window)
+        : base(dataFolder, window.Measure(), TimeProvider.System)
     {
         this.window = window;
         surface = new WindowSurface(window, Renderer, XServerScreen.TryOpen(window));

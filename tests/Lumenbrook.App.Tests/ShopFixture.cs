@@ -20,7 +20,8 @@ internal sealed class ShopFixture : IDisposable
 
     public AccountProviders Providers { get; set; } = new();
 
-    public string[] Arguments { get; set; } = [];
+    /// <summary>Launches the isolated session of a verification run.</summary>
+    public bool Verification { get; set; }
 
     public Screen? Screen { get; set; }
 
@@ -73,8 +74,8 @@ internal sealed class ShopFixture : IDisposable
     public void Launch()
     {
         mainThread = Environment.CurrentManagedThreadId;
-        host = new HeadlessHost(DataFolder, Arguments, Screen, utcNow);
-        LumenbrookGame.Start(host, Providers);
+        host = new HeadlessHost(DataFolder, Screen, utcNow);
+        LumenbrookGame.Start(host, Providers, Verification);
         host.Step(0);
     }
 

@@ -36,7 +36,11 @@ public sealed class ProgramTests : IDisposable
     [InlineData("\"widex720\" is not a window size: " + SizeRule, "--window-size", "widex720")]
     [InlineData("\"0x800\" is not a window size: " + SizeRule, "--window-size=0x800")]
     [InlineData("\"abc\" is not a window size: " + SizeRule, "--shop-smoke", "--shop-smoke-headless", "--window-size", "abc")]
-    [InlineData("\"--shop-smoke\" is not a window size: " + SizeRule, "--window-size", "--shop-smoke")]
+    [InlineData("--window-size needs WIDTHxHEIGHT: " + SizeRule, "--window-size", "--shop-smoke")]
+    [InlineData(LaunchOptionsTests.NoFolder, "--smoke-output", "--shop-smoke")]
+    [InlineData(LaunchOptionsTests.NoFolder, "--shop-smoke", "--smoke-output", "--shop-smoke-headless")]
+    [InlineData(LaunchOptionsTests.NoFolder, "--shop-smoke", "--shop-smoke-headless", "--smoke-output", "--services-only")]
+    [InlineData("Lumenbrook does not know the switch \"\\u001B]0;Lumenbrook\\u0007\".", "\u001b]0;Lumenbrook\u0007")]
     [InlineData("Lumenbrook does not know the switch \"--bogus\".", "--shop-smoke", "--shop-smoke-headless", "--bogus")]
     [InlineData("The switch \"--shop-smoke-headless\" goes with \"--shop-smoke\".", "--shop-smoke-headless")]
     [InlineData("The switch \"--services-only\" goes with \"--shop-smoke\".", "--services-only")]
@@ -53,6 +57,21 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal((2, reason + Environment.NewLine + LaunchOptions.Usage + Environment.NewLine, ""), (exitCode, explanation, output));
         Assert.Empty(home.GetFileSystemInfos());
+    }
+
+    [Fact]
+    public void TheWalkthroughFollowsTheLineAsItWasRead()
+    {
+        var output = Path.Combine(home.FullName, "walkthrough");
+
+        var (exitCode, _) = Launch("--shop-smoke", "--shop-smoke-headless", "--smoke-output=" + output, "--services-only");
+
+        var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(output, "runtime-smoke.json"))).RootElement;
+        var checks = report.GetProperty("Checks").EnumerateArray().Select(check => check.GetString()).ToArray();
+        Assert.Equal((0, true), (exitCode, report.GetProperty("HeadlessRendering").GetBoolean()));
+        Assert.Contains(checks, check => check!.StartsWith("Offline cloud client: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("A fresh game starts at the main shop counter.", checks);
+        Assert.Equal(["walkthrough"], home.GetFileSystemInfos().Select(entry => entry.Name));
     }
 
     [Theory]

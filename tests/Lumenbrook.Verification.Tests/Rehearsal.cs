@@ -49,14 +49,13 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     }
 
     /// <summary>Runs a walkthrough whatever comes of it, and returns the exit code.</summary>
-    public int Play(string output, Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
+    public int Play(string output, Func<RuntimeSmoke, Routine> walkthrough, bool servicesOnly = false)
     {
-        string[] arguments = [SmokeSwitches.Smoke, SmokeSwitches.Headless, SmokeSwitches.Output, output, .. moreArguments];
         var dataFolder = Path.Combine(output, "player-data");
-        var exitCode = SmokeRun.Supervise(arguments, dataFolder, run =>
+        var exitCode = SmokeRun.Supervise(new SmokeOptions(Headless: true, servicesOnly, output), dataFolder, run =>
         {
-            using var host = new HeadlessHost(dataFolder, arguments, new Screen(Width, Height));
-            LumenbrookGame.Start(host);
+            using var host = new HeadlessHost(dataFolder, new Screen(Width, Height));
+            LumenbrookGame.Start(host, verification: true);
             RuntimeSmoke.AttachWhenRequested(host, run, walkthrough);
             host.Run();
         });
@@ -65,10 +64,10 @@ internal sealed record Rehearsal(int Width = 1600, int Height = 1000, string? Ou
     }
 
     /// <summary>Runs a walkthrough, and fails the test with its failing sentence.</summary>
-    public SmokeReport Pass(Func<RuntimeSmoke, Routine> walkthrough, params string[] moreArguments)
+    public SmokeReport Pass(Func<RuntimeSmoke, Routine> walkthrough, bool servicesOnly = false)
     {
         var output = Output ?? Directory.CreateTempSubdirectory("lumenbrook-smoke-").FullName;
-        var exitCode = Play(output, walkthrough, moreArguments);
+        var exitCode = Play(output, walkthrough, servicesOnly);
         var report = ReadReport(output);
         Assert.True(exitCode == 0, $"At {Width}x{Height}, see {output}:\n{string.Join('\n', report.Errors)}");
         if (Output == null)

@@ -7,9 +7,6 @@ namespace Lumenbrook;
 /// <summary>The way into the game: its three scenes, and the start of a launch.</summary>
 public static class LumenbrookGame
 {
-    /// <summary>The switch that isolates the session from the player's data.</summary>
-    public const string VerificationSwitch = "--shop-smoke";
-
     /// <summary>
     /// The width of the smallest screen that the game is laid out for, in pixels. The interface is scaled down to fit the
     /// screen, and on a narrower or lower one its compact icon buttons would come out too small to hit with a fingertip.
@@ -22,25 +19,26 @@ public static class LumenbrookGame
     private static readonly Color NightSky = new(0.055f, 0.045f, 0.1f);
 
     /// <summary>The session starts in the host's next frame, and the main menu shows in the one after it.</summary>
-    public static void Start(Host host, AccountProviders? providers = null)
+    /// <param name="verification">Isolates the session from the player's data, for a verification run.</param>
+    public static void Start(Host host, AccountProviders? providers = null, bool verification = false)
     {
-        providers ??= new AccountProviders();
+        var launch = new ShopLaunch(providers ?? new AccountProviders(), verification);
         ShopApp.ResetSessionStatics();
         QuillmarshSplashView.ResetLaunch();
 
         var stage = host.Stage;
-        stage.RegisterScene(ShopSceneFlow.BootstrapScenePath, () => [NodeWith("Bootstrap", new ShopBootstrap(providers))]);
-        stage.RegisterScene(ShopSceneFlow.MainMenuScenePath, () => ViewScene(ShopSceneKind.MainMenu, ShopScreenKind.MainMenu, providers));
-        stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => ViewScene(ShopSceneKind.Gameplay, ShopScreenKind.Gameplay, providers));
+        stage.RegisterScene(ShopSceneFlow.BootstrapScenePath, () => [NodeWith("Bootstrap", new ShopBootstrap(launch))]);
+        stage.RegisterScene(ShopSceneFlow.MainMenuScenePath, () => ViewScene(ShopSceneKind.MainMenu, ShopScreenKind.MainMenu, launch));
+        stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => ViewScene(ShopSceneKind.Gameplay, ShopScreenKind.Gameplay, launch));
         stage.LoadSceneAsync(ShopSceneFlow.BootstrapScenePath);
     }
 
     // The entry comes last, so that the screen's components have been created by the time it attaches them.
-    internal static Node[] ViewScene(ShopSceneKind kind, ShopScreenKind screenKind, AccountProviders providers)
+    internal static Node[] ViewScene(ShopSceneKind kind, ShopScreenKind screenKind, ShopLaunch launch)
     {
         var camera = new Camera { Background = NightSky };
         var screen = ShopScreens.Create(screenKind);
-        var entry = new ShopSceneEntry(providers, screen.Get<ShopHud>(), camera, kind);
+        var entry = new ShopSceneEntry(launch, screen.Get<ShopHud>(), camera, kind);
         return [NodeWith("World camera", camera).Add<AudioListener>().Node, screen, NodeWith("Scene entry", entry)];
     }
 

@@ -29,10 +29,10 @@ public sealed partial class ShopApp : Component
     private readonly HeldWallet wallet;
     private readonly AccountServices accounts;
 
-    private ShopApp(Host host, AccountProviders providers)
+    private ShopApp(Host host, ShopLaunch launch)
     {
-        IsVerification = host.Arguments.Contains(LumenbrookGame.VerificationSwitch);
-        Cloud = CloudSaveClient.CreateDefault(IsVerification, host.Clock, host.Preferences, providers.Account);
+        IsVerification = launch.IsVerification;
+        Cloud = CloudSaveClient.CreateDefault(IsVerification, host.Clock, host.Preferences, launch.Providers.Account);
         view = new AttachedView(this);
         sceneFlow = new ShopSceneFlow(this);
         music = new ShopMusic(host, IsVerification);
@@ -40,7 +40,7 @@ public sealed partial class ShopApp : Component
         clock = new ShopClock(this, host.Clock);
         saves = new ShopSaves(this, host.Clock, host.DataFolder);
         wallet = new HeldWallet(this, host.Clock);
-        accounts = new AccountServices(this, host.Clock, providers, wallet);
+        accounts = new AccountServices(this, host.Clock, launch.Providers, wallet);
         replacement = new ShopReplacement(this, saves, clock, wallet);
         milestones = new MilestoneWatch(this);
         dispatcher = new ActionDispatcher(this, accounts);
@@ -80,11 +80,11 @@ public sealed partial class ShopApp : Component
     internal AudioSource EffectSource => tones.Source;
 
     /// <summary>The live session, which is made and started when there is none.</summary>
-    public static ShopApp EnsureInitialized(Stage stage, AccountProviders providers)
+    internal static ShopApp EnsureInitialized(Stage stage, ShopLaunch launch)
     {
         if (Instance is null)
         {
-            Instance = new ShopApp(stage.Host, providers);
+            Instance = new ShopApp(stage.Host, launch);
             Instance.InitializeSession(stage);
         }
 

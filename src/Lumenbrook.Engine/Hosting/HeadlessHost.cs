@@ -9,13 +9,13 @@ public sealed class HeadlessHost : Host
     public const double FrameSeconds = 1.0 / 60;
     private static readonly TimeSpan OutsideWorkLimit = TimeSpan.FromSeconds(30);
 
-    public HeadlessHost(string dataFolder, IReadOnlyList<string>? arguments = null, Screen? screen = null, DateTime? utcNow = null)
-        : this(dataFolder, arguments ?? [], screen ?? new Screen(1600, 1000), new SteppedTime(utcNow ?? DateTime.UtcNow))
+    public HeadlessHost(string dataFolder, Screen? screen = null, DateTime? utcNow = null)
+        : this(dataFolder, screen ?? new Screen(1600, 1000), new SteppedTime(utcNow ?? DateTime.UtcNow))
     {
     }
 
-    private HeadlessHost(string dataFolder, IReadOnlyList<string> arguments, Screen screen, SteppedTime time)
-        : base(arguments, dataFolder, screen, time) => Time = time;
+    private HeadlessHost(string dataFolder, Screen screen, SteppedTime time)
+        : base(dataFolder, screen, time) => Time = time;
 
     public SteppedTime Time { get; }
 

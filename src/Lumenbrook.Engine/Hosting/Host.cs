@@ -15,9 +15,8 @@ public abstract class Host : IDisposable
     /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
     private readonly Action present;
 
-    protected Host(IReadOnlyList<string> arguments, string dataFolder, Screen screen, TimeProvider time)
+    protected Host(string dataFolder, Screen screen, TimeProvider time)
     {
-        Arguments = arguments;
         DataFolder = dataFolder;
         Clock = new Clock(time);
         Stage = new Stage(this);
@@ -31,8 +30,6 @@ public abstract class Host : IDisposable
 
     /// <summary>Raised after each frame has been drawn.</summary>
     public event Action? FrameEnded;
-
-    public IReadOnlyList<string> Arguments { get; }
 
     /// <summary>Where the player's files live. It does not exist until something is written there.</summary>
     public string DataFolder { get; }

@@ -19,16 +19,14 @@ internal sealed class OutputFolder(string location)
     public static OutputFolder Default(string dataFolder) =>
         new(Path.GetFullPath(Path.Combine(dataFolder, "..", "Artifacts", "RuntimeV013")));
 
-    /// <summary>The folder that the command line names, or else the default.</summary>
-    public static OutputFolder FromArguments(IReadOnlyList<string> arguments, OutputFolder fallback)
+    /// <summary>The folder that the run was given, or else the default.</summary>
+    /// <param name="given">As <see cref="SmokeOptions.Output"/> holds it.</param>
+    public static OutputFolder Chosen(string? given, OutputFolder fallback) => given switch
     {
-        return arguments.SkipWhile(argument => argument != SmokeSwitches.Output).ToArray() switch
-        {
-            [] => fallback,
-            [_, var folder, ..] when Path.IsPathFullyQualified(folder) => new OutputFolder(Path.GetFullPath(folder)),
-            _ => throw new ArgumentException("--smoke-output requires an absolute folder."),
-        };
-    }
+        null => fallback,
+        _ when Path.IsPathFullyQualified(given) => new OutputFolder(Path.GetFullPath(given)),
+        _ => throw new ArgumentException("--smoke-output requires an absolute folder."),
+    };
 
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 

@@ -26,14 +26,14 @@ internal sealed class RuntimeSmoke : Component
     /// <summary>The running game; null until a routine has looked for it.</summary>
     public ShopApp? App { get; set; }
 
-    public bool HeadlessRendering => Host.Arguments.Contains(SmokeSwitches.Headless);
+    public bool HeadlessRendering => Run.Options.Headless;
 
     private bool IsScreenAttached => App is { Hud: not null, WorldCamera: not null };
 
-    /// <summary>Does nothing when the host already runs a walkthrough, or plays the player's own shop.</summary>
+    /// <summary>Does nothing when the host already runs a walkthrough.</summary>
     public static void AttachWhenRequested(Host host, SmokeRun run, Func<RuntimeSmoke, Routine> walkthrough)
     {
-        if (host.Arguments.Contains(SmokeSwitches.Smoke) && host.Stage.Find<RuntimeSmoke>() == null)
+        if (host.Stage.Find<RuntimeSmoke>() == null)
         {
             host.Stage.Keep(new Node("Opt-in shop verification")).Add(new RuntimeSmoke(host, run, walkthrough));
         }

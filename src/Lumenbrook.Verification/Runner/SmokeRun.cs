@@ -19,20 +19,23 @@ public sealed class SmokeRun
     private int? exitCode;
 
     /// <summary>
-    /// A folder that the command line rejects, or that cannot be made, is not used: the default one is, and is made by
+    /// A folder that is not absolute, or that cannot be made, is not used: the default one is, and is made by
     /// <see cref="Finish"/>.
     /// </summary>
-    private SmokeRun(IReadOnlyList<string> arguments, string dataFolder)
+    private SmokeRun(SmokeOptions options, string dataFolder)
     {
+        Options = options;
         Log.Written += OnLog;
         Output = OutputFolder.Default(dataFolder);
         Attempt(() =>
         {
-            var chosen = OutputFolder.FromArguments(arguments, Output);
+            var chosen = OutputFolder.Chosen(options.Output, Output);
             chosen.Prepare();
             Output = chosen;
         });
     }
+
+    internal SmokeOptions Options { get; }
 
     internal OutputFolder Output { get; private set; }
 
@@ -42,9 +45,9 @@ public sealed class SmokeRun
 
     /// <summary>Has the game played with a new run, and returns the exit code: 0 only when the walkthrough finished and passed.</summary>
     /// <param name="dataFolder">The game's data folder, beside which the report goes unless the command line says otherwise.</param>
-    public static int Supervise(IReadOnlyList<string> arguments, string dataFolder, Action<SmokeRun> play)
+    public static int Supervise(SmokeOptions options, string dataFolder, Action<SmokeRun> play)
     {
-        var run = new SmokeRun(arguments, dataFolder);
+        var run = new SmokeRun(options, dataFolder);
         run.Attempt(() => play(run));
         if (run.exitCode is { } verdict)
         {

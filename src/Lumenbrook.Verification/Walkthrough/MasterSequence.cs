@@ -8,7 +8,7 @@ internal sealed class MasterSequence : CheckFamily
     public Routine Verify()
     {
         yield return VerifyStartUp();
-        yield return Host.Arguments.Contains(SmokeSwitches.ServicesOnly) ? VerifyServicesOnly() : VerifyWholeGame();
+        yield return Smoke.Run.Options.ServicesOnly ? VerifyServicesOnly() : VerifyWholeGame();
     }
 
     /// <summary>Finds the game, which every other routine relies on.</summary>

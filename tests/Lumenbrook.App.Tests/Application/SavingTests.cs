@@ -296,7 +296,7 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void AVerificationSessionNeverCreatesTheDataFolder()
     {
-        shop.Arguments = [LumenbrookGame.VerificationSwitch];
+        shop.Verification = true;
         shop.StartPlaying();
         Assert.True(shop.App.TryRestoreCloud(ShopFixture.Json(ShopFixture.OpenShop())));
         shop.Host.Step(60);

@@ -58,7 +58,7 @@ public sealed class SceneFlowTests : IDisposable
     public void ASceneWithoutAViewIsReportedOnTheNextScreen()
     {
         shop.Start(ShopFixture.OpenShop());
-        var unwired = new ShopSceneEntry(shop.Providers, hud: null, worldCamera: null, ShopSceneKind.Gameplay);
+        var unwired = new ShopSceneEntry(new ShopLaunch(shop.Providers, IsVerification: false), hud: null, worldCamera: null, ShopSceneKind.Gameplay);
         shop.Host.Stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () => [new Node("Entry").Add(unwired).Node]);
 
         shop.App.EnterShop();

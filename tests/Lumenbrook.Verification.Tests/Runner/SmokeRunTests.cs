@@ -99,7 +99,7 @@ public sealed class SmokeRunTests : IDisposable
         var closed = Play(smoke => InTurn(AtOnce(() => smoke.Host.Quit()), smoke.Frame()));
         Assert.Equal(["The game ended before the verification finished."], closed.Errors);
 
-        var exitCode = SmokeRun.Supervise([SmokeSwitches.Output, output], PlayerData, _ =>
+        var exitCode = SmokeRun.Supervise(new SmokeOptions(Output: output), PlayerData, _ =>
         {
             Log.Error("No audio");
             throw new InvalidOperationException("No display");
@@ -123,13 +123,13 @@ public sealed class SmokeRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false, "--smoke-output")]
-    [InlineData(false, "--smoke-output", "out/run1")]
+    [InlineData(true, null)]
+    [InlineData(false, "")]
+    [InlineData(false, "out/run1")]
     public void WithoutAnAbsoluteOutputFolderTheReportGoesBesideTheDataFolderAndARejectedOneMakesNoFolderAtTheStart(
-        bool accepted, params string[] arguments)
+        bool accepted, string? folder)
     {
-        var exitCode = SmokeRun.Supervise(arguments, PlayerData, run =>
+        var exitCode = SmokeRun.Supervise(new SmokeOptions(Output: folder), PlayerData, run =>
         {
             trace.AddRange(Directory.GetFileSystemEntries(output, "*", SearchOption.AllDirectories));
             run.Finish();
@@ -153,7 +153,7 @@ public sealed class SmokeRunTests : IDisposable
         File.WriteAllText(aFile, "");
         var said = new List<LogEntry>();
 
-        var exitCode = Listening(said, () => SmokeRun.Supervise([SmokeSwitches.Output, string.Format(folder, aFile)], PlayerData, run => run.Finish()));
+        var exitCode = Listening(said, () => SmokeRun.Supervise(new SmokeOptions(Output: string.Format(folder, aFile)), PlayerData, run => run.Finish()));
 
         var description = ReadReport(Path.Combine(output, "Artifacts", "RuntimeV013")).Errors.Single();
         Assert.Equal(1, exitCode);

@@ -16,7 +16,7 @@ public sealed class MasterSequenceTests
     [Fact]
     public void TheServicesPassWithoutTheRestOfTheGame()
     {
-        var report = new Rehearsal().Pass(Walkthrough, SmokeSwitches.ServicesOnly);
+        var report = new Rehearsal().Pass(Walkthrough, servicesOnly: true);
 
         Assert.Contains(report.Checks, check => check.StartsWith("Offline cloud client: "));
         Assert.DoesNotContain("A fresh game starts at the main shop counter.", report.Checks);

@@ -18,7 +18,7 @@ public class PlainLayoutTests
         {
             Stage.RegisterScene(ShopSceneFlow.GameplayScenePath, () =>
             {
-                var scene = LumenbrookGame.ViewScene(ShopSceneKind.Gameplay, ShopScreenKind.Gameplay, new AccountProviders());
+                var scene = LumenbrookGame.ViewScene(ShopSceneKind.Gameplay, ShopScreenKind.Gameplay, new ShopLaunch(new AccountProviders(), IsVerification: true));
                 Array.ForEach(scene, root => root.Get<ShopMoonlitGlassLayout>()?.configured = false);
                 return scene;
             });

@@ -4,7 +4,7 @@ using Lumenbrook.UI;
 namespace Lumenbrook.Runtime;
 
 /// <summary>Attaches a view scene's screen and camera to the session for as long as the scene plays.</summary>
-internal sealed class ShopSceneEntry(AccountProviders providers, ShopHud? hud, Camera? worldCamera, ShopSceneKind sceneKind) : Component
+internal sealed class ShopSceneEntry(ShopLaunch launch, ShopHud? hud, Camera? worldCamera, ShopSceneKind sceneKind) : Component
 {
     private ShopApp? session;
 
@@ -16,7 +16,7 @@ internal sealed class ShopSceneEntry(AccountProviders providers, ShopHud? hud, C
             return;
         }
 
-        session = ShopApp.EnsureInitialized(Stage, providers);
+        session = ShopApp.EnsureInitialized(Stage, launch);
         session.AttachView(hud, worldCamera, sceneKind);
     }
 

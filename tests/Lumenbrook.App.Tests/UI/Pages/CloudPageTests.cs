@@ -193,7 +193,7 @@ public sealed class CloudPageTests : IDisposable
     [Fact]
     public void ANoticeStaysOpenWhenItsAcknowledgementFails()
     {
-        shop.Arguments = ["--shop-smoke"];
+        shop.Verification = true;
         shop.Start();
         Hud.ShowAccountNoticeForVerification("Be kind", () => throw new IOException());
 
