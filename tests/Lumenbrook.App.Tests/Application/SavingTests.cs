@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
@@ -221,6 +222,61 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(2, shop.ReadSave().recipes[0].level);
     }
 
+    // The live file refuses to be replaced, or the backup does, as a file that another program holds locked would.
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    public void ASaveThatCannotBeSwappedInChangesNeitherTheSaveNorItsBackupAndLeavesNothingBehind(string lockedFile)
+    {
+        shop.WriteFile(Backup, ShopFixture.Json(ShopFixture.OpenShop(gold: 1)));
+        shop.WriteFile(shop.SavePath, ShopFixture.Json(ShopFixture.OpenShop(gold: 2)));
+        var before = SaveFiles();
+        using (var locked = Immutable.TryMake(shop.SavePath + lockedFile))
+        {
+            if (locked == null)
+            {
+                return;
+            }
+
+            shop.Start();
+            Assert.False(shop.App.Save());
+            Assert.Equal(SaveFailed, shop.App.SaveStatus);
+            Assert.Equal(before, SaveFiles());
+        }
+
+        Assert.True(shop.App.Save());
+        Assert.Equal((2, 2), (shop.ReadSave().gold, shop.ReadSave(".bak").gold));
+    }
+
+    // Closing the window and every signal that quits end this way. A quit that already ends in failure keeps its own code.
+    [Theory]
+    [InlineData(true, 0, ShopApp.QuitSaveFailedExitCode)]
+    [InlineData(false, 0, ShopApp.QuitSaveFailedExitCode)]
+    [InlineData(true, 1, 1)]
+    public void AQuitSaveThatFailsSaysWhatStandsAndEndsInFailure(bool savedBefore, int quitCode, int exitCode)
+    {
+        if (!savedBefore)
+        {
+            File.WriteAllText(shop.DataFolder, "a file where the folder should be");
+        }
+
+        shop.Start(savedBefore ? ShopFixture.OpenShop() : null);
+        if (savedBefore)
+        {
+            shop.BreakDisk();
+        }
+
+        shop.Logged.Clear();
+        shop.Host.Quit(quitCode);
+
+        Assert.Equal(exitCode, shop.Host.Run());
+        var said = Assert.Single(shop.Logged);
+        shop.Logged.Clear();
+        var stands = savedBefore ? $"The last complete save stands: {shop.SavePath}" : "No save of this shop was completed.";
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.Matches($@"\AThe quit save failed: [^\n]+\. {Regex.Escape(stands)}\z", said.Message);
+    }
+
     [Fact]
     public void ASaveThatWasOutOfReachAtLaunchIsKeptWhenItsFolderComesBack()
     {
@@ -360,6 +416,11 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("Could not restore this cloud save. Your local shop is unchanged.", shop.Notice);
         Assert.Equal(40, shop.ReadSave().gold);
     }
+
+    private (string Name, string Content)[] SaveFiles() =>
+        [.. Directory.GetFileSystemEntries(shop.DataFolder, Path.GetFileName(shop.SavePath) + "*")
+            .Order(StringComparer.Ordinal)
+            .Select(entry => (Path.GetFileName(entry), File.ReadAllText(entry)))];
 
     private string[] KeptAside() => Directory.GetFiles(shop.DataFolder, "*.unreadable-*");
 }
