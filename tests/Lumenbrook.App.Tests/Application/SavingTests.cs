@@ -114,6 +114,7 @@ public sealed class SavingTests : IDisposable
     }
 
     // The files as they lie after each step of a save of 3 gold over a live file of 2 and a backup of 1; 0 is half a file.
+    // The live file waits as the next backup until the new one is in its place.
     [Theory]
     [InlineData(0, 2, 1, 2)]
     [InlineData(3, 2, 1, 2)]
@@ -121,9 +122,11 @@ public sealed class SavingTests : IDisposable
     [InlineData(3, 2, 0, 2)]
     [InlineData(3, null, 2, 2)]
     [InlineData(null, 3, 2, 3)]
-    public void AnInterruptedSaveLeavesALoadableShop(int? temporary, int? live, int? backup, int expected)
+    [InlineData(3, 2, 1, 2, 2)]
+    [InlineData(null, 3, 1, 3, 2)]
+    public void AnInterruptedSaveLeavesALoadableShop(int? temporary, int? live, int? backup, int expected, int? nextBackup = null)
     {
-        foreach (var (suffix, gold) in new[] { (".tmp", temporary), ("", live), (".bak", backup) })
+        foreach (var (suffix, gold) in new[] { (".tmp", temporary), ("", live), (".bak", backup), (".bak.tmp", nextBackup) })
         {
             if (gold is { } amount)
             {
@@ -133,8 +136,8 @@ public sealed class SavingTests : IDisposable
         }
 
         shop.Start();
-        Assert.Equal(expected, shop.ReadSave().gold);
-        Assert.False(File.Exists(shop.SavePath + ".tmp"));
+        Assert.Equal((expected, expected), (shop.ReadSave().gold, shop.ReadSave(".bak").gold));
+        Assert.Equal([Path.GetFileName(shop.SavePath), Path.GetFileName(Backup)], SaveFiles().Select(file => file.Name));
     }
 
     [Theory]
