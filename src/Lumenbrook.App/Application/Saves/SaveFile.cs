@@ -162,7 +162,8 @@ internal sealed class SaveFile(string path, IClock clock)
 
     /// <summary>
     /// The earlier backup is replaced only once the new file is live, and a backup that cannot be replaced puts the previous
-    /// live file back: either way, a swap that fails leaves both files as they were.
+    /// live file back: a swap that fails leaves both files as they were. Should the disk refuse that too, the new file stays
+    /// live and the earlier backup stays.
     /// </summary>
     private void ReplaceKeepingBackup()
     {
