@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
+using Lumenbrook.App.Tests;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
 
@@ -181,6 +183,54 @@ public sealed class ProgramTests : IDisposable
         // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
         Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), (game.ExitCode, await explanation));
     }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal)
+    {
+        using var screen = VirtualScreen.TryStart();
+        if (screen == null)
+        {
+            return;
+        }
+
+        var folder = Path.Combine(home.FullName, AppIdentity.Name);
+        var save = Path.Combine(folder, "shop-services-test-v1.json");
+        using var game = LaunchInWindow(screen, out var explanation);
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            var before = SaveFiles(save);
+            using (var unwritable = Immutable.TryMake(folder))
+            {
+                if (unwritable == null)
+                {
+                    return;
+                }
+
+                Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not quit.");
+            }
+
+            Assert.Equal(before, SaveFiles(save));
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        Assert.Equal(ShopApp.QuitSaveFailedExitCode, game.ExitCode);
+        Assert.Matches(
+            $@"\A\[Warning\] The quit save failed: [^\n]+\. The last complete save stands: {Regex.Escape(save)}\n\z", await explanation);
+    }
+
+    /// <summary>The save and every file named after it, its backup and any temporary file among them.</summary>
+    private static (string Name, string Content)[] SaveFiles(string save) =>
+        [.. Directory.GetFiles(Path.GetDirectoryName(save)!, Path.GetFileName(save) + "*")
+            .Order(StringComparer.Ordinal)
+            .Select(file => (Path.GetFileName(file), File.ReadAllText(file)))];
 
     /// <summary>A client that destroys the window, as a tool may, leaves the server running.</summary>
     private static void TakeAway(VirtualScreen screen, bool windowOnly)

@@ -13,6 +13,9 @@ namespace Lumenbrook;
 /// </summary>
 public sealed partial class ShopApp : Component
 {
+    /// <summary>What the process ends with when its quit save could not be written; 1 and 2 say that it could not run at all.</summary>
+    public const int QuitSaveFailedExitCode = 3;
+
     private const int FramesPerSecond = 60;
 
     private readonly AttachedView view;
@@ -165,11 +168,17 @@ public sealed partial class ShopApp : Component
     {
         if (paused)
         {
-            SaveBeforeLeaving();
+            SaveBeforeLeaving(saves.Save);
         }
     }
 
-    protected override void OnQuit() => SaveBeforeLeaving();
+    protected override void OnQuit()
+    {
+        if (!SaveBeforeLeaving(saves.SaveOnQuit))
+        {
+            Host.FailQuit(QuitSaveFailedExitCode);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -198,12 +207,14 @@ public sealed partial class ShopApp : Component
     }
 
     // The next start counts from the save's time stamp, so the time since the last frame has to be in the save.
-    private void SaveBeforeLeaving()
+    private bool SaveBeforeLeaving(Func<bool> save)
     {
-        if (IsInitialized)
+        if (!IsInitialized)
         {
-            clock.AdvanceShop();
-            Save();
+            return true;
         }
+
+        clock.AdvanceShop();
+        return save();
     }
 }

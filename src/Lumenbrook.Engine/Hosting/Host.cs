@@ -76,6 +76,18 @@ public abstract class Host : IDisposable
     /// <summary>Ends <see cref="Run"/> after this frame. The first code given holds.</summary>
     public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
 
+    /// <summary>
+    /// For a component that could not do its part of a quit: a quit that was to end in success ends with this code instead,
+    /// and one that already ends in failure keeps its own.
+    /// </summary>
+    public void FailQuit(int exitCode)
+    {
+        if (ExitCode == 0)
+        {
+            ExitCode = exitCode;
+        }
+    }
+
     /// <summary>Runs frames until quitting is asked for, tells every component, and returns the exit code.</summary>
     public int Run()
     {

@@ -86,9 +86,11 @@ public sealed class SmokeRun
         pictures.Flush().ForEach(failure => AddError(failure));
         Log.Written -= OnLog;
         CompleteReport();
+
+        // Each one failed the run. The log is no longer listened to, so these do not count again.
         foreach (var error in errors)
         {
-            Log.Warning(error.Summary);
+            Log.Error(error.Summary);
         }
 
         try

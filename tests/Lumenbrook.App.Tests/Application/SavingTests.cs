@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Lumenbrook.Core;
 using Lumenbrook.Engine;
 using Lumenbrook.Runtime;
@@ -113,6 +114,7 @@ public sealed class SavingTests : IDisposable
     }
 
     // The files as they lie after each step of a save of 3 gold over a live file of 2 and a backup of 1; 0 is half a file.
+    // The live file waits as the next backup until the new one is in its place.
     [Theory]
     [InlineData(0, 2, 1, 2)]
     [InlineData(3, 2, 1, 2)]
@@ -120,9 +122,11 @@ public sealed class SavingTests : IDisposable
     [InlineData(3, 2, 0, 2)]
     [InlineData(3, null, 2, 2)]
     [InlineData(null, 3, 2, 3)]
-    public void AnInterruptedSaveLeavesALoadableShop(int? temporary, int? live, int? backup, int expected)
+    [InlineData(3, 2, 1, 2, 2)]
+    [InlineData(null, 3, 1, 3, 2)]
+    public void AnInterruptedSaveLeavesALoadableShop(int? temporary, int? live, int? backup, int expected, int? nextBackup = null)
     {
-        foreach (var (suffix, gold) in new[] { (".tmp", temporary), ("", live), (".bak", backup) })
+        foreach (var (suffix, gold) in new[] { (".tmp", temporary), ("", live), (".bak", backup), (".bak.tmp", nextBackup) })
         {
             if (gold is { } amount)
             {
@@ -132,8 +136,8 @@ public sealed class SavingTests : IDisposable
         }
 
         shop.Start();
-        Assert.Equal(expected, shop.ReadSave().gold);
-        Assert.False(File.Exists(shop.SavePath + ".tmp"));
+        Assert.Equal((expected, expected), (shop.ReadSave().gold, shop.ReadSave(".bak").gold));
+        Assert.Equal([Path.GetFileName(shop.SavePath), Path.GetFileName(Backup)], SaveFiles().Select(file => file.Name));
     }
 
     [Theory]
@@ -219,6 +223,61 @@ public sealed class SavingTests : IDisposable
         File.Delete(shop.DataFolder);
         shop.Host.Step(10);
         Assert.Equal(2, shop.ReadSave().recipes[0].level);
+    }
+
+    // The live file refuses to be replaced, or the backup does, as a file that another program holds locked would.
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    public void ASaveThatCannotBeSwappedInChangesNeitherTheSaveNorItsBackupAndLeavesNothingBehind(string lockedFile)
+    {
+        shop.WriteFile(Backup, ShopFixture.Json(ShopFixture.OpenShop(gold: 1)));
+        shop.WriteFile(shop.SavePath, ShopFixture.Json(ShopFixture.OpenShop(gold: 2)));
+        var before = SaveFiles();
+        using (var locked = Immutable.TryMake(shop.SavePath + lockedFile))
+        {
+            if (locked == null)
+            {
+                return;
+            }
+
+            shop.Start();
+            Assert.False(shop.App.Save());
+            Assert.Equal(SaveFailed, shop.App.SaveStatus);
+            Assert.Equal(before, SaveFiles());
+        }
+
+        Assert.True(shop.App.Save());
+        Assert.Equal((2, 2), (shop.ReadSave().gold, shop.ReadSave(".bak").gold));
+    }
+
+    // Closing the window and every signal that quits end this way. A quit that already ends in failure keeps its own code.
+    [Theory]
+    [InlineData(true, 0, ShopApp.QuitSaveFailedExitCode)]
+    [InlineData(false, 0, ShopApp.QuitSaveFailedExitCode)]
+    [InlineData(true, 1, 1)]
+    public void AQuitSaveThatFailsSaysWhatStandsAndEndsInFailure(bool savedBefore, int quitCode, int exitCode)
+    {
+        if (!savedBefore)
+        {
+            File.WriteAllText(shop.DataFolder, "a file where the folder should be");
+        }
+
+        shop.Start(savedBefore ? ShopFixture.OpenShop() : null);
+        if (savedBefore)
+        {
+            shop.BreakDisk();
+        }
+
+        shop.Logged.Clear();
+        shop.Host.Quit(quitCode);
+
+        Assert.Equal(exitCode, shop.Host.Run());
+        var said = Assert.Single(shop.Logged);
+        shop.Logged.Clear();
+        var stands = savedBefore ? $"The last complete save stands: {shop.SavePath}" : "No save of this shop was completed.";
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.Matches($@"\AThe quit save failed: [^\n]+\. {Regex.Escape(stands)}\z", said.Message);
     }
 
     [Fact]
@@ -360,6 +419,11 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("Could not restore this cloud save. Your local shop is unchanged.", shop.Notice);
         Assert.Equal(40, shop.ReadSave().gold);
     }
+
+    private (string Name, string Content)[] SaveFiles() =>
+        [.. Directory.GetFileSystemEntries(shop.DataFolder, Path.GetFileName(shop.SavePath) + "*")
+            .Order(StringComparer.Ordinal)
+            .Select(entry => (Path.GetFileName(entry), File.ReadAllText(entry)))];
 
     private string[] KeptAside() => Directory.GetFiles(shop.DataFolder, "*.unreadable-*");
 }

@@ -159,8 +159,8 @@ public sealed class SmokeRunTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.StartsWith(string.Format(failure, aFile), description);
         Assert.Contains("   at ", description);
-        var warning = Assert.Single(said, entry => entry.Level != LogLevel.Info);
-        Assert.Equal((LogLevel.Warning, description[(description.IndexOf(": ") + 2)..].Split('\n')[0]), (warning.Level, warning.Message));
+        var line = Assert.Single(said, entry => entry.Level != LogLevel.Info);
+        Assert.Equal((LogLevel.Error, description[(description.IndexOf(": ") + 2)..].Split('\n')[0]), (line.Level, line.Message));
     }
 
     [Fact]
@@ -170,7 +170,8 @@ public sealed class SmokeRunTests : IDisposable
 
         Listening(said, () => Play(smoke => AtOnce(() => smoke.Require(false, "The price is right."))));
 
-        Assert.Equal(["The price is right."], said.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+        Assert.Equal(
+            [(LogLevel.Error, "The price is right.")], said.Where(entry => entry.Level != LogLevel.Info).Select(entry => (entry.Level, entry.Message)));
     }
 
     private static T Listening<T>(List<LogEntry> said, Func<T> action)

@@ -22,6 +22,12 @@ internal sealed class SaveFile(string path, IClock clock)
 
     private string TemporaryPath => path + TemporarySuffix;
 
+    /// <summary>Where the live file waits to become the backup until the new one has taken its place.</summary>
+    private string NextBackupPath => BackupPath + TemporarySuffix;
+
+    /// <summary>The file that holds the shop as last read or written whole; null while there is none.</summary>
+    public string? LastComplete { get; private set; }
+
     public static SaveState ReadSave(string path) => SaveReader.Read(File.ReadAllText(path));
 
     /// <summary>The first candidate that reads, or null. Each one before it that exists is reported, and none is changed.</summary>
@@ -70,6 +76,7 @@ internal sealed class SaveFile(string path, IClock clock)
         string[] candidates = [path, BackupPath];
         var state = ReadFirstAvailableSave(candidates, out var index, SetAside);
         fromBackup = index > 0;
+        LastComplete = index < 0 ? null : candidates[index];
         if (state is null)
         {
             // A folder that is out of reach looks empty. A save that shows up in it before the first write holds the real shop.
@@ -79,23 +86,25 @@ internal sealed class SaveFile(string path, IClock clock)
         return state;
     }
 
+    /// <summary>A write that fails leaves the live file and the backup as they were, and no temporary file.</summary>
     public void Write(byte[] json)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        WriteThrough(TemporaryPath, json);
-        MoveUnpreservedAside();
-
-        // An unreadable live file must not become the backup: the backup may be the only good copy until the swap is over.
-        if (File.Exists(path) && !liveIsUnreadable)
+        try
         {
-            File.Replace(TemporaryPath, path, BackupPath);
+            WriteThrough(TemporaryPath, json);
+            MoveUnpreservedAside();
+            SwapIn();
         }
-        else
+        catch
         {
-            File.Move(TemporaryPath, path, overwrite: true);
+            Discard(TemporaryPath);
+            Discard(NextBackupPath);
+            throw;
         }
 
         liveIsUnreadable = false;
+        LastComplete = path;
     }
 
     /// <summary>The copy may soon be all that is left of a shop, so it is whole and on disk before it replaces an earlier one.</summary>
@@ -124,6 +133,50 @@ internal sealed class SaveFile(string path, IClock clock)
         using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
         RandomAccess.Write(file, content, fileOffset: 0);
         RandomAccess.FlushToDisk(file);
+    }
+
+    private static void Discard(string leftOver)
+    {
+        try
+        {
+            File.Delete(leftOver);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that refused the save may refuse this too; whatever is left is replaced by the next save.
+        }
+    }
+
+    private void SwapIn()
+    {
+        // An unreadable live file must not become the backup: the backup may be the only good copy until the swap is over.
+        if (File.Exists(path) && !liveIsUnreadable)
+        {
+            ReplaceKeepingBackup();
+        }
+        else
+        {
+            File.Move(TemporaryPath, path, overwrite: true);
+        }
+    }
+
+    /// <summary>
+    /// The earlier backup is replaced only once the new file is live, and a backup that cannot be replaced puts the previous
+    /// live file back: a swap that fails leaves both files as they were. Should the disk refuse that too, the new file stays
+    /// live and the earlier backup stays.
+    /// </summary>
+    private void ReplaceKeepingBackup()
+    {
+        File.Replace(TemporaryPath, path, NextBackupPath);
+        try
+        {
+            File.Move(NextBackupPath, BackupPath, overwrite: true);
+        }
+        catch
+        {
+            File.Move(NextBackupPath, path, overwrite: true);
+            throw;
+        }
     }
 
     private void SetAside(string candidate)

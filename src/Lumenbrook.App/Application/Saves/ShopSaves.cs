@@ -66,7 +66,10 @@ internal sealed class ShopSaves
     /// <summary>Whether the latest save reached the disk.</summary>
     public bool IsSaved { get; private set; } = true;
 
-    public bool Save() => IsSaved = app.IsVerification ? PretendToSave() : Write(app.Game.State);
+    public bool Save() => Save(error => Log.Warning("Saving failed: " + error.Message));
+
+    /// <summary>The last save of a run, which nothing will try again: when it fails, the player is told what stands instead.</summary>
+    public bool SaveOnQuit() => Save(error => Log.Warning("The quit save failed: " + error.Message + " " + WhatStands()));
 
     /// <summary>Keeps the live file under its name plus a suffix, in place of an earlier such copy.</summary>
     public void CopyLiveFile(string suffix)
@@ -77,6 +80,11 @@ internal sealed class ShopSaves
         }
     }
 
+    private bool Save(Action<Exception> failed) => IsSaved = app.IsVerification ? PretendToSave() : Write(app.Game.State, failed);
+
+    private string WhatStands() =>
+        file.LastComplete is { } complete ? $"The last complete save stands: {complete}" : "No save of this shop was completed.";
+
     private bool PretendToSave()
     {
         var saved = !app.FailNextVerificationSave;
@@ -84,7 +92,7 @@ internal sealed class ShopSaves
         return saved;
     }
 
-    private bool Write(SaveState state)
+    private bool Write(SaveState state, Action<Exception> failed)
     {
         var previousStamp = state.lastSavedUtcTicks;
         var now = clock.UtcNow;
@@ -99,7 +107,7 @@ internal sealed class ShopSaves
         {
             state.lastSavedUtcTicks = previousStamp;
             SaveStatus = "Save failed — check disk access";
-            Log.Warning("Saving failed: " + error.Message);
+            failed(error);
             return false;
         }
     }
