@@ -66,13 +66,16 @@ internal sealed class Recording : IRecorded
         bounds.Add(command.Bounds);
     }
 
+    /// <summary>Whether the command at the index is listed among those drawn whole (<see cref="DrawnWhole"/>).</summary>
+    public bool IsListedDrawnWhole(int index) => DrawnWhole.BinarySearch(index) >= 0;
+
     /// <summary>
     /// Puts a command painted anew in place of the one it was painted from, where that stands: as recording afresh, copying
     /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole.
     /// </summary>
     public void Replace(int index, in DrawCommand command)
     {
-        if (command.IsDrawnWhole != commands[index].IsDrawnWhole)
+        if (command.IsDrawnWhole != IsListedDrawnWhole(index))
         {
             throw new ArgumentException("A command put in place of another is drawn whole exactly when that one was.", nameof(command));
         }

@@ -198,4 +198,35 @@ public class InPlaceTakeUpTests
         Assert.Equal(to < 1 ? new SKRectI(10, 10, 60, 60) : new SKRectI(40, 40, 60, 60), damaged);
         Assert.True(ShowsAsDrawnAfresh(rig, window));
     }
+
+    /// <summary>
+    /// A picture whose texture is let go, left in its node or replaced there by another, and then given a colour, opaque or
+    /// translucent, before the next frame shows as a fresh renderer shows the stage: without the picture let go.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    [InlineData(true, 0.5f)]
+    public void APictureWhoseTextureIsLetGoTakesANewColourAsDrawnAfresh(bool replaced, float alpha)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var texture = PictureOf(2, Red, Green, Blue, White);
+        using var another = PictureOf(2, Blue, White, Green, Red);
+        var picture = new Node("picture", rig.Root).Place(10, 10, 40, 40).Add(new RawImage { Texture = texture });
+        rig.Host.Renderer.DrawChanges(surface);
+
+        if (replaced)
+        {
+            picture.Texture = another;
+        }
+
+        texture.Dispose();
+        picture.Color = new Color(0.5f, 1, 1, alpha);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
+    }
 }
