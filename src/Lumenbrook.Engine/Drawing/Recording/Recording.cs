@@ -71,7 +71,8 @@ internal sealed class Recording : IRecorded
 
     /// <summary>
     /// Puts a command painted anew in place of the one it was painted from, where that stands: as recording afresh, copying
-    /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole.
+    /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole. It is no
+    /// longer a copy of the last recording's.
     /// </summary>
     public void Replace(int index, in DrawCommand command)
     {
@@ -82,6 +83,7 @@ internal sealed class Recording : IRecorded
 
         commands[index] = command;
         bounds[index] = command.Bounds;
+        TakeOutOfCopies(index);
     }
 
     /// <summary>
@@ -183,6 +185,35 @@ internal sealed class Recording : IRecorded
         else
         {
             copies.Add(new CopiedRun(start, from, count));
+        }
+    }
+
+    /// <summary>Splits the run of copies that holds the command, if one does, around it: it is a copy no longer.</summary>
+    private void TakeOutOfCopies(int index)
+    {
+        var (low, high) = (0, copies.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = copies[middle].End <= index ? (middle + 1, high) : (low, middle);
+        }
+
+        if (low == copies.Count || copies[low].Start > index)
+        {
+            return;
+        }
+
+        var run = copies[low];
+        var (before, after) = (index - run.Start, run.End - index - 1);
+        copies.RemoveAt(low);
+        if (after > 0)
+        {
+            copies.Insert(low, new CopiedRun(index + 1, run.From + before + 1, after));
+        }
+
+        if (before > 0)
+        {
+            copies.Insert(low, run with { Count = before });
         }
     }
 
