@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Draws large opaque pictures straight into the screen's pixels, each pixel given the texel that Skia's own sampling of
-/// the texture gives it, so that drawing one is a copy of texels rather than a fresh sampling of every pixel. Which texel
-/// each pixel takes is learnt once for each place that a picture is shown at. An opaque picture replaces all below it, so
-/// what it copies is what Skia would have drawn.
+/// Draws opaque pictures resized upright straight into the screen's pixels, each pixel given the texel that Skia's own
+/// sampling of the texture gives it, so that drawing one is a copy of texels rather than a fresh sampling of every pixel.
+/// Which texel each pixel takes is learnt once for each place that a picture is shown at: a large one's the first time, a
+/// small one's once it is seen again. An opaque picture replaces all below it, so what it copies is what Skia would have
+/// drawn.
 /// </summary>
 /// <param name="clock">Tells the frame being drawn.</param>
 internal sealed class ScaledPictures(FrameClock clock) : IDisposable

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Lumenbrook.Engine;
 
 /// <summary>
-/// Copies large opaque pictures, resized, straight into the screen's pixels, each pixel given the texel that Skia's own
+/// Copies opaque pictures, resized upright, straight into the screen's pixels, each pixel given the texel that Skia's own
 /// sampling gives it.
 /// </summary>
 internal sealed class CopiedPictures(PaintTarget target, FrameClock clock) : IDisposable

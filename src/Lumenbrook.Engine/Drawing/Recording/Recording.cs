@@ -66,19 +66,24 @@ internal sealed class Recording : IRecorded
         bounds.Add(command.Bounds);
     }
 
+    /// <summary>Whether the command at the index is listed among those drawn whole (<see cref="DrawnWhole"/>).</summary>
+    public bool IsListedDrawnWhole(int index) => DrawnWhole.BinarySearch(index) >= 0;
+
     /// <summary>
     /// Puts a command painted anew in place of the one it was painted from, where that stands: as recording afresh, copying
-    /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole.
+    /// all else, would give it, for a command that draws no texture let go since and keeps whether it is drawn whole. It is no
+    /// longer a copy of the last recording's.
     /// </summary>
     public void Replace(int index, in DrawCommand command)
     {
-        if (command.IsDrawnWhole != commands[index].IsDrawnWhole)
+        if (command.IsDrawnWhole != IsListedDrawnWhole(index))
         {
             throw new ArgumentException("A command put in place of another is drawn whole exactly when that one was.", nameof(command));
         }
 
         commands[index] = command;
         bounds[index] = command.Bounds;
+        TakeOutOfCopies(index);
     }
 
     /// <summary>
@@ -180,6 +185,35 @@ internal sealed class Recording : IRecorded
         else
         {
             copies.Add(new CopiedRun(start, from, count));
+        }
+    }
+
+    /// <summary>Splits the run of copies that holds the command, if one does, around it: it is a copy no longer.</summary>
+    private void TakeOutOfCopies(int index)
+    {
+        var (low, high) = (0, copies.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = copies[middle].End <= index ? (middle + 1, high) : (low, middle);
+        }
+
+        if (low == copies.Count || copies[low].Start > index)
+        {
+            return;
+        }
+
+        var run = copies[low];
+        var (before, after) = (index - run.Start, run.End - index - 1);
+        copies.RemoveAt(low);
+        if (after > 0)
+        {
+            copies.Insert(low, new CopiedRun(index + 1, run.From + before + 1, after));
+        }
+
+        if (before > 0)
+        {
+            copies.Insert(low, run with { Count = before });
         }
     }
 

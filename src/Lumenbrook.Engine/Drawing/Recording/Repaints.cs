@@ -68,7 +68,7 @@ internal sealed class Repaints
             // The colour alone reaches the command, as its tint, with the opacity that it was painted with.
             if (tint != last.Tint)
             {
-                Add(graphic, painted, last with { Tint = tint }, last);
+                Add(graphic, painted, last with { Tint = tint }, shown);
             }
 
             return true;
@@ -85,7 +85,7 @@ internal sealed class Repaints
         }
         else
         {
-            Add(graphic, painted, command, last);
+            Add(graphic, painted, command, shown);
         }
 
         return true;
@@ -93,12 +93,14 @@ internal sealed class Repaints
 
     /// <summary>
     /// Notes what a graphic's command draws now. A colour alone can make a command drawn whole, as a stretched picture is
-    /// once it is faded, so which of them are drawn whole is compared whatever changed.
+    /// once it is faded, so whether it is drawn whole is compared with what the recording shown lists whatever changed. A
+    /// command whose texture changed since it was recorded, or was let go, cannot stand in place: the stage is then recorded
+    /// afresh, and the texture is not asked.
     /// </summary>
-    private void Add(Graphic graphic, PaintedCommand painted, in DrawCommand command, in DrawCommand last)
+    private void Add(Graphic graphic, PaintedCommand painted, in DrawCommand command, Recording shown)
     {
         found.Add(new Repaint(painted.Index, command, graphic.Node, graphic.Reshapes));
-        AreAllInPlace &= command.IsDrawnWhole == last.IsDrawnWhole;
+        AreAllInPlace &= command.Picture is not { IsStale: true } && command.IsDrawnWhole == shown.IsListedDrawnWhole(painted.Index);
     }
 
     /// <summary>

@@ -164,7 +164,10 @@ public sealed class Texture : IDisposable
     /// <summary>Valid until the next call. The tint's alpha is left to whoever draws the image.</summary>
     internal SKImage ToImage(Color tint) => Image.Tinted(tint);
 
-    /// <summary>Whether every pixel is opaque once tinted; the tint's alpha is left out.</summary>
+    /// <summary>
+    /// Whether every pixel is opaque, which no tint changes; pixels not yet converted since they changed are converted in the
+    /// tint given.
+    /// </summary>
     internal bool IsOpaque(Color tint) => Image.IsOpaque(tint);
 
     /// <summary>Points the pixmap at the tinted pixels, top-down premultiplied BGRA, valid until the next call.</summary>

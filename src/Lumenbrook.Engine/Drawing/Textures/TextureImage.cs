@@ -21,10 +21,18 @@ internal sealed class TextureImage(Texture texture) : IDisposable
         return image ??= SKImage.FromPixels(bitmap.Info.WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap.GetPixels());
     }
 
-    /// <summary>Whether every pixel of the tinted texture is opaque.</summary>
+    /// <summary>
+    /// Whether every pixel of the texture is opaque, in whatever tint: tinting leaves alpha as it is, so pixels of this version
+    /// converted in any tint tell, and a new colour given to a picture converts nothing. Pixels of an earlier version are
+    /// converted in the tint given, the one that they are about to be drawn in.
+    /// </summary>
     public bool IsOpaque(Color tint)
     {
-        Convert(tint);
+        if (!isConverted || converted.Version != texture.Version)
+        {
+            Convert(tint);
+        }
+
         return opaque;
     }
 

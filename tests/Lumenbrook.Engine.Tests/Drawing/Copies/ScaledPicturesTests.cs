@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using static Lumenbrook.Engine.Tests.Drawing.DrawnScenes;
 
 namespace Lumenbrook.Engine.Tests.Drawing;
 
@@ -75,5 +76,30 @@ public sealed class ScaledPicturesTests
                 Assert.True(window.GetPixelSpan().SequenceEqual(direct.GetPixelSpan()), $"Step {step} samples unlike the texture.");
             }
         }
+    }
+
+    /// <summary>
+    /// A small opaque picture shrunk to a thin band, which Skia samples by where it is cut until its place is learnt, shows as
+    /// drawn afresh once the damage cuts it in a frame that learns another small picture's place first.
+    /// </summary>
+    [Fact]
+    public void ASmallPictureNotYetLearntShowsAsDrawnAfreshWhereTheDamageCutsIt()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(3);
+        var sheet = new Texture(62, 27, "sheet");
+        sheet.Upload([.. Enumerable.Range(0, 62 * 27).Select(_ => Color32.FromRgb((uint)random.Next()))]);
+        var underFirst = rig.Box("under the first", 8, 0, 20, 12);
+        var underBand = rig.Box("under the band", 55, 7, 13, 20);
+        new Node("first", rig.Root).Place(10, 2, 8, 8).Add(new RawImage { Texture = PictureOf(2, Red, Green, Blue, White) });
+        new Node("band", rig.Root).Place(53, 4, 5, 44).Add(new RawImage { Texture = sheet, UvRect = new Rect(0, 0, 28f / 62, 1) });
+        rig.Host.Renderer.DrawChanges(surface);
+
+        (underFirst.Color, underBand.Color) = (Green, Blue);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
     }
 }

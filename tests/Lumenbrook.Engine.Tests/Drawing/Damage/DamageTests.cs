@@ -62,12 +62,13 @@ public class DamageTests
     [Fact]
     public void ARepaintedPictureIsRedrawnOnlyAroundThePixelsThatChanged()
     {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100);
+        // Large enough to be copied texel by texel, the same wherever it is cut.
+        using var rig = new Rig(400, 300);
+        using var window = new SKBitmap(400, 300);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
-        var pixels = Enumerable.Repeat(Red, 64 * 32).ToArray();
-        var texture = PictureOf(64, pixels);
-        new Node("image", rig.Root).Place(0, 0, 128, 64).Add(new RawImage { Texture = texture });
+        var pixels = Enumerable.Repeat(Red, 192 * 128).ToArray();
+        var texture = PictureOf(192, pixels);
+        new Node("image", rig.Root).Place(0, 0, 384, 256).Add(new RawImage { Texture = texture });
         rig.Host.Renderer.DrawChanges(surface);
 
         var version = texture.Version;
@@ -76,14 +77,14 @@ public class DamageTests
         Assert.Empty(rig.Host.Renderer.DrawChanges(surface));
 
         // Rows run bottom-up, so this pixel lies 5 rows from the top, in the third tile of the top band.
-        pixels[((32 - 1 - 5) * 64) + 20] = Green;
+        pixels[((128 - 1 - 5) * 192) + 20] = Green;
         texture.Upload(pixels);
         Assert.Equal([new SKRectI(39, 9, 43, 13)], rig.Host.Renderer.DrawChanges(surface));
 
         // Two in tiles side by side, and one a band below: the run of two tiles narrowed to both, and the one alone.
-        pixels[((32 - 1 - 2) * 64) + 27] = Green;
-        pixels[((32 - 1 - 6) * 64) + 19] = Green;
-        pixels[((32 - 1 - 12) * 64) + 3] = Green;
+        pixels[((128 - 1 - 2) * 192) + 27] = Green;
+        pixels[((128 - 1 - 6) * 192) + 19] = Green;
+        pixels[((128 - 1 - 12) * 192) + 3] = Green;
         texture.Upload(pixels);
         Assert.Equal([new SKRectI(37, 3, 57, 15), new SKRectI(5, 23, 9, 27)], rig.Host.Renderer.DrawChanges(surface));
     }

@@ -171,8 +171,8 @@ public class InPlaceTakeUpTests
     }
 
     /// <summary>
-    /// A picture stretched to another size is copied texel by texel while it is opaque, and drawn whole by Skia once faded:
-    /// given either by its colour alone, it is taken in whole by any damage that cuts it exactly when it is drawn whole.
+    /// A large picture stretched to another size is copied texel by texel while it is opaque, and drawn whole by Skia once
+    /// faded: given either by its colour alone, it is taken in whole by any damage that cuts it exactly when it is drawn whole.
     /// </summary>
     [Theory]
     [InlineData(1f, 0.5f)]
@@ -181,13 +181,13 @@ public class InPlaceTakeUpTests
     [InlineData(1f, 1f)]
     public void APictureStretchedAndFadedByItsColourAloneIsTakenInWholeExactlyWhenItIsDrawnWhole(float from, float to)
     {
-        using var rig = new Rig();
-        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var rig = new Rig(300, 300);
+        using var window = new SKBitmap(300, 300, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         using var texture = PictureOf(2, Red, Green, Blue, White);
-        var picture = new Node("picture", rig.Root).Place(10, 10, 40, 40).Add(new RawImage { Texture = texture });
+        var picture = new Node("picture", rig.Root).Place(10, 10, 260, 260).Add(new RawImage { Texture = texture });
         picture.Color = new Color(1, 1, 1, from);
-        var cutting = rig.Box("cutting", 40, 40, 20, 20);
+        var cutting = rig.Box("cutting", 260, 260, 20, 20);
         rig.Host.Renderer.DrawChanges(surface);
         picture.Color = new Color(1, 1, 1, to);
         rig.Host.Renderer.DrawChanges(surface);
@@ -195,7 +195,38 @@ public class InPlaceTakeUpTests
         cutting.Color = Blue;
         var damaged = rig.Host.Renderer.DrawChanges(surface).Aggregate(SKRectI.Union);
 
-        Assert.Equal(to < 1 ? new SKRectI(10, 10, 60, 60) : new SKRectI(40, 40, 60, 60), damaged);
+        Assert.Equal(to < 1 ? new SKRectI(10, 10, 280, 280) : new SKRectI(260, 260, 280, 280), damaged);
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>
+    /// A picture whose texture is let go, left in its node or replaced there by another, and then given a colour, opaque or
+    /// translucent, before the next frame shows as a fresh renderer shows the stage: without the picture let go.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    [InlineData(true, 0.5f)]
+    public void APictureWhoseTextureIsLetGoTakesANewColourAsDrawnAfresh(bool replaced, float alpha)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var texture = PictureOf(2, Red, Green, Blue, White);
+        using var another = PictureOf(2, Blue, White, Green, Red);
+        var picture = new Node("picture", rig.Root).Place(10, 10, 40, 40).Add(new RawImage { Texture = texture });
+        rig.Host.Renderer.DrawChanges(surface);
+
+        if (replaced)
+        {
+            picture.Texture = another;
+        }
+
+        texture.Dispose();
+        picture.Color = new Color(0.5f, 1, 1, alpha);
+        rig.Host.Renderer.DrawChanges(surface);
+
         Assert.True(ShowsAsDrawnAfresh(rig, window));
     }
 }
