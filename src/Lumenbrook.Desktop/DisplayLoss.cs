@@ -31,8 +31,9 @@ internal static unsafe partial class DisplayLoss
     private static string Lost => $"{AppIdentity.Name} lost its display and has quit.";
 
     /// <summary>
-    /// Once, before SDL connects. SDL keeps no error handler of its own: around the calls whose errors it expects, it puts
-    /// one in and then the earlier one back, so every other error comes here.
+    /// Before SDL connects, so that a display that fails it meanwhile is told in the game's words too. SDL keeps no error
+    /// handler of its own: around the calls whose errors it expects, it puts one in and then the earlier one back, so every
+    /// other error comes here.
     /// </summary>
     public static void Install()
     {
