@@ -249,10 +249,11 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("HUP", false)]
+    [InlineData("TERM", true)]
+    public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal, bool displayEndsToo)
     {
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
@@ -275,6 +276,13 @@ public sealed class ProgramTests : IDisposable
                 }
 
                 Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+                if (displayEndsToo)
+                {
+                    // Which changes nothing of the quit that was asked for.
+                    Thread.Sleep(10);
+                    screen.End();
+                }
+
                 Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not quit.");
             }
 
