@@ -5,9 +5,10 @@ using Lumenbrook.Engine;
 namespace Lumenbrook.Desktop;
 
 /// <summary>
-/// Ends the game with its quit save when the X server goes away, or when another client destroys the window. Left to
-/// itself, Xlib ends the process there and then, the save still at its last autosave. Every connection of the game, SDL's
-/// and the shared pixels' alike, is the one that SDL opened, so these handlers see them all.
+/// Ends the game in order when its display fails it: the X server goes away, another client destroys the window, or the
+/// server refuses a request. Left to itself, Xlib ends the process there and then, the save still at its last autosave.
+/// Xlib keeps one handler of each kind for the whole process, so these see every connection: SDL opens two, and the shared
+/// pixels go through one of them.
 /// </summary>
 internal static unsafe partial class DisplayLoss
 {
@@ -16,17 +17,24 @@ internal static unsafe partial class DisplayLoss
     private const string XLibrary = "libX11.so.6";
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
+    private const int ErrorTextLength = 256;
 
     /// <summary>Where the fields of Xlib's error record lie, on a 64-bit system.</summary>
-    private const int ErrorResource = 16, ErrorCode = 32;
+    private const int ErrorResource = 16, ErrorCode = 32, ErrorRequest = 33;
 
-    private static delegate* unmanaged<nint, nint, int> earlierErrorHandler;
     private static bool installed;
     private static nuint watchedWindow;
-    private static Action? quitWithSave;
-    private static int ending;
 
-    /// <summary>Before SDL connects, so that the handler that SDL installs passes on to these the errors it does not take.</summary>
+    /// <summary>Until the game has a window, there is nothing to quit: the game says what failed and ends.</summary>
+    private static DisplayEnding ending = new(SayWhatFailed, Environment.Exit);
+
+    private static string Lost => $"{AppIdentity.Name} lost its display and has quit.";
+
+    /// <summary>
+    /// Before SDL connects, so that a display that fails it meanwhile is told in the game's words too. SDL keeps no error
+    /// handler of its own: around the calls whose errors it expects, it puts one in and then the earlier one back, so every
+    /// other error comes here.
+    /// </summary>
     public static void Install()
     {
         if (installed || !OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !NativeLibrary.TryLoad(XLibrary, out _))
@@ -35,67 +43,54 @@ internal static unsafe partial class DisplayLoss
         }
 
         installed = true;
+
+        // Xlib's own handlers, which these take the place of, print what failed and end the process unsaved, so neither
+        // is passed on to.
         _ = XSetIOErrorHandler(&OnConnectionBroken);
-        earlierErrorHandler = XSetErrorHandler(&OnError);
+        _ = XSetErrorHandler(&OnError);
     }
 
-    /// <summary>From now on, a lost display, or this window destroyed, quits the game this way before it ends.</summary>
-    public static void Watch(nuint window, Action quit) => (watchedWindow, quitWithSave) = (window, quit);
+    /// <summary>
+    /// From now on, a display that fails, or this window destroyed, ends the game by <paramref name="end"/>, given what
+    /// failed, which quits it with its save and gives the exit code of the process.
+    /// </summary>
+    public static void Watch(nuint window, Func<string, int> end) =>
+        (watchedWindow, ending) = (window, new DisplayEnding(end, Environment.Exit));
 
     /// <summary>Xlib ends the process once this returns, so it does not.</summary>
     [UnmanagedCallersOnly]
     private static int OnConnectionBroken(nint display)
     {
-        End();
+        ending.Enter(Lost);
         return 0;
     }
 
+    /// <summary>
+    /// Only an error that nobody was ready for comes here, which Xlib's own handler would have ended the process for. For
+    /// this window, one that says it is gone is its destruction.
+    /// </summary>
     [UnmanagedCallersOnly]
     private static int OnError(nint display, nint error)
     {
         var code = Unsafe.Read<byte>((byte*)error + ErrorCode);
         var resource = Unsafe.Read<nuint>((byte*)error + ErrorResource);
-        if (watchedWindow != 0 && resource == watchedWindow && code is BadWindow or BadDrawable)
-        {
-            End();
-        }
-
-        return earlierErrorHandler == null ? 0 : earlierErrorHandler(display, error);
+        var destroyed = watchedWindow != 0 && resource == watchedWindow && code is BadWindow or BadDrawable;
+        ending.Enter(destroyed ? Lost : Refused(display, code, Unsafe.Read<byte>((byte*)error + ErrorRequest)));
+        return 0;
     }
 
-    /// <summary>
-    /// Once, on the thread that found the display gone, which is the game's: no other thread of the game calls Xlib. Another
-    /// that came upon it meanwhile waits here for the end, as Xlib would end the process once it returned.
-    /// </summary>
-    private static void End()
+    /// <summary>Xlib's name and description of the error, which need no request to the server.</summary>
+    private static string Refused(nint display, byte code, byte request)
     {
-        if (Interlocked.Exchange(ref ending, 1) == 0)
-        {
-            try
-            {
-                QuitWithSave();
-                Log.Warning($"{AppIdentity.Name} lost its display and has quit.");
-            }
-            finally
-            {
-                Environment.Exit(ExitCode);
-            }
-        }
-
-        Thread.Sleep(Timeout.Infinite);
+        var text = stackalloc byte[ErrorTextLength];
+        _ = XGetErrorText(display, code, text, ErrorTextLength);
+        return $"{AppIdentity.Name} has quit: its display refused request {request} with {Marshal.PtrToStringUTF8((nint)text)}.";
     }
 
-    /// <summary>An exception that reached Xlib would end the process before it does.</summary>
-    private static void QuitWithSave()
+    private static int SayWhatFailed(string failure)
     {
-        try
-        {
-            quitWithSave?.Invoke();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
+        Log.Warning(failure);
+        return ExitCode;
     }
 
     [LibraryImport(XLibrary)]
@@ -103,4 +98,7 @@ internal static unsafe partial class DisplayLoss
 
     [LibraryImport(XLibrary)]
     private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport(XLibrary)]
+    private static partial int XGetErrorText(nint display, int code, byte* text, int length);
 }

@@ -82,7 +82,7 @@ internal static class Program
     {
         using Host host = options.Headless
             ? new HeadlessHost(AppIdentity.DefaultDataFolder, options.WindowSize)
-            : new WindowHost(AppIdentity.DefaultDataFolder, new GameWindow(options.WindowSize));
+            : new WindowHost(AppIdentity.DefaultDataFolder, new GameWindow(options.WindowSize), verification);
         using var signals = new QuitSignals(host);
         LumenbrookGame.Start(host, verification: verification is not null);
         verification?.AttachTo(host);

@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.QA;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -19,20 +20,23 @@ internal sealed unsafe class WindowHost : Host
     private readonly InputRouter input;
     private readonly AudioOutput audio;
     private readonly XServerQueue? display;
+    private readonly SmokeRun? verification;
     private double nextFrame;
     private double lastPumped = double.NegativeInfinity;
 
-    public WindowHost(string dataFolder, GameWindow window)
+    /// <param name="verification">The walkthrough that the game runs, if any, whose report an end without the display writes.</param>
+    public WindowHost(string dataFolder, GameWindow window, SmokeRun? verification = null)
         : base(dataFolder, window.Measure(), TimeProvider.System)
     {
         this.window = window;
+        this.verification = verification;
         surface = new WindowSurface(window, Renderer, XServerScreen.TryOpen(window));
         input = new InputRouter(window, Stage.Events);
         audio = new AudioOutput(Audio);
         display = XServerQueue.Of(window);
         if (window.OnXServer() is { } x)
         {
-            DisplayLoss.Watch(x.Window, () => QuitWhereItStands(DisplayLoss.ExitCode));
+            DisplayLoss.Watch(x.Window, EndWithoutDisplay);
         }
 
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
@@ -87,6 +91,23 @@ internal sealed unsafe class WindowHost : Host
         audio.Dispose();
         surface.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>
+    /// Ends the game as the rest of the program would once <see cref="Host.Run"/> returned, which it will not. A quit asked
+    /// for already goes on as though the display had not failed, since ending it is what the quit was for. Otherwise the game
+    /// quits with its save, says what failed, and a walkthrough fails for it.
+    /// </summary>
+    private int EndWithoutDisplay(string failure)
+    {
+        var quitAsked = ExitCode != null;
+        var exitCode = QuitWhereItStands(DisplayLoss.ExitCode);
+        if (!quitAsked)
+        {
+            Log.Warning(failure);
+        }
+
+        return verification?.Conclude(quitAsked ? null : failure) ?? exitCode;
     }
 
     private void SleepUntilNextFrame()

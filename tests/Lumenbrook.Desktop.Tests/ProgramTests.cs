@@ -158,37 +158,102 @@ public sealed class ProgramTests : IDisposable
     [InlineData(true)]
     public async Task AGameWhoseDisplayGoesAwayQuitsWithItsSaveAndSaysSo(bool windowDestroyed)
     {
+        var ended = await EndInWindow((_, screen) => TakeAway(screen, windowDestroyed));
+
+        // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
+        if (ended != null)
+        {
+            Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), ended);
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    public async Task ASignalPassedOnAMomentAfterTheFirstIsTheSameQuit(int millisecondsApart)
+    {
+        var ended = await EndInWindow((game, _) =>
+        {
+            // As a whole process group gets the signal, and then the "dotnet run" in it passes it on.
+            Signals.Send(game.Id, Signals.Terminate);
+            Thread.Sleep(millisecondsApart);
+            Signals.Send(game.Id, Signals.Terminate);
+        });
+        if (ended != null)
+        {
+            Assert.Equal((0, ""), ended);
+        }
+    }
+
+    /// <summary>As at the end of a session, where the game is told to quit and its X server ends a moment later.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(10)]
+    [InlineData(25)]
+    public async Task ADisplayThatGoesAwayOnceAQuitWasAskedForChangesNothing(int millisecondsLater)
+    {
+        var ended = await EndInWindow((game, screen) =>
+        {
+            Signals.Send(game.Id, Signals.Terminate);
+            Thread.Sleep(millisecondsLater);
+            screen.End();
+        });
+        if (ended != null)
+        {
+            Assert.Equal((0, ""), ended);
+        }
+    }
+
+    /// <summary>Another client frees the game's drawing contexts, so that the server refuses its next drawing.</summary>
+    [Fact]
+    public async Task ARequestThatTheDisplayRefusesEndsTheGameWithItsSave()
+    {
+        var ended = await EndInWindow((_, screen) => ForeignClient.FreeDrawingContexts(screen.Display, FindWindow(screen)));
+        if (ended is (var exitCode, var explanation))
+        {
+            Assert.Equal(1, exitCode);
+            Assert.Matches(@"\A\[Warning\] Lumenbrook has quit: its display refused request \d+ with BadGC \(.+\)\.\n\z", explanation);
+        }
+    }
+
+    [Fact]
+    public async Task AWalkthroughWhoseDisplayGoesAwayReportsThatItFailedForThat()
+    {
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
         {
             return;
         }
 
-        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
-        using var game = LaunchInWindow(screen, out var explanation);
+        var output = home.CreateSubdirectory("walkthrough");
+        using var game = LaunchInWindow(screen, out var explanation, "--shop-smoke", "--smoke-output", output.FullName);
         try
         {
-            // The save that opening the shop writes comes after the window.
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
-            var openedAt = SavedAt(save);
-            TakeAway(screen, windowDestroyed);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end without its display.");
-            Assert.True(SavedAt(save) > openedAt, "The game ended without its quit save.");
+            Assert.True(
+                SpinWait.SpinUntil(() => output.GetFiles("*.png").Length > 0 || game.HasExited, TimeSpan.FromSeconds(120)),
+                "The walkthrough took no picture.");
+            screen.End();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The walkthrough did not end without its display.");
         }
         finally
         {
             game.Kill();
         }
 
-        // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
-        Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), (game.ExitCode, await explanation));
+        Assert.Contains("[Warning] Lumenbrook lost its display and has quit.\n", await explanation);
+        using var report = JsonDocument.Parse(File.ReadAllText(Path.Combine(output.FullName, "runtime-smoke.json")));
+        var errors = report.RootElement.GetProperty("Errors").EnumerateArray().Select(error => error.GetString()).ToArray();
+        Assert.Equal(
+            (1, false, "Lumenbrook lost its display and has quit."),
+            (game.ExitCode, report.RootElement.GetProperty("Passed").GetBoolean(), errors[^1]));
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("HUP", false)]
+    [InlineData("TERM", true)]
+    public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal, bool displayEndsToo)
     {
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
@@ -211,6 +276,13 @@ public sealed class ProgramTests : IDisposable
                 }
 
                 Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+                if (displayEndsToo)
+                {
+                    // Which changes nothing of the quit that was asked for.
+                    Thread.Sleep(10);
+                    screen.End();
+                }
+
                 Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not quit.");
             }
 
@@ -249,6 +321,50 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, destroyer.ExitCode);
     }
 
+    private static uint FindWindow(VirtualScreen screen)
+    {
+        using var finder = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "^Lumenbrook$"])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = screen.Display },
+        })!;
+        var window = finder.StandardOutput.ReadToEnd();
+        finder.WaitForExit();
+        return uint.Parse(window, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Opens the game in a window on a virtual screen of its own, ends it as <paramref name="end"/> does once its shop is
+    /// open, and requires that it ended with its save written after that. Null where no virtual screen can be started.
+    /// </summary>
+    /// <returns>The game's exit code and what it wrote to its error output.</returns>
+    private async Task<(int ExitCode, string Explanation)?> EndInWindow(Action<Process, VirtualScreen> end)
+    {
+        using var screen = VirtualScreen.TryStart();
+        if (screen == null)
+        {
+            return null;
+        }
+
+        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        using var game = LaunchInWindow(screen, out var explanation);
+        try
+        {
+            // The save that opening the shop writes comes after the window.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            var endedAt = DateTime.UtcNow.Ticks;
+            end(game, screen);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end.");
+            Assert.True(SavedAt(save) >= endedAt, "The game ended without its quit save.");
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        return (game.ExitCode, await explanation);
+    }
+
     private static long SavedAt(string save) =>
         JsonDocument.Parse(File.ReadAllText(save)).RootElement.GetProperty("lastSavedUtcTicks").GetInt64();
 
@@ -275,9 +391,9 @@ public sealed class ProgramTests : IDisposable
         Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
 
     /// <param name="explanation">What the game will have written to its error output once it has ended.</param>
-    private Process LaunchInWindow(VirtualScreen screen, out Task<string> explanation)
+    private Process LaunchInWindow(VirtualScreen screen, out Task<string> explanation, params string[] arguments)
     {
-        var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720"])
+        var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, "--window-size", "1280x720", .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -4,6 +4,9 @@ namespace Lumenbrook.Engine;
 /// <remarks>A host belongs to the thread that made it; continuations of work started there resume inside its frames.</remarks>
 public abstract class Host : IDisposable
 {
+    /// <summary>What <see cref="exitCode"/> holds until quitting is asked for.</summary>
+    private const long NotAsked = long.MinValue;
+
     // The host whose frame is running on this thread, if any.
     [ThreadStatic]
     private static Host? framing;
@@ -14,6 +17,8 @@ public abstract class Host : IDisposable
 
     /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
     private readonly Action present;
+
+    private long exitCode = NotAsked;
 
     protected Host(string dataFolder, Screen screen, TimeProvider time)
     {
@@ -68,25 +73,22 @@ public abstract class Host : IDisposable
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Set once quitting has been asked for.</summary>
-    public int? ExitCode { get; private set; }
+    public int? ExitCode => Volatile.Read(ref exitCode) is var code and not NotAsked ? (int)code : null;
 
     /// <summary>Opens a page in the player's browser; false when that cannot be done.</summary>
     public abstract bool OpenWebPage(Uri address);
 
-    /// <summary>Ends <see cref="Run"/> after this frame. The first code given holds.</summary>
-    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+    /// <summary>
+    /// Ends <see cref="Run"/> after this frame. The first code given holds. Any thread may ask, so that one that
+    /// learns of a quit, such as a signal's, has it asked for as it learns of it, and not a frame later.
+    /// </summary>
+    public void Quit(int exitCode = 0) => _ = Interlocked.CompareExchange(ref this.exitCode, exitCode, NotAsked);
 
     /// <summary>
     /// For a component that could not do its part of a quit: a quit that was to end in success ends with this code instead,
     /// and one that already ends in failure keeps its own.
     /// </summary>
-    public void FailQuit(int exitCode)
-    {
-        if (ExitCode == 0)
-        {
-            ExitCode = exitCode;
-        }
-    }
+    public void FailQuit(int exitCode) => _ = Interlocked.CompareExchange(ref this.exitCode, exitCode, 0);
 
     /// <summary>Runs frames until quitting is asked for, tells every component, and returns the exit code.</summary>
     public int Run()
@@ -97,8 +99,7 @@ public abstract class Host : IDisposable
             RunFrame();
         }
 
-        Stage.Quit();
-        return ExitCode.Value;
+        return TellQuit();
     }
 
     public void Dispose()
@@ -117,13 +118,14 @@ public abstract class Host : IDisposable
 
     /// <summary>
     /// Quits from wherever the host thread stands, within a frame or between frames, telling every component as the end of
-    /// <see cref="Run"/> does; for a host that cannot run another frame and ends the process next. After the quit, the stage
-    /// is empty and nobody is told again.
+    /// <see cref="Run"/> does, and gives the exit code that the quit ends with: that of a quit asked for earlier, if there
+    /// is one. For a host that cannot run another frame and ends the process next. After the quit, the stage is empty and
+    /// nobody is told again.
     /// </summary>
-    protected void QuitWhereItStands(int exitCode)
+    protected int QuitWhereItStands(int exitCode)
     {
         Quit(exitCode);
-        Stage.Quit();
+        return TellQuit();
     }
 
     /// <summary>Lets the time until the next frame pass, and hands the input that came meanwhile to the stage.</summary>
@@ -193,6 +195,13 @@ public abstract class Host : IDisposable
             HasFocus = focused;
             Stage.Focus(focused);
         }
+    }
+
+    /// <summary>The one end of both ways of quitting.</summary>
+    private int TellQuit()
+    {
+        Stage.Quit();
+        return (int)ExitCode!;
     }
 
     private static void LogUnobserved(object? sender, UnobservedTaskExceptionEventArgs unobserved)

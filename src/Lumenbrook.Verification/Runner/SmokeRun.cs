@@ -49,13 +49,22 @@ public sealed class SmokeRun
     {
         var run = new SmokeRun(options, dataFolder);
         run.Attempt(() => play(run));
-        if (run.exitCode is { } verdict)
+        return run.Conclude();
+    }
+
+    /// <summary>
+    /// The exit code of a game that has ended: the verdict of a walkthrough that finished; else the run fails, for the
+    /// reason given or for ending early, and its report is written now.
+    /// </summary>
+    public int Conclude(string? reason = null)
+    {
+        if (exitCode is { } verdict)
         {
             return verdict;
         }
 
-        run.AddError("The game ended before the verification finished.");
-        return run.Finish();
+        AddError(reason ?? "The game ended before the verification finished.");
+        return Finish();
     }
 
     /// <summary>Sets the whole walkthrough going in the host's next frame.</summary>
