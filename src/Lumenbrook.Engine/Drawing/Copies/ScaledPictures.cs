@@ -7,8 +7,8 @@ namespace Lumenbrook.Engine;
 /// Draws opaque pictures resized upright straight into the screen's pixels, each pixel given the texel that Skia's own
 /// sampling of the texture gives it, so that drawing one is a copy of texels rather than a fresh sampling of every pixel.
 /// Which texel each pixel takes is learnt once for each place that a picture is shown at: a large one's the first time, a
-/// small one's once it is seen again. An opaque picture replaces all below it, so what it copies is what Skia would have
-/// drawn.
+/// small one's once it is seen again, or the first time that only a part of it is drawn, as Skia would pick its texels by
+/// that part. An opaque picture replaces all below it, so what it copies is what Skia would have drawn.
 /// </summary>
 /// <param name="clock">Tells the frame being drawn.</param>
 internal sealed class ScaledPictures(FrameClock clock) : IDisposable
@@ -20,15 +20,20 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
     private readonly SKPixmap texels = new();
     private readonly UnusedEntries<Key> unused = new();
 
-    /// <summary>Whether a small picture's place was learnt in this frame: a frame learns one at most, so none takes long.</summary>
+    /// <summary>
+    /// Whether a small picture's place was learnt in this frame: of those that could be drawn whole, a frame learns one at
+    /// most, so none takes long.
+    /// </summary>
     private bool isSmallLearnt;
 
     /// <summary>
-    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, resized, and large or shown at a place
-    /// seen in an earlier frame. It may reach past the screen's edges, as a picture that covers the screen does.
+    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, resized, and large, cut by the part to
+    /// be drawn (<paramref name="isWhole"/> false), or shown at a place seen in an earlier frame. It may reach past the
+    /// screen's edges, as a picture that covers the screen does.
     /// </summary>
-    public bool Suits(in DrawCommand command, Picture picture) =>
-        command.IsAlwaysCopied || (command.MayBeCopied && IsLearntOrLearnable(new Key(picture.Texture, picture.Source, command.Pixels)));
+    public bool Suits(in DrawCommand command, Picture picture, bool isWhole) =>
+        command.IsAlwaysCopied
+        || (command.MayBeCopied && (!isWhole || IsLearntOrLearnable(new Key(picture.Texture, picture.Source, command.Pixels))));
 
     /// <summary>
     /// Draws the command's picture into the part of the screen given, which lies within both its pixels and the screen, as

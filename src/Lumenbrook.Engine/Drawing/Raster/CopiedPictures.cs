@@ -10,9 +10,13 @@ internal sealed class CopiedPictures(PaintTarget target, FrameClock clock) : IDi
 {
     private readonly ScaledPictures scaled = new(clock);
 
-    /// <summary>Whether the command is copied from here: a picture drawn from its texture, as the copies know them.</summary>
-    public bool Takes(in DrawCommand command) =>
-        command is { Text: null, Picture: { IsStamped: false } picture } && scaled.Suits(command, picture);
+    /// <summary>
+    /// Whether the command is copied from here, where the part given of it is drawn: a picture drawn from its texture, as the
+    /// copies know them.
+    /// </summary>
+    public bool Takes(in DrawCommand command, SKRectI part) =>
+        command is { Text: null, Picture: { IsStamped: false } picture }
+        && scaled.Suits(command, picture, isWhole: part == ScreenParts.Painted(command, target.Bounds));
 
     /// <summary>Copies what the part given, within the screen, shows of the command.</summary>
     public void Copy(in DrawCommand command, SKRectI part)

@@ -182,7 +182,7 @@ internal sealed class Rasterizer : IDisposable
     private void Draw(in DrawCommand command, SKRectI region)
     {
         var part = SKRectI.Intersect(ScreenParts.Painted(command, region), target.Bounds);
-        if (copied.Takes(command))
+        if (copied.Takes(command, part))
         {
             copied.Copy(command, part);
             return;

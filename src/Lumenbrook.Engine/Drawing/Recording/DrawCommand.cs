@@ -63,9 +63,9 @@ internal readonly record struct DrawCommand
 
     /// <summary>
     /// Whether it is an opaque picture drawn upright at another size, which is copied texel by texel, the same wherever it is
-    /// cut, once its place is learnt from Skia's drawing of it whole: at once when it is large (<see cref="IsAlwaysCopied"/>),
-    /// else when its place is seen again in a later frame that has not learnt another small one's. Until then Skia draws a
-    /// small one, by where it is clipped.
+    /// cut, once its place is learnt from Skia's drawing of it whole: at once when it is large (<see cref="IsAlwaysCopied"/>)
+    /// or cut, else when its place is seen again in a later frame that has not learnt another small one's. Until then Skia
+    /// draws a small one, and only where it is drawn whole, so that no cut of it shows Skia's sampling by where it is clipped.
     /// </summary>
     public bool MayBeCopied => IsResampled && this is { IsUprightUnmirrored: true, Tint.A: >= 1 } && Picture!.Value.IsOpaque(Tint);
 
@@ -74,11 +74,11 @@ internal readonly record struct DrawCommand
 
     /// <summary>
     /// Whether Skia may draw it by where it is clipped: the edges of a text with shapes of its own and of anything turned are
-    /// smoothed so, and the texels of a picture at another size sampled so, but for one that is always copied (<see
-    /// cref="IsAlwaysCopied"/>). A small one that may be copied is drawn by Skia until its place is learnt, which only the
-    /// drawing of a frame finds. Such a command shows as drawn afresh only where it is drawn whole, under no clip but its own.
+    /// smoothed so, and the texels of a picture at another size sampled so, but for one that may be copied (<see
+    /// cref="MayBeCopied"/>), which is copied wherever it is cut. Such a command shows as drawn afresh only where it is drawn
+    /// whole, under no clip but its own.
     /// </summary>
-    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright || (IsResampled && !IsAlwaysCopied);
+    public bool IsDrawnWhole => Text is { HasOutlines: true } || !IsUpright || (IsResampled && !MayBeCopied);
 
     /// <summary>Whether the command is sure to replace every pixel of a region.</summary>
     public bool Hides(SKRectI region) =>
