@@ -110,7 +110,7 @@ public sealed class ProgramTests : IDisposable
         _ = game.StandardError.ReadToEndAsync();
         SpinWait.SpinUntil(() => output.GetFiles("*.png").Length > 0 || game.HasExited, TimeSpan.FromSeconds(60));
 
-        Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Send(game, signal);
         game.WaitForExit();
 
         // Killed, it would end with 128 + the signal's number and write no report.
@@ -275,7 +275,7 @@ public sealed class ProgramTests : IDisposable
                     return;
                 }
 
-                Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+                Send(game, signal);
                 if (displayEndsToo)
                 {
                     // Which changes nothing of the quit that was asked for.
@@ -387,8 +387,11 @@ public sealed class ProgramTests : IDisposable
     private static bool WaitsForAWriter(Process game) =>
         game.HasExited || File.ReadAllText($"/proc/{game.Id}/wchan") == "wait_for_partner";
 
-    private static void Terminate(Process game) =>
-        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+    private static void Terminate(Process game) => Send(game, "TERM");
+
+    /// <summary>Sends the signal of that name as a person would, by the kill command, and waits until it is sent.</summary>
+    private static void Send(Process game, string signal) =>
+        Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
 
     /// <param name="explanation">What the game will have written to its error output once it has ended.</param>
     private Process LaunchInWindow(VirtualScreen screen, out Task<string> explanation, params string[] arguments)
