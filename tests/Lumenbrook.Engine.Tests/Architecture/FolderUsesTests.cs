@@ -38,7 +38,7 @@ public class FolderUsesTests
     public void EachDrawingFolderIsInThePagesTableAndUsesOnlyThoseBelowIt()
     {
         var table = Regex.Matches(Sources.ArchitecturePage, @"^\| `(\w+)/` \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value).ToList();
-        var folders = Sources.Engine[0].SyntaxTrees.Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
+        var folders = Sources.Engine.SelectMany(compilation => compilation.SyntaxTrees).Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
         var upwards = DrawingUses.Value.Uses.Where(use => table.Contains(use.To) && table.IndexOf(use.To) < table.IndexOf(use.From));
 
         Assert.Equal(folders.Distinct().Order(), table.Order());
@@ -98,6 +98,21 @@ public class FolderUsesTests
         var graph = FolderGraph.Read(Compiled((userPath, "class User { Used? Kept; }"), (usedPath, "class Used { }")), folderOf, Folders.OfEngine);
 
         Assert.Equal([(from, to)], graph.Uses);
+    }
+
+    /// <summary>
+    /// The check reads every file that the engine's own build compiled, whatever its name, as the build's debug information
+    /// names them.
+    /// </summary>
+    [Fact]
+    public void TheCheckReadsEveryFileThatTheEnginesBuildCompiled()
+    {
+        var engine = typeof(Node).Assembly.Location;
+        var compiled = BuiltDocuments(Path.ChangeExtension(engine, ".pdb"), Sources.EngineProject);
+        var read = Sources.Engine.SelectMany(compilation => compilation.SyntaxTrees).Select(tree => tree.FilePath).ToHashSet();
+
+        Assert.NotEmpty(compiled);
+        Assert.Empty(compiled.Except(read));
     }
 
     [Fact]
@@ -197,6 +212,16 @@ public class FolderUsesTests
         var compilations = Sources.Compile(files);
         Assert.True(Sources.Errors(compilations) == "", Sources.Errors(compilations));
         return compilations;
+    }
+
+    /// <summary>The files of the project's folder that a build's portable debug information names, by their paths from that folder.</summary>
+    private static List<string> BuiltDocuments(string pdb, string project)
+    {
+        using var provider = System.Reflection.Metadata.MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(pdb));
+        var reader = provider.GetMetadataReader();
+        return [.. reader.Documents.Select(document => Path.GetRelativePath(project, reader.GetString(reader.GetDocument(document).Name)))
+            .Where(path => !path.StartsWith("..", StringComparison.Ordinal))
+            .Select(path => path.Replace(Path.DirectorySeparatorChar, '/'))];
     }
 
     private static ListedUses Listed(string lines) => ListedUses.Read($"#### Uses\n{lines}\n", "#### Uses");
