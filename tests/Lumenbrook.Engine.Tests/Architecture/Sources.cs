@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using SkiaSharp;
@@ -21,8 +22,7 @@ internal static class Sources
 
     private static readonly Lazy<IReadOnlyList<CSharpCompilation>> EngineCompilations = new(() => Compile(EngineFiles));
 
-    private static readonly Lazy<IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)>> EngineUses =
-        new(() => TypeUses.OfEach(Engine));
+    private static readonly Lazy<FileUses> EngineFileUses = new(() => FileUses.Read(Engine));
 
     public static string Repository { get; } = FindRepository(AppContext.BaseDirectory);
 
@@ -33,7 +33,7 @@ internal static class Sources
     public static IReadOnlyList<CSharpCompilation> Engine => EngineCompilations.Value;
 
     /// <summary>What each file of the engine uses in any configuration, read once for every folding of them.</summary>
-    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> UsesOfEngineFiles => EngineUses.Value;
+    public static FileUses EngineUses => EngineFileUses.Value;
 
     public static string ArchitecturePage => File.ReadAllText(Path.Combine(Repository, "docs", "architecture.md"));
 
@@ -73,7 +73,7 @@ internal static class Sources
     private static List<SyntaxTree> Parse(IEnumerable<(string Path, string Text)> sources, IEnumerable<string> symbols)
     {
         var options = new CSharpParseOptions(LanguageVersion.Latest, DocumentationMode.None, preprocessorSymbols: symbols);
-        return [.. sources.Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path))];
+        return [.. sources.Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path, Encoding.UTF8))];
     }
 
     /// <summary>Whether both hold the same files, each with the same code, whatever lies in comments or in code left out.</summary>
