@@ -13,8 +13,8 @@ namespace Lumenbrook.Engine.Tests.Architecture;
 /// those that it catches. This is the code that the compiler writes for the file as well as what the file says: the
 /// calls that a pattern, a collection expression, an awaited loop or an implicit index stands for. An instruction is the
 /// file's that the debug information puts it in, so that a lambda, a local function, an iterator or an async method is
-/// read in the file that holds it. Code that the debug information puts in no file is the state machine's, for the method
-/// that starts one, or else the first file's of the type that it is written for (an implicit constructor, a record's
+/// read in the file that holds it. Code of a type of the sources that the debug information puts in no file is the state
+/// machine's, for the method that starts one, or else the first file's of the type (an implicit constructor, a record's
 /// equality): the compiler writes it for the type as a whole.
 /// </summary>
 internal sealed class CompiledUses
@@ -156,16 +156,14 @@ internal sealed class CompiledUses
     }
 
     /// <summary>
-    /// The type of the sources that a type of the compiled code stands for: itself, or for a type that the compiler writes
-    /// inside one (a lambda's closure, a state machine), the one that holds it. A type that it writes on its own stands for none.
+    /// The type of the sources that a type of the compiled code is, if any: a type that the compiler writes itself, as for
+    /// a closure or a state machine, is none, and only its methods that the debug information puts in a file are read.
     /// </summary>
     private INamedTypeSymbol? Source(TypeDefinitionHandle handle)
     {
         if (!sources.TryGetValue(handle, out var source))
         {
-            var outer = metadata.GetTypeDefinition(handle).GetDeclaringType();
-            source = compilation.Assembly.GetTypeByMetadataName(MetadataName(handle)) ?? (outer.IsNil ? null : Source(outer));
-            sources[handle] = source;
+            sources[handle] = source = compilation.Assembly.GetTypeByMetadataName(MetadataName(handle));
         }
 
         return source;

@@ -101,6 +101,7 @@ public class FolderUsesTests
         { "an async method's builder", "class User { async Made Run() => await Task.Yield(); }", Builder, "[System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Used))]\nclass Made { }" },
         { "a params collection", "class User { int Read() => Made.Take(1, 2); }", "class Used : IEnumerable<int> { public void Add(int x) { } public IEnumerator<int> GetEnumerator() => null!; System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => null!; }", "class Made { public static int Take(params Used items) => 0; }" },
         { "a default argument", "class User { int Read() => Made.Take(); }", "struct Used { }", "class Made { public static int Take(Used used = default) => 0; }" },
+        { "a default argument in an implicit constructor", "class User : Made { }", "struct Used { }", "class Made { public Made(Used used = default) { } }" },
         { "an awaiter of an awaited dispose", "class User { async Task Read(Made made) { await using (made) { } } }", "class Used : System.Runtime.CompilerServices.INotifyCompletion { public bool IsCompleted => true; public void GetResult() { } public void OnCompleted(Action then) { } }", "class Made { public Later DisposeAsync() => new(); }\nclass Later { public Used GetAwaiter() => new(); }" },
         { "a call made in a lambda", "class User { Func<Made, bool> Read => made => made is var (a, b); }", Deconstruct, "class Made { }" },
         { "a call made in a local function", "class User { bool Read(Made made) { return Reads(); bool Reads() => made is var (a, b); } }", Deconstruct, "class Made { }" },
@@ -123,6 +124,29 @@ public class FolderUsesTests
 
         Assert.True(graph.Has("Raster", "Stacks"), $"A use through {way} was not found.");
         Assert.All(graph.WhatMakes("Raster", "Stacks"), made => Assert.Matches(@"^Drawing/Raster/User\.cs uses \w+$", made));
+    }
+
+    /// <summary>
+    /// A call that the compiler makes is made by the file whose code it stands for, even in a type whose parts lie in two
+    /// files: in a lambda, in a field's initial value, which the compiler puts in one constructor with the other part's,
+    /// and in the start of an async method, which the debug information puts in no file.
+    /// </summary>
+    [Theory]
+    [InlineData("Func<Made, bool> Read => made => made is var (a, b);", Deconstruct, "class Made { }")]
+    [InlineData("bool kept = new Made() is var (a, b);", Deconstruct, "class Made { }")]
+    [InlineData("async Made Run() => await Task.Yield();", Builder, "[System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Used))]\nclass Made { }")]
+    public void ACallThatTheCompilerMakesIsMadeByTheFileThatHoldsIt(string member, string used, string other)
+    {
+        var graph = FolderGraph.Read(
+            Compiled(
+                ("Drawing/Raster/A.cs", "partial class User { int first = 1; }"),
+                ("Drawing/Raster/B.cs", $"partial class User {{ {member} }}"),
+                ("Drawing/Stacks/Used.cs", used),
+                ("Drawing/Stamps/Made.cs", other)),
+            Folders.OfDrawing,
+            Folders.OfEngine);
+
+        Assert.Equal(["Drawing/Raster/B.cs uses Used"], graph.WhatMakes("Raster", "Stacks"));
     }
 
     /// <summary>A file at the engine's root lies in `Engine`, both when it uses a folder and when a folder uses it.</summary>
