@@ -1,15 +1,15 @@
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
-/// Whether folders use one another as a page lists: every use that the code makes listed, every use listed made, any two
-/// folders that use each other given with the reason why, and a loop through more folders only among folders that a
-/// chain of the pairs given links.
+/// Whether folders use one another as a page lists: every type declared in one folder, every use that the code makes
+/// listed, every use listed made, any two folders that use each other given with the reason why, and a loop through more
+/// folders only among folders that a chain of the pairs given links.
 /// </summary>
 internal static class FolderRules
 {
     public static List<string> Faults(FolderGraph found, ListedUses listed)
     {
-        var faults = new List<string>();
+        var faults = found.Split.Select(type => $"`{type.Key}` is declared in more than one folder: {string.Join("; ", type.Value)}.").ToList();
         foreach (var (from, to) in found.Uses.Where(use => !listed.Uses.Contains(use)))
         {
             faults.Add($"`{from}` uses `{to}`, which the page does not list: {MadeBy(found, from, to)}.");

@@ -16,7 +16,23 @@ public class FolderUsesTests
     /// <summary>A queryable type whose only select is its own, so that each other clause can be had from elsewhere.</summary>
     private const string Query = "class Made { public Made Select(Func<int, int> f) => this; }";
 
-    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfDrawing, Folders.OfEngine));
+    /// <summary>A builder of async methods that return a type of its own, which names it, so that only such a method calls it.</summary>
+    private const string Builder = """
+        using System.Runtime.CompilerServices;
+        class Used
+        {
+            public static Used Create() => new();
+            public Made Task => new();
+            public void Start<M>(ref M machine) where M : IAsyncStateMachine { }
+            public void SetStateMachine(IAsyncStateMachine machine) { }
+            public void SetResult() { }
+            public void SetException(Exception e) { }
+            public void AwaitOnCompleted<A, M>(ref A awaiter, ref M machine) where A : INotifyCompletion where M : IAsyncStateMachine { }
+            public void AwaitUnsafeOnCompleted<A, M>(ref A awaiter, ref M machine) where A : ICriticalNotifyCompletion where M : IAsyncStateMachine { }
+        }
+        """;
+
+    private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.EngineUses, Folders.OfDrawing, Folders.OfEngine));
 
     [Fact]
     public void TheDrawingFoldersUseOneAnotherAsThePageListsWithNoLoop()
@@ -30,7 +46,7 @@ public class FolderUsesTests
     public void TheEngineFoldersUseOneAnotherAsThePageListsWithNoLoopButThoseItGives() =>
         AssertAsListed(
             Sources.Engine,
-            FolderGraph.Read(Sources.UsesOfEngineFiles, Folders.OfEngine, Folders.OfEngine),
+            FolderGraph.Read(Sources.EngineUses, Folders.OfEngine, Folders.OfEngine),
             ListedUses.Read(Sources.ArchitecturePage, EngineHeading));
 
     /// <summary>The page's table of the drawing folders names each of them, and each uses only those below it there.</summary>
@@ -38,7 +54,7 @@ public class FolderUsesTests
     public void EachDrawingFolderIsInThePagesTableAndUsesOnlyThoseBelowIt()
     {
         var table = Regex.Matches(Sources.ArchitecturePage, @"^\| `(\w+)/` \|", RegexOptions.Multiline).Select(row => row.Groups[1].Value).ToList();
-        var folders = Sources.Engine[0].SyntaxTrees.Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
+        var folders = Sources.Engine.SelectMany(compilation => compilation.SyntaxTrees).Select(tree => Folders.OfDrawing(tree.FilePath)).OfType<string>().Where(folder => folder != "Drawing");
         var upwards = DrawingUses.Value.Uses.Where(use => table.Contains(use.To) && table.IndexOf(use.To) < table.IndexOf(use.From));
 
         Assert.Equal(folders.Distinct().Order(), table.Order());
@@ -72,6 +88,29 @@ public class FolderUsesTests
         { "a query's join", "class User { object Read(Made made) => from x in made join y in made on x equals y select x + y; }", "static class Used { public static Made Join(this Made m, Made n, Func<int, int> f, Func<int, int> g, Func<int, int, int> h) => m; }", Query },
         { "a query's group", "class User { object Read(Made made) => from x in made group x by x; }", "static class Used { public static Made GroupBy(this Made m, Func<int, int> f) => m; }", Query },
         { "a query's continuation", "class User { object Read(Made made) => from x in made select x into y where y > 0 select y; }", "static class Used { public static Made Where(this Made m, Func<int, bool> f) => m; }", Query },
+        // Calls that the compiler makes for the code, which only the compiled code shows.
+        { "a deconstruction through a var pattern", "class User { bool Read(Made made) => made is var (a, b); }", Deconstruct, "class Made { }" },
+        { "a spread", "class User { int[] Read(Made made) => [.. made]; }", "static class Used { public static Made GetEnumerator(this Made m) => m; }", "class Made { public int Current => 0; public bool MoveNext() => false; }" },
+        { "a collection expression's add", "class User { Made Read() => [1]; }", "static class Used { public static void Add(this Made m, int x) { } }", "class Made : System.Collections.IEnumerable { public System.Collections.IEnumerator GetEnumerator() => null!; }" },
+        { "a collection expression's builder", "class User { Made Read() => [1]; }", "static class Used { public static Made Create(ReadOnlySpan<int> items) => new(); }", "[System.Runtime.CompilerServices.CollectionBuilder(typeof(Used), \"Create\")]\nclass Made : IEnumerable<int> { public IEnumerator<int> GetEnumerator() => null!; System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => null!; }" },
+        { "an awaiter of an awaited enumeration", "class User { async Task Read(Made made) { await foreach (var x in made) { } } }", "class Used : System.Runtime.CompilerServices.INotifyCompletion { public bool IsCompleted => true; public bool GetResult() => false; public void OnCompleted(Action then) { } }", "class Made { public Made GetAsyncEnumerator() => this; public Later MoveNextAsync() => new(); public int Current => 0; }\nclass Later { public Used GetAwaiter() => new(); }" },
+        { "an extension property", "class User { int Read(Made made) => made.Length; }", "static class Used { extension(Made m) { public int Length => 1; } }", "class Made { }" },
+        { "an implicit length from an extension", "class User { int Read(Made made) => made[^1]; }", "static class Used { extension(Made m) { public int Length => 1; } }", "class Made { public int this[int i] => i; }" },
+        { "a list pattern", "class User { bool Read(Made made) => made is [_, _]; }", "class Used { public int Count => 2; public int this[int i] => i; }", "class Made : Used { }" },
+        { "a slice pattern", "class User { bool Read(Made made) => made is [1, .. var rest]; }", "class Used { public Made Slice(int start, int length) => new(); }", "class Made : Used { public int Length => 2; public int this[int i] => i; }" },
+        { "an async method's builder", "class User { async Made Run() => await Task.Yield(); }", Builder, "[System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Used))]\nclass Made { }" },
+        { "a params collection", "class User { int Read() => Made.Take(1, 2); }", "class Used : IEnumerable<int> { public void Add(int x) { } public IEnumerator<int> GetEnumerator() => null!; System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => null!; }", "class Made { public static int Take(params Used items) => 0; }" },
+        { "a default argument", "class User { int Read() => Made.Take(); }", "struct Used { }", "class Made { public static int Take(Used used = default) => 0; }" },
+        { "a default argument in an implicit constructor", "class User : Made { }", "struct Used { }", "class Made { public Made(Used used = default) { } }" },
+        { "an awaiter of an awaited dispose", "class User { async Task Read(Made made) { await using (made) { } } }", "class Used : System.Runtime.CompilerServices.INotifyCompletion { public bool IsCompleted => true; public void GetResult() { } public void OnCompleted(Action then) { } }", "class Made { public Later DisposeAsync() => new(); }\nclass Later { public Used GetAwaiter() => new(); }" },
+        { "a call made in a lambda", "class User { Func<Made, bool> Read => made => made is var (a, b); }", Deconstruct, "class Made { }" },
+        { "a call made in a local function", "class User { bool Read(Made made) { return Reads(); bool Reads() => made is var (a, b); } }", Deconstruct, "class Made { }" },
+        { "a call made in an iterator", "class User { IEnumerable<int[]> Read(Made made) { yield return [.. made]; } }", "static class Used { public static Made GetEnumerator(this Made m) => m; }", "class Made { public int Current => 0; public bool MoveNext() => false; }" },
+        // Uses that leave no trace in the compiled code, which only the compiler's binding shows.
+        { "a constant", "class User { int Seen => Used.Seven; }", "static class Used { public const int Seven = 7; }", "" },
+        { "a constant as a parameter's default", "class User { int Read(int x = Used.Seven) => x; }", "static class Used { public const int Seven = 7; }", "" },
+        { "a nameof", "class User { string Seen => nameof(Used); }", "class Used { }", "" },
+        { "a typeof in an attribute", "[Marked(typeof(Used))] class User { }", "class Used { }", "class MarkedAttribute(Type type) : Attribute { public Type Type => type; }" },
     };
 
     [Theory]
@@ -84,6 +123,30 @@ public class FolderUsesTests
             Folders.OfEngine);
 
         Assert.True(graph.Has("Raster", "Stacks"), $"A use through {way} was not found.");
+        Assert.All(graph.WhatMakes("Raster", "Stacks"), made => Assert.Matches(@"^Drawing/Raster/User\.cs uses \w+$", made));
+    }
+
+    /// <summary>
+    /// A call that the compiler makes is made by the file whose code it stands for, even in a type whose parts lie in two
+    /// files: in a lambda, in a field's initial value, which the compiler puts in one constructor with the other part's,
+    /// and in the start of an async method, which the debug information puts in no file.
+    /// </summary>
+    [Theory]
+    [InlineData("Func<Made, bool> Read => made => made is var (a, b);", Deconstruct, "class Made { }")]
+    [InlineData("bool kept = new Made() is var (a, b);", Deconstruct, "class Made { }")]
+    [InlineData("async Made Run() => await Task.Yield();", Builder, "[System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Used))]\nclass Made { }")]
+    public void ACallThatTheCompilerMakesIsMadeByTheFileThatHoldsIt(string member, string used, string other)
+    {
+        var graph = FolderGraph.Read(
+            Compiled(
+                ("Drawing/Raster/A.cs", "partial class User { int first = 1; }"),
+                ("Drawing/Raster/B.cs", $"partial class User {{ {member} }}"),
+                ("Drawing/Stacks/Used.cs", used),
+                ("Drawing/Stamps/Made.cs", other)),
+            Folders.OfDrawing,
+            Folders.OfEngine);
+
+        Assert.Equal(["Drawing/Raster/B.cs uses Used"], graph.WhatMakes("Raster", "Stacks"));
     }
 
     /// <summary>A file at the engine's root lies in `Engine`, both when it uses a folder and when a folder uses it.</summary>
@@ -98,6 +161,38 @@ public class FolderUsesTests
         var graph = FolderGraph.Read(Compiled((userPath, "class User { Used? Kept; }"), (usedPath, "class Used { }")), folderOf, Folders.OfEngine);
 
         Assert.Equal([(from, to)], graph.Uses);
+    }
+
+    /// <summary>Whichever order the files come in, a type declared in two folders is a fault, and a use of it uses both.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATypeDeclaredInTwoFoldersIsAFaultAndAUseOfItUsesBoth(bool reversed)
+    {
+        (string, string)[] parts = [("Drawing/Raster/Split.cs", "partial class Split { }"), ("Drawing/Stacks/Split.cs", "partial class Split { }")];
+        var graph = FolderGraph.Read(
+            Compiled([.. reversed ? parts.Reverse() : parts, ("Drawing/Stamps/User.cs", "class User { Split? Kept; }")]),
+            Folders.OfDrawing,
+            Folders.OfEngine);
+
+        Assert.Equal(
+            ["`Split` is declared in more than one folder: Drawing/Raster/Split.cs in `Raster`; Drawing/Stacks/Split.cs in `Stacks`."],
+            FolderRules.Faults(graph, Listed("- `Stamps` → `Raster`, `Stacks`")));
+    }
+
+    /// <summary>
+    /// The check reads every file that the engine's own build compiled, whatever its name, as the build's debug information
+    /// names them.
+    /// </summary>
+    [Fact]
+    public void TheCheckReadsEveryFileThatTheEnginesBuildCompiled()
+    {
+        var engine = typeof(Node).Assembly.Location;
+        var compiled = BuiltDocuments(Path.ChangeExtension(engine, ".pdb"), Sources.EngineProject);
+        var read = Sources.Engine.SelectMany(compilation => compilation.SyntaxTrees).Select(tree => tree.FilePath).ToHashSet();
+
+        Assert.NotEmpty(compiled);
+        Assert.Empty(compiled.Except(read));
     }
 
     [Fact]
@@ -197,6 +292,16 @@ public class FolderUsesTests
         var compilations = Sources.Compile(files);
         Assert.True(Sources.Errors(compilations) == "", Sources.Errors(compilations));
         return compilations;
+    }
+
+    /// <summary>The files of the project's folder that a build's portable debug information names, by their paths from that folder.</summary>
+    private static List<string> BuiltDocuments(string pdb, string project)
+    {
+        using var provider = System.Reflection.Metadata.MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(pdb));
+        var reader = provider.GetMetadataReader();
+        return [.. reader.Documents.Select(document => Path.GetRelativePath(project, reader.GetString(reader.GetDocument(document).Name)))
+            .Where(path => !path.StartsWith("..", StringComparison.Ordinal))
+            .Select(path => path.Replace(Path.DirectorySeparatorChar, '/'))];
     }
 
     private static ListedUses Listed(string lines) => ListedUses.Read($"#### Uses\n{lines}\n", "#### Uses");

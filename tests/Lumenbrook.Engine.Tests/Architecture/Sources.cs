@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using SkiaSharp;
@@ -19,33 +20,41 @@ internal static class Sources
         global using System.Threading.Tasks;
         """;
 
-    private static readonly Lazy<IReadOnlyList<CSharpCompilation>> EngineCompilations = new(() => Compile(EngineFiles()));
+    private static readonly Lazy<IReadOnlyList<CSharpCompilation>> EngineCompilations = new(() => Compile(EngineFiles));
 
-    private static readonly Lazy<IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)>> EngineUses =
-        new(() => TypeUses.OfEach(Engine));
+    private static readonly Lazy<FileUses> EngineFileUses = new(() => FileUses.Read(Engine));
 
     public static string Repository { get; } = FindRepository(AppContext.BaseDirectory);
 
-    /// <summary>The engine's sources, compiled once for each configuration that it is built in.</summary>
+    /// <summary>The engine's project folder, from which the paths of its files are given.</summary>
+    public static string EngineProject { get; } = Path.Combine(Repository, "src", "Lumenbrook.Engine");
+
+    /// <summary>The files that the engine's build compiles, compiled once for each configuration that it is built in.</summary>
     public static IReadOnlyList<CSharpCompilation> Engine => EngineCompilations.Value;
 
     /// <summary>What each file of the engine uses in any configuration, read once for every folding of them.</summary>
-    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> UsesOfEngineFiles => EngineUses.Value;
+    public static FileUses EngineUses => EngineFileUses.Value;
 
     public static string ArchitecturePage => File.ReadAllText(Path.Combine(Repository, "docs", "architecture.md"));
 
+    /// <summary>Compiles the same files for each configuration that the engine is built in, as below.</summary>
+    public static IReadOnlyList<CSharpCompilation> Compile(IEnumerable<(string Path, string Text)> files)
+    {
+        var listed = files.ToList();
+        return Compile(_ => listed);
+    }
+
     /// <summary>
-    /// Compiles the files for each configuration, with the symbols that the build gives it, so that code kept to one
+    /// Compiles each configuration's files, with the symbols that the build gives it, so that code kept to one
     /// configuration by <c>#if</c> is read as that configuration builds it. Configurations whose files parse alike bind
     /// alike, so one compilation stands for them all.
     /// </summary>
-    public static IReadOnlyList<CSharpCompilation> Compile(IEnumerable<(string Path, string Text)> files)
+    private static List<CSharpCompilation> Compile(Func<string, IEnumerable<(string Path, string Text)>> filesOf)
     {
-        var sources = files.Append((Path: "ImplicitUsings.cs", Text: ImplicitUsings)).ToList();
         var compilations = new List<CSharpCompilation>();
-        foreach (var (configuration, symbols) in BuildSymbols.OfEachConfiguration)
+        foreach (var (configuration, symbols) in EngineBuild.Symbols)
         {
-            var trees = Parse(sources, symbols);
+            var trees = Parse(filesOf(configuration).Append((Path: "ImplicitUsings.cs", Text: ImplicitUsings)), symbols);
             if (!compilations.Any(kept => ParseAlike(kept.SyntaxTrees, trees)))
             {
                 compilations.Add(Compile(configuration, trees));
@@ -64,12 +73,13 @@ internal static class Sources
     private static List<SyntaxTree> Parse(IEnumerable<(string Path, string Text)> sources, IEnumerable<string> symbols)
     {
         var options = new CSharpParseOptions(LanguageVersion.Latest, DocumentationMode.None, preprocessorSymbols: symbols);
-        return [.. sources.Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path))];
+        return [.. sources.Select(file => CSharpSyntaxTree.ParseText(file.Text, options, file.Path, Encoding.UTF8))];
     }
 
-    /// <summary>Whether each file has the same code in both, whatever lies in comments or in code left out.</summary>
-    private static bool ParseAlike(IEnumerable<SyntaxTree> some, IEnumerable<SyntaxTree> others) =>
-        some.Zip(others).All(pair => pair.First.IsEquivalentTo(pair.Second));
+    /// <summary>Whether both hold the same files, each with the same code, whatever lies in comments or in code left out.</summary>
+    private static bool ParseAlike(IReadOnlyList<SyntaxTree> some, IReadOnlyList<SyntaxTree> others) =>
+        some.Count == others.Count
+        && some.Zip(others).All(pair => pair.First.FilePath == pair.Second.FilePath && pair.First.IsEquivalentTo(pair.Second));
 
     private static CSharpCompilation Compile(string configuration, IEnumerable<SyntaxTree> trees) =>
         CSharpCompilation.Create(
@@ -78,14 +88,9 @@ internal static class Sources
             References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
 
-    private static IEnumerable<(string Path, string Text)> EngineFiles()
-    {
-        var folder = Path.Combine(Repository, "src", "Lumenbrook.Engine");
-        return Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Select(path => Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'))
-            .Where(path => !path.StartsWith("obj/", StringComparison.Ordinal) && !path.StartsWith("bin/", StringComparison.Ordinal))
-            .Select(path => (path, File.ReadAllText(Path.Combine(folder, path))));
-    }
+    private static IEnumerable<(string Path, string Text)> EngineFiles(string configuration) =>
+        EngineBuild.Files[configuration].Select(file => file.Replace('\\', '/'))
+            .Select(path => (path, File.ReadAllText(Path.Combine(EngineProject, path))));
 
     private static IEnumerable<MetadataReference> References()
     {

@@ -16,15 +16,11 @@ internal sealed class TypeUses
 
     private TypeUses(SemanticModel model) => this.model = model;
 
-    /// <summary>
-    /// What each file uses, read once in each compilation of the same files, by the file's path: a use made in any of them
-    /// is the file's.
-    /// </summary>
-    public static IReadOnlyList<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEach(IEnumerable<Compilation> compilations) =>
-        [.. compilations.SelectMany(compilation => compilation.SyntaxTrees.Select(tree => (Path: tree.FilePath, Types: Of(compilation, tree))))
-            .GroupBy(file => file.Path, (path, reads) => (path, (IReadOnlyCollection<INamedTypeSymbol>)[.. reads.SelectMany(read => read.Types)]))];
+    /// <summary>What each file of a compilation uses, by the file's path.</summary>
+    public static IEnumerable<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEachFile(Compilation compilation) =>
+        compilation.SyntaxTrees.Select(tree => (tree.FilePath, Of(compilation, tree)));
 
-    public static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
+    private static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
     {
         var uses = new TypeUses(compilation.GetSemanticModel(tree));
         foreach (var node in tree.GetRoot().DescendantNodes())
@@ -145,8 +141,9 @@ internal sealed class TypeUses
                     AddType(argument);
                 }
 
+                // An extension block has no name of its own: the class that holds it stands for it.
                 AddType(named.ContainingType);
-                if (named.OriginalDefinition.DeclaringSyntaxReferences.Length > 0)
+                if (named.TypeKind != TypeKind.Extension && named.OriginalDefinition.DeclaringSyntaxReferences.Length > 0)
                 {
                     found.Add(named.OriginalDefinition);
                 }
