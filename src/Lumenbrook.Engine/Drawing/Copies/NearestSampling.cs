@@ -11,9 +11,10 @@ namespace Lumenbrook.Engine;
 /// drawing the picture is a copy of texels rather than a fresh sampling through Skia's general path.
 /// </summary>
 /// <remarks>
-/// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
-/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel. Only pixels right of and
-/// below the screen's corner can be drawn, and so learnt.
+/// Nearest sampling under a scale and a translation picks the row from the screen row alone, but the column by stepping
+/// along the row from where its drawing is clipped on the left. So one row and one column that Skia draws from the top-left
+/// corner of the part of the picture that the screen shows tell the texel of every pixel of that part, and hold only for
+/// that part.
 /// </remarks>
 internal sealed class NearestSampling
 {
@@ -22,28 +23,27 @@ internal sealed class NearestSampling
     /// <summary>How many pixels one shuffle fills.</summary>
     private static readonly int Block = Vector256<uint>.Count;
 
-    /// <summary>The first column and row learnt.</summary>
-    private readonly SKPointI first;
+    /// <summary>The part of the screen learnt, from whose corner the columns and rows are counted.</summary>
+    private readonly SKRectI shown;
     private readonly int[] columns;
     private readonly int[] rows;
 
-    private NearestSampling(SKPointI first, int[] columns, int[] rows) => (this.first, this.columns, this.rows) = (first, columns, rows);
+    private NearestSampling(SKRectI shown, int[] columns, int[] rows) => (this.shown, this.columns, this.rows) = (shown, columns, rows);
 
     /// <summary>
-    /// Has Skia draw the source part of a texture of the size given into the pixels, as the screen draws it, once with every
-    /// texel showing its column and once its row.
+    /// Has Skia draw the source part of a texture of the size given into the pixels, within the part of the screen that
+    /// shows them, as the screen draws it, once with every texel showing its column and once its row.
     /// </summary>
-    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels)
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown)
     {
-        var first = new SKPointI(Math.Max(0, pixels.Left), Math.Max(0, pixels.Top));
-        var columns = Sample(texture, source, pixels, first, alongRow: true);
-        var rows = Sample(texture, source, pixels, first, alongRow: false);
-        return new NearestSampling(first, columns, rows);
+        var columns = Sample(texture, source, pixels, shown, alongRow: true);
+        var rows = Sample(texture, source, pixels, shown, alongRow: false);
+        return new NearestSampling(shown, columns, rows);
     }
 
     /// <summary>
-    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels and
-    /// the screen.
+    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the part of the
+    /// screen learnt.
     /// </summary>
     public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
@@ -51,12 +51,12 @@ internal sealed class NearestSampling
         var source = texels.Rows(out var sourceStride);
         var width = texels.Width;
         var screen = target.Rows(out var stride);
-        var partColumns = columns.AsSpan(part.Left - first.X, part.Width);
+        var partColumns = columns.AsSpan(part.Left - shown.Left, part.Width);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = screen.Slice((y * stride) + part.Left, part.Width);
-            var texelRow = rows[y - first.Y];
-            if (y > part.Top && rows[y - 1 - first.Y] == texelRow)
+            var texelRow = rows[y - shown.Top];
+            if (y > part.Top && rows[y - 1 - shown.Top] == texelRow)
             {
                 screen.Slice(((y - 1) * stride) + part.Left, part.Width).CopyTo(row);
                 continue;
@@ -105,13 +105,13 @@ internal sealed class NearestSampling
     }
 
     /// <summary>
-    /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
-    /// back, from the first pixel given on. The target reaches from the screen's corner just past that row, or column:
-    /// sampling goes by where a pixel lies, not by how large the picture drawn into is.
+    /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the part of the pixels
+    /// shown, and reads it back. The target reaches from the screen's corner just past that row, or column: sampling goes by
+    /// where a pixel lies, not by how large the picture drawn into is.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKPointI first, bool alongRow)
+    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown, bool alongRow)
     {
-        var size = alongRow ? new SKSizeI(pixels.Right, first.Y + 1) : new SKSizeI(first.X + 1, pixels.Bottom);
+        var size = alongRow ? new SKSizeI(shown.Right, shown.Top + 1) : new SKSizeI(shown.Left + 1, shown.Bottom);
         using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
         var texels = indices.Rows(out var texelStride);
@@ -127,17 +127,16 @@ internal sealed class NearestSampling
         using (var canvas = new SKCanvas(target))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            var (right, bottom) = alongRow ? (pixels.Right, first.Y + 1) : (first.X + 1, pixels.Bottom);
-            canvas.ClipRect(new SKRectI(first.X, first.Y, right, bottom));
+            canvas.ClipRect(new SKRectI(shown.Left, shown.Top, size.Width, size.Height));
             canvas.Translate(pixels.Left, pixels.Top);
             canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
         var screen = target.Rows(out var stride);
-        var found = new int[alongRow ? pixels.Right - first.X : pixels.Bottom - first.Y];
+        var found = new int[alongRow ? shown.Width : shown.Height];
         for (var at = 0; at < found.Length; at++)
         {
-            var (x, y) = alongRow ? (first.X + at, first.Y) : (first.X, first.Y + at);
+            var (x, y) = alongRow ? (shown.Left + at, shown.Top) : (shown.Left, shown.Top + at);
             found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
         }
 
