@@ -13,13 +13,11 @@ namespace Lumenbrook.Engine;
 /// <remarks>
 /// Nearest sampling under a scale and a translation picks the row from the screen row alone, but the column by stepping
 /// along the row from where its drawing is clipped on the left. So one row and one column that Skia draws from the top-left
-/// corner of the part of the picture that the screen shows tell the texel of every pixel of that part, and hold only for
-/// that part.
+/// corner of the part of the picture that the screen shows, at their place on the screen, tell the texel of every pixel
+/// of that part, and hold only for that part.
 /// </remarks>
 internal sealed class NearestSampling
 {
-    private const uint Opaque = 0xFF000000;
-
     /// <summary>How many pixels one shuffle fills.</summary>
     private static readonly int Block = Vector256<uint>.Count;
 
@@ -32,13 +30,22 @@ internal sealed class NearestSampling
 
     /// <summary>
     /// Has Skia draw the source part of a texture of the size given into the pixels, within the part of the screen that
-    /// shows them, as the screen draws it, once with every texel showing its column and once its row.
+    /// shows them, once with every texel showing its column and once its row. It draws into the screen itself, where Skia
+    /// draws the picture, and puts back what it covered.
     /// </summary>
-    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown)
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown, SKPixmap screen, TexelIndices indices)
     {
-        var columns = Sample(texture, source, pixels, shown, alongRow: true);
-        var rows = Sample(texture, source, pixels, shown, alongRow: false);
-        return new NearestSampling(shown, columns, rows);
+        var reach = Reach(texture, source);
+        try
+        {
+            var columns = Sample(indices.Show(texture, reach, columns: true), source, pixels, shown with { Bottom = shown.Top + 1 }, screen);
+            var rows = Sample(indices.Show(texture, reach, columns: false), source, pixels, shown with { Right = shown.Left + 1 }, screen);
+            return new NearestSampling(shown, columns, rows);
+        }
+        finally
+        {
+            indices.Clear(texture, reach);
+        }
     }
 
     /// <summary>
@@ -105,41 +112,64 @@ internal sealed class NearestSampling
     }
 
     /// <summary>
-    /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the part of the pixels
-    /// shown, and reads it back. The target reaches from the screen's corner just past that row, or column: sampling goes by
-    /// where a pixel lies, not by how large the picture drawn into is.
+    /// The texels that Skia may sample for the source part of a texture: those that the part touches, and one more on each
+    /// side to spare, within the texture.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown, bool alongRow)
+    private static SKRectI Reach(SKSizeI texture, SKRect source)
     {
-        var size = alongRow ? new SKSizeI(shown.Right, shown.Top + 1) : new SKSizeI(shown.Left + 1, shown.Bottom);
-        using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        var texels = indices.Rows(out var texelStride);
-        for (var y = 0; y < texture.Height; y++)
-        {
-            for (var x = 0; x < texture.Width; x++)
-            {
-                texels[(y * texelStride) + x] = Opaque | (uint)(alongRow ? x : y);
-            }
-        }
+        var touched = new SKRectI(
+            (int)MathF.Floor(source.Left), (int)MathF.Floor(source.Top), (int)MathF.Ceiling(source.Right), (int)MathF.Ceiling(source.Bottom));
+        touched.Inflate(1, 1);
+        return SKRectI.Intersect(touched, SKRectI.Create(texture));
+    }
 
-        using (var image = SKImage.FromBitmap(indices))
-        using (var canvas = new SKCanvas(target))
+    /// <summary>
+    /// Draws the picture of texels that hold their own column, or row, into one row, or column, of the screen, the line
+    /// given, and tells which texel each of its pixels shows; what the line held is put back.
+    /// </summary>
+    private static int[] Sample(SKImage indices, SKRect source, SKRectI pixels, SKRectI line, SKPixmap screen)
+    {
+        var held = Read(screen, line);
+        using (indices)
+        using (var surface = SKSurface.Create(screen))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            canvas.ClipRect(new SKRectI(shown.Left, shown.Top, size.Width, size.Height));
-            canvas.Translate(pixels.Left, pixels.Top);
-            canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
+            surface.Canvas.ClipRect(line);
+            surface.Canvas.Translate(pixels.Left, pixels.Top);
+            surface.Canvas.DrawImage(indices, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
-        var screen = target.Rows(out var stride);
-        var found = new int[alongRow ? shown.Width : shown.Height];
-        for (var at = 0; at < found.Length; at++)
-        {
-            var (x, y) = alongRow ? (shown.Left + at, shown.Top) : (shown.Left, shown.Top + at);
-            found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
-        }
-
-        return found;
+        var drawn = Read(screen, line);
+        Write(screen, line, held);
+        return Array.ConvertAll(drawn, pixel => TexelIndices.IndexShown(pixel)
+            ?? throw new InvalidOperationException("Skia sampled a texel past those that the picture's part of its texture reaches."));
     }
+
+    /// <summary>The pixels of a row, or column, of the screen, from its first.</summary>
+    private static uint[] Read(SKPixmap screen, SKRectI line)
+    {
+        var pixels = screen.Rows(out var stride);
+        var (start, step, count) = Walk(line, stride);
+        var read = new uint[count];
+        for (var at = 0; at < count; at++)
+        {
+            read[at] = pixels[start + (at * step)];
+        }
+
+        return read;
+    }
+
+    private static void Write(SKPixmap screen, SKRectI line, uint[] written)
+    {
+        var pixels = screen.Rows(out var stride);
+        var (start, step, _) = Walk(line, stride);
+        for (var at = 0; at < written.Length; at++)
+        {
+            pixels[start + (at * step)] = written[at];
+        }
+    }
+
+    /// <summary>Where a row, or column, of pixels starts among rows of the stride given, how far apart its pixels lie, and how many it holds.</summary>
+    private static (int Start, int Step, int Count) Walk(SKRectI line, int stride) =>
+        ((line.Top * stride) + line.Left, line.Height == 1 ? 1 : stride, Math.Max(line.Width, line.Height));
 }

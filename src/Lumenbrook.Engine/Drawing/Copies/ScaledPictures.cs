@@ -19,6 +19,7 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
 
     private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
     private readonly SKPixmap texels = new();
+    private readonly TexelIndices indices = new();
     private readonly UnusedEntries<Key> unused = new();
 
     /// <summary>
@@ -47,7 +48,7 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
         if (!known || entry.Sampling == null)
         {
             var texture = new SKSizeI(key.Texture.Width, key.Texture.Height);
-            entry.Sampling = NearestSampling.Find(texture, key.Source, key.Pixels, key.Shown);
+            entry.Sampling = NearestSampling.Find(texture, key.Source, key.Pixels, key.Shown, screen, indices);
             isSmallLearnt |= key.Pixels.Area() < DrawCommand.SmallestAlwaysCopied;
         }
 

@@ -11,14 +11,17 @@ public sealed class NearestSamplingTests
     /// Which texel each pixel shows, once learnt, is what Skia draws there under the same clip, at the same place on the
     /// screen: for random pictures from small textures and from large sheets, from parts that start on and between texels,
     /// shrunk and enlarged, reaching past the screen's edges, and clipped on any side, most often on the left, where Skia
-    /// starts stepping.
+    /// starts stepping. One kept picture of indices serves every learn, and the screen learnt on keeps its pixels.
     /// </summary>
     [Fact]
     public void WhatIsLearntIsWhatSkiaDrawsUnderTheSameClip()
     {
         var random = new Random(11);
-        using var copied = new SKBitmap(ScreenWidth, ScreenHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var drawn = new SKBitmap(copied.Info);
+        var indices = new TexelIndices();
+        using var screen = new SKBitmap(ScreenWidth, ScreenHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var copied = new SKBitmap(screen.Info);
+        using var drawn = new SKBitmap(screen.Info);
+        using var screenPixels = screen.PeekPixels();
         using var copiedPixels = copied.PeekPixels();
         var cutOnTheLeft = 0;
         for (var trial = 0; trial < 3000; trial++)
@@ -34,7 +37,11 @@ public sealed class NearestSamplingTests
                 continue;
             }
 
-            var sampling = NearestSampling.Find(size, source, pixels, shown);
+            Fill(screen, random);
+            var before = screen.Bytes;
+            var sampling = NearestSampling.Find(size, source, pixels, shown, screenPixels, indices);
+            Assert.True(before.AsSpan().SequenceEqual(screen.GetPixelSpan()), $"Trial {trial} left pixels of the screen changed.");
+
             using var texels = texture.PeekPixels();
             sampling.Copy(texels, copiedPixels, shown);
             DrawWithSkia(drawn, texture, source, pixels, clip);
