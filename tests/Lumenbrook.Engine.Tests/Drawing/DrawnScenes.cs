@@ -63,11 +63,16 @@ internal static class DrawnScenes
         return window.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan());
     }
 
-    internal static Graphic AnyGraphic(int index) => (index % 3) switch
+    /// <summary>
+    /// A plain box, a pane of glass, a label, or a small opaque picture, which Skia samples by where it is clipped until it is
+    /// copied, as it is once placed inside a parent that clips it.
+    /// </summary>
+    internal static Graphic AnyGraphic(int index) => (index % 4) switch
     {
         0 => new Image(),
         1 => new Image { Sprite = Glass(), Sliced = true },
-        _ => new Label { Text = "Jåq ✦ 12" },
+        2 => new Label { Text = "Jåq ✦ 12" },
+        _ => new RawImage { Texture = Speckled(23 + index, 17, new Random(index)) },
     };
 
     internal static void Disturb(Graphic graphic, Random random)
@@ -80,7 +85,7 @@ internal static class DrawnScenes
             () => graphic.Node.SetActive(random.Next(4) > 0),
             () => graphic.Node.Scale = new Vector2(Any(3) - 1.5f, 1),
             () => graphic.Node.Rotation = random.Next(3) == 0 ? 0 : Any(50) - 25,
-            () => graphic.Color = new Color(Any(1.2f), Any(1), Any(1), Any(1)),
+            () => graphic.Color = new Color(Any(1.2f), Any(1), Any(1), random.Next(2) == 0 ? 1 : Any(1)),
             () => graphic.Node.GetOrAdd<CanvasGroup>().Alpha = Any(1),
             () => graphic.Node.GetOrAdd<RectClip>().Enabled = random.Next(2) == 0,
         ];
@@ -90,11 +95,12 @@ internal static class DrawnScenes
     }
 
     /// <summary>A floor of random pixels that fills the screen, for the random changes to be drawn over.</summary>
-    internal static RawImage NoisyFloor(Rig rig, Random random)
-    {
-        var floor = PictureOf(77, [.. Enumerable.Range(0, 77 * 41).Select(_ => Color32.FromRgb((uint)random.Next()))]);
-        return new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = floor });
-    }
+    internal static RawImage NoisyFloor(Rig rig, Random random) =>
+        new Node("floor", rig.Root).Stretch().Add(new RawImage { Texture = Speckled(77, 41, random) });
+
+    /// <summary>A picture of random opaque pixels.</summary>
+    internal static Texture Speckled(int width, int height, Random random) =>
+        PictureOf(width, [.. Enumerable.Range(0, width * height).Select(_ => Color32.FromRgb((uint)random.Next()))]);
 
     /// <summary>
     /// Repaints a few spots of a picture, now and then with holes in it, or shows it another way, or another part of it as it

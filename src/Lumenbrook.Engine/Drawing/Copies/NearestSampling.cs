@@ -11,39 +11,46 @@ namespace Lumenbrook.Engine;
 /// drawing the picture is a copy of texels rather than a fresh sampling through Skia's general path.
 /// </summary>
 /// <remarks>
-/// Nearest sampling under a scale and a translation picks the column from the screen column alone and the row from the
-/// screen row alone, so one row and one column drawn by Skia tell the texel of every pixel. Only pixels right of and
-/// below the screen's corner can be drawn, and so learnt.
+/// Nearest sampling under a scale and a translation picks the row from the screen row alone, but the column by stepping
+/// along the row from where its drawing is clipped on the left. So one row and one column that Skia draws from the top-left
+/// corner of the part of the picture that the screen shows, at their place on the screen, tell the texel of every pixel
+/// of that part, and hold only for that part.
 /// </remarks>
 internal sealed class NearestSampling
 {
-    private const uint Opaque = 0xFF000000;
-
     /// <summary>How many pixels one shuffle fills.</summary>
     private static readonly int Block = Vector256<uint>.Count;
 
-    /// <summary>The first column and row learnt.</summary>
-    private readonly SKPointI first;
+    /// <summary>The part of the screen learnt, from whose corner the columns and rows are counted.</summary>
+    private readonly SKRectI shown;
     private readonly int[] columns;
     private readonly int[] rows;
 
-    private NearestSampling(SKPointI first, int[] columns, int[] rows) => (this.first, this.columns, this.rows) = (first, columns, rows);
+    private NearestSampling(SKRectI shown, int[] columns, int[] rows) => (this.shown, this.columns, this.rows) = (shown, columns, rows);
 
     /// <summary>
-    /// Has Skia draw the source part of a texture of the size given into the pixels, as the screen draws it, once with every
-    /// texel showing its column and once its row.
+    /// Has Skia draw the source part of a texture of the size given into the pixels, within the part of the screen that
+    /// shows them, once with every texel showing its column and once its row. It draws into the screen itself, where Skia
+    /// draws the picture, and puts back what it covered.
     /// </summary>
-    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels)
+    public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown, SKPixmap screen, TexelIndices indices)
     {
-        var first = new SKPointI(Math.Max(0, pixels.Left), Math.Max(0, pixels.Top));
-        var columns = Sample(texture, source, pixels, first, alongRow: true);
-        var rows = Sample(texture, source, pixels, first, alongRow: false);
-        return new NearestSampling(first, columns, rows);
+        var reach = Reach(texture, source);
+        try
+        {
+            var columns = Sample(indices.Show(texture, reach, columns: true), source, pixels, shown with { Bottom = shown.Top + 1 }, screen);
+            var rows = Sample(indices.Show(texture, reach, columns: false), source, pixels, shown with { Right = shown.Left + 1 }, screen);
+            return new NearestSampling(shown, columns, rows);
+        }
+        finally
+        {
+            indices.Clear(texture, reach);
+        }
     }
 
     /// <summary>
-    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the pixels and
-    /// the screen.
+    /// Copies into the screen, within the part given, the texels that its pixels show. The part lies within the part of the
+    /// screen learnt.
     /// </summary>
     public void Copy(SKPixmap texels, SKPixmap target, SKRectI part)
     {
@@ -51,12 +58,12 @@ internal sealed class NearestSampling
         var source = texels.Rows(out var sourceStride);
         var width = texels.Width;
         var screen = target.Rows(out var stride);
-        var partColumns = columns.AsSpan(part.Left - first.X, part.Width);
+        var partColumns = columns.AsSpan(part.Left - shown.Left, part.Width);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = screen.Slice((y * stride) + part.Left, part.Width);
-            var texelRow = rows[y - first.Y];
-            if (y > part.Top && rows[y - 1 - first.Y] == texelRow)
+            var texelRow = rows[y - shown.Top];
+            if (y > part.Top && rows[y - 1 - shown.Top] == texelRow)
             {
                 screen.Slice(((y - 1) * stride) + part.Left, part.Width).CopyTo(row);
                 continue;
@@ -105,42 +112,64 @@ internal sealed class NearestSampling
     }
 
     /// <summary>
-    /// Draws a texture whose texels hold their own column, or row, into the first row, or column, of the pixels, and reads it
-    /// back, from the first pixel given on. The target reaches from the screen's corner just past that row, or column:
-    /// sampling goes by where a pixel lies, not by how large the picture drawn into is.
+    /// The texels that Skia may sample for the source part of a texture: those that the part touches, and one more on each
+    /// side to spare, within the texture.
     /// </summary>
-    private static int[] Sample(SKSizeI texture, SKRect source, SKRectI pixels, SKPointI first, bool alongRow)
+    private static SKRectI Reach(SKSizeI texture, SKRect source)
     {
-        var size = alongRow ? new SKSizeI(pixels.Right, first.Y + 1) : new SKSizeI(first.X + 1, pixels.Bottom);
-        using var target = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        using var indices = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Bgra8888, SKAlphaType.Opaque));
-        var texels = indices.Rows(out var texelStride);
-        for (var y = 0; y < texture.Height; y++)
-        {
-            for (var x = 0; x < texture.Width; x++)
-            {
-                texels[(y * texelStride) + x] = Opaque | (uint)(alongRow ? x : y);
-            }
-        }
+        var touched = new SKRectI(
+            (int)MathF.Floor(source.Left), (int)MathF.Floor(source.Top), (int)MathF.Ceiling(source.Right), (int)MathF.Ceiling(source.Bottom));
+        touched.Inflate(1, 1);
+        return SKRectI.Intersect(touched, SKRectI.Create(texture));
+    }
 
-        using (var image = SKImage.FromBitmap(indices))
-        using (var canvas = new SKCanvas(target))
+    /// <summary>
+    /// Draws the picture of texels that hold their own column, or row, into one row, or column, of the screen, the line
+    /// given, and tells which texel each of its pixels shows; what the line held is put back.
+    /// </summary>
+    private static int[] Sample(SKImage indices, SKRect source, SKRectI pixels, SKRectI line, SKPixmap screen)
+    {
+        var held = Read(screen, line);
+        using (indices)
+        using (var surface = SKSurface.Create(screen))
         using (var paint = new SKPaint { IsAntialias = false })
         {
-            var (right, bottom) = alongRow ? (pixels.Right, first.Y + 1) : (first.X + 1, pixels.Bottom);
-            canvas.ClipRect(new SKRectI(first.X, first.Y, right, bottom));
-            canvas.Translate(pixels.Left, pixels.Top);
-            canvas.DrawImage(image, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
+            surface.Canvas.ClipRect(line);
+            surface.Canvas.Translate(pixels.Left, pixels.Top);
+            surface.Canvas.DrawImage(indices, source, SKRect.Create(pixels.Width, pixels.Height), SKSamplingOptions.Default, paint);
         }
 
-        var screen = target.Rows(out var stride);
-        var found = new int[alongRow ? pixels.Right - first.X : pixels.Bottom - first.Y];
-        for (var at = 0; at < found.Length; at++)
-        {
-            var (x, y) = alongRow ? (first.X + at, first.Y) : (first.X, first.Y + at);
-            found[at] = (int)(screen[(y * stride) + x] & ~Opaque);
-        }
-
-        return found;
+        var drawn = Read(screen, line);
+        Write(screen, line, held);
+        return Array.ConvertAll(drawn, pixel => TexelIndices.IndexShown(pixel)
+            ?? throw new InvalidOperationException("Skia sampled a texel past those that the picture's part of its texture reaches."));
     }
+
+    /// <summary>The pixels of a row, or column, of the screen, from its first.</summary>
+    private static uint[] Read(SKPixmap screen, SKRectI line)
+    {
+        var pixels = screen.Rows(out var stride);
+        var (start, step, count) = Walk(line, stride);
+        var read = new uint[count];
+        for (var at = 0; at < count; at++)
+        {
+            read[at] = pixels[start + (at * step)];
+        }
+
+        return read;
+    }
+
+    private static void Write(SKPixmap screen, SKRectI line, uint[] written)
+    {
+        var pixels = screen.Rows(out var stride);
+        var (start, step, _) = Walk(line, stride);
+        for (var at = 0; at < written.Length; at++)
+        {
+            pixels[start + (at * step)] = written[at];
+        }
+    }
+
+    /// <summary>Where a row, or column, of pixels starts among rows of the stride given, how far apart its pixels lie, and how many it holds.</summary>
+    private static (int Start, int Step, int Count) Walk(SKRectI line, int stride) =>
+        ((line.Top * stride) + line.Left, line.Height == 1 ? 1 : stride, Math.Max(line.Width, line.Height));
 }

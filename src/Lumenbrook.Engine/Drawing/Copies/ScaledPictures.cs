@@ -6,9 +6,10 @@ namespace Lumenbrook.Engine;
 /// <summary>
 /// Draws opaque pictures resized upright straight into the screen's pixels, each pixel given the texel that Skia's own
 /// sampling of the texture gives it, so that drawing one is a copy of texels rather than a fresh sampling of every pixel.
-/// Which texel each pixel takes is learnt once for each place that a picture is shown at: a large one's the first time, a
-/// small one's once it is seen again, or the first time that only a part of it is drawn, as Skia would pick its texels by
-/// that part. An opaque picture replaces all below it, so what it copies is what Skia would have drawn.
+/// Which texel each pixel takes is learnt once for each place that a picture is shown at, with the part of it that the screen
+/// shows, whose left edge Skia steps from: a large one's the first time, a small one's once it is seen again, or the first
+/// time that only a part of it is drawn, as Skia would pick its texels by that part. An opaque picture replaces all below
+/// it, so what it copies is what Skia would have drawn.
 /// </summary>
 /// <param name="clock">Tells the frame being drawn.</param>
 internal sealed class ScaledPictures(FrameClock clock) : IDisposable
@@ -18,6 +19,7 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
 
     private readonly Dictionary<Key, (NearestSampling? Sampling, long LastUsed)> entries = [];
     private readonly SKPixmap texels = new();
+    private readonly TexelIndices indices = new();
     private readonly UnusedEntries<Key> unused = new();
 
     /// <summary>
@@ -27,25 +29,26 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
     private bool isSmallLearnt;
 
     /// <summary>
-    /// Whether the command's picture is drawn from here: upright, unmirrored, opaque, resized, and large, cut by the part to
-    /// be drawn (<paramref name="isWhole"/> false), or shown at a place seen in an earlier frame. It may reach past the
-    /// screen's edges, as a picture that covers the screen does.
+    /// Whether the command's picture is drawn from here, where the screen shows the part given of it and the part to be drawn
+    /// lies within that: upright, unmirrored, opaque, resized, and large, cut by the part to be drawn, or shown at a place
+    /// seen in an earlier frame. It may reach past the screen's edges, as a picture that covers the screen does.
     /// </summary>
-    public bool Suits(in DrawCommand command, Picture picture, bool isWhole) =>
+    public bool Suits(in DrawCommand command, Picture picture, SKRectI shown, SKRectI part) =>
         command.IsAlwaysCopied
-        || (command.MayBeCopied && (!isWhole || IsLearntOrLearnable(new Key(picture.Texture, picture.Source, command.Pixels))));
+        || (command.MayBeCopied && (part != shown || IsLearntOrLearnable(new Key(picture.Texture, picture.Source, command.Pixels, shown))));
 
     /// <summary>
-    /// Draws the command's picture into the part of the screen given, which lies within both its pixels and the screen, as
-    /// Skia would draw it there.
+    /// Draws the command's picture into the part of the screen given, which lies within the part of it that the screen
+    /// shows, as Skia would draw it there.
     /// </summary>
-    public void Copy(in DrawCommand command, Picture picture, SKPixmap screen, SKRectI part)
+    public void Copy(in DrawCommand command, Picture picture, SKPixmap screen, SKRectI shown, SKRectI part)
     {
-        var key = new Key(picture.Texture, picture.Source, command.Pixels);
+        var key = new Key(picture.Texture, picture.Source, command.Pixels, shown);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
         if (!known || entry.Sampling == null)
         {
-            entry.Sampling = NearestSampling.Find(new SKSizeI(key.Texture.Width, key.Texture.Height), key.Source, key.Pixels);
+            var texture = new SKSizeI(key.Texture.Width, key.Texture.Height);
+            entry.Sampling = NearestSampling.Find(texture, key.Source, key.Pixels, key.Shown, screen, indices);
             isSmallLearnt |= key.Pixels.Area() < DrawCommand.SmallestAlwaysCopied;
         }
 
@@ -95,5 +98,6 @@ internal sealed class ScaledPictures(FrameClock clock) : IDisposable
         return entry.Sampling != null || (entry.LastUsed < clock.Frame && !isSmallLearnt);
     }
 
-    private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels);
+    /// <summary>A place that a picture is shown at: the part of its texture, its pixels, and the part of them that the screen shows.</summary>
+    private readonly record struct Key(Texture Texture, SKRect Source, SKRectI Pixels, SKRectI Shown);
 }

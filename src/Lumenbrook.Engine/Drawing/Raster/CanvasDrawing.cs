@@ -8,7 +8,7 @@ internal sealed class CanvasDrawing(PaintTarget target, SKPaint paint, StampCach
 {
     public void Draw(in DrawCommand command, SKRectI region)
     {
-        var canvas = target.ClippedTo(command.Bounds);
+        var canvas = target.ClippedTo(ScreenParts.Clip(command, region));
         paint.Color = command.Tint.ToSkia();
         paint.IsAntialias = !command.IsUpright;
         if (command.Text is { } text)

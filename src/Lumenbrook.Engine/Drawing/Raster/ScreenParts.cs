@@ -13,9 +13,11 @@ internal static class ScreenParts
     /// </summary>
     private const int PastLaidOutInk = GlyphReach.PastOutline + 1;
 
-    /// <summary>The pixels of the region that the command may paint: those within both its bounds and its own pixels.</summary>
-    public static SKRectI Painted(in DrawCommand command, SKRectI region) =>
-        SKRectI.Intersect(SKRectI.Intersect(region, command.Bounds), command.Pixels);
+    /// <summary>The pixels of the region that Skia's drawing of the command is clipped to: those within its bounds.</summary>
+    public static SKRectI Clip(in DrawCommand command, SKRectI region) => SKRectI.Intersect(region, command.Bounds);
+
+    /// <summary>The pixels of the region that the command may paint: those within both its clip there and its own pixels.</summary>
+    public static SKRectI Painted(in DrawCommand command, SKRectI region) => SKRectI.Intersect(Clip(command, region), command.Pixels);
 
     /// <summary>
     /// The part of an upright text's layout, in its own units, whose glyphs may touch the screen pixels given: their ink lies

@@ -102,4 +102,99 @@ public sealed class ScaledPicturesTests
 
         Assert.True(ShowsAsDrawnAfresh(rig, window));
     }
+
+    /// <summary>
+    /// Skia steps to each pixel's texel along a row from where the row's drawing is clipped on the left, so a small picture
+    /// shrunk into a parent's clip that cuts it on its left, and on its top as well, shows as drawn afresh once its place is
+    /// learnt and it is copied: given a new colour, and drawn whole, or cut by a translucent box over it that changes colour.
+    /// So does one cut by the screen's left edge, under a clip that starts there.
+    /// </summary>
+    [Theory]
+    [InlineData(104, 0, -3, 35, false)]
+    [InlineData(104, 0, -3, 35, true)]
+    [InlineData(104, 40, -3, -5, false)]
+    [InlineData(104, 40, -3, -5, true)]
+    [InlineData(0, 0, -3, 35, false)]
+    [InlineData(0, 0, -3, 35, true)]
+    public void ASmallPictureCutByAParentsClipShowsAsDrawnAfreshOnceCopied(int clipX, int clipY, int x, int y, bool underABox)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var texture = Speckled(60, 50, new Random(1));
+        var clip = new Node("clip", rig.Root).Place(clipX, clipY, 88, 100 - clipY).Add<RectClip>();
+        var picture = new Node("picture", clip.Node).Place(x, y, 17, 50).Add(new RawImage { Texture = texture });
+        var box = rig.Box("box", clipX + 4, 45, 6, 6);
+        box.Color = new Color(1, 0, 0, 0.5f);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        if (underABox)
+        {
+            box.Color = new Color(0, 1, 0, 0.5f);
+        }
+        else
+        {
+            picture.Color = new Color(0.7f, 1, 1);
+        }
+
+        rig.Host.Renderer.DrawChanges(surface);
+
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
+    }
+
+    /// <summary>
+    /// Small opaque pictures, shrunk and enlarged, inside parents that clip them show as drawn afresh frame after frame while
+    /// they cross their parents' edges, most often the left one, take new sizes and colours, and have translucent boxes over
+    /// them change colour, while their parents move and now and then stop clipping.
+    /// </summary>
+    [Fact]
+    public void SmallPicturesInsideClipsShowAsDrawnAfreshFrameAfterFrame()
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        var random = new Random(23);
+        var clips = Enumerable.Range(0, 4).Select(index => new Node("clip", rig.Root).Place(10 + (index * 48), 5, 40, 80).Add<RectClip>()).ToArray();
+        var pictures = Enumerable.Range(0, 8)
+            .Select(index => new Node("picture", clips[index % 4].Node).Add(new RawImage { Texture = Speckled(2 * random.Next(2, 35), random.Next(4, 40), random) }))
+            .ToArray();
+        Array.ForEach(pictures, picture => Place(picture.Node));
+        var boxes = Enumerable.Range(0, 3).Select(index => rig.Box("box", 0, 0, 0, 0)).ToArray();
+        Array.ForEach(boxes, box => Cover(box, pictures[0].Node));
+        var cutOnTheLeft = 0;
+        for (var step = 0; step < 400; step++)
+        {
+            var picture = pictures[random.Next(pictures.Length)];
+            Action[] changes =
+            [
+                () => Place(picture.Node),
+                () => picture.Color = new Color(0.5f + (random.NextSingle() / 2), 1, 1),
+                () => Cover(boxes[random.Next(boxes.Length)], picture.Node),
+                () => boxes[random.Next(boxes.Length)].Color = new Color(random.NextSingle(), 1, 0, 0.5f),
+                () => clips[random.Next(clips.Length)].Node.Place(random.Next(170), random.Next(30), 20 + random.Next(40), 40 + random.Next(50)),
+                () => clips[random.Next(clips.Length)].Enabled = random.Next(4) > 0,
+            ];
+            changes[random.Next(changes.Length)]();
+            rig.Host.Renderer.DrawChanges(surface);
+
+            Assert.True(ShowsAsDrawnAfresh(rig, window), $"Step {step} left stale pixels.");
+            cutOnTheLeft += pictures.Count(shown => IsCutOnTheLeft(shown.Node));
+        }
+
+        // Each step shows a few pictures that a clip cuts on the left.
+        Assert.InRange(cutOnTheLeft, 400, 3200);
+
+        void Place(Node node) => node.Place(random.Next(-12, 10), random.Next(-10, 50), 1 + (2 * random.Next(1, 20)), random.Next(3, 60));
+
+        void Cover(Image box, Node node)
+        {
+            var area = node.ScreenRect;
+            box.Node.Place(area.X + random.Next(4), rig.Host.Screen.Height - area.YMax + random.Next(4), 5, 5);
+            box.Color = new Color(random.NextSingle(), 1, 0, 0.5f);
+        }
+
+        static bool IsCutOnTheLeft(Node node) =>
+            node.Parent!.FirstClip is { Enabled: true } && node.ScreenRect.XMin < node.Parent.ScreenRect.XMin
+            && node.ScreenRect.XMax > node.Parent.ScreenRect.XMin;
+    }
 }
