@@ -176,8 +176,12 @@ public sealed partial class ShopApp : Component
     {
         if (!SaveBeforeLeaving(saves.SaveOnQuit))
         {
-            Host.FailQuit(QuitSaveFailedExitCode);
+            Host.FailQuitThatWouldSucceed(QuitSaveFailedExitCode);
         }
+
+        // At once: the save has landed or failed, and a signal that comes while the rest of the game is let go must not end
+        // the process as though it had not.
+        Host.SeeQuitThrough();
     }
 
     protected override void OnDestroy()
