@@ -82,6 +82,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--shop-smoke", "--help")]
+    [InlineData("--bogus", "-h")]
+    [InlineData("--window-size", "0x0", "--help")]
     public void AskedForHelpItPrintsTheUsageLineAndStartsNothing(params string[] arguments)
     {
         var (exitCode, explanation, output) = LaunchForOutput(arguments);
