@@ -6,7 +6,7 @@ namespace Lumenbrook.Desktop;
 /// <summary>
 /// Turns the signals that would end the process into an orderly quit, with its save. Another signal within 50 ms of the
 /// first is the same request. One after that, or the first alone when the quit has not come through in 4 s, ends the
-/// process at once, by that signal, unless the quit has come through, its save landed or failed: from then until the
+/// process at once, by that signal, unless the quit has come through, its save on disk or failed: from then until the
 /// process has ended, a signal changes nothing, and the process ends as the quit does.
 /// </summary>
 internal sealed class QuitSignals

@@ -183,8 +183,8 @@ public sealed partial class ShopApp : Component
             Host.FailQuitThatWouldSucceed(QuitSaveFailedExitCode);
         }
 
-        // At once: the save has landed or failed, and a signal that comes while the rest of the game is let go must not end
-        // the process as though it had not.
+        // At once, where the save has not seen the quit through itself, as one that failed or was not written has not: a signal
+        // that comes while the rest of the game is let go must not end the process as though the quit had not come through.
         Host.SeeQuitThrough();
     }
 

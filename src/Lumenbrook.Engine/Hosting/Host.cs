@@ -103,7 +103,7 @@ public abstract class Host : IDisposable
 
     /// <summary>
     /// From here the quit ends as it does, with its own exit code, and is not given up: for the component whose part decides
-    /// how the quit ends, as soon as it has done it, and for the end of every quit. A quit given up first is being ended by
+    /// how the quit ends, as soon as that is settled, and for the end of every quit. A quit given up first is being ended by
     /// whoever gave it up, so this waits for the process to end, as going on would race that end with the quit's own.
     /// </summary>
     public void SeeQuitThrough()

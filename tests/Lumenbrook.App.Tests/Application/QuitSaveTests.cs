@@ -32,6 +32,30 @@ public sealed class QuitSaveTests : IDisposable
         Assert.Equal((false, exitCode), (letGo.GaveUp, ended));
     }
 
+    /// <summary>
+    /// As a second signal that ends the process at once while the quit save is being written: the process then ends with the
+    /// last complete save, and says so, so the new one must not take its place meanwhile.
+    /// </summary>
+    [Fact]
+    public void AQuitGivenUpBeforeItsSaveLandsLeavesTheSaveAndItsBackupAsTheyWere()
+    {
+        shop.Start(ShopFixture.OpenShop());
+        shop.Quit();
+        shop.Start();
+        string[] files = [shop.SavePath, shop.SavePath + ".bak"];
+        var before = Array.ConvertAll(files, File.ReadAllText);
+        shop.Host.Quit();
+        Assert.True(shop.Host.GiveUpQuit());
+
+        var quitting = new Thread(() => shop.Host.Run()) { IsBackground = true };
+        quitting.Start();
+
+        // Where the end of a quit given up waits for the process to end.
+        Assert.True(SpinWait.SpinUntil(() => quitting.ThreadState.HasFlag(ThreadState.WaitSleepJoin), TimeSpan.FromSeconds(10)));
+        Assert.False(quitting.Join(TimeSpan.FromMilliseconds(200)));
+        Assert.Equal(before, Array.ConvertAll(files, File.ReadAllText));
+    }
+
     /// <summary>The stage destroys it after every component has been told of the quit.</summary>
     private sealed class GivingUpAsItIsLetGo : Component
     {

@@ -93,12 +93,17 @@ internal sealed class SaveFile(string path, IClock clock)
     /// has taken its place, the new one stays live, whole, beside the earlier backup, and the previous live file is left as
     /// a temporary file. Temporary files are deleted, unless the folder refuses that too; the next write replaces them.
     /// </summary>
-    public void Write(byte[] json)
+    /// <param name="beforeChanges">
+    /// Called once the new file is whole on disk, before any other file is renamed or replaced; one that does not return
+    /// leaves every file as it was but the new temporary one.
+    /// </param>
+    public void Write(byte[] json, Action? beforeChanges = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
             WriteThrough(TemporaryPath, json);
+            beforeChanges?.Invoke();
             MoveUnpreservedAside();
             SwapIn();
         }
