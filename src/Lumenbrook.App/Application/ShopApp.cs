@@ -183,8 +183,8 @@ public sealed partial class ShopApp : Component
             Host.FailQuitThatWouldSucceed(QuitSaveFailedExitCode);
         }
 
-        // At once, where the save has not seen the quit through itself, as one that failed or was not written has not: a signal
-        // that comes while the rest of the game is let go must not end the process as though the quit had not come through.
+        // Where the save did not see the quit through itself, having failed or not been written: at once, so that a signal
+        // that comes while the rest of the game is let go does not end the process as though the quit had not come through.
         Host.SeeQuitThrough();
     }
 
