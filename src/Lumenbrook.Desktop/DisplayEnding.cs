@@ -6,7 +6,11 @@ namespace Lumenbrook.Desktop;
 /// The one ending of a game whose display has failed it, however often and on however many threads that is found: Xlib
 /// ends the process once its handler returns, so none of them returns.
 /// </summary>
-/// <param name="end">Quits the game, given what failed, and gives the exit code.</param>
+/// <param name="end">
+/// Quits the game, given what failed, and gives the exit code. It runs on the thread that comes first, Xlib's handlers
+/// being called on the thread whose call met the failure, so it must be one that may run there: the game's quit may, as
+/// only the host's thread calls Xlib.
+/// </param>
 /// <param name="exit">Ends the process with the code given.</param>
 internal sealed class DisplayEnding(Func<string, int> end, Action<int> exit)
 {

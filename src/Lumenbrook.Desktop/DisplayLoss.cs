@@ -52,7 +52,9 @@ internal static unsafe partial class DisplayLoss
 
     /// <summary>
     /// From now on, a display that fails, or this window destroyed, ends the game by <paramref name="end"/>, given what
-    /// failed, which quits it with its save and gives the exit code of the process.
+    /// failed, which quits it with its save and gives the exit code of the process. The quit runs on the thread whose call
+    /// to Xlib met the failure, which is the host's: SDL's video, the shared pixels and the server's queue are called from
+    /// its frames alone, and nothing else of the program calls Xlib.
     /// </summary>
     public static void Watch(nuint window, Func<string, int> end) =>
         (watchedWindow, ending) = (window, new DisplayEnding(end, Environment.Exit));

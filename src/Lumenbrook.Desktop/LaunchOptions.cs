@@ -31,7 +31,8 @@ internal sealed record LaunchOptions(Screen? WindowSize, SmokeOptions? Walkthrou
     public static readonly string Usage =
         $"Usage: lumenbrook [{SizeSwitch} WIDTHxHEIGHT] "
         + $"[{SmokeSwitches.Smoke} [{SmokeSwitches.Headless}] [{SmokeSwitches.ServicesOnly}] [{SmokeSwitches.Output} FOLDER]], "
-        + $"each switch once at most; {SizeRule}.";
+        + $"each switch once at most; {SizeRule}. {HelpSwitches[0]} or {HelpSwitches[1]} prints this and starts nothing, "
+        + "whatever else is given.";
 
     private static readonly LaunchOptions Help = new(null, null, AskedForHelp: true);
 

@@ -83,7 +83,7 @@ internal static class Program
         using Host host = options.Headless
             ? new HeadlessHost(AppIdentity.DefaultDataFolder, options.WindowSize)
             : new WindowHost(AppIdentity.DefaultDataFolder, new GameWindow(options.WindowSize), verification);
-        using var signals = new QuitSignals(host);
+        QuitSignals.Listen(host);
         LumenbrookGame.Start(host, verification: verification is not null);
         verification?.AttachTo(host);
         return host.Run();

@@ -96,7 +96,8 @@ internal sealed unsafe class WindowHost : Host
     /// <summary>
     /// Ends the game as the rest of the program would once <see cref="Host.Run"/> returned, which it will not. A quit asked
     /// for already goes on as though the display had not failed, since ending it is what the quit was for. Otherwise the game
-    /// quits with its save, says what failed, and a walkthrough fails for it.
+    /// quits with its save, says what failed, and a walkthrough fails for it. On this host's thread, as every call to Xlib
+    /// is made from it (see <see cref="DisplayLoss.Watch"/>).
     /// </summary>
     private int EndWithoutDisplay(string failure)
     {

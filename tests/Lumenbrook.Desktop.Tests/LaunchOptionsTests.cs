@@ -92,12 +92,14 @@ public class LaunchOptionsTests
         Assert.Equal(reason, Refusal(arguments));
 
     [Fact]
-    public void TheUsageLineStatesTheSameSizesThatARefusedSizeIsToldOf()
+    public void TheUsageLineStatesTheSameSizesThatARefusedSizeIsToldOfAndHowToAskForItAlone()
     {
         var refusal = Refusal(["--window-size", "0x0"]);
 
         Assert.EndsWith(SizeRule, refusal);
-        Assert.EndsWith("each switch once at most; " + SizeRule, LaunchOptions.Usage);
+        Assert.EndsWith(
+            "each switch once at most; " + SizeRule + " --help or -h prints this and starts nothing, whatever else is given.",
+            LaunchOptions.Usage);
     }
 
     private static string Refusal(string[] arguments) => Assert.Throws<UsageException>(() => LaunchOptions.Parse(arguments)).Message;

@@ -12,6 +12,8 @@ public sealed class ProgramTests : IDisposable
 {
     private const string SizeRule = LaunchOptionsTests.SizeRule;
 
+    private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(250);
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("lumenbrook-");
 
     public void Dispose() => home.Delete(recursive: true);
@@ -80,6 +82,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--shop-smoke", "--help")]
+    [InlineData("--bogus", "-h")]
+    [InlineData("--window-size", "0x0", "--help")]
     public void AskedForHelpItPrintsTheUsageLineAndStartsNothing(params string[] arguments)
     {
         var (exitCode, explanation, output) = LaunchForOutput(arguments);
@@ -167,18 +171,30 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// 2 and 10 ms: as a whole process group gets the signal, and then the "dotnet run" in it passes SIGTERM on. 20–45 ms:
+    /// the quit save has landed, mostly, and the game is closing its window, its sound and its lock, or the runtime is
+    /// ending, where a signal that met no handler would end the game with 143. 100 ms:
+    /// past the 50 ms in which a signal is the same request, where the game has ended or is about to.
+    /// </summary>
     [Theory]
     [InlineData(2)]
     [InlineData(10)]
-    public async Task ASignalPassedOnAMomentAfterTheFirstIsTheSameQuit(int millisecondsApart)
+    [InlineData(20)]
+    [InlineData(25)]
+    [InlineData(30)]
+    [InlineData(35)]
+    [InlineData(40)]
+    [InlineData(45)]
+    [InlineData(100)]
+    public async Task ASecondSignalPassedOnOrComingOnceTheQuitSaveLandedChangesNothing(int millisecondsApart)
     {
         var ended = await EndInWindow((game, _) =>
         {
-            // As a whole process group gets the signal, and then the "dotnet run" in it passes it on.
             Signals.Send(game.Id, Signals.Terminate);
             Thread.Sleep(millisecondsApart);
             Signals.Send(game.Id, Signals.Terminate);
-        });
+        }, onceSettled: true);
         if (ended != null)
         {
             Assert.Equal((0, ""), ended);
@@ -337,8 +353,12 @@ public sealed class ProgramTests : IDisposable
     /// Opens the game in a window on a virtual screen of its own, ends it as <paramref name="end"/> does once its shop is
     /// open, and requires that it ended with its save written after that. Null where no virtual screen can be started.
     /// </summary>
+    /// <param name="onceSettled">
+    /// Whether to wait until the game's start-up work is done: until then its host thread, busy for a second or so after the
+    /// first save, comes to a quit only when that work is.
+    /// </param>
     /// <returns>The game's exit code and what it wrote to its error output.</returns>
-    private async Task<(int ExitCode, string Explanation)?> EndInWindow(Action<Process, VirtualScreen> end)
+    private async Task<(int ExitCode, string Explanation)?> EndInWindow(Action<Process, VirtualScreen> end, bool onceSettled = false)
     {
         using var screen = VirtualScreen.TryStart();
         if (screen == null)
@@ -352,6 +372,7 @@ public sealed class ProgramTests : IDisposable
         {
             // The save that opening the shop writes comes after the window.
             Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            Assert.True(!onceSettled || SpinWait.SpinUntil(() => IsSettled(game), TimeSpan.FromSeconds(60)), "The game never settled.");
             var endedAt = DateTime.UtcNow.Ticks;
             end(game, screen);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end.");
@@ -363,6 +384,20 @@ public sealed class ProgramTests : IDisposable
         }
 
         return (game.ExitCode, await explanation);
+    }
+
+    /// <summary>Whether the host's thread, the main one, spent most of the last quarter second waiting for its frames.</summary>
+    private static bool IsSettled(Process game)
+    {
+        var before = HostThreadTime(game);
+        Thread.Sleep(Settling);
+        return game.HasExited || HostThreadTime(game) - before < Settling / 4;
+    }
+
+    private static TimeSpan HostThreadTime(Process game)
+    {
+        game.Refresh();
+        return game.HasExited ? TimeSpan.Zero : game.Threads.Cast<ProcessThread>().Single(thread => thread.Id == game.Id).TotalProcessorTime;
     }
 
     private static long SavedAt(string save) =>

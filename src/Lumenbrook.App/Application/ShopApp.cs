@@ -13,7 +13,11 @@ namespace Lumenbrook;
 /// </summary>
 public sealed partial class ShopApp : Component
 {
-    /// <summary>What the process ends with when its quit save could not be written; 1 and 2 say that it could not run at all.</summary>
+    /// <summary>
+    /// What the process ends with when its quit save could not be written, unless the quit already ends in failure. Beside
+    /// it, 1 is for a game that could not start, lost its display or failed its walkthrough, 2 for a command line that was
+    /// refused, and 128 and a signal's number for a game that the signal ended at once.
+    /// </summary>
     public const int QuitSaveFailedExitCode = 3;
 
     private const int FramesPerSecond = 60;
@@ -176,8 +180,12 @@ public sealed partial class ShopApp : Component
     {
         if (!SaveBeforeLeaving(saves.SaveOnQuit))
         {
-            Host.FailQuit(QuitSaveFailedExitCode);
+            Host.FailQuitThatWouldSucceed(QuitSaveFailedExitCode);
         }
+
+        // Where the save did not see the quit through itself, having failed or not been written: at once, so that a signal
+        // that comes while the rest of the game is let go does not end the process as though the quit had not come through.
+        Host.SeeQuitThrough();
     }
 
     protected override void OnDestroy()

@@ -4,8 +4,11 @@ namespace Lumenbrook.Engine;
 /// <remarks>A host belongs to the thread that made it; continuations of work started there resume inside its frames.</remarks>
 public abstract class Host : IDisposable
 {
-    /// <summary>What <see cref="exitCode"/> holds until quitting is asked for.</summary>
-    private const long NotAsked = long.MinValue;
+    /// <summary>What <see cref="exitCode"/> holds until quitting is asked for; no process ends with it.</summary>
+    private const int NotAsked = int.MinValue;
+
+    /// <summary>What <see cref="quitEnd"/> holds: the quit may still be given up, it has come through, or it was given up.</summary>
+    private const int Undecided = 0, CameThrough = 1, GivenUp = 2;
 
     // The host whose frame is running on this thread, if any.
     [ThreadStatic]
@@ -18,7 +21,8 @@ public abstract class Host : IDisposable
     /// <summary>Made once, as naming the method in every frame would make a new delegate each time.</summary>
     private readonly Action present;
 
-    private long exitCode = NotAsked;
+    private int exitCode = NotAsked;
+    private int quitEnd = Undecided;
 
     protected Host(string dataFolder, Screen screen, TimeProvider time)
     {
@@ -73,7 +77,7 @@ public abstract class Host : IDisposable
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Set once quitting has been asked for.</summary>
-    public int? ExitCode => Volatile.Read(ref exitCode) is var code and not NotAsked ? (int)code : null;
+    public int? ExitCode => Volatile.Read(ref exitCode) is var code and not NotAsked ? code : null;
 
     /// <summary>Opens a page in the player's browser; false when that cannot be done.</summary>
     public abstract bool OpenWebPage(Uri address);
@@ -85,10 +89,30 @@ public abstract class Host : IDisposable
     public void Quit(int exitCode = 0) => _ = Interlocked.CompareExchange(ref this.exitCode, exitCode, NotAsked);
 
     /// <summary>
-    /// For a component that could not do its part of a quit: a quit that was to end in success ends with this code instead,
-    /// and one that already ends in failure keeps its own.
+    /// For a component that could not do its part of a quit: a quit that was to end in success ends with this code instead.
+    /// One that already ends in failure keeps its own, and without a quit asked for, nothing changes.
     /// </summary>
-    public void FailQuit(int exitCode) => _ = Interlocked.CompareExchange(ref this.exitCode, exitCode, 0);
+    public void FailQuitThatWouldSucceed(int exitCode) => _ = Interlocked.CompareExchange(ref this.exitCode, exitCode, 0);
+
+    /// <summary>
+    /// For a part of the program that ends the process at once when a quit is stuck, so that its end and the quit's own never
+    /// both happen: true for the first to ask while the quit has not come through, which then ends the process, as the thread
+    /// that gets to the end of the quit waits there for that. False once the quit has come through, or another gave it up.
+    /// </summary>
+    public bool GiveUpQuit() => Interlocked.CompareExchange(ref quitEnd, GivenUp, Undecided) == Undecided;
+
+    /// <summary>
+    /// From here the quit ends as it does, with its own exit code, and is not given up: for the component whose part decides
+    /// how the quit ends, as soon as that is settled, and for the end of every quit. A quit given up first is being ended by
+    /// whoever gave it up, so this waits for the process to end, as going on would race that end with the quit's own.
+    /// </summary>
+    public void SeeQuitThrough()
+    {
+        if (Interlocked.CompareExchange(ref quitEnd, CameThrough, Undecided) == GivenUp)
+        {
+            Thread.Sleep(Timeout.Infinite);
+        }
+    }
 
     /// <summary>Runs frames until quitting is asked for, tells every component, and returns the exit code.</summary>
     public int Run()
@@ -201,7 +225,8 @@ public abstract class Host : IDisposable
     private int TellQuit()
     {
         Stage.Quit();
-        return (int)ExitCode!;
+        SeeQuitThrough();
+        return ExitCode!.Value;
     }
 
     private static void LogUnobserved(object? sender, UnobservedTaskExceptionEventArgs unobserved)

@@ -86,13 +86,24 @@ internal sealed class SaveFile(string path, IClock clock)
         return state;
     }
 
-    /// <summary>A write that fails leaves the live file and the backup as they were, and no temporary file.</summary>
-    public void Write(byte[] json)
+    /// <summary>
+    /// A write that fails leaves the live file and the backup as they were, but for two cases. A file to be renamed aside,
+    /// one that could neither be read nor copied aside at launch, or one that came after a launch that could read neither
+    /// file, may have been renamed already. And should the disk refuse to put the previous live file back once the new one
+    /// has taken its place, the new one stays live, whole, beside the earlier backup, and the previous live file is left as
+    /// a temporary file. Temporary files are deleted, unless the folder refuses that too; the next write replaces them.
+    /// </summary>
+    /// <param name="beforeChanges">
+    /// Called once the new file is whole on disk, before any other file is renamed or replaced; one that does not return
+    /// leaves every file as it was but the new temporary one.
+    /// </param>
+    public void Write(byte[] json, Action? beforeChanges = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
             WriteThrough(TemporaryPath, json);
+            beforeChanges?.Invoke();
             MoveUnpreservedAside();
             SwapIn();
         }

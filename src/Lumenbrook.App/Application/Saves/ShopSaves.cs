@@ -68,8 +68,13 @@ internal sealed class ShopSaves
 
     public bool Save() => Save(error => Log.Warning("Saving failed: " + error.Message));
 
-    /// <summary>The last save of a run, which nothing will try again: when it fails, the player is told what stands instead.</summary>
-    public bool SaveOnQuit() => Save(error => Log.Warning("The quit save failed: " + error.Message + " " + WhatStands()));
+    /// <summary>
+    /// The last save of a run, which nothing will try again: when it fails, the player is told what stands instead. Once the
+    /// new file is on disk, the quit is seen through, before the file takes the live one's place: a quit given up by then
+    /// waits for the process to end with the last complete save, as it says, and not with a save that landed meanwhile.
+    /// </summary>
+    public bool SaveOnQuit() =>
+        Save(error => Log.Warning("The quit save failed: " + error.Message + " " + WhatStands()), app.Host.SeeQuitThrough);
 
     /// <summary>Keeps the live file under its name plus a suffix, in place of an earlier such copy.</summary>
     public void CopyLiveFile(string suffix)
@@ -80,7 +85,8 @@ internal sealed class ShopSaves
         }
     }
 
-    private bool Save(Action<Exception> failed) => IsSaved = app.IsVerification ? PretendToSave() : Write(app.Game.State, failed);
+    private bool Save(Action<Exception> failed, Action? beforeChanges = null) =>
+        IsSaved = app.IsVerification ? PretendToSave() : Write(app.Game.State, failed, beforeChanges);
 
     private string WhatStands() =>
         file.LastComplete is { } complete ? $"The last complete save stands: {complete}" : "No save of this shop was completed.";
@@ -92,14 +98,14 @@ internal sealed class ShopSaves
         return saved;
     }
 
-    private bool Write(SaveState state, Action<Exception> failed)
+    private bool Write(SaveState state, Action<Exception> failed, Action? beforeChanges)
     {
         var previousStamp = state.lastSavedUtcTicks;
         var now = clock.UtcNow;
         try
         {
             state.lastSavedUtcTicks = now.Ticks;
-            file.Write(SaveJson.WriteUtf8(state, indented: true));
+            file.Write(SaveJson.WriteUtf8(state, indented: true), beforeChanges);
             SaveStatus = "Saved locally  " + now.ToLocalTime().ToString("HH:mm", CultureInfo.InvariantCulture);
             return true;
         }
