@@ -8,13 +8,14 @@ internal sealed class CanvasDrawing(PaintTarget target, SKPaint paint, StampCach
 {
     public void Draw(in DrawCommand command, SKRectI region)
     {
-        var canvas = target.ClippedTo(ScreenParts.Clip(command, region));
+        var clip = ScreenParts.Clip(command, region);
+        var canvas = target.ClippedTo(clip);
         paint.Color = command.Tint.ToSkia();
         paint.IsAntialias = !command.IsUpright;
         if (command.Text is { } text)
         {
             GlyphCoverage.Place(canvas, command);
-            text.Draw(canvas, paint, ScreenParts.TextPartTouching(command, SKRectI.Intersect(region, command.Bounds)));
+            text.Draw(canvas, paint, ScreenParts.TextPartTouching(command, clip));
         }
         else if (command.Picture is { } picture)
         {

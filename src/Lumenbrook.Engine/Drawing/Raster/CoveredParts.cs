@@ -62,7 +62,7 @@ internal static class CoveredParts
         foreach (var index in run)
         {
             ref readonly var command = ref commands[index];
-            if (command.IsDrawnWhole && Cuts(parts ??= Split(region, hidden), SKRectI.Intersect(command.Bounds, region)))
+            if (command.IsDrawnWhole && Cuts(parts ??= Split(region, hidden), ScreenParts.Clip(command, region)))
             {
                 return true;
             }
