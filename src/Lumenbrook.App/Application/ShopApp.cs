@@ -183,8 +183,8 @@ public sealed partial class ShopApp : Component
             Host.FailQuitThatWouldSucceed(QuitSaveFailedExitCode);
         }
 
-        // Where the save did not see the quit through itself, having failed or not been written: at once, so that a signal
-        // that comes while the rest of the game is let go does not end the process as though the quit had not come through.
+        // Where no save saw the quit through, as none reached the disk: at once, so that a signal that comes while the rest
+        // of the game is let go does not end the process as though the quit had not come through.
         Host.SeeQuitThrough();
     }
 

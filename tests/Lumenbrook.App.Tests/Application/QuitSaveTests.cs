@@ -1,4 +1,5 @@
 using Lumenbrook.Engine;
+using Lumenbrook.Runtime;
 
 namespace Lumenbrook.App.Tests.Application;
 
@@ -30,6 +31,59 @@ public sealed class QuitSaveTests : IDisposable
 
         Assert.True(quitting.Join(TimeSpan.FromSeconds(10)), "The quit was given up after its save.");
         Assert.Equal((false, exitCode), (letGo.GaveUp, ended));
+    }
+
+    /// <summary>
+    /// As a signal that comes once the quit save has failed, as its failure is told: the quit ends as a failed one does,
+    /// and nothing ends it as though it had not come through.
+    /// </summary>
+    [Fact]
+    public void AQuitWhoseSaveFailedIsNoLongerGivenUpAsTheFailureIsTold()
+    {
+        shop.Start(ShopFixture.OpenShop());
+        shop.BreakDisk();
+        bool? gaveUp = null;
+        void GiveUpAsTold(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("The quit save failed", StringComparison.Ordinal))
+            {
+                gaveUp = shop.Host.GiveUpQuit();
+            }
+        }
+
+        Log.Written += GiveUpAsTold;
+        try
+        {
+            shop.Host.Quit();
+            int? ended = null;
+            var quitting = new Thread(() => ended = shop.Host.Run()) { IsBackground = true };
+            quitting.Start();
+
+            Assert.True(quitting.Join(TimeSpan.FromSeconds(10)), "The quit was given up as its failure was told.");
+            Assert.Equal((false, ShopApp.QuitSaveFailedExitCode), (gaveUp, ended));
+        }
+        finally
+        {
+            Log.Written -= GiveUpAsTold;
+        }
+    }
+
+    /// <summary>
+    /// A write that fails tells so before it deletes what is left, which a folder may be slow to let go; a leftover backup
+    /// of an earlier save cut short is among what it deletes. Tried with the new file's place taken by a folder.
+    /// </summary>
+    [Fact]
+    public void AFailedWriteIsSettledBeforeItsLeftoversAreDeleted()
+    {
+        shop.Start(ShopFixture.OpenShop());
+        var leftover = shop.SavePath + ".bak.tmp";
+        shop.WriteFile(leftover, "an earlier save cut short");
+        shop.BreakDisk();
+        var file = new SaveFile(shop.SavePath, shop.Host.Clock);
+        bool? leftoverWhenSettled = null;
+
+        Assert.ThrowsAny<Exception>(() => file.Write([], () => leftoverWhenSettled = File.Exists(leftover)));
+        Assert.Equal((true, false), (leftoverWhenSettled, File.Exists(leftover)));
     }
 
     /// <summary>

@@ -94,23 +94,33 @@ internal sealed class SaveFile(string path, IClock clock)
     /// a temporary file. Temporary files are deleted, unless the folder refuses that too; the next write replaces them.
     /// </summary>
     /// <param name="beforeChanges">
-    /// Called once the new file is whole on disk, before any other file is renamed or replaced; one that does not return
-    /// leaves every file as it was but the new temporary one.
+    /// Called once, before the write changes any file but its new one: as soon as that is whole on disk, before any other
+    /// file is renamed or replaced, or as soon as writing it has failed, before what is left is deleted. One that does not
+    /// return leaves every file as it was but the new temporary one.
     /// </param>
     public void Write(byte[] json, Action? beforeChanges = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             WriteThrough(TemporaryPath, json);
+        }
+        catch
+        {
             beforeChanges?.Invoke();
+            DiscardTemporaryFiles();
+            throw;
+        }
+
+        beforeChanges?.Invoke();
+        try
+        {
             MoveUnpreservedAside();
             SwapIn();
         }
         catch
         {
-            Discard(TemporaryPath);
-            Discard(NextBackupPath);
+            DiscardTemporaryFiles();
             throw;
         }
 
@@ -156,6 +166,12 @@ internal sealed class SaveFile(string path, IClock clock)
         {
             // A folder that refused the save may refuse this too; whatever is left is replaced by the next save.
         }
+    }
+
+    private void DiscardTemporaryFiles()
+    {
+        Discard(TemporaryPath);
+        Discard(NextBackupPath);
     }
 
     private void SwapIn()

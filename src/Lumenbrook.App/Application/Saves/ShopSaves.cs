@@ -72,6 +72,8 @@ internal sealed class ShopSaves
     /// The last save of a run, which nothing will try again: when it fails, the player is told what stands instead. Once the
     /// new file is on disk, the quit is seen through, before the file takes the live one's place: a quit given up by then
     /// waits for the process to end with the last complete save, as it says, and not with a save that landed meanwhile.
+    /// Once the new file has failed, the quit is seen through too, before what is left is deleted and the failure told,
+    /// so that it ends as a failed quit save does, with one line.
     /// </summary>
     public bool SaveOnQuit() =>
         Save(error => Log.Warning("The quit save failed: " + error.Message + " " + WhatStands()), app.Host.SeeQuitThrough);
