@@ -31,14 +31,15 @@ internal static class Program
         }
 
         Log.Written += WriteToConsole;
+        var signals = QuitSignals.Listen();
         if (options.Walkthrough is { } walkthrough)
         {
-            return SmokeRun.Supervise(walkthrough, AppIdentity.DefaultDataFolder, verification => Run(options, verification));
+            return SmokeRun.Supervise(walkthrough, AppIdentity.DefaultDataFolder, verification => Run(options, signals, verification));
         }
 
         try
         {
-            return RunAsOnlyCopy(options);
+            return RunAsOnlyCopy(options, signals);
         }
         catch (DisplayException error)
         {
@@ -58,11 +59,11 @@ internal static class Program
         return BadUsage;
     }
 
-    private static int RunAsOnlyCopy(LaunchOptions options)
+    private static int RunAsOnlyCopy(LaunchOptions options, QuitSignals signals)
     {
         // First, because taking the lock creates the data folder.
         GameWindow.StartVideo();
-        return RunAsOnlyCopy(AppIdentity.DefaultDataFolder, Console.Error, () => Run(options));
+        return RunAsOnlyCopy(AppIdentity.DefaultDataFolder, Console.Error, () => Run(options, signals));
     }
 
     /// <summary>Runs the game unless another copy holds the data folder, in which case nothing in it is touched.</summary>
@@ -78,12 +79,12 @@ internal static class Program
         return run();
     }
 
-    private static int Run(LaunchOptions options, SmokeRun? verification = null)
+    private static int Run(LaunchOptions options, QuitSignals signals, SmokeRun? verification = null)
     {
         using Host host = options.Headless
             ? new HeadlessHost(AppIdentity.DefaultDataFolder, options.WindowSize)
             : new WindowHost(AppIdentity.DefaultDataFolder, new GameWindow(options.WindowSize), verification);
-        QuitSignals.Listen(host);
+        signals.Serve(host);
         LumenbrookGame.Start(host, verification: verification is not null);
         verification?.AttachTo(host);
         return host.Run();

@@ -24,9 +24,10 @@ public sealed class QuitSignalsTests : IDisposable
     }
 
     /// <summary>
-    /// Each event is a signal or "through", where the host's thread gets to the end of the quit, at its millisecond; then the
-    /// clock passes 5 s. What the process ended with is given with the millisecond at which it did, and "waits" where the end
-    /// of a quit given up never came, as it must not race the end at once.
+    /// Each event is a signal, "host", where the game's host is made, or "through", where the host's thread gets to the end
+    /// of the quit, at its millisecond; without "host", the host is there from the start. Then the clock passes 5 s. What
+    /// the process ended with is given with the millisecond at which it did, and "waits" where the end of a quit given up
+    /// never came, as it must not race the end at once.
     /// </summary>
     [Theory]
     // The same request, to the last moment of the 50 ms: as a signal to a process group that "dotnet run" passes on.
@@ -44,13 +45,29 @@ public sealed class QuitSignalsTests : IDisposable
     [InlineData("TERM@0 through@20 TERM@35", "")]
     [InlineData("TERM@0 through@20 TERM@100 INT@101", "")]
     [InlineData("through@0 TERM@10 TERM@100", "")]
+    // A signal before the host is made is a quit asked of it once it is, which its 4 s and a later signal hold to.
+    [InlineData("TERM@0 host@30 through@60", "")]
+    [InlineData("TERM@0 host@3999.98 through@3999.99", "")]
+    [InlineData("INT@0 host@20 TERM@70.01", "143@70.01")]
+    [InlineData("INT@0 TERM@60 host@70 through@80", "143@60 waits")]
+    [InlineData("TERM@0 host@4000.01 through@4001", "143@4000 waits")]
+    [InlineData("INT@0 TERM@60 HUP@200 host@300 through@310", "143@60 waits")]
     public void ASecondSignalOrTheQuitsTimeEndsTheProcessOnlyBeforeTheQuitComesThrough(string events, string ended)
     {
-        var signals = new QuitSignals(host, time, code => exits.Add($"{code}@{Milliseconds(time.Now)}"));
+        var signals = new QuitSignals(time, code => exits.Add($"{code}@{Milliseconds(time.Now)}"));
+        if (!events.Contains("host@", StringComparison.Ordinal))
+        {
+            signals.Serve(host);
+        }
+
         foreach (var (at, what) in events.Split(' ').Select(Event))
         {
             time.PassTo(at);
-            if (what == "through")
+            if (what == "host")
+            {
+                signals.Serve(host);
+            }
+            else if (what == "through")
             {
                 ComeToTheEndOfTheQuit();
             }
@@ -63,6 +80,21 @@ public sealed class QuitSignalsTests : IDisposable
         time.PassTo(TimeSpan.FromSeconds(5));
         // Each end at once says so, once.
         Assert.Equal((ended, exits.Count(exit => exit.Contains('@'))), (string.Join(' ', exits), said.Count(line => line == GivenUp)));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, null)]
+    public void AHostMadeAfterASignalIsAskedToQuitAsItIsServed(bool signalled, int? exitCode)
+    {
+        var signals = new QuitSignals(time, code => exits.Add($"{code}"));
+        if (signalled)
+        {
+            signals.Receive(Numbers["TERM"]);
+        }
+
+        signals.Serve(host);
+        Assert.Equal(exitCode, host.ExitCode);
     }
 
     /// <summary>On a thread of its own, left behind when the tests end if it waits for ever.</summary>
