@@ -18,15 +18,10 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => home.Delete(recursive: true);
 
-    [Fact]
+    // Only Linux can be without a display.
+    [LinuxFact]
     public void WithoutADisplayItExplainsItselfAndLeavesNothingBehind()
     {
-        // Only Linux can be without a display.
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         var (exitCode, explanation) = Launch();
 
         Assert.Equal(1, exitCode);
@@ -92,16 +87,11 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(home.GetFileSystemInfos());
     }
 
-    [Theory]
+    [LinuxTheory("kill")]
     [InlineData("INT")]
     [InlineData("TERM")]
     public void ASignalToStopIsAnOrderlyQuit(string signal)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         var output = home.CreateSubdirectory("walkthrough");
         using var game = Process.Start(new ProcessStartInfo(
             "dotnet", [typeof(Program).Assembly.Location, "--shop-smoke", "--shop-smoke-headless", "--smoke-output", output.FullName])
@@ -124,17 +114,13 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal([output.Name], home.GetFileSystemInfos().Select(entry => entry.Name));
     }
 
-    [Theory]
+    // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
+    [LinuxTheory("Xvfb", "mkfifo", "kill")]
     [InlineData(2)]
     [InlineData(1)]
     public async Task AGameStuckOpeningItsSaveEndsOnASecondSignalOrWhenItsQuitDoesNotComeThrough(int signals)
     {
-        // Only where a window can open on a virtual screen: a game without one stops before it opens its save.
-        using var screen = VirtualScreen.TryStart();
-        if (screen == null)
-        {
-            return;
-        }
+        using var screen = VirtualScreen.Start();
 
         // A pipe that nobody writes holds the game in opening its save, as a hung network drive would.
         const string SaveName = "shop-services-test-v1.json";
@@ -157,18 +143,15 @@ public sealed class ProgramTests : IDisposable
             Directory.GetFiles(Path.GetDirectoryName(save)!), file => Path.GetFileName(file).StartsWith(SaveName + ".", StringComparison.Ordinal));
     }
 
-    [Theory]
+    [LinuxTheory("Xvfb")]
     [InlineData(false)]
-    [InlineData(true)]
+    [InlineDataNeeding("xdotool", true)]
     public async Task AGameWhoseDisplayGoesAwayQuitsWithItsSaveAndSaysSo(bool windowDestroyed)
     {
         var ended = await EndInWindow((_, screen) => TakeAway(screen, windowDestroyed));
 
         // Nothing else: the sound library, on a machine without a sound device, prints nothing of its own either.
-        if (ended != null)
-        {
-            Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), ended);
-        }
+        Assert.Equal((1, "[Warning] Lumenbrook lost its display and has quit.\n"), ended);
     }
 
     /// <summary>
@@ -177,7 +160,7 @@ public sealed class ProgramTests : IDisposable
     /// ending, where a signal that met no handler would end the game with 143. 100 ms:
     /// past the 50 ms in which a signal is the same request, where the game has ended or is about to.
     /// </summary>
-    [Theory]
+    [LinuxTheory("Xvfb")]
     [InlineData(2)]
     [InlineData(10)]
     [InlineData(20)]
@@ -195,14 +178,11 @@ public sealed class ProgramTests : IDisposable
             Thread.Sleep(millisecondsApart);
             Signals.Send(game.Id, Signals.Terminate);
         }, onceSettled: true);
-        if (ended != null)
-        {
-            Assert.Equal((0, ""), ended);
-        }
+        Assert.Equal((0, ""), ended);
     }
 
     /// <summary>As at the end of a session, where the game is told to quit and its X server ends a moment later.</summary>
-    [Theory]
+    [LinuxTheory("Xvfb")]
     [InlineData(2)]
     [InlineData(10)]
     [InlineData(25)]
@@ -214,33 +194,23 @@ public sealed class ProgramTests : IDisposable
             Thread.Sleep(millisecondsLater);
             screen.End();
         });
-        if (ended != null)
-        {
-            Assert.Equal((0, ""), ended);
-        }
+        Assert.Equal((0, ""), ended);
     }
 
     /// <summary>Another client frees the game's drawing contexts, so that the server refuses its next drawing.</summary>
-    [Fact]
+    [LinuxFact("Xvfb", "xdotool")]
     public async Task ARequestThatTheDisplayRefusesEndsTheGameWithItsSave()
     {
-        var ended = await EndInWindow((_, screen) => ForeignClient.FreeDrawingContexts(screen.Display, FindWindow(screen)));
-        if (ended is (var exitCode, var explanation))
-        {
-            Assert.Equal(1, exitCode);
-            Assert.Matches(@"\A\[Warning\] Lumenbrook has quit: its display refused request \d+ with BadGC \(.+\)\.\n\z", explanation);
-        }
+        var (exitCode, explanation) = await EndInWindow(
+            (_, screen) => ForeignClient.FreeDrawingContexts(screen.Display, FindWindow(screen)));
+        Assert.Equal(1, exitCode);
+        Assert.Matches(@"\A\[Warning\] Lumenbrook has quit: its display refused request \d+ with BadGC \(.+\)\.\n\z", explanation);
     }
 
-    [Fact]
+    [LinuxFact("Xvfb")]
     public async Task AWalkthroughWhoseDisplayGoesAwayReportsThatItFailedForThat()
     {
-        using var screen = VirtualScreen.TryStart();
-        if (screen == null)
-        {
-            return;
-        }
-
+        using var screen = VirtualScreen.Start();
         var output = home.CreateSubdirectory("walkthrough");
         using var game = LaunchInWindow(screen, out var explanation, "--shop-smoke", "--smoke-output", output.FullName);
         try
@@ -264,19 +234,14 @@ public sealed class ProgramTests : IDisposable
             (game.ExitCode, report.RootElement.GetProperty("Passed").GetBoolean(), errors[^1]));
     }
 
-    [Theory]
-    [InlineData("TERM", false)]
-    [InlineData("INT", false)]
-    [InlineData("HUP", false)]
-    [InlineData("TERM", true)]
+    [LinuxTheory("Xvfb", "kill")]
+    [InlineDataNeedingImmutable("TERM", false)]
+    [InlineDataNeedingImmutable("INT", false)]
+    [InlineDataNeedingImmutable("HUP", false)]
+    [InlineDataNeedingImmutable("TERM", true)]
     public async Task AQuitSaveThatCannotBeWrittenSaysWhatStandsInOneLineAndEndsInFailure(string signal, bool displayEndsToo)
     {
-        using var screen = VirtualScreen.TryStart();
-        if (screen == null)
-        {
-            return;
-        }
-
+        using var screen = VirtualScreen.Start();
         var folder = Path.Combine(home.FullName, AppIdentity.Name);
         var save = Path.Combine(folder, "shop-services-test-v1.json");
         using var game = LaunchInWindow(screen, out var explanation);
@@ -284,13 +249,8 @@ public sealed class ProgramTests : IDisposable
         {
             Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
             var before = SaveFiles(save);
-            using (var unwritable = Immutable.TryMake(folder))
+            using (Immutable.Make(folder))
             {
-                if (unwritable == null)
-                {
-                    return;
-                }
-
                 Send(game, signal);
                 if (displayEndsToo)
                 {
@@ -351,21 +311,16 @@ public sealed class ProgramTests : IDisposable
 
     /// <summary>
     /// Opens the game in a window on a virtual screen of its own, ends it as <paramref name="end"/> does once its shop is
-    /// open, and requires that it ended with its save written after that. Null where no virtual screen can be started.
+    /// open, and requires that it ended with its save written after that.
     /// </summary>
     /// <param name="onceSettled">
     /// Whether to wait until the game's start-up work is done: until then its host thread, busy for a second or so after the
     /// first save, comes to a quit only when that work is.
     /// </param>
     /// <returns>The game's exit code and what it wrote to its error output.</returns>
-    private async Task<(int ExitCode, string Explanation)?> EndInWindow(Action<Process, VirtualScreen> end, bool onceSettled = false)
+    private async Task<(int ExitCode, string Explanation)> EndInWindow(Action<Process, VirtualScreen> end, bool onceSettled = false)
     {
-        using var screen = VirtualScreen.TryStart();
-        if (screen == null)
-        {
-            return null;
-        }
-
+        using var screen = VirtualScreen.Start();
         var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
         using var game = LaunchInWindow(screen, out var explanation);
         try
@@ -462,16 +417,11 @@ public sealed class ProgramTests : IDisposable
         return (game.ExitCode, explanation, output.Result);
     }
 
-    [Fact]
+    // Another process must hold the lock, and one that can be killed: the game's lock is the system's file lock, which
+    // on Linux any process can take. It alone holds it, not the command that it waits for.
+    [LinuxFact("flock", "sleep")]
     public void ASecondCopyLeavesTheFirstOnesFolderAloneAndAKilledCopyHoldsNothing()
     {
-        // Another process must hold the lock, and one that can be killed: the game's lock is the system's file lock, which
-        // on Linux any process can take. It alone holds it, not the command that it waits for.
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         var save = Path.Combine(home.FullName, "shop.json");
         File.WriteAllText(save, "the first copy's shop");
         using var first = Process.Start("flock", ["--close", Path.Combine(home.FullName, SingleCopyLock.FileName), "sleep", "600"]);

@@ -20,23 +20,11 @@ internal sealed partial class VirtualScreen : IDisposable
     /// <summary>The value of DISPLAY that reaches it.</summary>
     public string Display { get; }
 
-    /// <summary>None where there is no Xvfb to start, nor off Linux, where it would not be reached through DISPLAY.</summary>
-    public static VirtualScreen? TryStart()
+    /// <summary>Starts one: on Linux, with Xvfb on PATH, as a test that does says with its <see cref="LinuxFactAttribute"/>.</summary>
+    public static VirtualScreen Start()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
-
-        var program = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
-        if (program == null)
-        {
-            return null;
-        }
-
         var server = Process.Start(
-            new ProcessStartInfo(program, ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x800x24"])
+            new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x800x24"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

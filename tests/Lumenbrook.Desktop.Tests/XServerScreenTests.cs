@@ -14,17 +14,13 @@ public sealed unsafe partial class XServerScreenTests
 
     /// <summary>
     /// Two frames in a row, the second of two regions, reach the window where they were drawn and nowhere else. Only
-    /// where a virtual screen can be started, as it is before the project's checks run; elsewhere there is nothing to show on.
+    /// where a virtual screen can be started, as it is before the project's checks run; skipped elsewhere, with nothing to
+    /// show on.
     /// </summary>
-    [Fact]
+    [LinuxFact("Xvfb")]
     public void TheServerShowsEachRegionWhereItWasDrawn()
     {
-        using var server = VirtualScreen.TryStart();
-        if (server == null)
-        {
-            return;
-        }
-
+        using var server = VirtualScreen.Start();
         using var window = new GameWindow(new Screen(Width, Height));
         using var screen = XServerScreen.TryOpen(window);
         Assert.NotNull(screen);

@@ -227,20 +227,15 @@ public sealed class SavingTests : IDisposable
 
     // The live file refuses to be replaced, or the backup does, as a file that another program holds locked would.
     [Theory]
-    [InlineData("")]
-    [InlineData(".bak")]
+    [InlineDataNeedingImmutable("")]
+    [InlineDataNeedingImmutable(".bak")]
     public void ASaveThatCannotBeSwappedInChangesNeitherTheSaveNorItsBackupAndLeavesNothingBehind(string lockedFile)
     {
         shop.WriteFile(Backup, ShopFixture.Json(ShopFixture.OpenShop(gold: 1)));
         shop.WriteFile(shop.SavePath, ShopFixture.Json(ShopFixture.OpenShop(gold: 2)));
         var before = SaveFiles();
-        using (var locked = Immutable.TryMake(shop.SavePath + lockedFile))
+        using (Immutable.Make(shop.SavePath + lockedFile))
         {
-            if (locked == null)
-            {
-                return;
-            }
-
             shop.Start();
             Assert.False(shop.App.Save());
             Assert.Equal(SaveFailed, shop.App.SaveStatus);
