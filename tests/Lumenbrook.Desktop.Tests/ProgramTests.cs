@@ -14,6 +14,9 @@ public sealed class ProgramTests : IDisposable
 
     private static readonly TimeSpan Settling = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>Long enough that a signal sent once a call is seen held surely comes while it is, and short enough to leave the test quick.</summary>
+    private static readonly TimeSpan Held = TimeSpan.FromMilliseconds(500);
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("lumenbrook-");
 
     public void Dispose() => home.Delete(recursive: true);
@@ -156,9 +159,9 @@ public sealed class ProgramTests : IDisposable
 
     /// <summary>
     /// 2 and 10 ms: as a whole process group gets the signal, and then the "dotnet run" in it passes SIGTERM on. 20–45 ms:
-    /// the quit save has landed, mostly, and the game is closing its window, its sound and its lock, or the runtime is
-    /// ending, where a signal that met no handler would end the game with 143. 100 ms:
-    /// past the 50 ms in which a signal is the same request, where the game has ended or is about to.
+    /// wherever the quit stands by then, mostly ended: a handler let go before the process ends is caught now and then. 100
+    /// ms: past the 50 ms in which a signal is the same request, where the game has ended or is about to. The moments after
+    /// the quit has come through are held for the test below.
     /// </summary>
     [LinuxTheory("Xvfb")]
     [InlineData(2)]
@@ -170,7 +173,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData(40)]
     [InlineData(45)]
     [InlineData(100)]
-    public async Task ASecondSignalPassedOnOrComingOnceTheQuitSaveLandedChangesNothing(int millisecondsApart)
+    public async Task ASecondSignalSoonAfterTheFirstChangesNothing(int millisecondsApart)
     {
         var ended = await EndInWindow((game, _) =>
         {
@@ -179,6 +182,64 @@ public sealed class ProgramTests : IDisposable
             Signals.Send(game.Id, Signals.Terminate);
         }, onceSettled: true);
         Assert.Equal((0, ""), ended);
+    }
+
+    /// <summary>
+    /// The quit is held where it stands once it has come through: where its save, whole on disk, takes the live file's place;
+    /// where a save that failed, as its new file's place is taken by a folder, deletes what it left; and where the runtime
+    /// ends, once the game has let go of its window, sound and lock. Each call that it makes there to rename or delete a
+    /// file waits for <see cref="Held"/>, and the second signal comes once a thread of the game is seen held in one of them,
+    /// and no sooner than 100 ms after the first, past the 50 ms in which it would be the same request.
+    /// </summary>
+    [LinuxTheory("Xvfb", "strace")]
+    [InlineData(QuitMoment.SaveTakingTheLiveFilesPlace)]
+    [InlineData(QuitMoment.FailedSaveDeletingWhatItLeft)]
+    [InlineData(QuitMoment.RuntimeEnding)]
+    public async Task ASecondSignalOnceTheQuitHasComeThroughChangesNothing(QuitMoment moment)
+    {
+        using var screen = VirtualScreen.Start();
+        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        using var game = LaunchInWindow(screen, out var explanation);
+        long asked;
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            Assert.True(SpinWait.SpinUntil(() => IsSettled(game), TimeSpan.FromSeconds(60)), "The game never settled.");
+            var runtime = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*-socket");
+            Assert.True(runtime.Length == 1, "The runtime has no diagnostic socket to delete as it ends.");
+            if (moment == QuitMoment.FailedSaveDeletingWhatItLeft)
+            {
+                _ = Directory.CreateDirectory(save + ".tmp");
+            }
+
+            using var held = HeldSystemCalls.Attach(game.Id, Held);
+
+            // Not while an autosave is held, which would come before the quit.
+            Assert.True(SpinWait.SpinUntil(() => !held.IsHolding(), TimeSpan.FromSeconds(10)), "An autosave was held for ever.");
+            asked = DateTime.UtcNow.Ticks;
+            Signals.Send(game.Id, Signals.Terminate);
+            Thread.Sleep(100);
+            Func<bool> standsThere = moment == QuitMoment.RuntimeEnding ? () => !File.Exists(runtime[0]) && held.IsHolding() : held.IsHolding;
+            Assert.True(SpinWait.SpinUntil(() => standsThere() || game.HasExited, TimeSpan.FromSeconds(10)), $"The quit never stood at {moment}.");
+            Assert.False(game.HasExited, "The game ended before the second signal.");
+            Signals.Send(game.Id, Signals.Terminate);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "The game did not end.");
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        if (moment == QuitMoment.FailedSaveDeletingWhatItLeft)
+        {
+            Assert.Equal(ShopApp.QuitSaveFailedExitCode, game.ExitCode);
+            Assert.Matches(
+                $@"\A\[Warning\] The quit save failed: [^\n]+\. The last complete save stands: {Regex.Escape(save)}\n\z", await explanation);
+        }
+        else
+        {
+            Assert.Equal((0, "", true), (game.ExitCode, await explanation, SavedAt(save) >= asked));
+        }
     }
 
     /// <summary>As at the end of a session, where the game is told to quit and its X server ends a moment later.</summary>
@@ -471,5 +532,13 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal((2, ""), (game.ExitCode, await output));
         Assert.Equal(before, Snapshot());
+    }
+
+    /// <summary>Where a quit that has come through stands when its second signal comes.</summary>
+    public enum QuitMoment
+    {
+        SaveTakingTheLiveFilesPlace,
+        FailedSaveDeletingWhatItLeft,
+        RuntimeEnding,
     }
 }
