@@ -65,9 +65,15 @@ public sealed class Renderer(Stage stage) : IDisposable
     public void Invalidate() => shownBackdrop = null;
 
     /// <summary>
-    /// Repaints, into a surface of 32-bit BGRA pixels, what differs from the last call, and returns those regions: pixels from
-    /// the top-left corner. After a call that failed part way, the next draws everything afresh.
+    /// Repaints, into a surface of 32-bit BGRA pixels in memory that carry no colour space, what differs from the last call,
+    /// and returns those regions: pixels from the top-left corner. After a call that failed part way, the next draws
+    /// everything afresh.
     /// </summary>
+    /// <remarks>
+    /// A surface with a colour space, sRGB's included, is refused before anything is drawn. Skia converts every colour that it
+    /// draws into one, which the copies of texels cannot follow, and even into sRGB it blends some pictures otherwise than
+    /// into pixels without one, so that no frame would be the one that a capture shows.
+    /// </remarks>
     public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -76,9 +82,10 @@ public sealed class Renderer(Stage stage) : IDisposable
             return [];
         }
 
-        if (!surface.PeekPixels(pixels) || pixels.ColorType != SKColorType.Bgra8888)
+        if (!surface.PeekPixels(pixels) || pixels.ColorType != SKColorType.Bgra8888 || pixels.ColorSpace != null)
         {
-            throw new ArgumentException("The renderer draws only into 32-bit BGRA pixels in memory.", nameof(surface));
+            throw new ArgumentException(
+                "The renderer draws only into 32-bit BGRA pixels in memory that carry no colour space, not even sRGB.", nameof(surface));
         }
 
         try

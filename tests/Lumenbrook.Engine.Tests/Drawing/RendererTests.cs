@@ -398,6 +398,60 @@ public class RendererTests
             [SKColors.Red, SKColors.Red, SKColors.Black], [decoded.GetPixel(0, 0), decoded.GetPixel(20, 0), decoded.GetPixel(0, 1)]);
     }
 
+    /// <summary>
+    /// A surface whose pixels carry a colour space is refused before anything is drawn into it, sRGB's too, and the renderer
+    /// then draws into one without. Skia converts every colour that it draws into such pixels, the indices that the copies
+    /// learn texels from among them: small opaque pictures cut on their left by their parents' clips, under translucent boxes
+    /// that change colour every frame, had other texels learnt than Skia draws, or none, and from wider textures, columns
+    /// past the row. Into sRGB, Skia blends a turned translucent picture otherwise than into pixels without a colour space.
+    /// Without the refusal, the first frame is drawn and no exception is thrown.
+    /// </summary>
+    [Theory]
+    [InlineData("sRGB")]
+    [InlineData("linear sRGB")]
+    [InlineData("Adobe RGB")]
+    [InlineData("Display P3")]
+    public void ASurfaceWhosePixelsCarryAColourSpaceIsRefusedBeforeAnythingIsDrawn(string space)
+    {
+        using var rig = new Rig(240, 120);
+        var info = new SKImageInfo(240, 120, SKColorType.Bgra8888, SKAlphaType.Premul, ColorSpace(space));
+        using var window = new SKBitmap(info);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        window.Erase(new SKColor(0x35, 0x79, 0xBD));
+        var before = window.Bytes;
+        var random = new Random(29);
+        var boxes = new Image[6];
+        for (var index = 0; index < boxes.Length; index++)
+        {
+            var clip = new Node("clip", rig.Root).Place(8 + (index * 38), 10, 34, 100).Add<RectClip>();
+            var texture = Speckled(90 + (index * 40), 50, random);
+            new Node("picture", clip.Node).Place(-6, 20, 23, 60).Add(new RawImage { Texture = texture });
+            boxes[index] = rig.Box("box", 10 + (index * 38), 40, 5, 5);
+        }
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Array.ForEach(boxes, box => box.Color = new Color(random.NextSingle(), 1, 0, 0.5f));
+            var refusal = Assert.Throws<ArgumentException>("surface", () => rig.Host.Renderer.DrawChanges(surface));
+            Assert.StartsWith("The renderer draws only into 32-bit BGRA pixels in memory that carry no colour space", refusal.Message);
+        }
+
+        Assert.Equal(before, window.Bytes);
+        using var plain = new SKBitmap(240, 120, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var plainSurface = SKSurface.Create(plain.Info, plain.GetPixels(), plain.RowBytes);
+        rig.Host.Renderer.DrawChanges(plainSurface);
+        Assert.True(ShowsAsDrawnAfresh(rig, plain));
+
+        static SKColorSpace ColorSpace(string name) => name switch
+        {
+            "sRGB" => SKColorSpace.CreateSrgb(),
+            "linear sRGB" => SKColorSpace.CreateSrgbLinear(),
+            "Adobe RGB" => SKColorSpace.CreateRgb(SKColorSpaceTransferFn.Srgb, SKColorSpaceXyz.AdobeRgb),
+            "Display P3" => SKColorSpace.CreateRgb(SKColorSpaceTransferFn.Srgb, SKColorSpaceXyz.DisplayP3),
+            _ => throw new ArgumentOutOfRangeException(nameof(name)),
+        };
+    }
+
     /// <summary>The body, shadow and edge of one pane of glass, around one centre.</summary>
     private static void GlassPane(Rig rig)
     {

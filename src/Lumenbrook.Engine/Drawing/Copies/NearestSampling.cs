@@ -31,15 +31,17 @@ internal sealed class NearestSampling
     /// <summary>
     /// Has Skia draw the source part of a texture of the size given into the pixels, within the part of the screen that
     /// shows them, once with every texel showing its column and once its row. It draws into the screen itself, where Skia
-    /// draws the picture, and puts back what it covered.
+    /// draws the picture, and puts back what it covered. Each column and row read back lies within the part of the texture
+    /// filled for the learn, or the learn fails.
     /// </summary>
     public static NearestSampling Find(SKSizeI texture, SKRect source, SKRectI pixels, SKRectI shown, SKPixmap screen, TexelIndices indices)
     {
         var reach = Reach(texture, source);
         try
         {
-            var columns = Sample(indices.Show(texture, reach, columns: true), source, pixels, shown with { Bottom = shown.Top + 1 }, screen);
-            var rows = Sample(indices.Show(texture, reach, columns: false), source, pixels, shown with { Right = shown.Left + 1 }, screen);
+            var (topRow, leftColumn) = (shown with { Bottom = shown.Top + 1 }, shown with { Right = shown.Left + 1 });
+            var columns = Sample(indices.Show(texture, reach, columns: true), source, pixels, topRow, screen, (reach.Left, reach.Right));
+            var rows = Sample(indices.Show(texture, reach, columns: false), source, pixels, leftColumn, screen, (reach.Top, reach.Bottom));
             return new NearestSampling(shown, columns, rows);
         }
         finally
@@ -69,7 +71,8 @@ internal sealed class NearestSampling
                 continue;
             }
 
-            // Every column was read back from a texel's own index, so it lies within the row.
+            // Every column and row was read back from a texel that the learn filled, so the row lies within the texture and
+            // each column within the row.
             CopyRow(source.Slice(texelRow * sourceStride, width), partColumns, row);
         }
     }
@@ -125,9 +128,10 @@ internal sealed class NearestSampling
 
     /// <summary>
     /// Draws the picture of texels that hold their own column, or row, into one row, or column, of the screen, the line
-    /// given, and tells which texel each of its pixels shows; what the line held is put back.
+    /// given, and tells which texel each of its pixels shows, of those filled (<see cref="IndicesFilled"/>); what the line
+    /// held is put back.
     /// </summary>
-    private static int[] Sample(SKImage indices, SKRect source, SKRectI pixels, SKRectI line, SKPixmap screen)
+    private static int[] Sample(SKImage indices, SKRect source, SKRectI pixels, SKRectI line, SKPixmap screen, (int From, int To) filled)
     {
         var held = Read(screen, line);
         using (indices)
@@ -141,8 +145,26 @@ internal sealed class NearestSampling
 
         var drawn = Read(screen, line);
         Write(screen, line, held);
-        return Array.ConvertAll(drawn, pixel => TexelIndices.IndexShown(pixel)
-            ?? throw new InvalidOperationException("Skia sampled a texel past those that the picture's part of its texture reaches."));
+        return IndicesFilled(drawn, filled);
+    }
+
+    /// <summary>
+    /// The column, or row, that each pixel drawn shows, among those filled: from the first given up to but not the second.
+    /// A pixel that shows none of them fails the learn, as it shows no texel that the picture reaches, but what the line held
+    /// where Skia drew nothing, or a colour that Skia made of an index.
+    /// </summary>
+    private static int[] IndicesFilled(uint[] drawn, (int From, int To) filled)
+    {
+        var indices = new int[drawn.Length];
+        for (var at = 0; at < drawn.Length; at++)
+        {
+            indices[at] = TexelIndices.IndexShown(drawn[at]) is { } index && index >= filled.From && index < filled.To
+                ? index
+                : throw new InvalidOperationException(
+                    "Skia drew a pixel that shows none of the texels that the picture's part of its texture reaches.");
+        }
+
+        return indices;
     }
 
     /// <summary>The pixels of a row, or column, of the screen, from its first.</summary>

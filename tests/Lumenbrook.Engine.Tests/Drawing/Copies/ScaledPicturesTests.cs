@@ -143,6 +143,50 @@ public sealed class ScaledPicturesTests
     }
 
     /// <summary>
+    /// A picture stretched across more pixels than an int counts has a width that wraps below zero, and Skia draws none of it.
+    /// Learning where its texels lie, once a translucent box over it changes colour, reads back what the screen held there:
+    /// the background, whose blue reads as a column and a row of the texture, 128 texels square, one of them just outside
+    /// the part that the learn filled for the middle half of its columns, or of its rows, 31 to 96: 97 past it, or 30
+    /// before. That frame fails, rather than copy a texel outside that part, and the next, with the picture back at a size,
+    /// draws the whole screen afresh, a box changed elsewhere in the frame that failed included, as a fresh capture shows it.
+    /// Without the check of what is read back, or with any of its four bounds one further out, the frame copies texels of
+    /// the texture and throws nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 98)]
+    [InlineData(true, 31)]
+    [InlineData(false, 98)]
+    [InlineData(false, 31)]
+    public void ALearnThatReadsBackNoTexelFilledFailsItsFrameAndTheNextIsDrawnAfresh(bool middleColumns, byte background)
+    {
+        using var rig = new Rig();
+        using var window = new SKBitmap(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
+        rig.Root.Add(new Camera { Background = new Color32(0, 0, background) });
+        var clip = new Node("clip", rig.Root).Place(0, 0, 100, 100).Add<RectClip>();
+        var middle = middleColumns ? new Rect(0.25f, 0, 0.5f, 1) : new Rect(0, 0.25f, 1, 0.5f);
+        var picture = new Node("picture", clip.Node).Add(new RawImage { Texture = Speckled(128, 128, new Random(8)), UvRect = middle });
+        picture.Node.SetActive(false);
+        var box = rig.Box("box", 20, 20, 5, 5);
+        var elsewhere = rig.Box("elsewhere", 150, 10, 5, 5);
+        rig.Host.Renderer.DrawChanges(surface);
+        picture.Node.Place(-1.5e9f, 10, 3e9f, 50);
+        picture.Node.SetActive(true);
+        rig.Host.Renderer.DrawChanges(surface);
+
+        (box.Color, elsewhere.Color) = (new Color(1, 0, 0, 0.5f), Green);
+        var failure = Assert.Throws<InvalidOperationException>(() => rig.Host.Renderer.DrawChanges(surface));
+        Assert.StartsWith("Skia drew a pixel that shows none of the texels", failure.Message);
+        picture.Node.Place(-6, 10, 50, 50);
+
+        Assert.Equal([SKRectI.Create(200, 100)], rig.Host.Renderer.DrawChanges(surface));
+        using var afresh = new Renderer(rig.Stage);
+        using var expected = afresh.Capture();
+        using var shown = Texture.FromBitmap(window, "shown");
+        Assert.True(shown.Pixels.SequenceEqual(expected.Pixels));
+    }
+
+    /// <summary>
     /// Small opaque pictures, shrunk and enlarged, inside parents that clip them show as drawn afresh frame after frame while
     /// they cross their parents' edges, most often the left one, take new sizes and colours, and have translucent boxes over
     /// them change colour, while their parents move and now and then stop clipping.
