@@ -66,7 +66,7 @@ internal sealed class CompiledUses
         var emitted = compilation.Emit(image, debug, options: new EmitOptions(debugInformationFormat: DebugInformationFormat.PortablePdb));
         if (!emitted.Success)
         {
-            throw new InvalidOperationException($"{compilation.AssemblyName} does not compile:\n{string.Join("\n", emitted.Diagnostics)}");
+            throw new InvalidOperationException($"{ProjectBuild.NameOf(compilation)} does not compile:\n{string.Join("\n", emitted.Diagnostics)}");
         }
 
         return ([.. image.ToArray()], [.. debug.ToArray()]);
@@ -118,7 +118,7 @@ internal sealed class CompiledUses
     private string PathOf(DocumentHandle document) => debug.GetString(debug.GetDocument(document).Name);
 
     private string? FirstFileOf(TypeDefinitionHandle type) =>
-        Source(type)?.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Order(StringComparer.Ordinal).FirstOrDefault();
+        Source(type)?.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Where(Folders.IsOwn).Order(StringComparer.Ordinal).FirstOrDefault();
 
     /// <summary>The file of the last part that starts at or before the offset, or of the first part for code before them all.</summary>
     private static string FileAt(List<(int Offset, string Path)> places, int offset) =>

@@ -208,6 +208,24 @@ public class FolderUsesTests
         Assert.Empty(compiled.Except(read));
     }
 
+    /// <summary>
+    /// A project is compiled as its build compiles it: the sample's files of `Near` each compile, or use a type of `Far`,
+    /// only with one of its settings (usings, an alias and a static using, unsafe code, an older language, a symbol of its
+    /// own, and a source generator with its property and additional file), and what the build and the generators write
+    /// lies in no folder.
+    /// </summary>
+    [Fact]
+    public void AProjectIsReadWithTheSettingsThatItsBuildGives()
+    {
+        Assert.True(Sources.Errors(Sources.Sample) == "", Sources.Errors(Sources.Sample));
+        var graph = FolderGraph.Read(Sources.Sample, Folders.OfEngine, Folders.OfEngine);
+
+        Assert.Empty(FolderRules.Faults(graph, Listed("- `Near` → `Far`")));
+        Assert.Equal(
+            ["Near/Aliased.cs uses Brush", "Near/Chosen.cs uses Shade", "Near/Counted.cs uses Palette", "Near/Defined.cs uses Lamp", "Near/Older.cs uses Shade", "Near/Pointed.cs uses Spot"],
+            graph.WhatMakes("Near", "Far"));
+    }
+
     [Fact]
     public void AWordInACommentADocumentOrAStringUsesNothing()
     {

@@ -17,9 +17,9 @@ internal sealed class TypeUses
 
     private TypeUses(SemanticModel model) => this.model = model;
 
-    /// <summary>What each file of a compilation uses, by the file's path.</summary>
+    /// <summary>What each of a compilation's own files uses, by the file's path.</summary>
     public static IEnumerable<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEachFile(Compilation compilation) =>
-        compilation.SyntaxTrees.Select(tree => (tree.FilePath, Of(compilation, tree)));
+        compilation.SyntaxTrees.Where(tree => Folders.IsOwn(tree.FilePath)).AsParallel().Select(tree => (tree.FilePath, Of(compilation, tree))).ToList();
 
     private static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
     {
