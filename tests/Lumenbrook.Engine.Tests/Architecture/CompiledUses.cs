@@ -9,9 +9,10 @@ namespace Lumenbrook.Engine.Tests.Architecture;
 /// <summary>
 /// The types of a compilation's own sources that each file's compiled code names, as the compiler emits it, unoptimised,
 /// with its portable debug information: every type, method and field that an instruction of a method body names (the type
-/// that declares the member, and every type that an instantiation gives it), and the types of the body's locals and of
-/// those that it catches. This is the code that the compiler writes for the file as well as what the file says: the
-/// calls that a pattern, a collection expression, an awaited loop or an implicit index stands for. An instruction is the
+/// that declares the member, the types of a method's parameters, and every type that an instantiation gives it), and the
+/// types of the body's locals and of those that it catches. This is the code that the compiler writes for the file as well
+/// as what the file says: the calls that a pattern, a collection expression, an awaited loop or an implicit index stands
+/// for, and the arguments that a call leaves out, even in a constructor that the compiler writes. An instruction is the
 /// file's that the debug information puts it in, so that a lambda, a local function, an iterator or an async method is
 /// read in the file that holds it. Code of a type of the sources that the debug information puts in no file is the state
 /// machine's, for the method that starts one, or else the first file's of the type (an implicit constructor, a record's
@@ -65,7 +66,7 @@ internal sealed class CompiledUses
         var emitted = compilation.Emit(image, debug, options: new EmitOptions(debugInformationFormat: DebugInformationFormat.PortablePdb));
         if (!emitted.Success)
         {
-            throw new InvalidOperationException($"{compilation.AssemblyName} does not compile:\n{string.Join("\n", emitted.Diagnostics)}");
+            throw new InvalidOperationException($"{ProjectBuild.NameOf(compilation)} does not compile:\n{string.Join("\n", emitted.Diagnostics)}");
         }
 
         return ([.. image.ToArray()], [.. debug.ToArray()]);
@@ -117,7 +118,7 @@ internal sealed class CompiledUses
     private string PathOf(DocumentHandle document) => debug.GetString(debug.GetDocument(document).Name);
 
     private string? FirstFileOf(TypeDefinitionHandle type) =>
-        Source(type)?.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Order(StringComparer.Ordinal).FirstOrDefault();
+        Source(type)?.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Where(Folders.IsOwn).Order(StringComparer.Ordinal).FirstOrDefault();
 
     /// <summary>The file of the last part that starts at or before the offset, or of the first part for code before them all.</summary>
     private static string FileAt(List<(int Offset, string Path)> places, int offset) =>
@@ -127,14 +128,26 @@ internal sealed class CompiledUses
     {
         HandleKind.TypeDefinition => [(TypeDefinitionHandle)token],
         HandleKind.TypeSpecification => metadata.GetTypeSpecification((TypeSpecificationHandle)token).DecodeSignature(SignatureTypes.Provider, null),
-        HandleKind.MethodDefinition => [metadata.GetMethodDefinition((MethodDefinitionHandle)token).GetDeclaringType()],
+        HandleKind.MethodDefinition => TypesOfMethod(metadata.GetMethodDefinition((MethodDefinitionHandle)token)),
         HandleKind.FieldDefinition => [metadata.GetFieldDefinition((FieldDefinitionHandle)token).GetDeclaringType()],
-        HandleKind.MemberReference => TypesOf(metadata.GetMemberReference((MemberReferenceHandle)token).Parent),
+        HandleKind.MemberReference => TypesOfMember(metadata.GetMemberReference((MemberReferenceHandle)token)),
         HandleKind.MethodSpecification => TypesOfInstantiation(metadata.GetMethodSpecification((MethodSpecificationHandle)token)),
         HandleKind.StandaloneSignature =>
             SignatureTypes.Of(metadata.GetStandaloneSignature((StandaloneSignatureHandle)token).DecodeMethodSignature(SignatureTypes.Provider, null)),
         _ => [],
     };
+
+    /// <summary>The type that declares a method and the types of its parameters, which a call gives whether the code writes the arguments or the compiler does.</summary>
+    private static IEnumerable<TypeDefinitionHandle> TypesOfMethod(MethodDefinition method) =>
+        ParameterTypes(method.DecodeSignature(SignatureTypes.Provider, null)).Prepend(method.GetDeclaringType());
+
+    private IEnumerable<TypeDefinitionHandle> TypesOfMember(MemberReference member) =>
+        member.GetKind() == MemberReferenceKind.Method
+            ? TypesOf(member.Parent).Concat(ParameterTypes(member.DecodeMethodSignature(SignatureTypes.Provider, null)))
+            : TypesOf(member.Parent);
+
+    private static IEnumerable<TypeDefinitionHandle> ParameterTypes(MethodSignature<ImmutableArray<TypeDefinitionHandle>> signature) =>
+        signature.ParameterTypes.SelectMany(parameter => parameter);
 
     private IEnumerable<TypeDefinitionHandle> TypesOfInstantiation(MethodSpecification instantiation) =>
         TypesOf(instantiation.Method).Concat(instantiation.DecodeSignature(SignatureTypes.Provider, null).SelectMany(argument => argument));

@@ -3,9 +3,9 @@ using Microsoft.CodeAnalysis;
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
-/// What each file of the compilations of the same sources uses, read in each of them, both as the compiler binds the
-/// file's code and as the compiled code calls: a use made in any of them is the file's. And every type that the sources
-/// declare.
+/// What each of the project's own files uses in the compilations of the same sources, read in each of them, both as the
+/// compiler binds the file's code and as the compiled code calls: a use made in any of them is the file's. And every type
+/// that the sources declare.
 /// </summary>
 internal sealed class FileUses
 {
@@ -23,7 +23,8 @@ internal sealed class FileUses
     public static FileUses Read(IEnumerable<Compilation> compilations)
     {
         var read = compilations.ToList();
-        var files = read.SelectMany(compilation => TypeUses.OfEachFile(compilation).Concat(CompiledUses.OfEachFile(compilation)))
+        var files = read.AsParallel().SelectMany(compilation => TypeUses.OfEachFile(compilation).Concat(CompiledUses.OfEachFile(compilation)))
+            .Where(file => Folders.IsOwn(file.Path))
             .GroupBy(file => file.Path, (path, reads) => (path, (IReadOnlyCollection<INamedTypeSymbol>)[.. reads.SelectMany(file => file.Types)]));
         return new FileUses([.. files], [.. read.SelectMany(compilation => TypesIn(compilation.Assembly.GlobalNamespace))]);
     }

@@ -60,8 +60,9 @@ internal sealed class FolderGraph
         return graph;
     }
 
+    /// <summary>The project's own files that declare a type: a part that the build or a generator adds lies in no folder.</summary>
     private static IEnumerable<string> DeclaringFiles(INamedTypeSymbol type) =>
-        type.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath);
+        type.DeclaringSyntaxReferences.Select(reference => reference.SyntaxTree.FilePath).Where(Folders.IsOwn);
 
     private void CheckHeldInOne(INamedTypeSymbol type, Func<string, string> folderOf)
     {

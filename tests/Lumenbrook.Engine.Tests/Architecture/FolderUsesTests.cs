@@ -32,6 +32,9 @@ public class FolderUsesTests
         }
         """;
 
+    /// <summary>An enumeration whose constants leave no trace where they are given as a default.</summary>
+    private const string Shade = "enum Used { Light, Dark }";
+
     private static readonly Lazy<FolderGraph> DrawingUses = new(() => FolderGraph.Read(Sources.EngineUses, Folders.OfDrawing, Folders.OfEngine));
 
     [Fact]
@@ -102,6 +105,8 @@ public class FolderUsesTests
         { "a params collection", "class User { int Read() => Made.Take(1, 2); }", "class Used : IEnumerable<int> { public void Add(int x) { } public IEnumerator<int> GetEnumerator() => null!; System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => null!; }", "class Made { public static int Take(params Used items) => 0; }" },
         { "a default argument", "class User { int Read() => Made.Take(); }", "struct Used { }", "class Made { public static int Take(Used used = default) => 0; }" },
         { "a default argument in an implicit constructor", "class User : Made { }", "struct Used { }", "class Made { public Made(Used used = default) { } }" },
+        { "an enum default in an implicit constructor", "class User : Made { }", Shade, "class Made { public Made(Used shade = Used.Light) { } }" },
+        { "an enum default in a primary constructor's base", "class User(int x) : Made { public int X => x; }", Shade, "class Made { public Made(Used shade = Used.Light) { } }" },
         { "an awaiter of an awaited dispose", "class User { async Task Read(Made made) { await using (made) { } } }", "class Used : System.Runtime.CompilerServices.INotifyCompletion { public bool IsCompleted => true; public void GetResult() { } public void OnCompleted(Action then) { } }", "class Made { public Later DisposeAsync() => new(); }\nclass Later { public Used GetAwaiter() => new(); }" },
         { "a call made in a lambda", "class User { Func<Made, bool> Read => made => made is var (a, b); }", Deconstruct, "class Made { }" },
         { "a call made in a local function", "class User { bool Read(Made made) { return Reads(); bool Reads() => made is var (a, b); } }", Deconstruct, "class Made { }" },
@@ -109,6 +114,14 @@ public class FolderUsesTests
         // Uses that leave no trace in the compiled code, which only the compiler's binding shows.
         { "a constant", "class User { int Seen => Used.Seven; }", "static class Used { public const int Seven = 7; }", "" },
         { "a constant as a parameter's default", "class User { int Read(int x = Used.Seven) => x; }", "static class Used { public const int Seven = 7; }", "" },
+        { "an enum default", "class User { int Read() => Made.Paint(); }", Shade, "class Made { public static int Paint(Used shade = Used.Light) => 0; }" },
+        { "a null default of a class", "class User { int Read() => Made.Take(); }", "class Used { }", "class Made { public static int Take(Used? used = null) => 0; }" },
+        { "an enum default of an attribute", "[Marked] class User { }", Shade, "class MarkedAttribute(Used shade = Used.Light) : Attribute { public Used Shade => shade; }" },
+        { "an enum default of an indexer", "class User { int Read(Made made) => made[1]; }", Shade, "class Made { public int this[int i, Used shade = Used.Light] => i; }" },
+        { "an enum default of a constructor", "class User { object Read() => new Made(); }", Shade, "class Made { public Made(Used shade = Used.Light) { } }" },
+        { "an enum default in a constructor's implicit base call", "class User : Made { public User() { } }", Shade, "class Made { public Made(Used shade = Used.Light) { } }" },
+        { "an enum default in a primary constructor's base arguments", "class User(int x) : Made(x) { }", Shade, "class Made { public Made(int x, Used shade = Used.Light) { } }" },
+        { "an empty params array", "class User { int Read() => Made.Take(); }", Shade, "class Made { public static int Take(params Used[] shades) => shades.Length; }" },
         { "a nameof", "class User { string Seen => nameof(Used); }", "class Used { }", "" },
         { "a typeof in an attribute", "[Marked(typeof(Used))] class User { }", "class Used { }", "class MarkedAttribute(Type type) : Attribute { public Type Type => type; }" },
     };
@@ -193,6 +206,24 @@ public class FolderUsesTests
 
         Assert.NotEmpty(compiled);
         Assert.Empty(compiled.Except(read));
+    }
+
+    /// <summary>
+    /// A project is compiled as its build compiles it: the sample's files of `Near` each compile, or use a type of `Far`,
+    /// only with one of its settings (usings, an alias and a static using, unsafe code, an older language, a symbol of its
+    /// own, and a source generator with its property and additional file), and what the build and the generators write
+    /// lies in no folder.
+    /// </summary>
+    [Fact]
+    public void AProjectIsReadWithTheSettingsThatItsBuildGives()
+    {
+        Assert.True(Sources.Errors(Sources.Sample) == "", Sources.Errors(Sources.Sample));
+        var graph = FolderGraph.Read(Sources.Sample, Folders.OfEngine, Folders.OfEngine);
+
+        Assert.Empty(FolderRules.Faults(graph, Listed("- `Near` → `Far`")));
+        Assert.Equal(
+            ["Near/Aliased.cs uses Brush", "Near/Chosen.cs uses Shade", "Near/Counted.cs uses Palette", "Near/Defined.cs uses Lamp", "Near/Older.cs uses Shade", "Near/Pointed.cs uses Spot"],
+            graph.WhatMakes("Near", "Far"));
     }
 
     [Fact]

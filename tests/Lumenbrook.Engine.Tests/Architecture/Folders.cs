@@ -8,6 +8,12 @@ internal static class Folders
     /// <summary>The name that the files at the engine's root go by, beside its folders.</summary>
     public const string EngineRoot = "Engine";
 
+    /// <summary>
+    /// Whether a file is the project's own, named by its path from the project's folder; a file outside the folder, which the
+    /// build writes or a source generator adds, goes by its full path, and lies in no folder.
+    /// </summary>
+    public static bool IsOwn(string path) => !Path.IsPathRooted(path);
+
     /// <summary>The engine's folder that a file lies in, the files beside the folders being in `Engine`.</summary>
     public static string OfEngine(string path) => path.IndexOf('/') is var end and > 0 ? path[..end] : EngineRoot;
 

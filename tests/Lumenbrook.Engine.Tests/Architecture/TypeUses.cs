@@ -1,13 +1,14 @@
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Operations;
 
 namespace Lumenbrook.Engine.Tests.Architecture;
 
 /// <summary>
 /// The types of a compilation's own sources that one file uses, as the compiler binds its code: every name, member, operator,
-/// conversion, enumeration and deconstruction, and the type of every expression. Comments, documentation and strings are
-/// not code, so a word there uses nothing.
+/// conversion, enumeration and deconstruction, the type of every expression, and the type of every parameter whose argument
+/// the compiler gives. Comments, documentation and strings are not code, so a word there uses nothing.
 /// </summary>
 internal sealed class TypeUses
 {
@@ -16,9 +17,9 @@ internal sealed class TypeUses
 
     private TypeUses(SemanticModel model) => this.model = model;
 
-    /// <summary>What each file of a compilation uses, by the file's path.</summary>
+    /// <summary>What each of a compilation's own files uses, by the file's path.</summary>
     public static IEnumerable<(string Path, IReadOnlyCollection<INamedTypeSymbol> Types)> OfEachFile(Compilation compilation) =>
-        compilation.SyntaxTrees.Select(tree => (tree.FilePath, Of(compilation, tree)));
+        compilation.SyntaxTrees.Where(tree => Folders.IsOwn(tree.FilePath)).AsParallel().Select(tree => (tree.FilePath, Of(compilation, tree))).ToList();
 
     private static IReadOnlyCollection<INamedTypeSymbol> Of(Compilation compilation, SyntaxTree tree)
     {
@@ -40,6 +41,7 @@ internal sealed class TypeUses
         AddType(type.Type);
         AddType(type.ConvertedType);
         ReadCallsMadeFor(node);
+        ReadArgumentsGiven(node);
         if (node is ExpressionSyntax expression)
         {
             AddSymbol(model.GetConversion(expression).MethodSymbol);
@@ -73,6 +75,24 @@ internal sealed class TypeUses
                 var query = model.GetQueryClauseInfo(clause);
                 AddSymbols(query.CastInfo.Symbol, query.OperationInfo.Symbol);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The parameters of the calls in a body, an initial value or an attribute whose arguments the compiler gives: a default
+    /// value for one left out, or the array or collection that holds a <c>params</c> parameter's. Each is read once, from
+    /// the operation at its root. An attribute's arguments lie in no method body, so the compiled code never shows them.
+    /// </summary>
+    private void ReadArgumentsGiven(SyntaxNode node)
+    {
+        if (model.GetOperation(node) is not { Parent: null } code)
+        {
+            return;
+        }
+
+        foreach (var argument in code.DescendantsAndSelf().OfType<IArgumentOperation>().Where(argument => argument.ArgumentKind != ArgumentKind.Explicit))
+        {
+            AddType(argument.Parameter?.Type);
         }
     }
 

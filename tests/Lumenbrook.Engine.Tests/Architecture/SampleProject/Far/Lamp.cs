@@ -1,0 +1,5 @@
+namespace Sample.Far;
+
+public sealed class Lamp
+{
+}

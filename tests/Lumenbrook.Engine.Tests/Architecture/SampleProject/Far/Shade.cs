@@ -1,0 +1,7 @@
+namespace Sample.Far;
+
+public enum Shade
+{
+    Light,
+    Dark,
+}

@@ -1,0 +1,6 @@
+namespace Sample.Far;
+
+public struct Spot
+{
+    public int X;
+}
