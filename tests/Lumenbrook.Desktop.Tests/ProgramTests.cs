@@ -21,6 +21,8 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => home.Delete(recursive: true);
 
+    private string SavePath => Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+
     // Only Linux can be without a display.
     [LinuxFact]
     public void WithoutADisplayItExplainsItselfAndLeavesNothingBehind()
@@ -198,13 +200,12 @@ public sealed class ProgramTests : IDisposable
     public async Task ASecondSignalOnceTheQuitHasComeThroughChangesNothing(QuitMoment moment)
     {
         using var screen = VirtualScreen.Start();
-        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        var save = SavePath;
         using var game = LaunchInWindow(screen, out var explanation);
         long asked;
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
-            Assert.True(SpinWait.SpinUntil(() => IsSettled(game), TimeSpan.FromSeconds(60)), "The game never settled.");
+            AwaitTheOpenShop(game, save, settled: true);
             var runtime = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*-socket");
             Assert.True(runtime.Length == 1, "The runtime has no diagnostic socket to delete as it ends.");
             if (moment == QuitMoment.FailedSaveDeletingWhatItLeft)
@@ -308,7 +309,7 @@ public sealed class ProgramTests : IDisposable
         using var game = LaunchInWindow(screen, out var explanation);
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+            AwaitTheOpenShop(game, save, settled: false);
             var before = SaveFiles(save);
             using (Immutable.Make(folder))
             {
@@ -382,13 +383,11 @@ public sealed class ProgramTests : IDisposable
     private async Task<(int ExitCode, string Explanation)> EndInWindow(Action<Process, VirtualScreen> end, bool onceSettled = false)
     {
         using var screen = VirtualScreen.Start();
-        var save = Path.Combine(home.FullName, AppIdentity.Name, "shop-services-test-v1.json");
+        var save = SavePath;
         using var game = LaunchInWindow(screen, out var explanation);
         try
         {
-            // The save that opening the shop writes comes after the window.
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
-            Assert.True(!onceSettled || SpinWait.SpinUntil(() => IsSettled(game), TimeSpan.FromSeconds(60)), "The game never settled.");
+            AwaitTheOpenShop(game, save, onceSettled);
             var endedAt = DateTime.UtcNow.Ticks;
             end(game, screen);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(10)), "The game did not end.");
@@ -400,6 +399,16 @@ public sealed class ProgramTests : IDisposable
         }
 
         return (game.ExitCode, await explanation);
+    }
+
+    /// <summary>
+    /// Until the game has opened its shop, as the save that opening it writes, after the window, shows; and, where asked,
+    /// until its start-up work is done.
+    /// </summary>
+    private static void AwaitTheOpenShop(Process game, string save, bool settled)
+    {
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromSeconds(60)), "The game never saved.");
+        Assert.True(!settled || SpinWait.SpinUntil(() => IsSettled(game), TimeSpan.FromSeconds(60)), "The game never settled.");
     }
 
     /// <summary>Whether the host's thread, the main one, spent most of the last quarter second waiting for its frames.</summary>

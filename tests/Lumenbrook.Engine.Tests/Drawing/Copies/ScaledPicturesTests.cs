@@ -148,7 +148,7 @@ public sealed class ScaledPicturesTests
     /// the background, whose blue reads as a column and a row of the texture, 128 texels square, one of them just outside
     /// the part that the learn filled for the middle half of its columns, or of its rows, 31 to 96: 97 past it, or 30
     /// before. That frame fails, rather than copy a texel outside that part, and the next, with the picture back at a size,
-    /// draws the whole screen afresh, a box changed elsewhere in the frame that failed included, as a fresh capture shows it.
+    /// draws the whole screen afresh, a box changed elsewhere in the frame that failed included, as a fresh renderer draws it.
     /// Without the check of what is read back, or with any of its four bounds one further out, the frame copies texels of
     /// the texture and throws nothing.
     /// </summary>
@@ -180,10 +180,7 @@ public sealed class ScaledPicturesTests
         picture.Node.Place(-6, 10, 50, 50);
 
         Assert.Equal([SKRectI.Create(200, 100)], rig.Host.Renderer.DrawChanges(surface));
-        using var afresh = new Renderer(rig.Stage);
-        using var expected = afresh.Capture();
-        using var shown = Texture.FromBitmap(window, "shown");
-        Assert.True(shown.Pixels.SequenceEqual(expected.Pixels));
+        Assert.True(ShowsAsDrawnAfresh(rig, window));
     }
 
     /// <summary>
